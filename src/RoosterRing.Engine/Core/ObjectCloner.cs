@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace RoosterRing.Engine;
+
+/// <summary>Copies an object hierarchy and re-points internal references at the copies.</summary>
+internal static class ObjectCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
+
+    public static GameObject Clone(GameObject template, Scene? intoScene) =>
+        Clone(template, intoScene, template.transform.position, template.transform.rotation);
+
+    public static GameObject Clone(GameObject template, Scene? intoScene, Vector3 position, Quaternion rotation)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(template, map);
+        copy.transform.position = position;
+        copy.transform.rotation = rotation;
+        foreach (var pair in map)
+        {
+            if (pair.Value is Component component)
+            {
+                Remap(component, map);
+                component.RemapCopied(map);
+            }
+        }
+
+        foreach (var pair in map)
+        {
+            if (pair.Value is Component component)
+            {
+                component.OnCopied();
+            }
+        }
+
+        intoScene?.AddRoot(copy);
+        return copy;
+    }
+
+    private static GameObject CopyTree(GameObject original, Dictionary<object, object> map)
+    {
+        var copy = new GameObject(original.name) { tag = original.tag };
+        if (!original.activeSelf)
+        {
+            copy.SetActive(false);
+        }
+
+        copy.transform.CopyLocalFrom(original.transform);
+        map[original] = copy;
+        map[original.transform] = copy.transform;
+        foreach (var component in original.Components)
+        {
+            var componentCopy = component.CloneForCopy();
+            copy.AddComponentDuringCopy(componentCopy);
+            map[component] = componentCopy;
+        }
+
+        for (var i = 0; i < original.transform.childCount; i++)
+        {
+            var childCopy = CopyTree(original.transform.GetChild(i).gameObject, map);
+            childCopy.transform.SetParent(copy.transform, false);
+        }
+
+        return copy;
+    }
+
+    private static void Remap(Component component, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(component.GetType()))
+        {
+            var value = field.GetValue(component);
+            switch (value)
+            {
+                case null:
+                    break;
+                case IList list when field.FieldType.IsArray:
+                {
+                    var array = (Array)list;
+                    var clone = (Array)array.Clone();
+                    for (var i = 0; i < clone.Length; i++)
+                    {
+                        if (clone.GetValue(i) is { } item && map.TryGetValue(item, out var mapped))
+                        {
+                            clone.SetValue(mapped, i);
+                        }
+                    }
+
+                    field.SetValue(component, clone);
+                    break;
+                }
+
+                case IList list:
+                {
+                    var clone = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var item in list)
+                    {
+                        clone.Add(item is not null && map.TryGetValue(item, out var mapped) ? mapped : item);
+                    }
+
+                    field.SetValue(component, clone);
+                    break;
+                }
+
+                default:
+                    if (map.TryGetValue(value, out var target))
+                    {
+                        field.SetValue(component, target);
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => ReferenceFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(object); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (IsSceneReference(field.FieldType))
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+
+        return [.. fields];
+    });
+
+    private static bool IsSceneReference(Type type)
+    {
+        if (type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type))
+        {
+            return true;
+        }
+
+        if (type.IsArray)
+        {
+            return IsSceneReference(type.GetElementType()!);
+        }
+
+        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            && IsSceneReference(type.GetGenericArguments()[0]);
+    }
+}

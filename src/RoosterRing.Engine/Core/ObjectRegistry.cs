@@ -1,0 +1,163 @@
+namespace RoosterRing.Engine;
+
+/// <summary>Every object of a world, in creation order, with an index by tag for the frequent tag look-ups.</summary>
+public sealed class ObjectRegistry
+{
+    private readonly List<GameObject> _all = [];
+    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+    private int _holes;
+
+    public int Count => _all.Count - _holes;
+
+    /// <summary>Live objects in creation order (destroyed ones skipped).</summary>
+    public IEnumerable<GameObject> All
+    {
+        get
+        {
+            foreach (var item in _all)
+            {
+                if (item is not null)
+                {
+                    yield return item;
+                }
+            }
+        }
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list))
+        {
+            return null;
+        }
+
+        foreach (var item in list)
+        {
+            if (item.activeInHierarchy)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject[] FindAllWithTag(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list))
+        {
+            return [];
+        }
+
+        var count = 0;
+        foreach (var item in list)
+        {
+            if (item.activeInHierarchy)
+            {
+                count++;
+            }
+        }
+
+        var result = new GameObject[count];
+        var i = 0;
+        foreach (var item in list)
+        {
+            if (item.activeInHierarchy)
+            {
+                result[i++] = item;
+            }
+        }
+
+        return result;
+    }
+
+    public GameObject? FindActiveByName(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var slash = name.IndexOf('/');
+            var root = FindActiveByName(name[..slash]);
+            var found = root?.transform.Find(name[(slash + 1)..]);
+            return found is { gameObject.activeInHierarchy: true } ? found.gameObject : null;
+        }
+
+        foreach (var item in _all)
+        {
+            if (item is not null && item.activeInHierarchy && item.name == name)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Any object of this name, hidden ones included (for tests and tools).</summary>
+    public GameObject? FindAnyByName(string name)
+    {
+        foreach (var item in _all)
+        {
+            if (item is not null && item.name == name)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var item in _all)
+        {
+            if (item is not null && item.activeInHierarchy && item.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Register(GameObject item)
+    {
+        _all.Add(item);
+        Tag(item, item.tag);
+    }
+
+    internal void Unregister(GameObject item)
+    {
+        var index = _all.IndexOf(item);
+        if (index >= 0)
+        {
+            _all[index] = null!;
+            _holes++;
+        }
+
+        Untag(item, item.tag);
+        if (_holes > 256 && _holes > _all.Count / 2)
+        {
+            _all.RemoveAll(static o => o is null);
+            _holes = 0;
+        }
+    }
+
+    internal void Tag(GameObject item, string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list))
+        {
+            list = [];
+            _byTag[tag] = list;
+        }
+
+        list.Add(item);
+    }
+
+    internal void Untag(GameObject item, string tag)
+    {
+        if (_byTag.TryGetValue(tag, out var list))
+        {
+            list.Remove(item);
+        }
+    }
+}

@@ -1,0 +1,232 @@
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Audio;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.Navigation;
+using RoosterRing.Engine.Physics;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
+
+namespace RoosterRing.Engine;
+
+/// <summary>
+/// One running game: its clock, scenes, objects, services and the frame loop. Scripts reach all of it
+/// through their object, never through process-wide state, so several worlds can run side by side.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly IClock _clock;
+    private readonly List<GameObject> _destroyQueue = [];
+    private float _fixedAccumulator;
+
+    public World(IClock clock, IPreferenceStore prefs, ulong seed = 1)
+    {
+        _clock = clock;
+        Prefs = prefs;
+        Log = new LogService(this);
+        Random = new RandomNumbers(seed);
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Coroutines = new CoroutineRunner(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationSystem();
+        Animation = new AnimationSystem();
+        Particles = new ParticleSystems();
+        Audio = new AudioMixer();
+        Ui = new UiSystem(this);
+        Renderers = new RendererRegistry();
+    }
+
+    /// <summary>
+    /// The world whose frame or scene build is running on this thread. Only for the few static helpers
+    /// that a script contract makes static (a holder's reset, a sound singleton); scripts use their object.
+    /// </summary>
+    public static World? Current
+    {
+        get => _current;
+        internal set => _current = value;
+    }
+
+    public WorldTime Time { get; } = new();
+
+    public IPreferenceStore Prefs { get; }
+
+    public LogService Log { get; }
+
+    public RandomNumbers Random { get; }
+
+    public InputState Input { get; } = new();
+
+    public Lifecycle Lifecycle { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public CoroutineRunner Coroutines { get; }
+
+    public SceneManager Scenes { get; }
+
+    public ObjectRegistry Objects { get; } = new();
+
+    public PhysicsWorld Physics { get; }
+
+    public NavigationSystem Navigation { get; }
+
+    public AnimationSystem Animation { get; }
+
+    public ParticleSystems Particles { get; }
+
+    public AudioMixer Audio { get; }
+
+    public UiSystem Ui { get; }
+
+    public RendererRegistry Renderers { get; }
+
+    public TweenRunner Tweens { get; } = new();
+
+    public ResourceRegistry Resources { get; } = new();
+
+    public QualitySettings Quality { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public RenderSettings RenderSettings { get; } = new();
+
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Raised at the very end of every frame, after the store was flushed.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Set by a full-screen overlay (an ad) to hold the game still; frames then only run the overlay.</summary>
+    public bool Suspended { get; set; }
+
+    /// <summary>Runs one frame with the time the clock reports.</summary>
+    public void Tick() => Step(_clock.NextFrameSeconds());
+
+    /// <summary>Runs one frame of the given real seconds: see <see cref="Script"/> for the order of steps.</summary>
+    public void Step(double realSeconds)
+    {
+        var previous = _current;
+        _current = this;
+        try
+        {
+            RunFrame((float)Math.Max(0.0, realSeconds));
+        }
+        finally
+        {
+            _current = previous;
+        }
+    }
+
+    /// <summary>Destroys an object at the end of this frame, or after a delay in scaled time.</summary>
+    public void Destroy(GameObject target, float delaySeconds = 0f)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        if (delaySeconds > 0f)
+        {
+            Scheduler.ScheduleDestroy(target, delaySeconds);
+            return;
+        }
+
+        if (!target.MarkedForDestroy)
+        {
+            target.MarkedForDestroy = true;
+            _destroyQueue.Add(target);
+        }
+    }
+
+    public void Destroy(Component target)
+    {
+        if (target.IsAttached)
+        {
+            Lifecycle.Destroyed(target);
+            target.OnDestroyed();
+        }
+    }
+
+    /// <summary>Creates an empty object in the active scene.</summary>
+    public GameObject CreateObject(string name) => Scenes.ActiveScene.Create(name);
+
+    internal void OnSceneDestroyed()
+    {
+        _destroyQueue.RemoveAll(static o => o.IsDestroyed);
+        Tweens.DropDestroyed();
+        Lifecycle.Compact();
+    }
+
+    private void RunFrame(float realDelta)
+    {
+        Scenes.ApplyPendingSwitch();
+        var time = Time;
+        time.frameCount++;
+        var clamped = Math.Min(realDelta, time.maximumDeltaTime);
+        time.unscaledDeltaTime = clamped;
+        time.unscaledTime += clamped;
+        Input.BeginFrame();
+
+        if (Suspended)
+        {
+            time.deltaTime = 0f;
+            Audio.Step(clamped);
+            EndFrame();
+            return;
+        }
+
+        var scaled = clamped * time.timeScale;
+        time.time += scaled;
+        Lifecycle.RunPendingStarts();
+
+        _fixedAccumulator += scaled;
+        time.inFixedTimeStep = true;
+        time.deltaTime = time.fixedDeltaTime;
+        while (_fixedAccumulator >= time.fixedDeltaTime && time.timeScale > 0f)
+        {
+            _fixedAccumulator -= time.fixedDeltaTime;
+            time.fixedTime += time.fixedDeltaTime;
+            Lifecycle.RunFixedUpdate();
+            Physics.Step(time.fixedDeltaTime);
+        }
+
+        time.inFixedTimeStep = false;
+        time.deltaTime = scaled;
+
+        Ui.Step();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+        Scheduler.RunDue();
+        Coroutines.RunDue();
+        Navigation.Step(scaled);
+        Animation.Step(scaled);
+        Lifecycle.RunLateUpdate();
+        Tweens.Step(scaled);
+        Particles.Step(scaled);
+        Audio.Step(clamped);
+        Scenes.AdvanceBackgroundLoads();
+        EndFrame();
+    }
+
+    private void EndFrame()
+    {
+        if (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var target in batch)
+            {
+                target.DestroyNow();
+            }
+        }
+
+        Lifecycle.Compact();
+        Scenes.ApplyPendingSwitch();
+        Prefs.Flush();
+        FrameEnded?.Invoke();
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace RoosterRing.Engine.Input;
+
+/// <summary>
+/// What the player is doing this frame: virtual axes and buttons (fed by keyboard, gamepad, the on-screen
+/// joystick or the built-in player), keys, and the pointer. Hosts write raw state; each frame latches it
+/// so that "went down this frame" holds for exactly one frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _overrideAxes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
+    private readonly HashSet<Key> _rawKeys = [];
+    private readonly HashSet<Key> _keys = [];
+    private readonly HashSet<Key> _previousKeys = [];
+    private bool _rawPointerHeld;
+    private bool _pointerHeld;
+    private bool _previousPointerHeld;
+
+    /// <summary>Pointer position in window pixels, origin top left.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerHeld => _pointerHeld;
+
+    public bool PointerWentDown => _pointerHeld && !_previousPointerHeld;
+
+    public bool PointerWentUp => !_pointerHeld && _previousPointerHeld;
+
+    /// <summary>−1..1; the on-screen joystick's value wins over the host's while it is held.</summary>
+    public float GetAxis(string axisName)
+    {
+        if (_overrideAxes.TryGetValue(axisName, out var held))
+        {
+            return held;
+        }
+
+        return _axes.TryGetValue(axisName, out var value) ? value : 0f;
+    }
+
+    public bool GetButton(string buttonName) => _buttons.TryGetValue(buttonName, out var b) && b.Held;
+
+    public bool GetButtonDown(string buttonName) => _buttons.TryGetValue(buttonName, out var b) && b.Held && !b.WasHeld;
+
+    public bool GetButtonUp(string buttonName) => _buttons.TryGetValue(buttonName, out var b) && !b.Held && b.WasHeld;
+
+    public bool GetKey(Key key) => _keys.Contains(key);
+
+    public bool GetKeyDown(Key key) => _keys.Contains(key) && !_previousKeys.Contains(key);
+
+    /// <summary>Host side: the axis as the devices report it.</summary>
+    public void SetAxis(string axisName, float value) => _axes[axisName] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>On-screen controls: an axis value that wins while set; null releases it.</summary>
+    public void SetAxisOverride(string axisName, float? value)
+    {
+        if (value is { } v)
+        {
+            _overrideAxes[axisName] = Math.Clamp(v, -1f, 1f);
+        }
+        else
+        {
+            _overrideAxes.Remove(axisName);
+        }
+    }
+
+    /// <summary>Host side: whether a virtual button is held now.</summary>
+    public void SetButton(string buttonName, bool held)
+    {
+        if (!_buttons.TryGetValue(buttonName, out var state))
+        {
+            state = new ButtonState();
+            _buttons[buttonName] = state;
+        }
+
+        state.Raw = held;
+    }
+
+    /// <summary>Host side: a press that lasts one frame whatever the device does (taps, scripted input).</summary>
+    public void PressButton(string buttonName)
+    {
+        SetButton(buttonName, true);
+        _buttons[buttonName].Tap = true;
+    }
+
+    public void SetKey(Key key, bool held)
+    {
+        if (held)
+        {
+            _rawKeys.Add(key);
+        }
+        else
+        {
+            _rawKeys.Remove(key);
+        }
+    }
+
+    public void SetPointer(Vector2 position, bool held)
+    {
+        PointerPosition = position;
+        _rawPointerHeld = held;
+    }
+
+    /// <summary>Releases everything: focus lost, scene hand-over to the built-in player.</summary>
+    public void ReleaseAll()
+    {
+        _axes.Clear();
+        _overrideAxes.Clear();
+        foreach (var state in _buttons.Values)
+        {
+            state.Raw = false;
+        }
+
+        _rawKeys.Clear();
+        _rawPointerHeld = false;
+    }
+
+    internal void BeginFrame()
+    {
+        foreach (var state in _buttons.Values)
+        {
+            state.WasHeld = state.Held;
+            state.Held = state.Raw;
+            if (state.Tap)
+            {
+                state.Tap = false;
+                state.Raw = false;
+            }
+        }
+
+        _previousKeys.Clear();
+        _previousKeys.UnionWith(_keys);
+        _keys.Clear();
+        _keys.UnionWith(_rawKeys);
+        _previousPointerHeld = _pointerHeld;
+        _pointerHeld = _rawPointerHeld;
+    }
+
+    private sealed class ButtonState
+    {
+        public bool Raw { get; set; }
+
+        public bool Tap { get; set; }
+
+        public bool Held { get; set; }
+
+        public bool WasHeld { get; set; }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace RoosterRing.Engine.UI;
+
+/// <summary>A rectangle in canvas units, origin top left, y down.</summary>
+public readonly record struct UiRect(float x, float y, float width, float height)
+{
+    public bool Contains(Vector2 point) => point.X >= x && point.X <= x + width && point.Y >= y && point.Y <= y + height;
+
+    public Vector2 Center => new(x + (width / 2f), y + (height / 2f));
+}
+
+/// <summary>
+/// Where a UI element sits inside its parent: anchors (0..1, top left is 0,0), a pivot, an offset of the pivot
+/// from the anchor point and a size added to the anchored span, in 1280×720 reference units.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 anchoredPosition { get; set; }
+
+    public Vector2 sizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>The rectangle from the last layout pass, in canvas units.</summary>
+    public UiRect rect { get; internal set; }
+
+    /// <summary>Fixed size at a point of the parent: anchor and pivot both at <paramref name="anchor"/>.</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        anchorMin = anchorMax = pivot = anchor;
+        anchoredPosition = offset;
+        sizeDelta = size;
+        return this;
+    }
+
+    /// <summary>Fills the parent, inset by a margin on every side.</summary>
+    public RectTransform Stretch(float margin = 0f)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        pivot = new Vector2(0.5f, 0.5f);
+        anchoredPosition = Vector2.Zero;
+        sizeDelta = new Vector2(-2 * margin, -2 * margin);
+        return this;
+    }
+
+    internal UiRect Resolve(UiRect parent)
+    {
+        var spanMin = new Vector2(parent.x + (parent.width * anchorMin.X), parent.y + (parent.height * anchorMin.Y));
+        var spanMax = new Vector2(parent.x + (parent.width * anchorMax.X), parent.y + (parent.height * anchorMax.Y));
+        var size = spanMax - spanMin + sizeDelta;
+        var anchorPoint = Vector2.Lerp(spanMin, spanMax, pivot);
+        var pivotPoint = anchorPoint + anchoredPosition;
+        var topLeft = pivotPoint - (size * pivot);
+        rect = new UiRect(topLeft.X, topLeft.Y, size.X, size.Y);
+        return rect;
+    }
+}

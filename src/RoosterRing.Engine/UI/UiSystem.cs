@@ -1,0 +1,277 @@
+using System.Numerics;
+using RoosterRing.Engine.Input;
+
+namespace RoosterRing.Engine.UI;
+
+/// <summary>
+/// Lays out the canvases and routes the pointer and shortcut keys to controls. The topmost raycast target
+/// under the pointer takes it; a button is pressed when the pointer goes down and up again on it.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Graphic> _drawOrder = [];
+    private long _canvasCounter;
+    private Button? _pressed;
+    private Button? _hovered;
+    private Slider? _dragging;
+    private VirtualJoystick? _stick;
+    private bool _layoutDirty = true;
+
+    internal UiSystem(World world) => _world = world;
+
+    /// <summary>Canvases in drawing order (lowest sorting order first).</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Visible graphics in drawing order from the last layout pass.</summary>
+    public IReadOnlyList<Graphic> DrawOrder => _drawOrder;
+
+    /// <summary>Lays every canvas out for the world's screen size and collects the visible graphics.</summary>
+    public void Layout()
+    {
+        _drawOrder.Clear();
+        var screen = _world.Screen;
+        var scale = Math.Min(screen.width / Canvas.ReferenceResolution.X, screen.height / Canvas.ReferenceResolution.Y);
+        if (scale <= 0f)
+        {
+            scale = 1f;
+        }
+
+        if (_layoutDirty)
+        {
+            _canvases.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.Order.CompareTo(b.Order));
+            _layoutDirty = false;
+        }
+
+        foreach (var canvas in _canvases)
+        {
+            canvas.ScaleFactor = scale;
+            canvas.Size = new Vector2(screen.width / scale, screen.height / scale);
+            var root = new UiRect(0, 0, canvas.Size.X, canvas.Size.Y);
+            LayoutChildren(canvas.transform, root);
+        }
+    }
+
+    /// <summary>The button the pointer is over (topmost raycast target), if that target belongs to a button.</summary>
+    public Button? ButtonAt(Vector2 windowPoint)
+    {
+        var target = TargetAt(windowPoint);
+        return target is null ? null : OwningButton(target);
+    }
+
+    /// <summary>Finds a visible, pressable button by object name; for the built-in player and tests.</summary>
+    public Button? FindButton(string objectName)
+    {
+        foreach (var graphic in _drawOrder)
+        {
+            if (OwningButton(graphic) is { } button && button.gameObject.name == objectName && button.IsClickable)
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every button that can be pressed right now, in drawing order.</summary>
+    public List<Button> ClickableButtons()
+    {
+        var result = new List<Button>();
+        foreach (var graphic in _drawOrder)
+        {
+            if (OwningButton(graphic) is { IsClickable: true } button && !result.Contains(button))
+            {
+                result.Add(button);
+            }
+        }
+
+        return result;
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        canvas.Order = ++_canvasCounter;
+        _canvases.Add(canvas);
+        _layoutDirty = true;
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Runs before the frame step: layout, hover, clicks, drags and shortcut keys.</summary>
+    internal void Step()
+    {
+        if (_canvases.Count == 0)
+        {
+            _pressed = null;
+            _hovered = null;
+            return;
+        }
+
+        Layout();
+        var input = _world.Input;
+        var point = input.PointerPosition;
+        var target = TargetAt(point);
+        var button = target is null ? null : OwningButton(target);
+
+        HandleStick(input, target, point);
+        HandleSlider(input, target, point);
+
+        if (input.PointerWentDown)
+        {
+            _pressed = button is { IsClickable: true } ? button : null;
+        }
+
+        if (input.PointerWentUp)
+        {
+            var released = _pressed;
+            _pressed = null;
+            if (released is not null && released == button)
+            {
+                released.Press();
+            }
+        }
+
+        _hovered = button;
+        foreach (var graphic in _drawOrder)
+        {
+            if (OwningButton(graphic) is { } b && b.targetGraphic == graphic)
+            {
+                b.State = !b.IsClickable ? ButtonVisualState.Disabled
+                    : b == _pressed && input.PointerHeld ? ButtonVisualState.Pressed
+                    : b == _hovered ? ButtonVisualState.Highlighted
+                    : ButtonVisualState.Normal;
+            }
+        }
+
+        HandleShortcuts(input);
+    }
+
+    private void HandleShortcuts(InputState input)
+    {
+        foreach (Key key in Enum.GetValues<Key>())
+        {
+            if (key == Key.None || !input.GetKeyDown(key))
+            {
+                continue;
+            }
+
+            Button? topmost = null;
+            foreach (var graphic in _drawOrder)
+            {
+                if (OwningButton(graphic) is { IsClickable: true } b && b.shortcut == key)
+                {
+                    topmost = b;
+                }
+            }
+
+            topmost?.Press();
+        }
+    }
+
+    private void HandleStick(InputState input, Graphic? target, Vector2 point)
+    {
+        if (input.PointerWentDown && target is VirtualJoystick stick)
+        {
+            _stick = stick;
+            stick.IsHeld = true;
+        }
+
+        if (_stick is null)
+        {
+            return;
+        }
+
+        if (!input.PointerHeld || !_stick.isActiveAndEnabled)
+        {
+            input.SetAxisOverride(_stick.axisName, null);
+            _stick.IsHeld = false;
+            _stick.KnobOffset = Vector2.Zero;
+            _stick = null;
+            return;
+        }
+
+        var canvas = CanvasOf(_stick);
+        var local = (point / (canvas?.ScaleFactor ?? 1f)) - _stick.rectTransform.rect.Center;
+        if (local.Length() > _stick.radius)
+        {
+            local = Vector2.Normalize(local) * _stick.radius;
+        }
+
+        _stick.KnobOffset = local;
+        input.SetAxisOverride(_stick.axisName, local.X / _stick.radius);
+    }
+
+    private void HandleSlider(InputState input, Graphic? target, Vector2 point)
+    {
+        if (input.PointerWentDown && target is not null && target.gameObject.GetComponentInParent<Slider>() is { interactable: true } slider)
+        {
+            _dragging = slider;
+        }
+
+        if (_dragging is null)
+        {
+            return;
+        }
+
+        if (!input.PointerHeld || !_dragging.isActiveAndEnabled)
+        {
+            _dragging = null;
+            return;
+        }
+
+        var rect = _dragging.GetComponent<RectTransform>()?.rect ?? default;
+        var canvas = CanvasOf(_dragging);
+        var x = (point.X / (canvas?.ScaleFactor ?? 1f)) - rect.x;
+        var t = rect.width > 0 ? Math.Clamp(x / rect.width, 0f, 1f) : 0f;
+        _dragging.value = _dragging.minValue + ((_dragging.maxValue - _dragging.minValue) * t);
+    }
+
+    private Graphic? TargetAt(Vector2 windowPoint)
+    {
+        for (var i = _drawOrder.Count - 1; i >= 0; i--)
+        {
+            var graphic = _drawOrder[i];
+            if (!graphic.raycastTarget)
+            {
+                continue;
+            }
+
+            var canvas = CanvasOf(graphic);
+            var point = windowPoint / (canvas?.ScaleFactor ?? 1f);
+            if (graphic.GetComponent<RectTransform>() is { } rt && rt.rect.Contains(point))
+            {
+                return graphic;
+            }
+        }
+
+        return null;
+    }
+
+    private static Button? OwningButton(Graphic graphic) => graphic.gameObject.GetComponentInParent<Button>();
+
+    private static Canvas? CanvasOf(Component component) => component.gameObject.GetComponentInParent<Canvas>();
+
+    private void LayoutChildren(Transform parent, UiRect parentRect)
+    {
+        for (var i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i).gameObject;
+            if (!child.activeInHierarchy)
+            {
+                continue;
+            }
+
+            var rect = child.GetComponent<RectTransform>() is { } rt ? rt.Resolve(parentRect) : parentRect;
+            foreach (var component in child.Components)
+            {
+                if (component is Graphic { enabled: true } graphic)
+                {
+                    _drawOrder.Add(graphic);
+                }
+            }
+
+            LayoutChildren(child.transform, rect);
+        }
+    }
+}
