@@ -1,0 +1,52 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.UI;
+
+namespace RoosterRing.Game.Tests.Fixture;
+
+/// <summary>
+/// A headless game for tests: the real scene recipes on a fixed 1/60 s clock, an in-memory store,
+/// the log buffer, and helpers to press buttons and step time.
+/// </summary>
+public sealed class GameFixture
+{
+    public GameFixture(ulong seed = 1, MemoryPreferenceStore? store = null, Action<World>? addServices = null)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        Host = GameHost.Create(new GameHostOptions { Store = Store, Seed = seed, AddServices = addServices });
+    }
+
+    public GameHost Host { get; }
+
+    public World World => Host.World;
+
+    public MemoryPreferenceStore Store { get; }
+
+    public LogService Log => World.Log;
+
+    public Scene Scene => World.Scenes.ActiveScene;
+
+    public GameFixture Start(string scene)
+    {
+        Host.Start(scene);
+        return this;
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling((seconds * 60.0) - 1e-9));
+
+    public GameObject Object(string name) =>
+        World.Objects.FindAnyByName(name) ?? throw new InvalidOperationException($"No object named '{name}'.");
+
+    public GameObject? Tagged(string tag) => World.Objects.FindWithTag(tag);
+
+    /// <summary>Presses a visible, interactable button by object name, as a click would, then runs a frame.</summary>
+    public void Press(string buttonName)
+    {
+        World.Ui.Layout();
+        var button = World.Ui.FindButton(buttonName) ?? throw new InvalidOperationException($"No pressable button '{buttonName}'.");
+        button.Press();
+        Step();
+    }
+}
