@@ -35,6 +35,9 @@ public sealed class Button : Behaviour
     /// <summary>A key that stands for this button (J, K, L, Esc ...), set by the scene.</summary>
     public Key shortcut { get; set; } = Key.None;
 
+    /// <summary>Pressed by the host when the window loses focus (a fight's pause button).</summary>
+    public bool pressOnFocusLoss { get; set; }
+
     public ButtonVisualState State { get; internal set; }
 
     /// <summary>Whether a press would be taken now.</summary>

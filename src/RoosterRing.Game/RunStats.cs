@@ -1,0 +1,13 @@
+namespace RoosterRing.Game;
+
+/// <summary>What a run achieved, for the end-of-run report: result screens that showed a win or a loss.</summary>
+public sealed class RunStats
+{
+    public int RoundsWon { get; private set; }
+
+    public int RoundsLost { get; private set; }
+
+    public void RoundWon() => RoundsWon++;
+
+    public void RoundLost() => RoundsLost++;
+}

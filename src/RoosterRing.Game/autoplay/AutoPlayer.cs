@@ -1,0 +1,40 @@
+using RoosterRing.Engine;
+
+namespace RoosterRing.Game.Autoplay;
+
+/// <summary>
+/// The built-in player (--autoplay): drives whichever scene is active through that scene's driver,
+/// found once in this assembly. A scene without a driver is left alone.
+/// </summary>
+public sealed class AutoPlayer
+{
+    private readonly Dictionary<string, ISceneDriver> _drivers;
+    private Scene? _current;
+
+    public AutoPlayer()
+    {
+        _drivers = typeof(AutoPlayer).Assembly.GetTypes()
+            .Where(static t => !t.IsAbstract && typeof(ISceneDriver).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(static t => (ISceneDriver)Activator.CreateInstance(t)!)
+            .ToDictionary(static d => d.SceneName, StringComparer.Ordinal);
+    }
+
+    /// <summary>Call before every frame of the world.</summary>
+    public void BeforeFrame(World world)
+    {
+        var scene = world.Scenes.ActiveScene;
+        if (!_drivers.TryGetValue(scene.name, out var driver))
+        {
+            _current = scene;
+            return;
+        }
+
+        if (scene != _current)
+        {
+            _current = scene;
+            driver.Enter(world);
+        }
+
+        driver.BeforeFrame(world);
+    }
+}
