@@ -38,9 +38,9 @@ public sealed class Lifecycle
             return;
         }
 
-        if (script.Steps == StepSet.None && !script.AwakeDone)
+        if (script.StepMask == StepSet.None && !script.AwakeDone)
         {
-            script.Steps = StepTable.For(script.GetType()) | StepSet.Awake;
+            script.StepMask = StepTable.For(script.GetType()) | StepSet.Awake;
         }
 
         if (!script.AwakeDone)
@@ -154,7 +154,7 @@ public sealed class Lifecycle
         }
 
         var step = enter ? StepSet.OnTriggerEnter : StepSet.OnTriggerExit;
-        if ((script.Steps & step) == 0)
+        if ((script.StepMask & step) == 0)
         {
             return;
         }
@@ -226,7 +226,7 @@ public sealed class Lifecycle
 
     private void Run(Script script, StepSet step)
     {
-        if ((script.Steps & step) == 0)
+        if ((script.StepMask & step) == 0)
         {
             return;
         }
@@ -267,17 +267,17 @@ public sealed class Lifecycle
 
     private void Register(Script script)
     {
-        if ((script.Steps & StepSet.Update) != 0)
+        if ((script.StepMask & StepSet.Update) != 0)
         {
             script.UpdateSlot = _update.Add(script);
         }
 
-        if ((script.Steps & StepSet.FixedUpdate) != 0)
+        if ((script.StepMask & StepSet.FixedUpdate) != 0)
         {
             script.FixedSlot = _fixed.Add(script);
         }
 
-        if ((script.Steps & StepSet.LateUpdate) != 0)
+        if ((script.StepMask & StepSet.LateUpdate) != 0)
         {
             script.LateSlot = _late.Add(script);
         }

@@ -23,7 +23,7 @@ namespace RoosterRing.Engine;
 /// </summary>
 public abstract class Script : Behaviour
 {
-    internal StepSet Steps;
+    internal StepSet StepMask;
     internal bool AwakeDone;
     internal bool StartDone;
     internal bool Live;
