@@ -179,6 +179,8 @@ public sealed class Lifecycle
     /// <summary>Runs an action on behalf of a script (scheduled call, sequence step) with error containment.</summary>
     internal void RunGuarded(object owner, string stepName, Action action)
     {
+        var previous = World.Current;
+        World.Current = _world;
         try
         {
             action();
@@ -187,6 +189,10 @@ public sealed class Lifecycle
         {
             ExceptionCount++;
             _world.Log.LogError($"Exception in {owner.GetType().Name}.{stepName}: {exception.GetType().Name}: {exception.Message}");
+        }
+        finally
+        {
+            World.Current = previous;
         }
     }
 

@@ -121,6 +121,21 @@ public sealed class World
         }
     }
 
+    /// <summary>Runs code as this world's own (tests and hosts calling script methods between frames).</summary>
+    public void RunAsCurrent(Action action)
+    {
+        var previous = _current;
+        _current = this;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            _current = previous;
+        }
+    }
+
     /// <summary>Destroys an object at the end of this frame, or after a delay in scaled time.</summary>
     public void Destroy(GameObject target, float delaySeconds = 0f)
     {
