@@ -305,6 +305,40 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Layers_run_their_own_states_and_a_later_layer_wins_the_parts_both_key()
+    {
+        var nod = Rigs.Clip("nod", 1f, ClipWrap.Loop, "Body/Head", CurveProperty.LocalPosition, new Vector3(0f, 2f, 0f), new Vector3(0f, 2f, 0f));
+        var lean = Rigs.Pose("lean", new Vector3(5f, 0f, 0f));
+        var fighter = Controllers.Fighter();
+        var controller = new AnimatorController(
+            "Layered",
+            [.. fighter.Parameters, new AnimatorParameter("Lean", AnimatorParameterType.Bool)],
+            [
+                fighter.Layers[0],
+                new AnimatorLayer(
+                    "Upper",
+                    "Nod",
+                    [new AnimatorState("Nod", nod), new AnimatorState("Lean", lean)],
+                    [new AnimatorTransition("Nod", "Lean", [new AnimatorCondition("Lean", ConditionMode.If)], Duration: 0f)]),
+            ]);
+        var (t, rooster, animator) = Setup(controller);
+        t.Step();
+        Assert.Equal(new Vector3(0f, 2f, 0f), Rigs.Head(rooster).localPosition);
+        Assert.Equal(Vector3.Zero, Rigs.Body(rooster).localPosition);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(1).IsName("Upper.Nod"));
+
+        animator.SetBool("Lean", true);
+        t.Step();
+        Assert.True(animator.GetCurrentAnimatorStateInfo(1).IsName("Lean"));
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.Equal(new Vector3(5f, 0f, 0f), Rigs.Body(rooster).localPosition);
+
+        Assert.False(animator.GetCurrentAnimatorStateInfo(2).IsName("Lean"));
+        Assert.False(animator.IsInTransition(2));
+        Assert.Equal(1, t.World.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
     public void Faulty_transitions_are_left_out_and_reported_once()
     {
         var controller = new AnimatorController(

@@ -46,18 +46,22 @@ public class ClipEventTests
     }
 
     [Theory]
-    [InlineData(ClipWrap.Loop, 0.5f, 2.6, 3)]
-    [InlineData(ClipWrap.Loop, 0f, 2.6, 3)]
-    [InlineData(ClipWrap.Loop, 1f, 2.6, 2)]
-    [InlineData(ClipWrap.Once, 0.5f, 2.6, 1)]
-    [InlineData(ClipWrap.Once, 1f, 2.6, 1)]
-    [InlineData(ClipWrap.Once, 0f, 2.6, 1)]
-    [InlineData(ClipWrap.ClampForever, 1f, 2.6, 1)]
-    [InlineData(ClipWrap.Loop, 0.5f, 0.45, 0)]
-    public void Events_fire_once_per_pass(ClipWrap wrap, float eventTime, double seconds, int expected)
+    [InlineData(ClipWrap.Loop, 0.5f, 1f, 2.6, 3)]
+    [InlineData(ClipWrap.Loop, 0f, 1f, 2.6, 3)]
+    [InlineData(ClipWrap.Loop, 1f, 1f, 2.6, 2)]
+    [InlineData(ClipWrap.Loop, 0.5f, 1f, 0.45, 0)]
+    [InlineData(ClipWrap.Loop, 0.5f, -1f, 2.6, 3)]
+    [InlineData(ClipWrap.Loop, 0.5f, 2f, 2.6, 5)]
+    [InlineData(ClipWrap.Once, 0.5f, 1f, 2.6, 1)]
+    [InlineData(ClipWrap.Once, 1f, 1f, 2.6, 1)]
+    [InlineData(ClipWrap.Once, 0f, 1f, 2.6, 1)]
+    [InlineData(ClipWrap.Once, 0.5f, -1f, 2.6, 0)]
+    [InlineData(ClipWrap.ClampForever, 1f, 1f, 2.6, 1)]
+    public void Events_fire_once_per_pass(ClipWrap wrap, float eventTime, float speed, double seconds, int expected)
     {
         var clip = Rigs.Pose("attack", Vector3.Zero, wrap, 1f, new AnimationEvent(eventTime, "Strike"));
         var (t, player, receiver) = Setup(clip);
+        player["attack"].speed = speed;
         player.Play("attack");
         t.StepSeconds(seconds);
         Assert.Equal(expected, receiver.Calls.Count);
