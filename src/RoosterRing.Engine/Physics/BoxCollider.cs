@@ -8,4 +8,6 @@ public sealed class BoxCollider : Collider
     public Vector3 center { get; set; }
 
     public Vector3 size { get; set; } = Vector3.One;
+
+    internal override WorldShape ComputeShape() => WorldShape.FromBox(transform.localToWorldMatrix, center, size);
 }

@@ -10,4 +10,7 @@ public sealed class CapsuleCollider : Collider
     public float radius { get; set; } = 0.5f;
 
     public float height { get; set; } = 2f;
+
+    internal override WorldShape ComputeShape() =>
+        WorldShape.FromCapsule(transform.localToWorldMatrix, center, radius, height, keepWorldUp: false);
 }

@@ -4,4 +4,24 @@ namespace RoosterRing.Engine.Physics;
 public abstract class Collider : Behaviour
 {
     public bool isTrigger { get; set; }
+
+    /// <summary>The body this collider moves with: a Rigidbody on its object or the nearest ancestor.</summary>
+    public Rigidbody? attachedRigidbody => IsAttached ? gameObject.GetComponentInParent<Rigidbody>() : null;
+
+    /// <summary>Non-zero while the collider takes part in the physics of its world; new on every registration.</summary>
+    internal int ContactId { get; set; }
+
+    /// <summary>The volume in world space as the transform stands now.</summary>
+    internal abstract WorldShape ComputeShape();
+
+    internal override void OnBecameLive() => World?.Physics.Register(this);
+
+    internal override void OnBecameDormant() => World?.Physics.Unregister(this);
+
+    protected internal override Component CloneForCopy()
+    {
+        var copy = (Collider)base.CloneForCopy();
+        copy.ContactId = 0;
+        return copy;
+    }
 }

@@ -1,13 +1,242 @@
+using System.Numerics;
+
 namespace RoosterRing.Engine.Physics;
 
-/// <summary>Fixed-rate overlap tests, bodies and movers of one world.</summary>
+/// <summary>
+/// Fixed-rate physics of one world: integrates bodies, keeps them and character movers out of static
+/// solids, and reports trigger contacts by overlap tests. Everything runs in registration order.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly World _world;
+    // How far below its feet a character still counts as standing.
+    private const float GroundProbe = 0.05f;
 
-    internal PhysicsWorld(World world) => _world = world;
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly ContactTracker _contacts;
+    private ColliderEntry[] _entries = new ColliderEntry[64];
+    private WorldShape[] _obstacles = new WorldShape[64];
+    private int _entryCount;
+    private int _nextId;
+
+    internal PhysicsWorld(World world) => _contacts = new ContactTracker(world.Lifecycle);
+
+    public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Trigger pairs overlapping after the last step.</summary>
+    public int ContactCount => _contacts.Count;
+
+    internal int ColliderCount => _colliders.Count;
+
+    internal int BodyCount => _bodies.Count;
+
+    internal void Register(Collider collider)
+    {
+        if (collider.ContactId != 0)
+        {
+            return;
+        }
+
+        collider.ContactId = ++_nextId;
+        _colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (collider.ContactId == 0)
+        {
+            return;
+        }
+
+        _contacts.Drop(collider.ContactId);
+        _colliders.Remove(collider);
+        collider.ContactId = 0;
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (!body.Registered)
+        {
+            body.Registered = true;
+            _bodies.Add(body);
+        }
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (body.Registered)
+        {
+            body.Registered = false;
+            _bodies.Remove(body);
+        }
+    }
 
     internal void Step(float fixedDeltaTime)
     {
+        TakeSnapshot();
+        BodySolver.Integrate(_bodies, gravity, fixedDeltaTime);
+        BodySolver.Resolve(_bodies, _entries, _entryCount);
+        for (var i = 0; i < _entryCount; i++)
+        {
+            ref var entry = ref _entries[i];
+            if (entry.Body is not null)
+            {
+                entry.Shape = entry.Collider.ComputeShape();
+            }
+        }
+
+        _contacts.Detect(_entries, _entryCount);
+        _contacts.Deliver();
+    }
+
+    /// <summary>Casts a ray against solid colliders; triggers and colliders the ray starts inside are not hit.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (length < 1e-8f || !(maxDistance >= 0f))
+        {
+            return false;
+        }
+
+        var unit = direction / length;
+        var best = maxDistance;
+        var found = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (collider.isTrigger)
+            {
+                continue;
+            }
+
+            var shape = collider.ComputeShape();
+            if (RayTests.Cast(shape, origin, unit, best, out var distance, out var normal))
+            {
+                best = distance;
+                hit = new RaycastHit(origin + (unit * distance), normal, distance, collider);
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) =>
+        Raycast(origin, direction, out _, maxDistance);
+
+    /// <summary>Moves a character in small slices, each pushed out of the static solids, then probes for ground.</summary>
+    internal CollisionFlags MoveCharacter(CharacterController mover, Vector3 motion)
+    {
+        var obstacleCount = CollectObstacles();
+        var shape = mover.ComputeShape();
+        var start = mover.transform.position;
+        var slices = (int)Math.Clamp(MathF.Ceiling(motion.Length() / MathF.Max(shape.Radius * 0.5f, 0.01f)), 1f, 64f);
+        var slice = motion / slices;
+        var offset = Vector3.Zero;
+        var flags = CollisionFlags.None;
+        for (var s = 0; s < slices; s++)
+        {
+            offset += slice;
+            shape = shape.Translated(slice);
+            for (var pass = 0; pass < 4; pass++)
+            {
+                var pushed = false;
+                for (var i = 0; i < obstacleCount; i++)
+                {
+                    if (!Penetration.Test(shape, _obstacles[i], out var normal, out var depth))
+                    {
+                        continue;
+                    }
+
+                    offset += normal * depth;
+                    shape = shape.Translated(normal * depth);
+                    flags |= normal.Y > 0.7f ? CollisionFlags.Below : normal.Y < -0.7f ? CollisionFlags.Above : CollisionFlags.Sides;
+                    pushed = true;
+                }
+
+                if (!pushed)
+                {
+                    break;
+                }
+            }
+        }
+
+        mover.transform.position = start + offset;
+        mover.isGrounded = (flags & CollisionFlags.Below) != 0 || (motion.Y <= 0f && StandsOnSomething(shape, obstacleCount));
+        var dt = mover.World?.Time.deltaTime ?? 0f;
+        mover.velocity = dt > 0f ? offset / dt : Vector3.Zero;
+        return flags;
+    }
+
+    private bool StandsOnSomething(in WorldShape shape, int obstacleCount)
+    {
+        var probe = shape.Translated(new Vector3(0f, -GroundProbe, 0f));
+        for (var i = 0; i < obstacleCount; i++)
+        {
+            if (Penetration.Test(probe, _obstacles[i], out var normal, out var depth) && normal.Y > 0.5f && depth > 1e-4f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private int CollectObstacles()
+    {
+        var count = 0;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (!IsStaticSolid(collider))
+            {
+                continue;
+            }
+
+            if (count == _obstacles.Length)
+            {
+                Array.Resize(ref _obstacles, count * 2);
+            }
+
+            _obstacles[count++] = collider.ComputeShape();
+        }
+
+        return count;
+    }
+
+    private static bool IsStaticSolid(Collider collider) =>
+        !collider.isTrigger
+        && collider.attachedRigidbody is null
+        && collider.gameObject.GetComponentInParent<CharacterController>() is null;
+
+    private void TakeSnapshot()
+    {
+        var previous = _entryCount;
+        if (_entries.Length < _colliders.Count)
+        {
+            Array.Resize(ref _entries, Math.Max(_colliders.Count, _entries.Length * 2));
+        }
+
+        _entryCount = _colliders.Count;
+        for (var i = 0; i < _entryCount; i++)
+        {
+            var collider = _colliders[i];
+            var body = collider.attachedRigidbody;
+            var mover = body is null ? collider.gameObject.GetComponentInParent<CharacterController>() : null;
+            ref var entry = ref _entries[i];
+            entry.Collider = collider;
+            entry.Id = collider.ContactId;
+            entry.Body = body;
+            entry.BodyKey = body?.gameObject ?? mover?.gameObject ?? collider.gameObject;
+            entry.IsTrigger = collider.isTrigger;
+            entry.IsStaticSolid = !collider.isTrigger && body is null && mover is null;
+            entry.Shape = collider.ComputeShape();
+        }
+
+        if (previous > _entryCount)
+        {
+            Array.Clear(_entries, _entryCount, previous - _entryCount);
+        }
     }
 }

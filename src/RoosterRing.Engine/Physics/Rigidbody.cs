@@ -26,6 +26,9 @@ public sealed class Rigidbody : Component
     /// <summary>Forces waiting for the next fixed step, already divided by mass where the mode says so.</summary>
     internal Vector3 PendingAcceleration { get; set; }
 
+    /// <summary>True while the body takes part in its world's fixed steps.</summary>
+    internal bool Registered { get; set; }
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         switch (mode)
@@ -43,5 +46,17 @@ public sealed class Rigidbody : Component
                 velocity += force;
                 break;
         }
+    }
+
+    internal override void OnBecameLive() => World?.Physics.Register(this);
+
+    internal override void OnBecameDormant() => World?.Physics.Unregister(this);
+
+    protected internal override Component CloneForCopy()
+    {
+        var copy = (Rigidbody)base.CloneForCopy();
+        copy.Registered = false;
+        copy.PendingAcceleration = Vector3.Zero;
+        return copy;
     }
 }

@@ -1,0 +1,114 @@
+namespace RoosterRing.Engine.Physics;
+
+/// <summary>
+/// Remembers which trigger pairs overlap, finds where overlaps start and end, and tells the scripts.
+/// Pairs are keyed by the two registration ids, so a collider that left and came back is a new partner.
+/// </summary>
+internal sealed class ContactTracker
+{
+    // Shapes that merely touch (a body resting where it was pushed out) do not count as overlapping.
+    private const float ContactSkin = 1e-4f;
+
+    private readonly Lifecycle _lifecycle;
+    private readonly HashSet<long> _touching = [];
+    private readonly List<long> _dropped = [];
+    private readonly List<ContactEvent> _events = [];
+
+    public ContactTracker(Lifecycle lifecycle) => _lifecycle = lifecycle;
+
+    public int Count => _touching.Count;
+
+    /// <summary>Forgets every pair of a collider that stopped counting, without telling anyone.</summary>
+    public void Drop(int id)
+    {
+        foreach (var key in _touching)
+        {
+            if ((int)(key >> 32) == id || (int)key == id)
+            {
+                _dropped.Add(key);
+            }
+        }
+
+        foreach (var key in _dropped)
+        {
+            _touching.Remove(key);
+        }
+
+        _dropped.Clear();
+    }
+
+    /// <summary>Tests every pair with a trigger in it, in registration order, and queues starts and ends.</summary>
+    public void Detect(ColliderEntry[] entries, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            ref var a = ref entries[i];
+            for (var j = i + 1; j < count; j++)
+            {
+                ref var b = ref entries[j];
+                // A pair that stops needing a report (no trigger left, now one body) ends like a parting overlap.
+                var reportable = (a.IsTrigger || b.IsTrigger) && a.BodyKey != b.BodyKey;
+                if (!reportable && _touching.Count == 0)
+                {
+                    continue;
+                }
+
+                var key = ((long)a.Id << 32) | (uint)b.Id;
+                var overlapping = reportable
+                    && Penetration.Test(a.Shape, b.Shape, out _, out var depth)
+                    && depth > ContactSkin;
+                if (overlapping)
+                {
+                    if (_touching.Add(key))
+                    {
+                        _events.Add(new ContactEvent(a.Collider, a.Id, b.Collider, b.Id, true));
+                    }
+                }
+                else if (_touching.Remove(key))
+                {
+                    _events.Add(new ContactEvent(a.Collider, a.Id, b.Collider, b.Id, false));
+                }
+            }
+        }
+    }
+
+    /// <summary>Calls the contact steps of both sides. A side switched off by an earlier call is skipped.</summary>
+    public void Deliver()
+    {
+        for (var i = 0; i < _events.Count; i++)
+        {
+            var contact = _events[i];
+            if (contact.First.ContactId != contact.FirstId || contact.Second.ContactId != contact.SecondId)
+            {
+                continue;
+            }
+
+            DeliverToSide(contact.First, contact.Second, contact.Enter);
+            DeliverToSide(contact.Second, contact.First, contact.Enter);
+        }
+
+        _events.Clear();
+    }
+
+    private void DeliverToSide(Collider self, Collider other, bool enter)
+    {
+        var owner = self.gameObject;
+        DeliverToObject(owner, other, enter);
+        if (self.attachedRigidbody is { } body && body.gameObject != owner)
+        {
+            DeliverToObject(body.gameObject, other, enter);
+        }
+    }
+
+    private void DeliverToObject(GameObject target, Collider other, bool enter)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Script script)
+            {
+                _lifecycle.DeliverTrigger(script, other, enter);
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace RoosterRing.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Capsule,
+}
