@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Scenes;
 
@@ -29,6 +30,8 @@ public sealed class GameHost
 
     public static GameHost Create(GameHostOptions options)
     {
+        // Each host is one run of the app, so the ad wrapper's run-wide statics start empty.
+        CASAds.ClearForNewRun();
         var world = new World(options.Clock, options.Store, options.Seed);
         options.AddServices?.Invoke(world);
         GameContent.Install(world);
@@ -39,6 +42,11 @@ public sealed class GameHost
     /// <summary>Loads the first scene, or another one as if the splash had run before it.</summary>
     public void Start(string sceneName = FirstScene)
     {
+        if (sceneName != FirstScene)
+        {
+            SplashKeepers.Build(World.Scenes.PersistentScene);
+        }
+
         World.Scenes.LoadNow(sceneName);
     }
 

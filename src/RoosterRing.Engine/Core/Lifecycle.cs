@@ -46,6 +46,7 @@ public sealed class Lifecycle
         if (!script.AwakeDone)
         {
             script.AwakeDone = true;
+            script.HomeWorld = _world;
             Run(script, StepSet.Awake);
             if (!script.gameObject.activeInHierarchy || script.gameObject.IsDestroyed)
             {

@@ -32,8 +32,13 @@ public abstract class Script : Behaviour
     internal int LateSlot = -1;
     internal Dictionary<string, Action>? InvokeTargets;
 
-    /// <summary>The world this script runs in. Valid from <see cref="Awake"/> on.</summary>
-    protected World world => World ?? throw new InvalidOperationException($"{GetType().Name} is not in a world.");
+    internal World? HomeWorld;
+
+    /// <summary>
+    /// The world this script runs in. Valid from <see cref="Awake"/> on, and still after its object is destroyed, so
+    /// that a late callback (a reward that arrives after its screen closed) can still write the store.
+    /// </summary>
+    protected World world => World ?? HomeWorld ?? throw new InvalidOperationException($"{GetType().Name} is not in a world.");
 
     protected WorldTime Time => world.Time;
 
@@ -169,6 +174,7 @@ public abstract class Script : Behaviour
         copy.Live = false;
         copy.UpdateSlot = copy.FixedSlot = copy.LateSlot = -1;
         copy.InvokeTargets = null;
+        copy.HomeWorld = null;
         return copy;
     }
 }

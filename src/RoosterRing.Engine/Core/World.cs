@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Input;
@@ -20,6 +21,7 @@ public sealed class World
 
     private readonly IClock _clock;
     private readonly List<GameObject> _destroyQueue = [];
+    private readonly ConcurrentQueue<Action> _posted = new();
     private float _fixedAccumulator;
 
     public World(IClock clock, IPreferenceStore prefs, ulong seed = 1)
@@ -100,8 +102,17 @@ public sealed class World
     /// <summary>Raised at the very end of every frame, after the store was flushed.</summary>
     public event Action? FrameEnded;
 
-    /// <summary>Set by a full-screen overlay (an ad) to hold the game still; frames then only run the overlay.</summary>
+    /// <summary>
+    /// Set by a full-screen overlay (an ad) to hold the game still: frames then only lay out and route input to
+    /// the overlay canvases (<see cref="UiSystem.OverlaySortingOrder"/> and above) and run <see cref="BetweenFrames"/>.
+    /// </summary>
     public bool Suspended { get; set; }
+
+    /// <summary>Platform work on the main thread between frames (an overlay's countdown), with the frame's real seconds; runs while suspended too.</summary>
+    public event Action<float>? BetweenFrames;
+
+    /// <summary>Queues an action from any thread to run on the main thread before the next frame's steps.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
 
     /// <summary>Runs one frame with the time the clock reports.</summary>
     public void Tick() => Step(_clock.NextFrameSeconds());
@@ -186,7 +197,14 @@ public sealed class World
         time.unscaledTime += clamped;
         Input.BeginFrame();
 
-        if (Suspended)
+        var suspendedAtStart = Suspended;
+        if (suspendedAtStart)
+        {
+            Ui.Step(UiSystem.OverlaySortingOrder);
+        }
+
+        RunBetweenFrames(clamped);
+        if (suspendedAtStart || Suspended)
         {
             time.deltaTime = 0f;
             Audio.Step(clamped);
@@ -225,6 +243,16 @@ public sealed class World
         Audio.Step(clamped);
         Scenes.AdvanceBackgroundLoads();
         EndFrame();
+    }
+
+    private void RunBetweenFrames(float realDelta)
+    {
+        while (_posted.TryDequeue(out var action))
+        {
+            Lifecycle.RunGuarded(action.Target ?? this, action.Method.Name, action);
+        }
+
+        BetweenFrames?.Invoke(realDelta);
     }
 
     private void EndFrame()

@@ -19,6 +19,9 @@ public sealed class UiSystem
     private VirtualJoystick? _stick;
     private bool _layoutDirty = true;
 
+    /// <summary>Canvases at or above this order are overlays (ads): while the world is suspended only they are laid out and take input.</summary>
+    public const int OverlaySortingOrder = 30000;
+
     internal UiSystem(World world) => _world = world;
 
     /// <summary>Canvases in drawing order (lowest sorting order first).</summary>
@@ -28,7 +31,9 @@ public sealed class UiSystem
     public IReadOnlyList<Graphic> DrawOrder => _drawOrder;
 
     /// <summary>Lays every canvas out for the world's screen size and collects the visible graphics.</summary>
-    public void Layout()
+    public void Layout() => Layout(int.MinValue);
+
+    private void Layout(int minSortingOrder)
     {
         _drawOrder.Clear();
         var screen = _world.Screen;
@@ -46,6 +51,11 @@ public sealed class UiSystem
 
         foreach (var canvas in _canvases)
         {
+            if (canvas.sortingOrder < minSortingOrder)
+            {
+                continue;
+            }
+
             canvas.ScaleFactor = scale;
             canvas.Size = new Vector2(screen.width / scale, screen.height / scale);
             var root = new UiRect(0, 0, canvas.Size.X, canvas.Size.Y);
@@ -98,8 +108,8 @@ public sealed class UiSystem
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Runs before the frame step: layout, hover, clicks, drags and shortcut keys.</summary>
-    internal void Step()
+    /// <summary>Runs before the frame step: layout, hover, clicks, drags and shortcut keys, for the canvases from that order up.</summary>
+    internal void Step(int minSortingOrder = int.MinValue)
     {
         if (_canvases.Count == 0)
         {
@@ -108,7 +118,7 @@ public sealed class UiSystem
             return;
         }
 
-        Layout();
+        Layout(minSortingOrder);
         var input = _world.Input;
         var point = input.PointerPosition;
         var target = TargetAt(point);

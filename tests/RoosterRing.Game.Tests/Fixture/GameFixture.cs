@@ -1,20 +1,38 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.Platform.Ads;
+using RoosterRing.Engine.Platform.Analytics;
 using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Game.Tests.Fixture;
 
 /// <summary>
 /// A headless game for tests: the real scene recipes on a fixed 1/60 s clock, an in-memory store,
-/// the log buffer, and helpers to press buttons and step time.
+/// the scripted ad service, the recorded analytics events, the log buffer, and helpers to press buttons and step time.
 /// </summary>
 public sealed class GameFixture
 {
     public GameFixture(ulong seed = 1, MemoryPreferenceStore? store = null, Action<World>? addServices = null)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Host = GameHost.Create(new GameHostOptions { Store = Store, Seed = seed, AddServices = addServices });
+        Host = GameHost.Create(new GameHostOptions
+        {
+            Store = Store,
+            Seed = seed,
+            AddServices = world =>
+            {
+                Ads = new ScriptedAdMediationService(world);
+                world.Services.Add<IAdMediationService>(Ads);
+                world.Services.Add<IAnalyticsService>(Analytics);
+                addServices?.Invoke(world);
+            },
+        });
     }
+
+    /// <summary>The ad service; the test says when a rewarded advertisement completes.</summary>
+    public ScriptedAdMediationService Ads { get; private set; } = null!;
+
+    public RecordingAnalyticsService Analytics { get; } = new();
 
     public GameHost Host { get; }
 

@@ -1,0 +1,62 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Platform.Analytics;
+using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Tests.Fixture;
+
+namespace RoosterRing.Game.Tests.Ads;
+
+public sealed class FirebaseAnalyticsTests
+{
+    [Theory]
+    [InlineData(DependencyStatus.Available, LogLevel.Info, "Firebase Loaded")]
+    [InlineData(DependencyStatus.UnavailablePermission, LogLevel.Error, "Could not resolve all Firebase dependencies: UnavailablePermission")]
+    [InlineData(DependencyStatus.UnavailableMissing, LogLevel.Error, "Could not resolve all Firebase dependencies: UnavailableMissing")]
+    public async Task The_start_up_logs_the_outcome_of_the_dependency_check_once(DependencyStatus status, LogLevel level, string line)
+    {
+        var game = new GameFixture();
+        game.Analytics.Status = status;
+        game.World.Scenes.Register(new TestScene("Menu"));
+
+        game.Start("Menu");
+        game.Step();
+        await Analytics(game).DependencyReport!.WaitAsync(TimeSpan.FromSeconds(10));
+        game.Step(3);
+
+        var logged = Assert.Single(game.Log.Lines, l => l.Text.Contains("Firebase", StringComparison.Ordinal));
+        Assert.Equal((level, line), (logged.Level, logged.Text));
+    }
+
+    [Fact]
+    public async Task A_check_completing_on_a_worker_thread_writes_its_line_on_the_main_thread_between_frames()
+    {
+        var gate = new TaskCompletionSource<DependencyStatus>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var game = new GameFixture(addServices: w => w.Services.Add<IAnalyticsService>(new GatedAnalytics(gate.Task)));
+        game.World.Scenes.Register(new TestScene("Menu"));
+        var writtenOn = 0;
+        game.Log.LineWritten += _ => writtenOn = Environment.CurrentManagedThreadId;
+
+        game.Start("Menu");
+        game.Step();
+        await Task.Run(() => gate.SetResult(DependencyStatus.UnavailableOther));
+        await Analytics(game).DependencyReport!.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.False(game.Log.Contains("Could not resolve all Firebase dependencies: UnavailableOther"));
+
+        var mainThread = Environment.CurrentManagedThreadId;
+        game.Step();
+
+        Assert.True(game.Log.Contains("Could not resolve all Firebase dependencies: UnavailableOther"));
+        Assert.Equal(mainThread, writtenOn);
+    }
+
+    private static FirebaseAnalytics Analytics(GameFixture game) =>
+        game.Object(SplashKeepers.AnalyticsObjectName).GetComponent<FirebaseAnalytics>()!;
+
+    private sealed class GatedAnalytics(Task<DependencyStatus> check) : IAnalyticsService
+    {
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => check;
+
+        public void LogEvent(string name)
+        {
+        }
+    }
+}
