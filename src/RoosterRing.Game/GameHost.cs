@@ -3,6 +3,7 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game;
 
@@ -14,6 +15,14 @@ public sealed class GameHostOptions
     public IPreferenceStore Store { get; init; } = new MemoryPreferenceStore();
 
     public ulong Seed { get; init; } = 1;
+
+    /// <summary>Where the store and the other platform services report trouble; its lines go to the world's log.</summary>
+    public ErrorReporter Errors { get; init; } = new();
+
+    /// <summary>Reachability, outside links and quit; a scripted device (reachable, records links) when not given.</summary>
+    public IDeviceServices? Device { get; init; }
+
+    public GameSettings Settings { get; init; } = GameSettings.Defaults;
 
     /// <summary>Adds the platform services (ads, analytics, device) to a new world before any scene loads.</summary>
     public Action<World>? AddServices { get; init; }
@@ -33,6 +42,9 @@ public sealed class GameHost
         // Each host is one run of the app, so the ad wrapper's run-wide statics start empty.
         CASAds.ClearForNewRun();
         var world = new World(options.Clock, options.Store, options.Seed);
+        options.Errors.Connect(world.Log);
+        world.Services.Add<IDeviceServices>(options.Device ?? new ScriptedDeviceServices(options.Store, options.Errors));
+        world.Services.Add(options.Settings);
         options.AddServices?.Invoke(world);
         GameContent.Install(world);
         SceneCatalog.RegisterAll(world);

@@ -18,4 +18,7 @@ public interface IPreferenceStore
 
     /// <summary>Writes pending changes to storage; the world calls it at the end of every frame.</summary>
     void Flush();
+
+    /// <summary>Writes pending changes at once, also while a failed write waits for its retry (the game is quitting).</summary>
+    void FlushNow() => Flush();
 }

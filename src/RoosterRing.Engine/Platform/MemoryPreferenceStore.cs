@@ -13,11 +13,7 @@ public class MemoryPreferenceStore : IPreferenceStore
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var value) && !value.IsText ? value.Integer : defaultValue;
 
-    public void SetInt(string key, int value)
-    {
-        _values[key] = PreferenceValue.Of(value);
-        Dirty = true;
-    }
+    public void SetInt(string key, int value) => Put(key, PreferenceValue.Of(value));
 
     /// <summary>A text; an integer stored under the key reads as its decimal form.</summary>
     public string GetString(string key, string defaultValue = "")
@@ -33,13 +29,27 @@ public class MemoryPreferenceStore : IPreferenceStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        _values[key] = PreferenceValue.Of(value);
-        Dirty = true;
+        Put(key, PreferenceValue.Of(value));
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public virtual void Flush() => Dirty = false;
+
+    public virtual void FlushNow() => Flush();
+
+    // Writing the value a key already holds changes nothing, so it costs no write to storage.
+    private void Put(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old == value)
+        {
+            return;
+        }
+
+        _values[key] = value;
+        Dirty = true;
+    }
 
     protected void ReplaceAll(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {

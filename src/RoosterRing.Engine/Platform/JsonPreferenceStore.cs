@@ -1,0 +1,167 @@
+namespace RoosterRing.Engine.Platform;
+
+/// <summary>
+/// The preference store kept as <c>prefs.json</c> in the data folder. Changes are written at the end of the
+/// frame that made them; the previous file stays as <c>prefs.json.bak</c>. A damaged file is set aside
+/// (never deleted) and its readable values kept over those of the backup; a folder that cannot be written
+/// leaves the game running on the values in memory and is tried again now and then.
+/// </summary>
+public sealed class JsonPreferenceStore : MemoryPreferenceStore
+{
+    public const string FileName = "prefs.json";
+    public const string BackupSuffix = ".bak";
+    public const string DamagedLabel = "damaged";
+
+    /// <summary>Frames between two tries while the folder refuses writes (about two seconds at 60 fps).</summary>
+    public const int RetryInterval = 120;
+
+    private readonly ErrorReporter _errors;
+
+    // The content of the main file while it is sound and ours: it becomes the backup at the next write.
+    private byte[]? _onDisk;
+    private bool _failing;
+    private int _framesUntilRetry;
+
+    public JsonPreferenceStore(string folder, ErrorReporter errors)
+    {
+        Folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(Folder, FileName);
+        BackupPath = FilePath + BackupSuffix;
+        _errors = errors;
+        Load();
+    }
+
+    public string Folder { get; }
+
+    public string FilePath { get; }
+
+    public string BackupPath { get; }
+
+    /// <summary>True while the last write failed and the values live in memory only.</summary>
+    public bool IsFailing => _failing;
+
+    public override void Flush()
+    {
+        if (!Dirty)
+        {
+            return;
+        }
+
+        if (_failing && --_framesUntilRetry > 0)
+        {
+            return;
+        }
+
+        Write();
+    }
+
+    public override void FlushNow()
+    {
+        if (Dirty)
+        {
+            Write();
+        }
+    }
+
+    private void Write()
+    {
+        try
+        {
+            var content = PrefsFileFormat.Write(Values);
+            Directory.CreateDirectory(Folder);
+            if (_onDisk is not null)
+            {
+                DurableFile.Replace(BackupPath, _onDisk);
+            }
+
+            DurableFile.Replace(FilePath, content);
+            _onDisk = content;
+            Dirty = false;
+            if (_failing)
+            {
+                _failing = false;
+                _errors.Info($"Saved progress is written to {FilePath} again.");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!_failing)
+            {
+                _errors.Error($"Saved progress could not be written to {Folder} ({exception.Message}); "
+                    + "the game goes on with the values in memory and tries again.");
+            }
+
+            _failing = true;
+            _framesUntilRetry = RetryInterval;
+        }
+    }
+
+    private void Load()
+    {
+        var main = PrefsFileFormat.ReadFile(FilePath);
+        if (main.IsSound)
+        {
+            ReplaceAll(main.Values);
+            _onDisk = main.Bytes;
+            return;
+        }
+
+        var backup = PrefsFileFormat.ReadFile(BackupPath);
+        if (!main.Exists && !backup.Exists)
+        {
+            return;
+        }
+
+        var story = new List<string>();
+        if (main.Exists)
+        {
+            story.Add($"{FileName} {main.Problem}{SetAside(FilePath)}");
+        }
+        else
+        {
+            story.Add($"{FileName} is missing");
+        }
+
+        if (backup.Exists && !backup.IsSound)
+        {
+            story.Add($"{FileName}{BackupSuffix} {backup.Problem}{SetAside(BackupPath)}");
+        }
+
+        // The main file is the newer one: its readable values win over the backup's.
+        var merged = new Dictionary<string, PreferenceValue>(backup.Values, StringComparer.Ordinal);
+        foreach (var pair in main.Values)
+        {
+            merged[pair.Key] = pair.Value;
+        }
+
+        story.Add(Outcome(main, backup));
+        ReplaceAll(merged);
+        Dirty = merged.Count > 0;
+        _errors.Error("Saved progress: " + string.Join("; ", story) + ".");
+    }
+
+    private static string Outcome(PrefsFileContent main, PrefsFileContent backup)
+    {
+        var fromMain = main.Values.Count;
+        var fromBackup = backup.Values.Keys.Count(k => !main.Values.ContainsKey(k));
+        return (fromMain, fromBackup) switch
+        {
+            (0, 0) => "starting with empty progress",
+            (_, 0) => $"kept {fromMain} value(s) read from {FileName}",
+            (0, _) => $"restored {fromBackup} value(s) from {FileName}{BackupSuffix}",
+            _ => $"kept {fromMain} value(s) read from {FileName} and {fromBackup} more from {FileName}{BackupSuffix}",
+        };
+    }
+
+    private static string SetAside(string path)
+    {
+        try
+        {
+            return $", set aside as {Path.GetFileName(DurableFile.MoveAside(path, DamagedLabel))}";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $", and it could not be set aside ({exception.Message})";
+        }
+    }
+}
