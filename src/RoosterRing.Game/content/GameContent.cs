@@ -2,11 +2,24 @@ using RoosterRing.Engine;
 
 namespace RoosterRing.Game.Content;
 
-/// <summary>Makes the game's resources (skins, textures, clips, sounds) and registers them with a world.</summary>
+/// <summary>
+/// Registers the game's generated resources with a world: the skin materials "Default", "Pakistan", "Indian",
+/// "USA", "UAE", "Russian", "UK", "Australia" and the floor textures "1".."4".
+/// </summary>
 public static class GameContent
 {
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        var library = ContentLibrary.Shared;
+        foreach (var (name, material) in library.Materials.Skins)
+        {
+            world.Resources.Register(name, material);
+        }
+
+        foreach (var (name, texture) in library.FloorTextures)
+        {
+            world.Resources.Register(name, texture);
+        }
     }
 }

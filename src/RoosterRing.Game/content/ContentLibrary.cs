@@ -1,0 +1,33 @@
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content.Rooster;
+
+namespace RoosterRing.Game.Content;
+
+/// <summary>
+/// Every generated asset of the game, made once per process on first use and shared read-only by all worlds:
+/// materials, the rooster's part meshes and the cosmetics. <see cref="GameContent.Install"/> registers the named
+/// ones with a world's resources.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private static readonly Lazy<ContentLibrary> Instance = new(static () => new ContentLibrary());
+
+    private ContentLibrary()
+    {
+        Materials = new ContentMaterials();
+        Rooster = RoosterModel.Create();
+        Cosmetics = CosmeticModel.CreateAll(Materials);
+        FloorTextures = Textures.FloorTextures.Names.ToDictionary(static n => n, Textures.FloorTextures.Paint, StringComparer.Ordinal);
+    }
+
+    public static ContentLibrary Shared => Instance.Value;
+
+    public ContentMaterials Materials { get; }
+
+    public RoosterModel Rooster { get; }
+
+    public IReadOnlyList<CosmeticModel> Cosmetics { get; }
+
+    /// <summary>The arena floor textures "1".."4".</summary>
+    public IReadOnlyDictionary<string, Texture2D> FloorTextures { get; }
+}
