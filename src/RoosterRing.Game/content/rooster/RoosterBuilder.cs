@@ -1,7 +1,9 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
 
@@ -17,7 +19,9 @@ namespace RoosterRing.Game.Content.Rooster;
 /// Colliders: a solid <see cref="CapsuleCollider"/> (the body) and a trigger capsule (the hit volume) on the rooster
 /// object, in that order; disabled trigger boxes for attacks on the beak, both wings and both feet (the feet tagged
 /// <see cref="RoosterOptions.FootTag"/>). The ten cosmetic objects (<see cref="RoosterRig.Cosmetics"/>) ride on their
-/// bones, hidden, each with its own mesh renderer.
+/// bones, hidden, each with its own mesh renderer. <see cref="RoosterOptions.Animation"/> adds a clip player holding
+/// every clip of <see cref="RoosterClips"/> (idling, or first playing the intro), or an animator with one of
+/// <see cref="RoosterControllers"/>.
 /// </summary>
 public static class RoosterBuilder
 {
@@ -93,6 +97,7 @@ public static class RoosterBuilder
             AddColliders(root, options, beak, wingL, wingR, footL, footR);
         }
 
+        AddAnimation(root, options);
         return root;
     }
 
@@ -100,6 +105,41 @@ public static class RoosterBuilder
     public static Engine.UI.Image HealthFill(GameObject rooster) =>
         rooster.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Engine.UI.Image>()
         ?? throw new InvalidOperationException($"'{rooster.name}' has no health bar.");
+
+    private static void AddAnimation(GameObject root, RoosterOptions options)
+    {
+        switch (options.Animation)
+        {
+            case RoosterAnimation.Clips:
+            {
+                var player = root.AddComponent<Engine.Animation.Animation>();
+                foreach (var clip in RoosterClips.All.Values)
+                {
+                    player.AddClip(clip, clip.name);
+                }
+
+                if (options.IntroEvent is { } function)
+                {
+                    var intro = RoosterClips.Intro(function);
+                    player.AddClip(intro, intro.name);
+                    player.clip = intro;
+                }
+                else
+                {
+                    player.clip = RoosterClips.Get(RoosterClips.FightIdle);
+                }
+
+                break;
+            }
+
+            case RoosterAnimation.PlayerController:
+                root.AddComponent(new Animator { runtimeAnimatorController = RoosterControllers.Player });
+                break;
+            case RoosterAnimation.EnemyController:
+                root.AddComponent(new Animator { runtimeAnimatorController = RoosterControllers.Enemy });
+                break;
+        }
+    }
 
     private static void AddHealthCanvas(GameObject root, RoosterOptions options)
     {

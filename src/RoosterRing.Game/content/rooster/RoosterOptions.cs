@@ -38,6 +38,15 @@ public sealed class RoosterOptions
     /// <summary>Whether to add the body capsule, the trigger volume and the attack boxes.</summary>
     public bool Colliders { get; init; } = true;
 
+    /// <summary>What animates the rooster: a clip player (the default), one of the two controllers, or nothing.</summary>
+    public RoosterAnimation Animation { get; init; } = RoosterAnimation.Clips;
+
+    /// <summary>
+    /// With a clip player, also add the entrance clip "intro" whose event calls this method by name (e.g. "chek"),
+    /// and play it first instead of "fightIdle".
+    /// </summary>
+    public string? IntroEvent { get; init; }
+
     /// <summary>Uniform scale of the whole rooster (1 is about 1.5 units tall).</summary>
     public float Scale { get; init; } = 1f;
 }
