@@ -1,0 +1,111 @@
+using System.Globalization;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Ads;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Menus;
+
+/// <summary>
+/// The start screen and the main menu: coin balance and top banner, the way into the roster, the outside
+/// pages, and the two coin offers paid by rewarded ads.
+/// </summary>
+public sealed class MainMenu : Script
+{
+    private readonly int levelno = 0;
+    public GameObject loading = null!;
+    public Text TotalEarnig = null!;
+
+    // Kept from wake-up so that a reward delivered after the menu closed still reaches the balance.
+    private IPreferenceStore prefs = null!;
+
+    protected override void Awake() => prefs = PlayerPrefs;
+
+    protected override void Start()
+    {
+        Analytics.LogEvent(AnalyticsEvents.StartScene);
+        Time.timeScale = 1f;
+        CASAds.instance?.ShowBanner(AdPosition.TopCenter);
+        Debug.Log("banner Ads");
+        if (!PlayerPrefs.HasKey(PrefKeys.UnlockedLevels))
+        {
+            PlayerPrefs.SetInt(PrefKeys.UnlockedLevels, 1);
+        }
+    }
+
+    protected override void Update() =>
+        TotalEarnig.text = "  " + PlayerPrefs.GetInt(PrefKeys.TotalEarning).ToString(CultureInfo.InvariantCulture);
+
+    public void OnClickPlay()
+    {
+        Time.timeScale = 1f;
+        AudioScript.Instance?.ButtonSound();
+        PlayerPrefs.SetInt(PrefKeys.Levels, levelno);
+        Debug.Log("Intersitial play Ads");
+        loading.SetActive(true);
+        Invoke(nameof(FbLink), 1f);
+    }
+
+    public void FbLink() => SceneManager.LoadScene("PlayerRoosterSelection");
+
+    public void onClickStartScene()
+    {
+        Time.timeScale = 1f;
+        AudioScript.Instance?.ButtonSound();
+        CASAds.instance?.ShowInterstitial();
+        Debug.Log("Intersitial play Ads");
+        loading.SetActive(true);
+        Invoke(nameof(startScene), 1f);
+    }
+
+    private void startScene()
+    {
+        AudioScript.Instance?.ButtonSound();
+        SceneManager.LoadScene("MainMenu");
+    }
+
+    public void BackScreen()
+    {
+        AudioScript.Instance?.ButtonSound();
+        SceneManager.LoadScene("StartScreen");
+    }
+
+    public void MoreApps()
+    {
+        AudioScript.Instance?.ButtonSound();
+        Device.OpenURL(Links.DeveloperPage);
+    }
+
+    public void PrivacyPolicy()
+    {
+        AudioScript.Instance?.ButtonSound();
+        Device.OpenURL(Links.PrivacyPolicy);
+    }
+
+    public void Rate()
+    {
+        AudioScript.Instance?.ButtonSound();
+        Device.OpenURL(Links.StorePage);
+    }
+
+    public void watchAd2XCoins()
+    {
+        AudioScript.Instance?.ButtonSound();
+        CASAds.instance?.ShowRewarded(CompleteMethod);
+    }
+
+    private void CompleteMethod() => Coins.Double(prefs);
+
+    public void watchAdCoins()
+    {
+        AudioScript.Instance?.ButtonSound();
+        CASAds.instance?.ShowRewarded(CompleteMethod1);
+    }
+
+    private void CompleteMethod1() => Coins.Credit(prefs, 200);
+
+    private IDeviceServices Device => Services.Get<IDeviceServices>();
+
+    private GameSettings Links => Services.Get<GameSettings>();
+}

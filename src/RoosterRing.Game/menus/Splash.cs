@@ -1,0 +1,47 @@
+using System.Globalization;
+using RoosterRing.Engine;
+
+namespace RoosterRing.Game.Menus;
+
+/// <summary>
+/// The first scene: lets the player on only while the device is online, then opens "StartScreen";
+/// carries the cross-promotion panel for the maker's other games.
+/// </summary>
+public sealed class Splash : Script
+{
+    public GameObject[] ad = [];
+    public GameObject nointernetdialogue = null!;
+    public static int adcount;
+
+    protected override void Start() => Debug.Log(adcount.ToString(CultureInfo.InvariantCulture));
+
+    protected override void FixedUpdate()
+    {
+        if (Device.internetReachability == NetworkReachability.NotReachable)
+        {
+            nointernetdialogue.SetActive(true);
+            Debug.Log("Error. Check internet connection!");
+            return;
+        }
+
+        nointernetdialogue.SetActive(false);
+        // Every online step books one more call; the first one to fall due leaves the scene and the load drops the rest.
+        Invoke(nameof(LoadLevel), 2f);
+    }
+
+    public void LoadLevel() => SceneManager.LoadScene("StartScreen");
+
+    public void Link() => Device.OpenURL(Links.PromotedGame("Dunvell"));
+
+    public void Korvash2() => Device.OpenURL(Links.PromotedGame("Korvash2"));
+
+    public void Plovrik() => Device.OpenURL(Links.PromotedGame("Plovrik"));
+
+    public void CloseButton() => Find("Ad")?.SetActive(false);
+
+    public void QuitButton() => Device.Quit();
+
+    private IDeviceServices Device => Services.Get<IDeviceServices>();
+
+    private GameSettings Links => Services.Get<GameSettings>();
+}

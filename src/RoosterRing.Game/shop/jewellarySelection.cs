@@ -1,0 +1,103 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Game.Ads;
+using RoosterRing.Game.Menus;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Shop;
+
+/// <summary>The cosmetics shop: buys, wears or offers an ad unlock for the seven items on the preview rooster.</summary>
+public sealed class jewellarySelection : Script
+{
+    public GameObject wing = null!;
+    public GameObject jewellary1 = null!;
+    public GameObject jewellary2 = null!;
+    public GameObject jewellary3 = null!;
+    public GameObject headPart = null!;
+    public GameObject headchonch = null!;
+    public GameObject feetnail1 = null!;
+    public GameObject feetnail2 = null!;
+    public GameObject leghair1 = null!;
+    public GameObject leghair2 = null!;
+    public GameObject insufficientshopdialogue = null!;
+    private int itemnumber;
+
+    // Kept from wake-up: an ad unlock that completes after the shop closed still saves its item.
+    private IPreferenceStore prefs = null!;
+
+    protected override void Awake() => prefs = PlayerPrefs;
+
+    protected override void Start() => Analytics.LogEvent(AnalyticsEvents.JewelarySelection);
+
+    public void Jewellery1() => ItemButton(1);
+
+    public void Jewellery2() => ItemButton(2);
+
+    public void Jewellery3() => ItemButton(3);
+
+    public void wings() => ItemButton(4);
+
+    public void headParts() => ItemButton(5);
+
+    public void feetNails() => ItemButton(6);
+
+    public void legHairs() => ItemButton(7);
+
+    private void watchAdItemUnlock(int number)
+    {
+        insufficientshopdialogue.SetActive(true);
+        if (number is >= 1 and <= 7)
+        {
+            itemnumber = number;
+        }
+    }
+
+    public void WatchAdItemSelect()
+    {
+        AudioScript.Instance?.ButtonSound();
+        CASAds.instance?.ShowRewarded(CompleteMethod);
+    }
+
+    public void WatchAd()
+    {
+        if (CASAds.instance is { } ads)
+        {
+            ads.ShowRewarded(CompleteMethod);
+        }
+    }
+
+    private void CompleteMethod()
+    {
+        if (itemnumber is < 1 or > 7)
+        {
+            return;
+        }
+
+        prefs.SetInt(CosmeticItems.ByNumber(itemnumber).OwnershipKey, 1);
+        Worn.Show(itemnumber);
+    }
+
+    /// <summary>Buys at the first tap, wears an owned item free, else offers the ad unlock.</summary>
+    private void ItemButton(int number)
+    {
+        AudioScript.Instance?.ButtonSound();
+        var key = CosmeticItems.ByNumber(number).OwnershipKey;
+        if (PlayerPrefs.GetInt(PrefKeys.TotalEarning) >= CosmeticItems.Price && PlayerPrefs.GetInt(key) == 0)
+        {
+            Worn.Show(number);
+            PlayerPrefs.SetInt(key, 1);
+            Coins.Debit(PlayerPrefs, CosmeticItems.Price);
+        }
+        else if (PlayerPrefs.GetInt(key) == 1)
+        {
+            Worn.Show(number);
+        }
+        else
+        {
+            watchAdItemUnlock(number);
+        }
+    }
+
+    private CosmeticObjects Worn =>
+        new(wing, jewellary1, jewellary2, jewellary3, headPart, headchonch, feetnail1, feetnail2, leghair1, leghair2);
+}
