@@ -26,21 +26,21 @@ public sealed class GameOver : Script
     protected override void Start()
     {
         Debug.Log("Intersitial gameover Ads");
-        if (PlayerPrefs.GetString(PrefKeys.GameOver) == "TimeUp")
+        if (PlayerPrefs.GetString(PrefKeys.GameOver) == PrefValues.TimeUp)
         {
             AudioScript.Instance?.LevelFailSound();
             timeUp.SetActive(true);
             Services.TryGet<RunStats>()?.RoundLost();
         }
 
-        if (PlayerPrefs.GetString(PrefKeys.GameOver) == "Crash")
+        if (PlayerPrefs.GetString(PrefKeys.GameOver) == PrefValues.Crash)
         {
             AudioScript.Instance?.LevelFailSound();
             crash.SetActive(true);
             Services.TryGet<RunStats>()?.RoundLost();
         }
 
-        if (PlayerPrefs.GetString(PrefKeys.GameOver) == "LevelComplete")
+        if (PlayerPrefs.GetString(PrefKeys.GameOver) == PrefValues.LevelComplete)
         {
             if (rateuscount % 2 == 0)
             {

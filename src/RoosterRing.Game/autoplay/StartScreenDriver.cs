@@ -1,0 +1,11 @@
+using RoosterRing.Engine;
+
+namespace RoosterRing.Game.Autoplay;
+
+/// <summary>The start screen: the start button.</summary>
+public sealed class StartScreenDriver : MenuDriver
+{
+    public override string SceneName => "StartScreen";
+
+    protected override IEnumerable<DriverStep> Plan(World world) => [Tap("StartButton")];
+}
