@@ -1,7 +1,8 @@
 using System.Globalization;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Ads;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;
@@ -148,5 +149,5 @@ public sealed class GameOver : Script
 
     private IDeviceServices Device => Services.Get<IDeviceServices>();
 
-    private GameSettings Links => Services.Get<GameSettings>();
+    private GameSettings Links => Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
 }

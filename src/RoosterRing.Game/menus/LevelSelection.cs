@@ -1,6 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Ads;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;

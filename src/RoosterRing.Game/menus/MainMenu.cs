@@ -1,8 +1,9 @@
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Ads;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;
@@ -24,7 +25,7 @@ public sealed class MainMenu : Script
 
     protected override void Start()
     {
-        Analytics.LogEvent(AnalyticsEvents.StartScene);
+        AnalyticsEvents.Log(world, AnalyticsEvents.StartScene);
         Time.timeScale = 1f;
         CASAds.instance?.ShowBanner(AdPosition.TopCenter);
         Debug.Log("banner Ads");
@@ -107,5 +108,5 @@ public sealed class MainMenu : Script
 
     private IDeviceServices Device => Services.Get<IDeviceServices>();
 
-    private GameSettings Links => Services.Get<GameSettings>();
+    private GameSettings Links => Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
 }

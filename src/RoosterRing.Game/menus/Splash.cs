@@ -1,5 +1,7 @@
 using System.Globalization;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;
 
@@ -43,5 +45,5 @@ public sealed class Splash : Script
 
     private IDeviceServices Device => Services.Get<IDeviceServices>();
 
-    private GameSettings Links => Services.Get<GameSettings>();
+    private GameSettings Links => Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
 }

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Ads;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
 
@@ -47,7 +48,7 @@ public sealed class PlayerRoosterSelection : Script
 
     protected override void Start()
     {
-        Analytics.LogEvent(AnalyticsEvents.RoosterSelection);
+        AnalyticsEvents.Log(world, AnalyticsEvents.RoosterSelection);
         CASAds.instance?.ShowBanner(AdPosition.TopCenter);
         PlayerSelectionList.SetActive(true);
         EnemySelectionList.SetActive(false);

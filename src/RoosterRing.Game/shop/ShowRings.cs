@@ -1,6 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Ads;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Menus;
 
 namespace RoosterRing.Game.Shop;
@@ -29,7 +29,7 @@ public sealed class ShowRings : Script
 
     protected override void Start()
     {
-        Analytics.LogEvent(AnalyticsEvents.RingSelection);
+        AnalyticsEvents.Log(world, AnalyticsEvents.RingSelection);
         instance = this;
     }
 

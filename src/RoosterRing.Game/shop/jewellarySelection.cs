@@ -1,6 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
-using RoosterRing.Game.Ads;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
 
@@ -27,7 +27,7 @@ public sealed class jewellarySelection : Script
 
     protected override void Awake() => prefs = PlayerPrefs;
 
-    protected override void Start() => Analytics.LogEvent(AnalyticsEvents.JewelarySelection);
+    protected override void Start() => AnalyticsEvents.Log(world, AnalyticsEvents.JewelarySelection);
 
     public void Jewellery1() => ItemButton(1);
 
