@@ -6,14 +6,6 @@ using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;
 
-/// <summary>A scene made on the spot from a build action, for tests that need one script and a few objects.</summary>
-internal sealed class InlineScene(string name, Action<Scene> build) : ISceneRecipe
-{
-    public string Name { get; } = name;
-
-    public void Build(Scene scene) => build(scene);
-}
-
 /// <summary>
 /// Loads a small hand-made screen in a headless game whose other scenes are blank, so a test sees only
 /// what the script under test does (and which scene it asked for).
@@ -30,11 +22,15 @@ internal static class ScreenBench
         var fixture = new GameFixture(store: store);
         foreach (var destination in Destinations)
         {
-            fixture.World.Scenes.Register(new InlineScene(destination, static _ => { }));
+            fixture.World.Scenes.Register(new TestScene(destination));
         }
 
-        fixture.World.Scenes.Register(new InlineScene(Screen, build));
-        fixture.Start(Screen);
+        fixture.World.Scenes.Register(new TestScene(Screen, build));
+
+        // As after the splash: the ad wrapper is up and its service initialised before the screen opens.
+        fixture.Start("StartScreen");
+        fixture.Step(2);
+        fixture.World.Scenes.LoadNow(Screen);
         return fixture;
     }
 

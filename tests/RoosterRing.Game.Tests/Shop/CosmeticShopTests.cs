@@ -121,4 +121,27 @@ public class CosmeticShopTests
         Assert.Same(leg.transform.Find("leghair2")!.gameObject, dresser.leghair2);
         Assert.Same(rooster.transform.Find("headchonch")!.gameObject, dresser.headchonch);
     }
+
+    [Fact]
+    public void An_ad_unlock_owns_and_shows_the_offered_item_even_after_the_shop_was_left()
+    {
+        var (game, shop, items) = OpenShop(ScreenBench.Store(("TotalEarning", 100)));
+        shop.feetNails();
+        shop.WatchAdItemSelect();
+        game.Ads.Manager.CompleteRewarded();
+
+        Assert.Equal(1, game.Store.GetInt("feetnail"));
+        Assert.Equal(["headchonch", "feetnail1", "feetnail2"], Shown(items));
+        Assert.True(shop.insufficientshopdialogue.activeSelf);
+        Assert.Equal(100, game.Store.GetInt("TotalEarning"));
+
+        shop.legHairs();
+        shop.WatchAd();
+        game.World.Scenes.LoadNow("RingSelection");
+        game.Ads.Manager.CompleteRewarded();
+        game.Step();
+
+        Assert.Equal(1, game.Store.GetInt("leghair"));
+        Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
+    }
 }

@@ -193,4 +193,55 @@ public class PlayerRoosterSelectionTests
         Assert.Equal(0, roster.Screen.count);
         Assert.True(roster.Screen.forwardcheck);
     }
+
+    [Fact]
+    public void An_ad_unlock_owns_and_shows_the_country_but_SelectPlayer_keeps_the_saved_choice()
+    {
+        var roster = Open(initialRooster: 1);
+        roster.Store.SetInt("Pakistan", 1);
+
+        roster.Screen.UAE();
+        Assert.True(roster.Screen.insufffdialogue.activeSelf);
+        roster.Screen.watchAdCharacterSelect();
+        roster.Game.Ads.Manager.CompleteRewarded();
+
+        Assert.Equal(1, roster.Store.GetInt("UAE"));
+        Assert.Equal("UAE", roster.Player.material!.name);
+        Assert.Equal(1, roster.Screen.selectedRooster);
+        Assert.True(roster.Screen.insufffdialogue.activeSelf);
+        roster.Screen.SelectPlayer();
+        Assert.Equal(1, roster.Store.GetInt("PlayerRooster"));
+
+        roster.Screen.UAE();
+        Assert.Equal(4, roster.Screen.selectedRooster);
+        Assert.Equal(0, roster.Store.GetInt("TotalEarning"));
+    }
+
+    [Fact]
+    public void A_reward_that_arrives_after_the_screen_was_left_still_owns_the_country()
+    {
+        var roster = Open();
+        roster.Screen.Russian();
+        roster.Screen.watchAdCharacterSelect();
+
+        roster.Game.World.Scenes.LoadNow("MainMenu");
+        roster.Game.Ads.Manager.CompleteRewarded();
+        roster.Game.Step();
+
+        Assert.Equal(1, roster.Store.GetInt("Russian"));
+        Assert.Equal(0, roster.Game.World.Lifecycle.ExceptionCount);
+        Assert.Equal(0, roster.Game.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_reward_without_a_locked_country_tapped_unlocks_nothing()
+    {
+        var roster = Open();
+
+        roster.Screen.watchAdCharacterSelect();
+        roster.Game.Ads.Manager.CompleteRewarded();
+
+        Assert.All(new[] { "Pakistan", "India", "USA", "UAE", "Russian", "UK", "Australia" }, key => Assert.False(roster.Store.HasKey(key)));
+        Assert.Equal("default", roster.Player.material!.name);
+    }
 }
