@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
@@ -17,7 +18,7 @@ public sealed class StartScreenScene : ISceneRecipe
         MenuStage.Sky(scene);
         MenuStage.Camera(scene, new Vector3(-2.6f, 2.3f, -7.2f), new Vector3(9f, 4f, 0f));
         var stage = MenuYard.Build(scene);
-        MenuRoosters.Showcase(scene, stage, "Star", MenuRoosters.PlayerSkin(scene.World), new Vector3(0, 0.33f, 0), 200f);
+        MenuRoosters.Dressed(stage, new RoosterOptions { Name = "Champion", Skin = MenuRoosters.PlayerSkin(scene.World), Colliders = false, Scale = 1.25f }, new Vector3(0, 0.33f, 0), 200f);
 
         var canvas = MenuStage.Canvas(scene);
         var menu = scene.Create("StartMenu").AddComponent<MainMenu>();
