@@ -24,6 +24,12 @@ public sealed class GameHostOptions
 
     public GameSettings Settings { get; init; } = GameSettings.Defaults;
 
+    /// <summary>How the simulated ad service behaves.</summary>
+    public AdsMode AdsMode { get; init; } = AdsMode.Watch;
+
+    /// <summary>Where the run writes its files besides the store (analytics); none for runs that write nothing.</summary>
+    public GamePaths? Paths { get; init; }
+
     /// <summary>Adds the platform services (ads, analytics, device) to a new world before any scene loads.</summary>
     public Action<World>? AddServices { get; init; }
 }
@@ -46,6 +52,7 @@ public sealed class GameHost
         world.Services.Add<IDeviceServices>(options.Device ?? new ScriptedDeviceServices(options.Store, options.Errors));
         world.Services.Add(options.Settings);
         options.AddServices?.Invoke(world);
+        PlatformAdsAndAnalytics.AddMissing(world, options.AdsMode, options.Paths);
         GameContent.Install(world);
         SceneCatalog.RegisterAll(world);
         return new GameHost(world);

@@ -48,6 +48,36 @@ public sealed class FirebaseAnalyticsTests
         Assert.Equal(mainThread, writtenOn);
     }
 
+    [Fact]
+    public async Task An_unwritable_analytics_folder_costs_one_error_line_and_the_game_runs_on_dropping_events()
+    {
+        var folder = Directory.CreateTempSubdirectory("rr-firebase-").FullName;
+        try
+        {
+            var blocker = Path.Combine(folder, "state");
+            await File.WriteAllTextAsync(blocker, "not a folder");
+            using var local = new LocalAnalyticsService(Path.Combine(blocker, "analytics.jsonl"));
+            var game = new GameFixture(addServices: w => w.Services.Add<IAnalyticsService>(local));
+            game.World.Scenes.Register(new TestScene("Menu"));
+
+            game.Start("Menu");
+            game.Step();
+            await Analytics(game).DependencyReport!.WaitAsync(TimeSpan.FromSeconds(10));
+            AnalyticsEvents.Log(game.World, AnalyticsEvents.StartScene);
+            game.Step(10);
+
+            var error = Assert.Single(game.Log.Lines, static l => l.Level == LogLevel.Error);
+            Assert.Equal("Could not resolve all Firebase dependencies: UnavailableOther", error.Text);
+            Assert.Equal(11, game.World.Time.frameCount);
+            Assert.True(local.Flush(TimeSpan.FromSeconds(10)));
+            Assert.Equal(1, local.DroppedCount);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     private static FirebaseAnalytics Analytics(GameFixture game) =>
         game.Object(SplashKeepers.AnalyticsObjectName).GetComponent<FirebaseAnalytics>()!;
 

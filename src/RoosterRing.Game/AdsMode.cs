@@ -1,0 +1,14 @@
+namespace RoosterRing.Game;
+
+/// <summary>How the simulated ad service behaves in a run (--ads).</summary>
+public enum AdsMode
+{
+    /// <summary>Ads fill and play out on the world's clock, as a player would see them.</summary>
+    Watch,
+
+    /// <summary>Ads fill and complete at once, for quick runs.</summary>
+    Instant,
+
+    /// <summary>No ad ever fills.</summary>
+    NoFill,
+}
