@@ -1,9 +1,47 @@
 namespace RoosterRing.Engine.Rendering;
 
-/// <summary>Advances the particle emitters of one world each frame.</summary>
+/// <summary>Advances the live particle emitters of one world each frame, in scaled time.</summary>
 public sealed class ParticleSystems
 {
+    private readonly List<ParticleSystem> _systems = [];
+    private ParticleSystem[] _snapshot = [];
+    private ulong _seeds;
+
+    /// <summary>Emitters that are active and enabled now.</summary>
+    public IReadOnlyList<ParticleSystem> Systems => _systems;
+
+    internal void Add(ParticleSystem system)
+    {
+        _seeds++;
+        system.Reseed(_seeds * 0x9E3779B97F4A7C15UL);
+        _systems.Add(system);
+    }
+
+    internal void Remove(ParticleSystem system) => _systems.Remove(system);
+
     internal void Step(float deltaTime)
     {
+        if (deltaTime <= 0f || _systems.Count == 0)
+        {
+            return;
+        }
+
+        // An emitter that finishes may hide or destroy objects, changing the list while it is walked.
+        var count = _systems.Count;
+        if (_snapshot.Length < count)
+        {
+            _snapshot = new ParticleSystem[Math.Max(count, _snapshot.Length * 2)];
+        }
+
+        _systems.CopyTo(_snapshot);
+        for (var i = 0; i < count; i++)
+        {
+            var system = _snapshot[i];
+            _snapshot[i] = null!;
+            if (system.isActiveAndEnabled)
+            {
+                system.Simulate(deltaTime);
+            }
+        }
     }
 }
