@@ -9,6 +9,7 @@ namespace RoosterRing.Game.Autoplay;
 public sealed class AutoPlayer
 {
     private readonly Dictionary<string, ISceneDriver> _drivers;
+    private readonly AdWatcher _ads = new();
     private Scene? _current;
 
     public AutoPlayer()
@@ -22,6 +23,7 @@ public sealed class AutoPlayer
     /// <summary>Call before every frame of the world.</summary>
     public void BeforeFrame(World world)
     {
+        _ads.BeforeFrame(world);
         var scene = world.Scenes.ActiveScene;
         if (!_drivers.TryGetValue(scene.name, out var driver))
         {
