@@ -9,6 +9,8 @@ namespace RoosterRing.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
+    private Vector3 _destination;
+
     public float speed { get; set; } = 3.5f;
 
     /// <summary>Degrees per second the agent turns toward its direction of travel.</summary>
@@ -23,7 +25,18 @@ public sealed class NavMeshAgent : Behaviour
 
     public bool updateRotation { get; set; } = true;
 
-    public Vector3 destination { get; set; }
+    /// <summary>Where the agent walks; setting it is the same as <see cref="SetDestination"/>.</summary>
+    public Vector3 destination
+    {
+        get => _destination;
+        set
+        {
+            if (!SetDestination(value))
+            {
+                _destination = value;
+            }
+        }
+    }
 
     public bool hasPath { get; internal set; }
 
@@ -42,9 +55,9 @@ public sealed class NavMeshAgent : Behaviour
             return false;
         }
 
-        destination = world.Navigation.Area.Clamp(target);
+        _destination = world.Navigation.Area.Clamp(target);
         hasPath = true;
-        remainingDistance = GroundDistance(transform.position, destination);
+        remainingDistance = GroundDistance(transform.position, _destination);
         return true;
     }
 
@@ -69,7 +82,7 @@ public sealed class NavMeshAgent : Behaviour
         }
 
         var position = transform.position;
-        var toGoal = destination - position;
+        var toGoal = _destination - position;
         toGoal.Y = 0f;
         var distance = toGoal.Length();
         var room = distance - stoppingDistance;
@@ -90,7 +103,7 @@ public sealed class NavMeshAgent : Behaviour
         transform.position = moved;
         var travel = moved - position;
         velocity = travel / dt;
-        remainingDistance = GroundDistance(moved, destination);
+        remainingDistance = GroundDistance(moved, _destination);
         if (updateRotation && travel.LengthSquared() > 1e-12f)
         {
             TurnToward(travel, angularSpeed * dt);

@@ -35,7 +35,7 @@ internal static class BodySolver
     }
 
     /// <summary>Pushes every body's solid colliders out of the static solids along the shallowest way out.</summary>
-    public static void Resolve(List<Rigidbody> bodies, ColliderEntry[] entries, int count)
+    public static void Resolve(List<Rigidbody> bodies, ColliderEntry[] entries, int count, float friction)
     {
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -47,7 +47,7 @@ internal static class BodySolver
 
             for (var pass = 0; pass < ResolvePasses; pass++)
             {
-                if (!ResolveOnce(body, entries, count))
+                if (!ResolveOnce(body, entries, count, friction))
                 {
                     break;
                 }
@@ -55,7 +55,7 @@ internal static class BodySolver
         }
     }
 
-    private static bool ResolveOnce(Rigidbody body, ColliderEntry[] entries, int count)
+    private static bool ResolveOnce(Rigidbody body, ColliderEntry[] entries, int count, float friction)
     {
         var pushed = false;
         for (var i = 0; i < count; i++)
@@ -83,17 +83,31 @@ internal static class BodySolver
 
                 body.transform.position += push;
                 shape = shape.Translated(push);
-                var into = Vector3.Dot(body.velocity, normal);
-                if (into < 0f)
-                {
-                    body.velocity = Freeze(body, body.velocity - (normal * into));
-                }
+                body.velocity = Freeze(body, Bounce(body.velocity, normal, friction));
 
                 pushed = true;
             }
         }
 
         return pushed;
+    }
+
+    /// <summary>
+    /// Takes away the velocity into the surface, and as much sliding velocity as friction allows for that
+    /// push (so a body on a floor loses friction times gravity of sliding speed each second).
+    /// </summary>
+    private static Vector3 Bounce(Vector3 velocity, Vector3 normal, float friction)
+    {
+        var into = Vector3.Dot(velocity, normal);
+        if (into >= 0f)
+        {
+            return velocity;
+        }
+
+        var sliding = velocity - (normal * into);
+        var speed = sliding.Length();
+        var cut = friction * -into;
+        return speed <= cut ? Vector3.Zero : sliding * (1f - (cut / speed));
     }
 
     private static Vector3 Freeze(Rigidbody body, Vector3 value) => new(

@@ -23,6 +23,9 @@ public sealed class PhysicsWorld
 
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>Sliding friction between bodies and static solids, one value for every surface.</summary>
+    public float friction { get; set; } = 0.6f;
+
     /// <summary>Trigger pairs overlapping after the last step.</summary>
     public int ContactCount => _contacts.Count;
 
@@ -75,7 +78,7 @@ public sealed class PhysicsWorld
     {
         TakeSnapshot();
         BodySolver.Integrate(_bodies, gravity, fixedDeltaTime);
-        BodySolver.Resolve(_bodies, _entries, _entryCount);
+        BodySolver.Resolve(_bodies, _entries, _entryCount, Math.Max(friction, 0f));
         for (var i = 0; i < _entryCount; i++)
         {
             ref var entry = ref _entries[i];

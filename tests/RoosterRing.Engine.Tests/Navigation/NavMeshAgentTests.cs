@@ -74,10 +74,11 @@ public class NavMeshAgentTests
     }
 
     [Fact]
-    public void Stop_holds_the_agent_and_resume_carries_on_to_the_same_destination()
+    public void A_destination_set_as_a_property_is_walked_to_and_stop_and_resume_hold_and_release_the_agent()
     {
         var (t, agent) = AgentAt(Vector3.Zero);
-        agent.SetDestination(new Vector3(0f, 0f, 10f));
+        agent.destination = new Vector3(0f, 0f, 10f);
+        Assert.True(agent.hasPath);
         t.StepSeconds(0.5);
         agent.Stop();
         var held = agent.transform.position;

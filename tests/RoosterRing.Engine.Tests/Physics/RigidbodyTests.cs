@@ -117,6 +117,7 @@ public class RigidbodyTests
         scene.Floor();
         scene.Box("Rope", new Vector3(3f, 1f, 0f), new Vector3(1f, 2f, 10f));
         var body = Body(scene.Box("Crate", new Vector3(0f, 0.5f, 0f)));
+        scene.Physics.friction = 0f;
         body.velocity = new Vector3(6f, 0f, 1f);
 
         scene.FixedSteps(50);
@@ -126,6 +127,26 @@ public class RigidbodyTests
         Assert.Equal(0.5f, p.Y, 3);
         Assert.Equal(0f, body.velocity.X);
         Assert.Equal(1f, body.velocity.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 3f, 0.765f)]
+    [InlineData(0.3f, 3f, 1.529f)]
+    [InlineData(0.6f, 0.1f, 0.001f)]
+    public void Friction_with_the_floor_brings_a_sliding_body_to_rest(float friction, float speed, float slide)
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        scene.Physics.friction = friction;
+        var body = Body(scene.Box("Knocked", new Vector3(0f, 0.5f, 0f)));
+        body.velocity = new Vector3(speed, 0f, 0f);
+
+        scene.FixedSteps(200);
+
+        Assert.Equal(Vector3.Zero, body.velocity);
+        // Distance v²/(2μg), give or take the one step that runs before the first contact.
+        Assert.InRange(body.transform.position.X, slide - 0.01f, slide + (speed * 0.02f));
+        Assert.Equal(0.5f, body.transform.position.Y, 4);
     }
 
     [Fact]
