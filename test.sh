@@ -7,3 +7,38 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPE
 
 dotnet build RoosterRing.slnx -c Release -nologo -v quiet
 dotnet test RoosterRing.slnx -c Release --no-build -nologo -v quiet "$@"
+
+# Window smoke test: every registered scene opens in a real window under Xvfb, runs 90 frames,
+# exits 0 and leaves a screenshot that is not blank.
+missing=()
+command -v xvfb-run >/dev/null || missing+=(xvfb xauth)
+command -v fc-match >/dev/null || missing+=(fontconfig fonts-dejavu-core)
+dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
+if ((${#missing[@]})); then
+    echo "installing for the window smoke test: ${missing[*]}"
+    sudo=""
+    [ "$(id -u)" -eq 0 ] || sudo="sudo"
+    $sudo apt-get update -qq
+    DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+fi
+
+game=src/RoosterRing.Desktop/bin/Release/net10.0/rooster-ring
+shots="$(mktemp -d)"
+trap 'rm -rf "$shots"' EXIT
+mapfile -t scenes < <("$game" --list-scenes)
+passed=0
+failed=0
+for scene in "${scenes[@]}"; do
+    shot="$shots/$scene.png"
+    if xvfb-run -a -s "-screen 0 1280x720x24" "$game" --scene "$scene" --frames 90 --seed 1 \
+            --data-dir "$shots/data" --screenshot "$shot" >"$shots/$scene.log" 2>&1 \
+        && dotnet run tools/png-variance.cs -- "$shot"; then
+        passed=$((passed + 1))
+    else
+        echo "window smoke test failed for scene '$scene':"
+        cat "$shots/$scene.log"
+        failed=$((failed + 1))
+    fi
+done
+echo "smoke: $passed passed, $failed failed"
+[ "$failed" -eq 0 ]

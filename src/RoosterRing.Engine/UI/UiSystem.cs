@@ -9,6 +9,8 @@ namespace RoosterRing.Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
     private readonly World _world;
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _drawOrder = [];
@@ -159,7 +161,7 @@ public sealed class UiSystem
 
     private void HandleShortcuts(InputState input)
     {
-        foreach (Key key in Enum.GetValues<Key>())
+        foreach (var key in AllKeys)
         {
             if (key == Key.None || !input.GetKeyDown(key))
             {
@@ -273,9 +275,10 @@ public sealed class UiSystem
             }
 
             var rect = child.GetComponent<RectTransform>() is { } rt ? rt.Resolve(parentRect) : parentRect;
-            foreach (var component in child.Components)
+            var components = child.Components;
+            for (var c = 0; c < components.Count; c++)
             {
-                if (component is Graphic { enabled: true } graphic)
+                if (components[c] is Graphic { enabled: true } graphic)
                 {
                     _drawOrder.Add(graphic);
                 }

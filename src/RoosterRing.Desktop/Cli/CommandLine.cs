@@ -1,0 +1,173 @@
+using System.Globalization;
+using RoosterRing.Game;
+
+namespace RoosterRing.Desktop.Cli;
+
+/// <summary>Reads the executable's arguments. Every fault names the argument it is about.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: rooster-ring [options]
+
+          --data-dir DIR          keep preferences, settings, the log and screenshots in DIR
+          --scene NAME            start at this scene (as if the splash had run before it)
+          --headless              run without a window, at a fixed 1/60 s per frame, as fast as possible
+          --frames N              quit after N frames
+          --screenshot FILE       save the last frame drawn as a PNG at FILE (window only)
+          --autoplay              let the built-in player press buttons and fight
+          --seed N                seed of the game's random numbers
+          --offline               behave as if there were no internet connection
+          --ads watch|instant|nofill
+                                  how the simulated ads behave (default watch)
+          --report FILE           write a JSON summary of the run to FILE on exit
+          --windowed              start in a window (default)
+          --fullscreen            start full screen
+          --help                  show this help
+
+        In the window: A/D or arrows move, Space jumps, J/K/L attack, Esc pauses or goes back,
+        F11 or Alt+Enter toggles full screen, F2 saves a screenshot into the data folder.
+        """;
+
+    private static readonly Dictionary<string, AdsMode> AdsModes = new(StringComparer.Ordinal)
+    {
+        ["watch"] = AdsMode.Watch,
+        ["instant"] = AdsMode.Instant,
+        ["nofill"] = AdsMode.NoFill,
+    };
+
+    /// <summary>Parses the arguments; scene names are checked against <paramref name="sceneNames"/>.</summary>
+    public static ParseResult Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
+    {
+        var options = new LaunchOptions();
+        var windowed = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? error = null;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--list-scenes":
+                    options = options with { ListScenes = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--offline":
+                    options = options with { Offline = true };
+                    break;
+                case "--windowed":
+                    windowed = true;
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--data-dir":
+                    error = TakeValue(args, ref i, out var dir);
+                    options = options with { DataDir = dir };
+                    break;
+                case "--scene":
+                    error = TakeValue(args, ref i, out var scene);
+                    if (error is null && !sceneNames.Contains(scene))
+                    {
+                        error = $"--scene: there is no scene named '{scene}' (scene names are case-sensitive)";
+                    }
+
+                    options = options with { Scene = scene };
+                    break;
+                case "--frames":
+                    error = TakeValue(args, ref i, out var frames);
+                    if (error is null)
+                    {
+                        if (int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+                        {
+                            options = options with { Frames = n };
+                        }
+                        else
+                        {
+                            error = $"--frames needs a whole number of frames above 0, not '{frames}'";
+                        }
+                    }
+
+                    break;
+                case "--seed":
+                    error = TakeValue(args, ref i, out var seed);
+                    if (error is null)
+                    {
+                        if (ulong.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var s))
+                        {
+                            options = options with { Seed = s };
+                        }
+                        else
+                        {
+                            error = $"--seed needs a whole number from 0 to {ulong.MaxValue}, not '{seed}'";
+                        }
+                    }
+
+                    break;
+                case "--ads":
+                    error = TakeValue(args, ref i, out var ads);
+                    if (error is null)
+                    {
+                        if (AdsModes.TryGetValue(ads, out var mode))
+                        {
+                            options = options with { Ads = mode };
+                        }
+                        else
+                        {
+                            error = $"--ads needs watch, instant or nofill, not '{ads}'";
+                        }
+                    }
+
+                    break;
+                case "--screenshot":
+                    error = TakeValue(args, ref i, out var shot);
+                    options = options with { Screenshot = shot };
+                    break;
+                case "--report":
+                    error = TakeValue(args, ref i, out var report);
+                    options = options with { Report = report };
+                    break;
+                default:
+                    error = $"unknown argument '{arg}' (see --help)";
+                    break;
+            }
+
+            if (error is not null)
+            {
+                return ParseResult.Fail(error);
+            }
+        }
+
+        if (windowed && options.Fullscreen)
+        {
+            return ParseResult.Fail("--windowed and --fullscreen cannot both be given");
+        }
+
+        if (options.Headless && options.Screenshot is not null)
+        {
+            return ParseResult.Fail("--screenshot needs the window: it cannot be combined with --headless");
+        }
+
+        return ParseResult.Ok(options);
+    }
+
+    private static string? TakeValue(IReadOnlyList<string> args, ref int i, out string value)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            value = string.Empty;
+            return $"{name} needs a value";
+        }
+
+        value = args[++i];
+        return null;
+    }
+}

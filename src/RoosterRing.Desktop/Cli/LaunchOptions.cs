@@ -1,0 +1,35 @@
+using RoosterRing.Game;
+
+namespace RoosterRing.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+
+    public string? Scene { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before quitting; null runs until the window closes or the process is interrupted.</summary>
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    public bool Offline { get; init; }
+
+    public AdsMode Ads { get; init; } = AdsMode.Watch;
+
+    public string? Report { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Prints the registered scene names and quits; for the smoke test.</summary>
+    public bool ListScenes { get; init; }
+}

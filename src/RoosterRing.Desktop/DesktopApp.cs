@@ -1,0 +1,76 @@
+using RoosterRing.Desktop.Cli;
+using RoosterRing.Desktop.Hosting;
+using RoosterRing.Desktop.Window;
+using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
+
+namespace RoosterRing.Desktop;
+
+/// <summary>The executable: reads the command line, then runs the game in a window or headless.</summary>
+public static class DesktopApp
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var sceneNames = SceneCatalog.Names;
+        var parsed = CommandLine.Parse(args, [.. sceneNames]);
+        if (parsed.Options is not { } options)
+        {
+            error.WriteLine($"rooster-ring: {parsed.Error}");
+            return ExitCodes.Usage;
+        }
+
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        if (options.ListScenes)
+        {
+            foreach (var name in sceneNames)
+            {
+                output.WriteLine(name);
+            }
+
+            return ExitCodes.Ok;
+        }
+
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            error.WriteLine("rooster-ring: no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); use --headless or run under a display");
+            return ExitCodes.Usage;
+        }
+
+        var (platform, refusal) = RunPlatform.Open(options);
+        if (platform is null)
+        {
+            error.WriteLine($"rooster-ring: {refusal}");
+            return ExitCodes.DataFolderLocked;
+        }
+
+        using var owned = platform;
+        using var log = new GameLog(platform.Paths.LogFile);
+        var runner = new GameRunner(options, platform, log);
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            runner.Interrupt();
+        };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            if (options.Headless)
+            {
+                using var headless = new HeadlessFrontEnd();
+                return runner.Run(new FixedStepClock(1.0 / 60.0), headless);
+            }
+
+            using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log);
+            return runner.Run(new RealClock(), window);
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace RoosterRing.Desktop.Hosting;
+
+/// <summary>The process exit codes of rooster-ring.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+
+    /// <summary>The run finished, but script steps threw.</summary>
+    public const int Exceptions = 1;
+
+    /// <summary>Bad arguments, or no display for the window.</summary>
+    public const int Usage = 2;
+
+    /// <summary>Another game process holds the data folder.</summary>
+    public const int DataFolderLocked = RoosterRing.Engine.Platform.DataFolderLock.InUseExitCode;
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using RoosterRing.Desktop.Cli;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Game;
+using RoosterRing.Game.Autoplay;
+
+namespace RoosterRing.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game: the world, the frame loop shared by the window and headless runs, the log and
+/// the report. Every frame the render list is built, whether or not anything draws it.
+/// </summary>
+public sealed class GameRunner
+{
+    private readonly LaunchOptions _options;
+    private readonly RunPlatform _platform;
+    private readonly GameLog _log;
+    private readonly List<string> _scenes = [];
+    private volatile bool _interrupted;
+
+    public GameRunner(LaunchOptions options, RunPlatform platform, GameLog log)
+    {
+        _options = options;
+        _platform = platform;
+        _log = log;
+        platform.Device.QuitRequested += Interrupt;
+    }
+
+    /// <summary>Asks the loop to stop after the current frame (Ctrl+C).</summary>
+    public void Interrupt() => _interrupted = true;
+
+    /// <summary>Runs until the frame count is reached, the window closes or the run is interrupted; returns the exit code.</summary>
+    public int Run(IClock clock, IFrontEnd frontEnd)
+    {
+        var wall = Stopwatch.StartNew();
+        var stats = new RunStats();
+        var host = GameHost.Create(new GameHostOptions
+        {
+            Clock = clock,
+            Store = _platform.Store,
+            Seed = _options.Seed ?? (ulong)Environment.TickCount64,
+            Errors = _platform.Errors,
+            Device = _platform.Device,
+            Settings = _platform.Settings,
+            AdsMode = _options.Ads,
+            Paths = _platform.Paths,
+            AddServices = world =>
+            {
+                // Lines the platform reported before the world existed are already in its log.
+                _log.Replay(world.Log.Lines);
+                _log.Attach(world.Log);
+                world.Services.Add(stats);
+            },
+        });
+
+        var world = host.World;
+        world.Scenes.SceneLoaded += scene => _scenes.Add(scene.name);
+        var autoplayer = _options.Autoplay ? new AutoPlayer() : null;
+        var builder = new RenderListBuilder();
+
+        frontEnd.BeforeFrame(world);
+        host.Start(_options.Scene ?? GameHost.FirstScene);
+
+        long frames = 0;
+        while (!_interrupted && !frontEnd.QuitRequested && (_options.Frames is not { } limit || frames < limit))
+        {
+            frontEnd.BeforeFrame(world);
+            autoplayer?.BeforeFrame(world);
+            world.Tick();
+            frames++;
+            var list = builder.Build(world);
+            var last = _interrupted || (_options.Frames is { } n && frames >= n);
+            frontEnd.Present(world, list, last);
+        }
+
+        _platform.Store.FlushNow();
+        _log.Flush();
+
+        var summary = new RunSummary
+        {
+            Frames = frames,
+            Seconds = world.Time.unscaledTime,
+            WallSeconds = wall.Elapsed.TotalSeconds,
+            Scenes = _scenes,
+            RoundsWon = stats.RoundsWon,
+            RoundsLost = stats.RoundsLost,
+            Coins = world.Prefs.GetInt("TotalEarning"),
+            Errors = _log.Errors,
+            ErrorCount = _log.ErrorCount,
+            Exceptions = world.Lifecycle.ExceptionCount,
+            AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true),
+        };
+
+        if (_options.Report is { } report)
+        {
+            RunReport.Write(report, summary);
+        }
+
+        return summary.Exceptions > 0 ? ExitCodes.Exceptions : ExitCodes.Ok;
+    }
+}

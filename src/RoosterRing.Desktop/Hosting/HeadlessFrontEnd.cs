@@ -1,0 +1,24 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
+
+namespace RoosterRing.Desktop.Hosting;
+
+/// <summary>No window: a fixed 1280×720 surface, nothing drawn.</summary>
+public sealed class HeadlessFrontEnd : IFrontEnd
+{
+    public bool QuitRequested => false;
+
+    public void BeforeFrame(World world)
+    {
+        world.Screen.width = 1280;
+        world.Screen.height = 720;
+    }
+
+    public void Present(World world, RenderList list, bool last)
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}

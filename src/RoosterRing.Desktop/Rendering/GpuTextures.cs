@@ -1,0 +1,118 @@
+using Raylib_cs;
+using EngineTexture = RoosterRing.Engine.Rendering.Texture2D;
+using EngineWrap = RoosterRing.Engine.Rendering.TextureWrap;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace RoosterRing.Desktop.Rendering;
+
+/// <summary>GPU copies of the engine's textures: uploaded on first use, refreshed when the texture's version changes.</summary>
+internal sealed unsafe class GpuTextures : IDisposable
+{
+    private const int EvictAfterFrames = 600;
+
+    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> _stale = [];
+
+    public GpuTextures()
+    {
+        White = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>The library's 1×1 white texture, for untextured surfaces.</summary>
+    public RlTexture White { get; }
+
+    public long Frame { get; set; }
+
+    public RlTexture Get(EngineTexture? texture)
+    {
+        if (texture is null || texture.width <= 0 || texture.height <= 0)
+        {
+            return White;
+        }
+
+        if (_entries.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version != texture.Version)
+            {
+                Upload(texture, entry);
+            }
+
+            entry.LastUsed = Frame;
+            return entry.Texture;
+        }
+
+        entry = new Entry();
+        Upload(texture, entry);
+        entry.LastUsed = Frame;
+        _entries[texture] = entry;
+        return entry.Texture;
+    }
+
+    /// <summary>Frees textures no frame has used for a while (scenes that are gone).</summary>
+    public void Evict()
+    {
+        foreach (var (texture, entry) in _entries)
+        {
+            if (Frame - entry.LastUsed > EvictAfterFrames)
+            {
+                _stale.Add(texture);
+            }
+        }
+
+        foreach (var texture in _stale)
+        {
+            Raylib.UnloadTexture(_entries[texture].Texture);
+            _entries.Remove(texture);
+        }
+
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        _entries.Clear();
+    }
+
+    private static void Upload(EngineTexture texture, Entry entry)
+    {
+        if (entry.Texture.Id != 0)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.width,
+                Height = texture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            if (texture.Mipmaps)
+            {
+                Raylib.GenTextureMipmaps(ref gpu);
+            }
+
+            Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(gpu, texture.wrapMode == EngineWrap.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+            entry.Texture = gpu;
+        }
+
+        entry.Version = texture.Version;
+    }
+
+    private sealed class Entry
+    {
+        public RlTexture Texture;
+        public int Version;
+        public long LastUsed;
+    }
+}

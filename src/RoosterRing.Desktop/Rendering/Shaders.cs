@@ -1,0 +1,180 @@
+namespace RoosterRing.Desktop.Rendering;
+
+/// <summary>The GLSL programs of the renderer and the UI painter.</summary>
+internal static class Shaders
+{
+    public const int MaxPointLights = 4;
+
+    /// <summary>Lit surfaces: a sun, a few lamps, ambient, a soft specular, emission and linear fog.</summary>
+    public const string SurfaceVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec2 uv;
+        out vec4 tint;
+        void main()
+        {
+            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            vec2 t = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            uv = vec2(t.x, 1.0 - t.y);
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SurfaceFragment =
+        """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec2 uv;
+        in vec4 tint;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPosition;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec4 pointPositions[4];
+        uniform vec4 pointColors[4];
+        uniform int pointCount;
+        uniform float emission;
+        uniform float gloss;
+        uniform float specular;
+        uniform int unlit;
+        uniform int fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, uv) * colDiffuse * tint;
+            vec3 color = base.rgb;
+            vec3 toEye = viewPosition - worldPosition;
+            if (unlit == 0)
+            {
+                vec3 v = normalize(toEye);
+                vec3 n = normalize(worldNormal);
+                if (dot(n, v) < 0.0) n = -n;
+                vec3 l = normalize(-sunDirection);
+                float wrap = max((dot(n, l) + 0.3) / 1.3, 0.0);
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), 24.0) * gloss * specular;
+                vec3 light = ambient + sunColor * wrap;
+                vec3 shine = sunColor * spec;
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 d = pointPositions[i].xyz - worldPosition;
+                    float reach = pointPositions[i].w;
+                    float fall = clamp(1.0 - length(d) / reach, 0.0, 1.0);
+                    vec3 pl = normalize(d);
+                    light += pointColors[i].rgb * max(dot(n, pl), 0.0) * fall * fall;
+                }
+                color = base.rgb * light + shine;
+            }
+            color += base.rgb * emission;
+            if (fogOn == 1)
+            {
+                float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                color = mix(fogColor, color, f);
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    /// <summary>The sky: a gradient by the height of the view ray, drawn behind everything.</summary>
+    public const string SkyFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec3 camForward;
+        uniform vec2 halfExtent;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 s = vec2(fragTexCoord.x * 2.0 - 1.0, 1.0 - fragTexCoord.y * 2.0);
+            vec3 dir = normalize(camForward + camRight * s.x * halfExtent.x + camUp * s.y * halfExtent.y);
+            vec3 c = dir.y >= 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(dir.y, 0.0, 1.0), 0.6))
+                : mix(skyHorizon, skyBottom, pow(clamp(-dir.y, 0.0, 1.0), 0.4));
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    /// <summary>UI rectangles: rounded corners with smooth edges, a vertical gradient, an outline, fills.</summary>
+    public const string PanelFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 size;
+        uniform float radius;
+        uniform float outline;
+        uniform vec4 outlineColor;
+        uniform vec4 topColor;
+        uniform vec4 bottomColor;
+        uniform int fillMode;
+        uniform float fillAmount;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 p = fragTexCoord * size;
+            if (fillMode == 1 && p.x > fillAmount * size.x) discard;
+            if (fillMode == 2 && size.y - p.y > fillAmount * size.y) discard;
+            if (fillMode == 3)
+            {
+                vec2 v = p - size * 0.5;
+                float a = atan(-v.x, v.y);
+                if (a < 0.0) a += 6.2831853;
+                if (a / 6.2831853 > fillAmount) discard;
+            }
+            vec4 base = mix(topColor, bottomColor, fragTexCoord.y) * texture(texture0, fragTexCoord);
+            vec2 h = size * 0.5;
+            float r = min(radius, min(h.x, h.y));
+            vec2 q = abs(p - h) - (h - vec2(r));
+            float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
+            vec4 color = base;
+            if (outline > 0.0)
+            {
+                float inside = clamp(0.5 - (d + outline), 0.0, 1.0);
+                color = mix(outlineColor, base, inside);
+            }
+            float coverage = clamp(0.5 - d, 0.0, 1.0);
+            finalColor = vec4(color.rgb, color.a * coverage);
+        }
+        """;
+
+    /// <summary>The library's default vertex stage, for the full-quad programs above.</summary>
+    public const string QuadVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Raylib_cs;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
+using RoosterRing.Desktop.Rendering;
+
+namespace RoosterRing.Desktop.Ui;
+
+/// <summary>Lays a text out in its rectangle (word wrap, alignment) and draws it glyph by glyph, with an optional outline.</summary>
+internal sealed class TextPainter(FontLibrary fonts)
+{
+    private const float LineSpacing = 1.18f;
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
+        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    ];
+
+    private readonly List<(int Start, int End, float Width)> _lines = [];
+
+    public void Draw(in RenderListUiItem item)
+    {
+        var text = item.Text;
+        if (string.IsNullOrEmpty(text) || item.FontSize < 1f || item.Color.a <= 0f)
+        {
+            return;
+        }
+
+        var size = item.FontSize;
+        var font = fonts.Get(item.Bold, size);
+        var scale = size / font.Font.BaseSize;
+        BreakLines(text, font, scale, item.Wrap ? item.Rect.width : float.MaxValue);
+
+        var lineHeight = size * LineSpacing;
+        var total = _lines.Count * lineHeight;
+        var rect = item.Rect;
+        var top = Vertical(item.Alignment) switch
+        {
+            0 => rect.y,
+            1 => rect.y + ((rect.height - total) * 0.5f),
+            _ => rect.y + rect.height - total,
+        };
+
+        // Line boxes are taller than the glyphs; centre the glyph height in each.
+        top += (lineHeight - size) * 0.5f;
+        if (item.OutlineColor is { } outline)
+        {
+            var colour = RlConvert.ToRl(outline.WithAlpha(outline.a * item.Color.a));
+            foreach (var direction in OutlineDirections)
+            {
+                DrawLines(text, font, scale, rect, item.Alignment, top, lineHeight, direction * item.OutlineWidth, colour);
+            }
+        }
+
+        DrawLines(text, font, scale, rect, item.Alignment, top, lineHeight, Vector2.Zero, RlConvert.ToRl(item.Color));
+    }
+
+    private void DrawLines(string text, LoadedFont font, float scale, UiRect rect, TextAnchor alignment, float top, float lineHeight, Vector2 offset, Raylib_cs.Color color)
+    {
+        var size = font.Font.BaseSize * scale;
+        for (var l = 0; l < _lines.Count; l++)
+        {
+            var (start, end, width) = _lines[l];
+            var x = Horizontal(alignment) switch
+            {
+                0 => rect.x,
+                1 => rect.x + ((rect.width - width) * 0.5f),
+                _ => rect.x + rect.width - width,
+            };
+            var y = MathF.Round(top + (l * lineHeight) + offset.Y);
+            x = MathF.Round(x + offset.X);
+            for (var i = start; i < end; i++)
+            {
+                var codepoint = CodepointAt(text, ref i);
+                var glyph = font.GlyphIndex(codepoint);
+                if (codepoint != ' ')
+                {
+                    Raylib.DrawTextCodepoint(font.Font, font.CodepointOf(glyph), new Vector2(x, y), size, color);
+                }
+
+                x += font.Advance(glyph) * scale;
+            }
+        }
+    }
+
+    private void BreakLines(string text, LoadedFont font, float scale, float maxWidth)
+    {
+        _lines.Clear();
+        var lineStart = 0;
+        var width = 0f;
+        var lastSpace = -1;
+        var widthAtSpace = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var at = i;
+            var c = text[i];
+            if (c == '\n')
+            {
+                _lines.Add((lineStart, i, width));
+                lineStart = i + 1;
+                width = 0f;
+                lastSpace = -1;
+                continue;
+            }
+
+            var advance = font.Advance(font.GlyphIndex(CodepointAt(text, ref i))) * scale;
+            if (c == ' ')
+            {
+                lastSpace = at;
+                widthAtSpace = width;
+            }
+
+            if (width + advance > maxWidth && at > lineStart)
+            {
+                if (lastSpace > lineStart)
+                {
+                    _lines.Add((lineStart, lastSpace, widthAtSpace));
+                    lineStart = lastSpace + 1;
+                    width = MeasureRange(text, font, scale, lineStart, i + 1);
+                }
+                else
+                {
+                    _lines.Add((lineStart, at, width));
+                    lineStart = at;
+                    width = advance;
+                }
+
+                lastSpace = -1;
+                continue;
+            }
+
+            width += advance;
+        }
+
+        _lines.Add((lineStart, text.Length, width));
+    }
+
+    private static float MeasureRange(string text, LoadedFont font, float scale, int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+        {
+            width += font.Advance(font.GlyphIndex(CodepointAt(text, ref i))) * scale;
+        }
+
+        return width;
+    }
+
+    private static int CodepointAt(string text, ref int i)
+    {
+        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            var codepoint = char.ConvertToUtf32(text[i], text[i + 1]);
+            i++;
+            return codepoint;
+        }
+
+        return text[i];
+    }
+
+    private static int Horizontal(TextAnchor anchor) => (int)anchor % 3;
+
+    private static int Vertical(TextAnchor anchor) => (int)anchor / 3;
+}

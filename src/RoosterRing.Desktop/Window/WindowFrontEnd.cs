@@ -1,0 +1,166 @@
+using System.Globalization;
+using Raylib_cs;
+using RoosterRing.Desktop.Audio;
+using RoosterRing.Desktop.Cli;
+using RoosterRing.Desktop.Hosting;
+using RoosterRing.Desktop.Input;
+using RoosterRing.Desktop.Rendering;
+using RoosterRing.Desktop.Ui;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
+
+namespace RoosterRing.Desktop.Window;
+
+/// <summary>
+/// The game's window: 1280×720 by default, resizable, VSync and 4× MSAA. Esc is a game key, so only closing
+/// the window quits. F11 and Alt+Enter toggle full screen, F2 saves a screenshot into the data folder, and
+/// losing focus presses the buttons that pause a fight.
+/// </summary>
+internal sealed class WindowFrontEnd : IFrontEnd
+{
+    private readonly LaunchOptions _options;
+    private readonly string _dataFolder;
+    private readonly GameLog _log;
+    private readonly GpuTextures _textures;
+    private readonly FontLibrary _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly UiPainter _ui;
+    private readonly InputBridge _input = new();
+    private readonly SoundOutput? _sound;
+    private bool _focused = true;
+    private bool _screenshotRequested;
+
+    public WindowFrontEnd(LaunchOptions options, string dataFolder, GameLog log)
+    {
+        _options = options;
+        _dataFolder = dataFolder;
+        _log = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(1280, 720, "Rooster Ring");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        if (options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+
+        _textures = new GpuTextures();
+        var (regular, bold) = FontLocator.Find();
+        _fonts = new FontLibrary(regular, bold);
+        if (regular is null)
+        {
+            log.Info("No TrueType font found on this system; texts use the built-in font.");
+        }
+
+        _scene = new SceneRenderer(_textures);
+        _ui = new UiPainter(_textures, _fonts);
+        _sound = SoundOutput.Open();
+        if (_sound is null)
+        {
+            log.Info("No audio device could be opened; the game runs silent.");
+        }
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    public void BeforeFrame(World world)
+    {
+        if (Raylib.WindowShouldClose())
+        {
+            QuitRequested = true;
+        }
+
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            ToggleFullscreen();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        {
+            _screenshotRequested = true;
+        }
+
+        world.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
+        world.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+        world.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+        var focused = Raylib.IsWindowFocused();
+        if (_focused && !focused)
+        {
+            OnFocusLost(world);
+        }
+
+        _focused = focused;
+        if (focused)
+        {
+            _input.Feed(world.Input, Raylib.GetFrameTime());
+        }
+    }
+
+    public void Present(World world, RenderList list, bool last)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        _scene.Draw(list, width, height);
+        _ui.Draw(list);
+        Rlgl.DrawRenderBatchActive();
+        if (last && _options.Screenshot is { } path)
+        {
+            SaveScreenshot(path);
+        }
+
+        if (_screenshotRequested)
+        {
+            _screenshotRequested = false;
+            var name = string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            SaveScreenshot(Path.Combine(_dataFolder, name));
+        }
+
+        Raylib.EndDrawing();
+        _sound?.Update(world.Audio);
+    }
+
+    public void Dispose()
+    {
+        _sound?.Dispose();
+        _ui.Dispose();
+        _scene.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void OnFocusLost(World world)
+    {
+        world.Input.ReleaseAll();
+        world.Ui.Layout();
+        foreach (var button in world.Ui.ClickableButtons())
+        {
+            if (button.pressOnFocusLoss)
+            {
+                button.Press();
+            }
+        }
+    }
+
+    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Reads back the frame drawn so far (before the buffers swap) and writes it at exactly <paramref name="path"/>.</summary>
+    private void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        _log.Info(saved ? $"Screenshot saved to {full}" : $"Screenshot could not be saved to {full}");
+    }
+}

@@ -1,0 +1,295 @@
+using System.Numerics;
+using RoosterRing.Engine.UI;
+
+namespace RoosterRing.Engine.Rendering;
+
+/// <summary>
+/// Fills a <see cref="RenderList"/> from a world each frame. Only what counts is drawn: renderers that are
+/// enabled on active objects, skin pieces whose bones are active. Once warm it allocates nothing.
+/// </summary>
+public sealed class RenderListBuilder
+{
+    private readonly Dictionary<Mesh, CachedBounds> _bounds = new(ReferenceEqualityComparer.Instance);
+
+    public RenderList List { get; } = new();
+
+    public RenderList Build(World world)
+    {
+        var list = List;
+        list.Clear();
+        list.Frame = world.Time.frameCount;
+        list.ScreenWidth = world.Screen.width;
+        list.ScreenHeight = world.Screen.height;
+        list.QualityLevel = world.Quality.GetQualityLevel();
+        list.Settings = world.RenderSettings;
+
+        var registry = world.Renderers;
+        if (registry.DrawingCamera is { } camera)
+        {
+            var t = camera.transform;
+            list.Camera = new RenderListCamera(t.position, t.rotation, camera.fieldOfView, camera.nearClipPlane, camera.farClipPlane, camera.clearFlags, camera.backgroundColor);
+        }
+
+        var lights = registry.Lights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            var t = light.transform;
+            list.LightList.Add(new RenderListLight(light.type, t.position, t.forward, light.color, light.intensity, light.range));
+        }
+
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.isActiveAndEnabled)
+            {
+                continue;
+            }
+
+            switch (renderer)
+            {
+                case MeshRenderer meshRenderer:
+                    AddMeshRenderer(list, meshRenderer);
+                    break;
+                case SkinnedMeshRenderer skinned:
+                    AddSkinned(list, skinned);
+                    break;
+                case ParticleSystem particles:
+                    AddParticles(list, particles);
+                    break;
+            }
+        }
+
+        AddUi(list, world.Ui);
+        return list;
+    }
+
+    private void AddMeshRenderer(RenderList list, MeshRenderer renderer)
+    {
+        if (renderer.mesh is not { } mesh)
+        {
+            return;
+        }
+
+        var matrix = renderer.transform.localToWorldMatrix;
+        var materials = renderer.sharedMaterials;
+        var subMeshes = Math.Min(mesh.subMeshCount, materials.Length);
+        for (var s = 0; s < subMeshes; s++)
+        {
+            if (materials[s] is { } material)
+            {
+                list.MeshList.Add(new RenderListMeshDraw(mesh, s, matrix, material, renderer.SortingOrder, renderer));
+            }
+        }
+
+        if (renderer.CastsBlobShadow)
+        {
+            var box = WorldBox.Empty;
+            box.Include(BoundsOf(mesh), matrix);
+            AddShadow(list, box);
+        }
+    }
+
+    private void AddSkinned(RenderList list, SkinnedMeshRenderer renderer)
+    {
+        var materials = renderer.sharedMaterials;
+        var pieces = renderer.Pieces;
+        var box = WorldBox.Empty;
+        for (var p = 0; p < pieces.Count; p++)
+        {
+            var piece = pieces[p];
+            if (!piece.Bone.gameObject.activeInHierarchy || piece.Slot >= materials.Length || materials[piece.Slot] is not { } material)
+            {
+                continue;
+            }
+
+            var matrix = piece.Bone.localToWorldMatrix;
+            for (var s = 0; s < piece.Mesh.subMeshCount; s++)
+            {
+                list.MeshList.Add(new RenderListMeshDraw(piece.Mesh, s, matrix, material, renderer.SortingOrder, renderer));
+            }
+
+            if (renderer.CastsBlobShadow)
+            {
+                box.Include(BoundsOf(piece.Mesh), matrix);
+            }
+        }
+
+        if (renderer.CastsBlobShadow)
+        {
+            AddShadow(list, box);
+        }
+    }
+
+    private static void AddParticles(RenderList list, ParticleSystem system)
+    {
+        var material = system.sharedMaterial;
+        var tint = material?.color ?? Color.white;
+        var texture = material?.mainTexture;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var color = new Color(particle.Color.r * tint.r, particle.Color.g * tint.g, particle.Color.b * tint.b, particle.Color.a * tint.a);
+            list.ParticleList.Add(new RenderListParticle(particle.Position, particle.Size, particle.Rotation, color, texture));
+        }
+    }
+
+    private static void AddShadow(RenderList list, in WorldBox box)
+    {
+        if (box.IsEmpty)
+        {
+            return;
+        }
+
+        var size = box.Max - box.Min;
+        var radius = 0.75f * Math.Max(size.X, size.Z);
+        var center = new Vector3((box.Min.X + box.Max.X) * 0.5f, box.Min.Y, (box.Min.Z + box.Max.Z) * 0.5f);
+        list.ShadowList.Add(new RenderListShadow(center, radius));
+    }
+
+    private (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh)
+    {
+        if (_bounds.TryGetValue(mesh, out var cached) && cached.Version == mesh.Version && cached.VertexCount == mesh.vertices.Length)
+        {
+            return (cached.Min, cached.Max);
+        }
+
+        var (min, max) = mesh.bounds;
+        _bounds[mesh] = new CachedBounds(mesh.Version, mesh.vertices.Length, min, max);
+        return (min, max);
+    }
+
+    private static void AddUi(RenderList list, UiSystem ui)
+    {
+        ui.Layout();
+        var order = ui.DrawOrder;
+        for (var i = 0; i < order.Count; i++)
+        {
+            var graphic = order[i];
+            var scale = graphic.gameObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+            var rect = graphic.GetComponent<RectTransform>()?.rect ?? default;
+            var pixels = new UiRect(rect.x * scale, rect.y * scale, rect.width * scale, rect.height * scale);
+            switch (graphic)
+            {
+                case Image image:
+                    AddImage(list, image, pixels, scale);
+                    break;
+                case Text text:
+                    list.UiList.Add(new RenderListUiItem
+                    {
+                        Kind = RenderListUiKind.Text,
+                        Rect = pixels,
+                        Scale = scale,
+                        Color = text.color,
+                        Text = text.text,
+                        FontSize = text.fontSize * scale,
+                        Alignment = text.alignment,
+                        Bold = text.bold,
+                        Wrap = text.wrap,
+                        OutlineColor = text.outlineColor,
+                        OutlineWidth = Math.Max(1f, 1.5f * scale),
+                        Source = text,
+                    });
+                    break;
+                case VirtualJoystick stick:
+                    list.UiList.Add(new RenderListUiItem
+                    {
+                        Kind = RenderListUiKind.Joystick,
+                        Rect = pixels,
+                        Scale = scale,
+                        Color = stick.color,
+                        KnobOffset = stick.KnobOffset * scale,
+                        Source = stick,
+                    });
+                    break;
+            }
+        }
+    }
+
+    private static void AddImage(RenderList list, Image image, UiRect pixels, float scale)
+    {
+        var color = image.color;
+        var bottom = image.gradientBottom;
+        if (image.gameObject.GetComponentInParent<Button>() is { } button && button.targetGraphic == image)
+        {
+            var tint = button.Tint;
+            color = Multiply(color, tint);
+            bottom = bottom is { } b ? Multiply(b, tint) : null;
+        }
+
+        FillMethod? fill = image.type == ImageType.Filled ? image.fillMethod : null;
+        var amount = image.fillAmount;
+        var slider = image.gameObject.GetComponentInParent<Slider>();
+        var isSliderFill = slider is not null && slider.fillImage == image;
+        if (isSliderFill)
+        {
+            fill = FillMethod.Horizontal;
+            amount = slider!.normalizedValue;
+        }
+
+        list.UiList.Add(new RenderListUiItem
+        {
+            Kind = RenderListUiKind.Image,
+            Rect = pixels,
+            Scale = scale,
+            Color = color,
+            GradientBottom = bottom,
+            Sprite = image.sprite,
+            PreserveAspect = image.preserveAspect,
+            Fill = fill,
+            FillAmount = amount,
+            CornerRadius = image.cornerRadius * scale,
+            OutlineColor = image.outlineColor,
+            OutlineWidth = image.outlineWidth * scale,
+            Source = image,
+        });
+
+        if (isSliderFill && slider!.interactable && slider.GetComponent<RectTransform>() is { } track)
+        {
+            var r = track.rect;
+            var size = r.height * 1.6f * scale;
+            var x = (r.x + (r.width * slider.normalizedValue)) * scale;
+            var y = (r.y + (r.height * 0.5f)) * scale;
+            list.UiList.Add(new RenderListUiItem
+            {
+                Kind = RenderListUiKind.SliderHandle,
+                Rect = new UiRect(x - (size / 2f), y - (size / 2f), size, size),
+                Scale = scale,
+                Color = Color.white,
+                OutlineColor = new Color(0f, 0f, 0f, 0.35f),
+                OutlineWidth = 2f * scale,
+                CornerRadius = size / 2f,
+                Source = image,
+            });
+        }
+    }
+
+    private static Color Multiply(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+
+    private readonly record struct CachedBounds(int Version, int VertexCount, Vector3 Min, Vector3 Max);
+
+    /// <summary>An axis-aligned box in world space grown by transformed mesh bounds.</summary>
+    private struct WorldBox
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+
+        public static WorldBox Empty => new() { Min = new Vector3(float.MaxValue), Max = new Vector3(float.MinValue) };
+
+        public readonly bool IsEmpty => Min.X > Max.X;
+
+        public void Include((Vector3 Min, Vector3 Max) local, Matrix4x4 matrix)
+        {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var p = new Vector3(
+                    (corner & 1) == 0 ? local.Min.X : local.Max.X,
+                    (corner & 2) == 0 ? local.Min.Y : local.Max.Y,
+                    (corner & 4) == 0 ? local.Min.Z : local.Max.Z);
+                var w = Vector3.Transform(p, matrix);
+                Min = Vector3.Min(Min, w);
+                Max = Vector3.Max(Max, w);
+            }
+        }
+    }
+}
