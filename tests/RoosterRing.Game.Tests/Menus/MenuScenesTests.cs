@@ -1,0 +1,63 @@
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Tests.Fixture;
+
+namespace RoosterRing.Game.Tests.Menus;
+
+public class MenuScenesTests
+{
+    public static TheoryData<string, string[]> Contents => new()
+    {
+        { "Splash", ["Ad", "Link", "Korvash2", "Plovrik", "CloseButton", "NoInternet", "QuitButton", "CASAds", "FirebaseAnalytics"] },
+        { "StartScreen", ["Main Camera", "Turntable", "Champion", "StartButton", "MoreApps", "PrivacyPolicy", "Rate", "Loading"] },
+        { "PlayerRoosterSelection", ["PlayerPreview", "EnemyPreview", "Pakistan", "India", "Australia", "EnemyIndian", "ConfirmOpponent", "OpponentBack", "ChooseOpponent", "ContinueButton", "HomeButton", "BackButton", "UnlockDialog", "WatchAdButton"] },
+        { "LevelSelection", ["Level1", "Level12", "BackButton", "Loading"] },
+        { "GameOver", ["Crash", "TimeUp", "LevelComplete", "RateUs", "RateYesButton", "RateNoButton", "MenuButton", "NextButton", "RestartButton", "ResetButton", "Korvash2", "Dunvell", "Plovrik", "Menzari"] },
+        { "VehicleSelection", ["Coop Cart", "Sky Coop", "LeftButton", "RightButton", "BuyButton", "SelectButton", "HomeButton", "BuyDialog", "NotEnoughCoins", "Specs1", "Specs7"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contents))]
+    public void Each_menu_scene_builds_with_its_objects_and_runs_without_faults(string scene, string[] objects)
+    {
+        var game = new GameFixture().Start(scene);
+        game.Step(90);
+
+        Assert.All(objects, name => Assert.NotNull(game.World.Objects.FindAnyByName(name)));
+        Assert.NotNull(game.Object("Main Camera").GetComponent<Game.Menus.AudioScript>());
+        Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
+        Assert.Equal(0, game.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_roster_marks_follow_the_ownership_keys()
+    {
+        var game = new GameFixture();
+        game.Store.SetInt("USA", 1);
+        game.Store.SetInt("TotalEarning", 500);
+        game.Start("PlayerRoosterSelection");
+        game.Step(2);
+
+        bool Owned(string button) => game.Object(button).transform.Find("Owned")!.gameObject.activeSelf;
+        Assert.True(Owned("USA"));
+        Assert.False(Owned("UK"));
+
+        game.Press("UK");
+
+        Assert.True(Owned("UK"));
+        Assert.False(game.Object("UK").transform.Find("Price")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_level_buttons_of_the_scene_pass_their_own_index()
+    {
+        var game = new GameFixture().Start("LevelSelection");
+        game.World.Scenes.Register(new TestScene("GamePlay"));
+        game.Step(2);
+
+        Assert.False(game.Object("Level11").GetComponent<Button>()!.IsClickable);
+        game.Press("Level4");
+
+        Assert.Equal(3, game.Store.GetInt("Levels"));
+        Assert.Equal("GamePlay", game.Scene.name);
+    }
+}
