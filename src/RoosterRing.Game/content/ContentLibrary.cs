@@ -1,11 +1,12 @@
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Content.Sounds;
 
 namespace RoosterRing.Game.Content;
 
 /// <summary>
 /// Every generated asset of the game, made once per process on first use and shared read-only by all worlds:
-/// materials, the rooster's part meshes and the cosmetics. <see cref="GameContent.Install"/> registers the named
+/// materials, the rooster's part meshes, the cosmetics, the floor textures and the sounds. <see cref="GameContent.Install"/> registers the named
 /// ones with a world's resources.
 /// </summary>
 public sealed class ContentLibrary
@@ -17,6 +18,7 @@ public sealed class ContentLibrary
         Materials = new ContentMaterials();
         Rooster = RoosterModel.Create();
         Cosmetics = CosmeticModel.CreateAll(Materials);
+        Sounds = new GameSounds();
         FloorTextures = Textures.FloorTextures.Names.ToDictionary(static n => n, Textures.FloorTextures.Paint, StringComparer.Ordinal);
     }
 
@@ -27,6 +29,8 @@ public sealed class ContentLibrary
     public RoosterModel Rooster { get; }
 
     public IReadOnlyList<CosmeticModel> Cosmetics { get; }
+
+    public GameSounds Sounds { get; }
 
     /// <summary>The arena floor textures "1".."4".</summary>
     public IReadOnlyDictionary<string, Texture2D> FloorTextures { get; }

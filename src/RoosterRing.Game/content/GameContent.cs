@@ -4,7 +4,8 @@ namespace RoosterRing.Game.Content;
 
 /// <summary>
 /// Registers the game's generated resources with a world: the skin materials "Default", "Pakistan", "Indian",
-/// "USA", "UAE", "Russian", "UK", "Australia" and the floor textures "1".."4".
+/// "USA", "UAE", "Russian", "UK", "Australia", the floor textures "1".."4" and the sound clips of
+/// <see cref="Sounds.GameSounds"/>. The assets are made on the first call in a process and shared afterwards.
 /// </summary>
 public static class GameContent
 {
@@ -20,6 +21,11 @@ public static class GameContent
         foreach (var (name, texture) in library.FloorTextures)
         {
             world.Resources.Register(name, texture);
+        }
+
+        foreach (var (name, clip) in library.Sounds.Clips)
+        {
+            world.Resources.Register(name, clip);
         }
     }
 }

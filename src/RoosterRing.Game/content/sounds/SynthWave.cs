@@ -1,0 +1,10 @@
+namespace RoosterRing.Game.Content.Sounds;
+
+/// <summary>The oscillator shapes of <see cref="SoundSynth"/>.</summary>
+public enum SynthWave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
