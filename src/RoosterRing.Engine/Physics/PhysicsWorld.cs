@@ -134,7 +134,7 @@ public sealed class PhysicsWorld
         var obstacleCount = CollectObstacles();
         var shape = mover.ComputeShape();
         var start = mover.transform.position;
-        var slices = (int)Math.Clamp(MathF.Ceiling(motion.Length() / MathF.Max(shape.Radius * 0.5f, 0.01f)), 1f, 64f);
+        var slices = (int)Math.Clamp(MathF.Ceiling(motion.Length() / MathF.Max(shape.Radius * 0.5f, 0.01f)), 1f, 256f);
         var slice = motion / slices;
         var offset = Vector3.Zero;
         var flags = CollisionFlags.None;
@@ -154,6 +154,14 @@ public sealed class PhysicsWorld
 
                     offset += normal * depth;
                     shape = shape.Translated(normal * depth);
+
+                    // The rest of the move slides along the surface instead of grinding into it.
+                    var into = Vector3.Dot(slice, normal);
+                    if (into < 0f)
+                    {
+                        slice -= normal * into;
+                    }
+
                     flags |= normal.Y > 0.7f ? CollisionFlags.Below : normal.Y < -0.7f ? CollisionFlags.Above : CollisionFlags.Sides;
                     pushed = true;
                 }
