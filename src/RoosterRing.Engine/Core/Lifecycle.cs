@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using RoosterRing.Engine.Physics;
 
 namespace RoosterRing.Engine;
@@ -134,11 +135,11 @@ public sealed class Lifecycle
         _pendingStart.Clear();
     }
 
-    internal void RunUpdate() => RunList(_update, StepSet.Update);
+    internal void RunUpdate() => RunList<UpdateStep>(_update);
 
-    internal void RunFixedUpdate() => RunList(_fixed, StepSet.FixedUpdate);
+    internal void RunFixedUpdate() => RunList<FixedUpdateStep>(_fixed);
 
-    internal void RunLateUpdate() => RunList(_late, StepSet.LateUpdate);
+    internal void RunLateUpdate() => RunList<LateUpdateStep>(_late);
 
     internal void Compact()
     {
@@ -197,36 +198,48 @@ public sealed class Lifecycle
         }
     }
 
-    private void RunList(StepList list, StepSet step)
+    // The hot path of every frame. One loop per step kind (the struct makes the JIT emit each with its own
+    // call), and no exception handling inside the loop: a local that a handler can see is kept in memory,
+    // which would cost every call. The walk notes the slot it calls, so a failure can be named and skipped.
+    private void RunList<TStep>(StepList list)
+        where TStep : struct, IFrameStep
     {
-        var count = list.Count;
-        var items = list.Items;
-        for (var i = 0; i < count; i++)
+        var items = list.BeginWalk().AsSpan(0, list.Count);
+        var next = 0;
+        try
         {
-            var script = items[i];
-            if (script is null)
+            while (next < items.Length)
             {
-                continue;
-            }
-
-            try
-            {
-                switch (step)
+                try
                 {
-                    case StepSet.Update:
-                        script.Update();
-                        break;
-                    case StepSet.FixedUpdate:
-                        script.FixedUpdate();
-                        break;
-                    default:
-                        script.LateUpdate();
-                        break;
+                    Walk<TStep>(list, items, next);
+                    next = items.Length;
+                }
+                catch (Exception exception)
+                {
+                    var failed = list.Position;
+                    Report(list.OwnerAt(failed), default(TStep).Step, exception);
+                    next = failed + 1;
                 }
             }
-            catch (Exception exception)
+        }
+        finally
+        {
+            list.EndWalk();
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Walk<TStep>(StepList list, Span<Script?> items, int start)
+        where TStep : struct, IFrameStep
+    {
+        for (var i = start; i < items.Length; i++)
+        {
+            var script = items[i];
+            if (script is not null)
             {
-                Report(script, step, exception);
+                list.Position = i;
+                default(TStep).Call(script);
             }
         }
     }
@@ -298,10 +311,49 @@ public sealed class Lifecycle
         script.UpdateSlot = script.FixedSlot = script.LateSlot = -1;
     }
 
-    /// <summary>A list that tolerates removal while it is walked: removed slots go null until compaction.</summary>
+    private interface IFrameStep
+    {
+        StepSet Step { get; }
+
+        void Call(Script script);
+    }
+
+    private readonly struct UpdateStep : IFrameStep
+    {
+        public StepSet Step => StepSet.Update;
+
+        public void Call(Script script) => script.Update();
+    }
+
+    private readonly struct FixedUpdateStep : IFrameStep
+    {
+        public StepSet Step => StepSet.FixedUpdate;
+
+        public void Call(Script script) => script.FixedUpdate();
+    }
+
+    private readonly struct LateUpdateStep : IFrameStep
+    {
+        public StepSet Step => StepSet.LateUpdate;
+
+        public void Call(Script script) => script.LateUpdate();
+    }
+
+    /// <summary>
+    /// A list that tolerates removal while it is walked: removed slots go null until compaction. The scripts
+    /// stay in <see cref="_owners"/> until then, so a step that removed its own script and then threw can
+    /// still be named.
+    /// </summary>
     private sealed class StepList
     {
         private int _holes;
+        private Script[] _owners = new Script[64];
+
+        // The array a walk reads; a script added during the walk may have replaced Items by a bigger copy.
+        private Script?[]? _walking;
+
+        /// <summary>The slot a walk is calling.</summary>
+        public int Position;
 
         public Script?[] Items { get; private set; } = new Script?[64];
 
@@ -314,9 +366,11 @@ public sealed class Lifecycle
                 var grown = new Script?[Items.Length * 2];
                 Array.Copy(Items, grown, Count);
                 Items = grown;
+                Array.Resize(ref _owners, grown.Length);
             }
 
             Items[Count] = script;
+            _owners[Count] = script;
             return Count++;
         }
 
@@ -328,12 +382,24 @@ public sealed class Lifecycle
             }
 
             Items[slot] = null;
+            if (_walking is not null && !ReferenceEquals(_walking, Items) && slot < _walking.Length)
+            {
+                _walking[slot] = null;
+            }
+
             _holes++;
         }
 
+        public Script?[] BeginWalk() => _walking = Items;
+
+        public void EndWalk() => _walking = null;
+
+        public Script OwnerAt(int slot) => _owners[slot];
+
         public void Compact(Action<Script, int> setSlot)
         {
-            if (_holes == 0)
+            // Slots must not move under a walk; the holes wait for the next compaction.
+            if (_holes == 0 || _walking is not null)
             {
                 return;
             }
@@ -348,11 +414,13 @@ public sealed class Lifecycle
                 }
 
                 Items[write] = script;
+                _owners[write] = script;
                 setSlot(script, write);
                 write++;
             }
 
             Array.Clear(Items, write, Count - write);
+            Array.Clear(_owners, write, Count - write);
             Count = write;
             _holes = 0;
         }

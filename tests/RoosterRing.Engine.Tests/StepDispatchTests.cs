@@ -1,0 +1,126 @@
+using RoosterRing.Engine;
+
+namespace RoosterRing.Engine.Tests;
+
+/// <summary>The per-frame step loops: failures contained and named, removals during a walk honoured.</summary>
+public class StepDispatchTests
+{
+    public enum Kind
+    {
+        FixedUpdate,
+        Update,
+        LateUpdate,
+    }
+
+    private sealed class Stepper : Script
+    {
+        public Kind Fails { get; set; } = (Kind)(-1);
+
+        public bool DisableBeforeFailing { get; set; }
+
+        public Dictionary<Kind, int> Calls { get; } = [];
+
+        protected internal override void FixedUpdate() => Step(Kind.FixedUpdate);
+
+        protected internal override void Update() => Step(Kind.Update);
+
+        protected internal override void LateUpdate() => Step(Kind.LateUpdate);
+
+        private void Step(Kind kind)
+        {
+            Calls[kind] = Calls.GetValueOrDefault(kind) + 1;
+            if (kind != Fails)
+            {
+                return;
+            }
+
+            if (DisableBeforeFailing)
+            {
+                enabled = false;
+            }
+
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    /// <summary>In its first Update, adds enough scripts to outgrow the step list, then disables its target.</summary>
+    private sealed class Spawner : Script
+    {
+        public Counter? Target { get; set; }
+
+        protected internal override void Update()
+        {
+            if (Time.frameCount != 2)
+            {
+                return;
+            }
+
+            for (var i = 0; i < 80; i++)
+            {
+                world.CreateObject($"spawned {i}").AddComponent<Counter>();
+            }
+
+            Target!.enabled = false;
+        }
+    }
+
+    private sealed class Counter : Script
+    {
+        public int Updates { get; private set; }
+
+        protected internal override void Update() => Updates++;
+    }
+
+    [Theory]
+    [InlineData(Kind.FixedUpdate, false)]
+    [InlineData(Kind.Update, false)]
+    [InlineData(Kind.LateUpdate, false)]
+    [InlineData(Kind.Update, true)]
+    [InlineData(Kind.LateUpdate, true)]
+    public void A_failing_step_is_named_and_the_scripts_after_it_still_run(Kind kind, bool disablesItselfFirst)
+    {
+        Stepper[] steppers = [];
+        var t = new TestWorld().WithScene("A", scene =>
+        {
+            steppers = [.. Enumerable.Range(0, 3).Select(i => scene.Create($"stepper {i}").AddComponent<Stepper>())];
+            steppers[1].Fails = kind;
+            steppers[1].DisableBeforeFailing = disablesItselfFirst;
+        }).Load("A");
+
+        t.Step(3);
+
+        var errors = t.World.Log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
+        Assert.NotEmpty(errors);
+        Assert.All(errors, line => Assert.Equal($"Exception in Stepper.{kind} on 'stepper 1': InvalidOperationException: boom", line.Text));
+        Assert.Equal(errors.Count, t.World.Lifecycle.ExceptionCount);
+        if (disablesItselfFirst)
+        {
+            Assert.Single(errors);
+        }
+
+        Assert.Equal(3, steppers[2].Calls[Kind.Update]);
+        Assert.Equal(3, steppers[2].Calls[Kind.LateUpdate]);
+    }
+
+    [Fact]
+    public void A_script_disabled_during_a_walk_that_outgrew_its_list_misses_that_walk()
+    {
+        Counter? target = null;
+        var t = new TestWorld().WithScene("A", scene =>
+        {
+            var spawner = scene.Create("spawner").AddComponent<Spawner>();
+            for (var i = 0; i < 60; i++)
+            {
+                scene.Create($"filler {i}").AddComponent<Counter>();
+            }
+
+            target = scene.Create("target").AddComponent<Counter>();
+            spawner.Target = target;
+        }).Load("A");
+
+        t.Step(3);
+
+        Assert.Equal(1, target!.Updates);
+        Assert.Equal(0, t.World.Lifecycle.ExceptionCount);
+    }
+}
