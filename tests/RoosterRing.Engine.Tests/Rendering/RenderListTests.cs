@@ -202,9 +202,10 @@ public class RenderListTests
         var t = new TestWorld().WithScene("S", s =>
         {
             var emitter = s.Create("sparks").AddComponent<ParticleSystem>();
+            emitter.playOnAwake = false;
             emitter.sharedMaterials = [new Material("spark") { color = new Color(1, 0.5f, 0, 1) }];
-            emitter.Spawn(new Particle { Position = new Vector3(1, 2, 3), Size = 0.5f, Color = new Color(1, 1, 1, 0.5f) });
-            emitter.Spawn(new Particle { Position = new Vector3(4, 5, 6), Size = 1f, Color = Color.white });
+            emitter.Spawn(new Particle { Position = new Vector3(1, 2, 3), StartSize = 0.5f, Lifetime = 10, StartColor = new Color(1, 1, 1, 0.5f) });
+            emitter.Spawn(new Particle { Position = new Vector3(4, 5, 6), StartSize = 1f, Lifetime = 10, StartColor = Color.white });
         }).Load("S");
         t.Step();
 
