@@ -117,7 +117,10 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    /// <summary>Adds a particle, growing the pool when full.</summary>
+    /// <summary>
+    /// Adds a particle, growing the pool when full. A hand-placed particle without a start size or colour keeps
+    /// its size and colour, and one without a lifetime stays until <see cref="Clear"/>.
+    /// </summary>
     public void Spawn(in Particle particle)
     {
         if (particleCount == _particles.Length)
@@ -125,7 +128,17 @@ public sealed class ParticleSystem : Renderer
             Array.Resize(ref _particles, _particles.Length * 2);
         }
 
-        _particles[particleCount++] = particle;
+        ref var slot = ref _particles[particleCount++];
+        slot = particle;
+        if (slot.StartSize == 0f)
+        {
+            slot.StartSize = slot.Size;
+        }
+
+        if (slot.StartColor == default)
+        {
+            slot.StartColor = slot.Color;
+        }
     }
 
     /// <summary>Seeds this emitter's random numbers; the world seeds each emitter as it goes live, one after another.</summary>
@@ -325,7 +338,7 @@ public sealed class ParticleSystem : Renderer
         {
             ref var p = ref _particles[i];
             p.Age += deltaTime;
-            if (p.Age >= p.Lifetime)
+            if (p.Lifetime > 0f && p.Age >= p.Lifetime)
             {
                 _particles[i] = _particles[--particleCount];
                 continue;
@@ -334,7 +347,7 @@ public sealed class ParticleSystem : Renderer
             p.Velocity = (p.Velocity + pull) * keep;
             p.Position += p.Velocity * deltaTime;
             p.Rotation += p.AngularVelocity * deltaTime;
-            var life = p.Age / p.Lifetime;
+            var life = p.Lifetime > 0f ? p.Age / p.Lifetime : 0f;
             p.Size = p.StartSize * (sizeOverLifetime?.Evaluate(life) ?? 1f);
             p.Color = colorOverLifetime is { } gradient ? Multiply(p.StartColor, gradient.Evaluate(life)) : p.StartColor;
             i++;
