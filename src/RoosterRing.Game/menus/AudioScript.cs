@@ -1,6 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Audio;
-using RoosterRing.Game.Content;
+using RoosterRing.Game.Content.Sounds;
 
 namespace RoosterRing.Game.Menus;
 
@@ -39,16 +39,17 @@ public sealed class AudioScript : Script
         }
     }
 
-    /// <summary>Gives a scene's main camera its sound source and this script with the five effects.</summary>
+    /// <summary>Gives a scene's main camera its sound source and this script with the five effects from the world's resources.</summary>
     public static AudioScript AddTo(GameObject mainCamera)
     {
+        var resources = (mainCamera.World ?? throw new InvalidOperationException($"'{mainCamera.name}' is not in a scene.")).Resources;
         var source = mainCamera.GetComponent<AudioSource>() ?? mainCamera.AddComponent<AudioSource>();
         var script = mainCamera.AddComponent<AudioScript>();
-        script.BtnClip = EffectSoundClips.ButtonClick;
-        script.hrnClip = EffectSoundClips.Horn;
-        script.gear = EffectSoundClips.Gear;
-        script.SuccessClip = EffectSoundClips.RoundWon;
-        script.FailClip = EffectSoundClips.RoundLost;
+        script.BtnClip = resources.Load<AudioClip>(GameSounds.ButtonClick);
+        script.hrnClip = resources.Load<AudioClip>(GameSounds.Horn);
+        script.gear = resources.Load<AudioClip>(GameSounds.Gear);
+        script.SuccessClip = resources.Load<AudioClip>(GameSounds.RoundWon);
+        script.FailClip = resources.Load<AudioClip>(GameSounds.RoundLost);
         script.audioPlay = source;
         return script;
     }

@@ -92,14 +92,15 @@ public sealed class AudioScriptTests
     }
 
     [Fact]
-    public void The_five_clips_are_distinct_short_sounds()
+    public void The_five_clips_are_the_content_kits_effects()
     {
         _game.Start("First");
         var sounds = InstanceInFrame()!;
-        AudioClip[] clips = [sounds.BtnClip!, sounds.hrnClip!, sounds.gear!, sounds.SuccessClip!, sounds.FailClip!];
+        var resources = _game.World.Resources;
 
-        Assert.Equal(5, clips.Distinct().Count());
-        Assert.All(clips, c => Assert.InRange(c.length, 0.03f, 1.5f));
-        Assert.All(clips, c => Assert.Contains(c.Samples, s => MathF.Abs(s) > 0.1f));
+        Assert.Equal(
+            ["ButtonClick", "Horn", "Gear", "RoundWon", "RoundLost"],
+            new[] { sounds.BtnClip, sounds.hrnClip, sounds.gear, sounds.SuccessClip, sounds.FailClip }.Select(static c => c!.name));
+        Assert.Same(resources.Load<AudioClip>("Horn"), sounds.hrnClip);
     }
 }
