@@ -161,6 +161,26 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void Copies_of_a_live_object_or_a_template_take_part_in_contacts_on_their_own()
+    {
+        var scene = new PhysicsScene();
+        var log = scene.Box("Target", Vector3.Zero).AddComponent<ContactLog>();
+        var live = scene.Box("Shot", new Vector3(0.5f, 0f, 0f), trigger: true);
+        var template = new GameObject("Spark");
+        template.AddComponent<BoxCollider>().isTrigger = true;
+        scene.FixedSteps();
+
+        GameObject.Instantiate(live, new Vector3(-0.5f, 0f, 0f), Quaternion.Identity, scene.Test.Scene);
+        GameObject.Instantiate(template, new Vector3(0f, 0.5f, 0f), Quaternion.Identity, scene.Test.Scene);
+        scene.FixedSteps();
+
+        Assert.Equal(["enter Shot", "enter Shot", "enter Spark"], log.Lines);
+        // The spark also overlaps both shots, which are triggers as well.
+        Assert.Equal(5, scene.Physics.ContactCount);
+        Assert.Equal(0, template.GetComponent<BoxCollider>()!.ContactId);
+    }
+
+    [Fact]
     public void A_paused_world_runs_no_contact_steps()
     {
         var scene = new PhysicsScene();
