@@ -117,8 +117,7 @@ public static class PrefsFileFormat
             var where = exception is JsonException { BytePositionInLine: { } column, LineNumber: { } line }
                 ? $" at line {line + 1}, column {column + 1}"
                 : string.Empty;
-            var also = rejected.Count > 0 ? " and " + RejectedNote(rejected) : string.Empty;
-            return Damaged(values, $"is not valid JSON{where}{also}");
+            return Damaged(values, $"is not valid JSON{where}{Also(rejected)}");
         }
 
         return rejected.Count == 0
@@ -142,6 +141,8 @@ public static class PrefsFileFormat
                 return null;
         }
     }
+
+    private static string Also(List<string> rejected) => rejected.Count > 0 ? " and " + RejectedNote(rejected) : string.Empty;
 
     private static string RejectedNote(List<string> rejected)
     {

@@ -60,6 +60,7 @@ public sealed class JsonPreferenceStoreTests : IDisposable
     public static TheoryData<string, byte[]?, byte[]?, string> DamagedFiles => new()
     {
         { "truncated", Utf8("{\"TotalEarning\": 1200, \"Levels\": 3, \"GameOver\": \"Lev"), null, "Levels=3 TotalEarning=1200" },
+        { "cut inside a number", Utf8("{\"Levels\": 3, \"TotalEarning\": 12"), null, "Levels=3" },
         { "empty", [], null, "" },
         { "blank", Utf8("  \n "), null, "" },
         { "array", Utf8("[1, 2, 3]"), null, "" },
