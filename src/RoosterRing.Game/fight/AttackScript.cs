@@ -1,0 +1,92 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Physics;
+
+namespace RoosterRing.Game.Fight;
+
+/// <summary>
+/// The knock-out rounds' opponent strikes: every three seconds of game time it squares up, and when the
+/// player is within 2.7 units in front of it, turns to the player, strikes, fires a projectile and arms its
+/// attack volumes.
+/// </summary>
+public sealed class AttackScript : Script
+{
+    public GameObject target = null!;
+    public float attackTime;
+    public float coolDown;
+    public PlayerHealth? eh;
+    private int count;
+
+    /// <summary>Scene-set: the projectile template.</summary>
+    internal GameObject bulletPrefbs = null!;
+
+    /// <summary>Scene-set: where projectiles appear, and their rotation.</summary>
+    internal Transform bulletSpawnPoint = null!;
+
+    protected override void Start()
+    {
+        target = FindWithTag("Player")!;
+        attackTime = 0f;
+        coolDown = 3f;
+        eh = GetComponent<PlayerHealth>();
+    }
+
+    protected override void Update()
+    {
+        if (attackTime > 0f)
+        {
+            attackTime -= Time.deltaTime;
+        }
+
+        if (attackTime < 0f)
+        {
+            attackTime = 0f;
+        }
+
+        if (attackTime == 0f)
+        {
+            Attack();
+            attackTime = coolDown;
+        }
+    }
+
+    private void Attack()
+    {
+        var targetPosition = target.transform.position;
+        var ownPosition = transform.position;
+        var facing = transform.forward;
+        var anim = GetComponent<Animation>()!;
+        transform.eulerAngles = Vector3.Zero;
+        anim.CrossFade("walk");
+        if (Vector3.Distance(targetPosition, ownPosition) >= 2.7f || Vector3.Dot(targetPosition - ownPosition, facing) <= 0f)
+        {
+            return;
+        }
+
+        transform.LookAt(targetPosition);
+        var c = count;
+        count = c + 1;
+        if (c == 1)
+        {
+            Shoot(anim);
+            count = 0;
+        }
+        else if (c == 0)
+        {
+            Shoot(anim);
+        }
+
+        foreach (var box in gameObject.GetComponentsInChildren<BoxCollider>())
+        {
+            box.enabled = true;
+        }
+    }
+
+    private void Shoot(Animation anim)
+    {
+        Debug.Log("Countvalue" + count);
+        anim.CrossFade("attack");
+        Instantiate(bulletPrefbs, bulletSpawnPoint.position, bulletSpawnPoint.rotation);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Physics;
+using RoosterRing.Engine.UI;
+
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Fight;
+
+/// <summary>
+/// The opponent's strikes landing: a contact of the player's body with this volume pushes the player back,
+/// lowers the player's bar by the round's damage and makes the player flinch; an emptied bar opens the
+/// continue dialog once.
+/// </summary>
+public sealed class EnemyCollisionScript : Script
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var struck = other.gameObject;
+        if (!struck.CompareTag("Player"))
+        {
+            return;
+        }
+
+        Debug.Log("Yes Collide with PLAYER outside healt condition");
+        struck.transform.position -= new Vector3(0f, 0f, 0.1f);
+        var level = PlayerPrefs.GetInt(PrefKeys.Levels);
+        if (level == 0)
+        {
+            Debug.Log("Enemy collide with player and Level no is " + level);
+        }
+
+        var bar = FindWithTag("PlayerHealthBar")!.GetComponent<Image>()!;
+        bar.fillAmount -= ContactDamage.For(level);
+        // The quick bout has no round controller: its revive offer handles the empty bar instead.
+        var round = Find("Main Camera")!.GetComponent<GamePlay>();
+        if (bar.fillAmount <= 0f && round is not null && !round.RestartHere.activeInHierarchy)
+        {
+            GamePlay.instance!.WatchVideoDialogue();
+        }
+
+        if (bar.fillAmount > 0f)
+        {
+            FindWithTag("Player")!.GetComponent<Animation>()!.Play("AttackHit");
+        }
+    }
+
+    /// <summary>Clip event: opens the continue dialog.</summary>
+    private void activated()
+    {
+        Find("Main Camera")!.GetComponent<GamePlay>()?.WatchVideoDialogue();
+    }
+}

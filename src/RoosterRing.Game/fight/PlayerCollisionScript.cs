@@ -1,0 +1,76 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Physics;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Menus;
+
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Fight;
+
+/// <summary>
+/// The player's strikes landing: a contact of the opponent (or of a projectile) with this volume lowers the
+/// opponent's bar by the round's damage, knocks it back and makes it flinch; the emptying contact plays its
+/// fall and the horn and wins the round a second later.
+/// </summary>
+public sealed class PlayerCollisionScript : Script
+{
+    public bool powerCheck = true;
+    public List<GameObject> prfb = [];
+
+    protected override void Start()
+    {
+        powerCheck = true;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var struck = other.gameObject;
+        if (!struck.CompareTag("Enemy") && !struck.CompareTag("ParticleCollision"))
+        {
+            return;
+        }
+
+        Debug.Log(struck.name);
+        var burst = Instantiate(prfb[Random.Range(0, 3)], struck.transform.position, Quaternion.Identity);
+        Destroy(burst, 1f);
+        var level = PlayerPrefs.GetInt(PrefKeys.Levels);
+        if (level == 0)
+        {
+            Debug.Log("Enemy collide with player and Level no is " + level);
+        }
+
+        var bar = FindWithTag("EnemyHealthBar")!.GetComponent<Image>()!;
+        bar.fillAmount -= ContactDamage.For(level);
+        var enemyClips = FindWithTag("Enemy")!.GetComponent<Animation>()!;
+        if (bar.fillAmount <= 0f)
+        {
+            Debug.Log("Death animation play here");
+            AudioScript.Instance!.HornSound();
+            enemyClips.Play("death");
+            Invoke(nameof(GameSuccess), 1f);
+        }
+        else
+        {
+            struck.transform.position -= new Vector3(0f, 0f, 0.1f);
+            enemyClips.CrossFade("AttackHit");
+        }
+    }
+
+    private void GameSuccess()
+    {
+        Debug.Log("scuccess dialog");
+        // The quick bout has no round controller; its opponent ends that fight itself.
+        Find("Main Camera")!.GetComponent<GamePlay>()?.SuccessFun();
+    }
+
+    /// <summary>Clip event of the opponent's entrance: its walker and its strikes start.</summary>
+    private void chek()
+    {
+        var enemy = FindWithTag("Enemy")!;
+        enemy.GetComponent<EnemyNewAI>()!.enabled = true;
+        enemy.GetComponent<AttackScript>()!.enabled = true;
+    }
+}

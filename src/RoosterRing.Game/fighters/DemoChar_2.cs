@@ -1,0 +1,153 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Audio;
+using RoosterRing.Engine.Physics;
+
+namespace RoosterRing.Game.Fighters;
+
+/// <summary>
+/// The player's rooster in the ladder fight: walks along the arena's z line under the joystick, falls under
+/// its own gravity, and runs the three attacks the fight controls call. An attack freezes steering (the last
+/// direction keeps drifting) and switches the rooster's box volumes on until the first pending <c>Idle</c>.
+/// </summary>
+public sealed class DemoChar_2 : Script
+{
+    public float ForwardSpeed = 2f;
+    public float BackwardSpeed = 3f;
+    public float JumpForce = 2f;
+    public float speed;
+    private Vector3 ForwardDirection;
+    private readonly Vector3 BackwardDirection;
+    private CharacterController charController = null!;
+    private readonly float gravity = 9.81f;
+    public float RunSpeed = 5f;
+    public Animation anim = null!;
+    public bool AttackCheck;
+    public bool forwardCheck;
+    public bool BackwardCheck;
+
+    /// <summary>Scene-set: the projectile that <see cref="Attack2"/> copies.</summary>
+    internal GameObject bulletPrefbs = null!;
+
+    /// <summary>Scene-set: where the projectile appears, and its rotation.</summary>
+    internal GameObject bulletSpawnPoint = null!;
+
+    private AudioSource audioSource = null!;
+    public List<AudioClip> hit = [];
+    private AudioClip? hitclip;
+
+    /// <summary>The horizontal velocity direction steering left in force (for tests and the built-in player).</summary>
+    internal Vector3 Direction => ForwardDirection;
+
+    protected override void Start()
+    {
+        charController = GetComponent<CharacterController>()!;
+        anim = GetComponent<Animation>()!;
+        anim["walk"].speed = BackwardSpeed * 0.75f;
+        audioSource = GetComponent<AudioSource>()!;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!AttackCheck && charController.isGrounded)
+        {
+            Steer(Input.GetAxis("Horizontal"));
+        }
+
+        ForwardDirection.Y -= gravity * Time.deltaTime;
+        charController.Move(ForwardDirection * (Time.deltaTime * RunSpeed));
+    }
+
+    public void Attack1()
+    {
+        BeginAttack("attack");
+        FindWithTag("Enemy")!.GetComponent<Animation>()!.CrossFade("AttackHit");
+        Invoke(nameof(Idle), 1.3f);
+    }
+
+    public void Attack2()
+    {
+        BeginAttack("attack3");
+        Instantiate(bulletPrefbs, bulletSpawnPoint.transform.position, bulletSpawnPoint.transform.rotation);
+        Invoke(nameof(Idle), 1.3f);
+    }
+
+    public void Attack3()
+    {
+        BeginAttack("Attack2");
+        Invoke(nameof(Idle), 1.3f);
+    }
+
+    public void RotationAttack()
+    {
+        AttackCheck = true;
+    }
+
+    private void Idle()
+    {
+        AttackCheck = false;
+        SetBoxes(false);
+        anim.CrossFade("fightIdle");
+    }
+
+    private void Steer(float h)
+    {
+        if (h > 0.1f)
+        {
+            forwardCheck = true;
+            BackwardCheck = false;
+            transform.eulerAngles = Vector3.Zero;
+            Walk();
+        }
+        else if (h < -0.1f)
+        {
+            forwardCheck = false;
+            BackwardCheck = true;
+            transform.eulerAngles = new Vector3(0f, 180f, 0f);
+            Walk();
+        }
+        else if (h == 0f)
+        {
+            forwardCheck = false;
+            BackwardCheck = false;
+            ForwardDirection = Vector3.Zero;
+            anim.CrossFade("fightIdle");
+        }
+
+        var v = new Vector3(0f, 0f, h);
+        if (forwardCheck)
+        {
+            ForwardDirection = transform.TransformDirection(v);
+        }
+
+        if (BackwardCheck)
+        {
+            ForwardDirection = v - transform.TransformDirection(v);
+        }
+    }
+
+    private void Walk()
+    {
+        anim.CrossFade("walk");
+        anim["walk"].speed = 1f;
+    }
+
+    private void BeginAttack(string clipName)
+    {
+        AttackCheck = true;
+        hitclip = hit[Random.Range(0, hit.Count)];
+        audioSource.clip = hitclip;
+        audioSource.Play();
+        SetBoxes(true);
+        anim.CrossFade(clipName);
+    }
+
+    private void SetBoxes(bool on)
+    {
+        foreach (var box in gameObject.GetComponentsInChildren<BoxCollider>())
+        {
+            box.enabled = on;
+        }
+    }
+}
