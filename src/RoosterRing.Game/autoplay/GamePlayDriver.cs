@@ -1,21 +1,19 @@
 using RoosterRing.Engine;
 using RoosterRing.Game.Fight;
+using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Autoplay;
 
 /// <summary>
 /// Plays a ladder round: closes the objective panel, walks up to the opponent, strikes in a steady rhythm,
-/// steps back out of the opponent's strikes, resumes a pause, and at the continue dialog watches the ad when
+/// steps back out of reach when struck, resumes a pause, and at the continue dialog watches the ad when
 /// ads complete at once and gives up otherwise.
 /// </summary>
 internal sealed class GamePlayDriver : ISceneDriver
 {
     /// <summary>Centre distance at which the strikes land.</summary>
     internal const float Reach = 1.25f;
-
-    /// <summary>Closer than this the driver backs off a little before striking again.</summary>
-    internal const float TooClose = 0.75f;
 
     private const int StrikeEveryFrames = 5;
     private const int DodgeFrames = 14;
@@ -29,7 +27,7 @@ internal sealed class GamePlayDriver : ISceneDriver
     private int _dodgeUntil;
     private int _adAskedAt = -1;
     private bool? _adsCompleteAtOnce;
-    private bool _enemyWasStriking;
+    private float _lastHealth = 1f;
 
     public string SceneName => "GamePlay";
 
@@ -39,7 +37,7 @@ internal sealed class GamePlayDriver : ISceneDriver
         _nextStrike = 0;
         _dodgeUntil = 0;
         _adAskedAt = -1;
-        _enemyWasStriking = false;
+        _lastHealth = 1f;
     }
 
     public void BeforeFrame(World world)
@@ -101,7 +99,8 @@ internal sealed class GamePlayDriver : ISceneDriver
     {
         var player = world.Objects.FindWithTag("Player");
         var enemy = world.Objects.FindWithTag("Enemy");
-        if (player is null || enemy is null)
+        var bar = world.Objects.FindWithTag("PlayerHealthBar")?.GetComponent<Image>();
+        if (player is null || enemy is null || bar is null)
         {
             return;
         }
@@ -109,19 +108,23 @@ internal sealed class GamePlayDriver : ISceneDriver
         var gap = enemy.transform.position.Z - player.transform.position.Z;
         var distance = MathF.Abs(gap);
         var toward = MathF.Sign(gap);
-        var striking = EnemyIsStriking(enemy);
-        if (striking && !_enemyWasStriking && distance < Reach + 0.3f)
+        var facingAway = player.transform.forward.Z * toward < 0f;
+        var fighter = player.GetComponent<DemoChar_2>();
+        var standing = fighter is { forwardCheck: false, BackwardCheck: false };
+
+        // Struck: step out of reach for a moment, then come back in.
+        if (bar.fillAmount < _lastHealth - 1e-6f)
         {
             _dodgeUntil = _frame + DodgeFrames;
         }
 
-        _enemyWasStriking = striking;
+        _lastHealth = bar.fillAmount;
         float axis;
-        if (_frame < _dodgeUntil || distance < TooClose)
+        if (_frame < _dodgeUntil)
         {
             axis = -toward;
         }
-        else if (distance > Reach)
+        else if (distance > Reach || facingAway)
         {
             axis = toward;
         }
@@ -131,15 +134,13 @@ internal sealed class GamePlayDriver : ISceneDriver
         }
 
         world.Input.SetAxis("Horizontal", axis);
-        if (axis == 0f && distance <= Reach && _frame >= _nextStrike)
+        // Strike only from a standstill: a strike freezes the steering, and a walking rooster would drift on.
+        if (axis == 0f && standing && _frame >= _nextStrike)
         {
             _nextStrike = _frame + StrikeEveryFrames;
             Press(world, Strikes[_strikeIndex++ % Strikes.Length]);
         }
     }
-
-    private static bool EnemyIsStriking(GameObject enemy) =>
-        enemy.GetComponent<EnemyScript>() is { isActiveAndEnabled: true, AttackCheck: false };
 
     private static void Press(World world, string buttonName)
     {

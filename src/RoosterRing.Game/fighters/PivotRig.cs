@@ -1,0 +1,32 @@
+using System.Numerics;
+using RoosterRing.Engine;
+
+namespace RoosterRing.Game.Fighters;
+
+/// <summary>
+/// Keeps a camera pivot between the two fighters, eased, at its own height and heading, so that the follow
+/// camera frames both roosters without swinging round when the player turns.
+/// </summary>
+public sealed class PivotRig : Script
+{
+    /// <summary>Where along the line from the player to the opponent the pivot sits (0.5 midway).</summary>
+    public float bias = 0.5f;
+
+    public float height = 0.8f;
+
+    /// <summary>How fast the pivot catches up, per second.</summary>
+    public float follow = 6f;
+
+    protected override void Update()
+    {
+        if (FindWithTag("Player") is not { } player || FindWithTag("Enemy") is not { } enemy)
+        {
+            return;
+        }
+
+        var wanted = Vector3.Lerp(player.transform.position, enemy.transform.position, bias);
+        wanted.Y = height;
+        var step = Math.Clamp(follow * Time.deltaTime, 0f, 1f);
+        transform.position = Vector3.Lerp(transform.position, wanted, step);
+    }
+}

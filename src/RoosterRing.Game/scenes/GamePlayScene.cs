@@ -1,0 +1,143 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Menus;
+using RoosterRing.Game.Scenes.GamePlayParts;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Scenes;
+
+/// <summary>
+/// "GamePlay", the ladder fight: the round controller and the sound script on "Main Camera", which follows
+/// the pivots; the arena with its six rings; the player's rooster and the round's opponent; the country
+/// roosters; the HUD, the controls and the pausing panels.
+/// </summary>
+public sealed class GamePlayScene : ISceneRecipe
+{
+    /// <summary>The objective text the scene shows where no round of the ladder sets one (the bonus round after the final).</summary>
+    public const string OwnObjectiveText = "Bonus Round Start";
+
+    /// <summary>The skins in roster order: the default rooster, then the seven countries.</summary>
+    private static readonly string[] RosterSkins = ["Default", "Pakistan", "Indian", "USA", "UAE", "Russian", "UK", "Australia"];
+
+    public string Name => "GamePlay";
+
+    public void Build(Scene scene)
+    {
+        var world = scene.World;
+        var assets = new FightAssets();
+        var ladderIndex = world.Prefs.GetInt(PrefKeys.Levels);
+
+        FightArena.Lights(scene);
+        FightArena.Stage(scene);
+        var rings = FightArena.Rings(scene);
+        FightArena.Marker(scene, "Player_Pos", "Player_Pos", FightArena.PlayerStart, 180f);
+        FightArena.Marker(scene, "Camera_Pos", "Camera_Pos", new Vector3(7.5f, 2.6f, 0f), 270f);
+        var opponentStart = FightArena.Marker(scene, "Enemy_Pos", GameObject.Untagged, FightArena.OpponentStart, 0f);
+        FightArena.ParticleSpots(scene);
+        Pivots(scene);
+
+        var (player, fighter) = FightRoosters.Player(scene, assets);
+        player.transform.position = FightArena.PlayerStart;
+        player.transform.eulerAngles = new Vector3(0f, 180f, 0f);
+        FightRoosters.Opponent(scene, assets, ladderIndex, opponentStart);
+        var places = CountryPlaces(scene);
+        var countryRoosters = FightRoosters.CountryRoosters(scene, assets, places);
+
+        var camera = scene.Create("Main Camera");
+        camera.transform.position = new Vector3(7.5f, 2.6f, 0f);
+        camera.transform.eulerAngles = new Vector3(10f, 270f, 0f);
+        camera.AddComponent(new Camera { fieldOfView = 50f, depth = 0f });
+        AudioScript.AddTo(camera);
+        var round = camera.AddComponent(new GamePlay());
+        camera.AddComponent(new SmoothFollowCS { distance = 7.5f, height = 1.8f, heightDamping = 3f, rotationDamping = 2.5f });
+        var (cam1, cam2, cam3) = AlternativeCameras(scene);
+
+        var dressingObject = scene.Create("FightDressing");
+        var dressing = dressingObject.AddComponent(new GamePlayFighting
+        {
+            countreyroosters = countryRoosters,
+            Positions = places,
+        });
+
+        var hud = UiKit.Canvas(scene, "FightCanvas", 1);
+        var panels = UiKit.Canvas(scene, "PanelCanvas", 20);
+        var clock = FightHud.Clock(hud);
+        var coins = FightHud.Coins(hud);
+        var stars = FightHud.Stars(hud);
+        var banners = FightHud.RoundBanners(hud);
+        var controls = FightControls.Build(hud, round, dressing, fighter);
+        var (objective, objectiveText) = FightPanels.Objective(panels, round);
+        var pause = FightPanels.Pause(panels, round, dressing);
+        var settings = FightPanels.Settings(panels, dressing);
+        var restart = FightPanels.Continue(panels, round);
+        var offline = FightPanels.NoConnection(panels);
+
+        round.pauseButton = controls.transform.Find("PauseButton")!.gameObject;
+        (round.cam1, round.cam2, round.cam3) = (cam1, cam2, cam3);
+        round.pauseMenu = pause;
+        round.Levels = banners;
+        round.rings = rings;
+        round.TimeText = clock;
+        round.TotalEarnig = coins;
+        round.Controls = controls;
+        round.ObjectiveScreen = objective;
+        round.objText = objectiveText;
+        round.myMaterial = [.. RosterSkins.Select(name => world.Resources.Load<Material>(name)!)];
+        round.Enemymat = round.myMaterial;
+        (round.star1, round.star2, round.star3) = (stars[0], stars[1], stars[2]);
+        round.InternetConnection = offline;
+        round.RestartHere = restart;
+        round.InsParticle = [.. assets.Ambient];
+        dressing.Gameplaybuttons = controls;
+        dressing.PauseScreen = pause;
+        dressing.settingsdialogue = settings;
+        dressing.Player = player;
+    }
+
+    /// <summary>The four pivots the follow camera can take: a side view, a low close view, a three-quarter view and a high one.</summary>
+    private static void Pivots(Scene scene)
+    {
+        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.9f, 270f), ("Pivot1", 0.5f, 270f), ("Pivot2", 0.9f, 235f), ("Pivot3", 2.6f, 300f)];
+        foreach (var (tag, height, heading) in pivots)
+        {
+            var pivot = FightArena.Marker(scene, tag, tag, new Vector3(0f, height, 0f), heading);
+            pivot.AddComponent(new PivotRig { height = height });
+        }
+    }
+
+    /// <summary>cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to fixed views.</summary>
+    private static (GameObject, GameObject, GameObject) AlternativeCameras(Scene scene)
+    {
+        GameObject Make(string name, float depth, Vector3 position, Vector3 euler)
+        {
+            var cam = scene.Create(name);
+            cam.transform.position = position;
+            cam.transform.eulerAngles = euler;
+            cam.AddComponent(new Camera { fieldOfView = 50f, depth = depth });
+            cam.SetActive(false);
+            return cam;
+        }
+
+        return (
+            Make("cam1", -1f, new Vector3(7f, 3f, 0f), new Vector3(15f, 270f, 0f)),
+            Make("cam2", 1f, new Vector3(5.5f, 1.4f, 4.5f), new Vector3(6f, 230f, 0f)),
+            Make("cam3", 1f, new Vector3(0f, 11f, 0.01f), new Vector3(88f, 270f, 0f)));
+    }
+
+    /// <summary>Standing places of the country roosters' fights, on the player's side of the fight line.</summary>
+    private static List<Transform> CountryPlaces(Scene scene)
+    {
+        var places = new List<Transform>();
+        for (var slot = 0; slot < FightCountryList.Keys.Count; slot++)
+        {
+            var z = 1.6f + (slot * 0.12f);
+            places.Add(FightArena.Marker(scene, "CountryPlace" + slot, GameObject.Untagged, new Vector3(0f, 0f, z), 180f).transform);
+        }
+
+        return places;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
+
+namespace RoosterRing.Game.Scenes.GamePlayParts;
+
+/// <summary>
+/// The fight's on-screen controls, hidden behind every panel: the joystick, the three strikes (J, K, L; the egg
+/// shot locked until its ad), the two extra strikes with their locks, pause, the two camera buttons and free coins.
+/// </summary>
+internal static class FightControls
+{
+    public static GameObject Build(GameObject canvas, GamePlay round, GamePlayFighting dressing, DemoChar_2 fighter)
+    {
+        var controls = canvas.AddChild("Controls");
+        controls.AddComponent<RectTransform>().Stretch();
+
+        var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
+        stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
+
+        Strike(controls, "PeckButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, Key.J, fighter.Attack1);
+        Strike(controls, "KickButton", "Kick  K", new Vector2(-210, -36), 124f, ButtonStyle.Danger, Key.K, fighter.Attack3);
+
+        var egg = Strike(controls, "BulletAttack", "Egg  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, Key.L, fighter.Attack2);
+        egg.interactable = false;
+        var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(150, 44), ButtonStyle.Ad, UiIcon.Ad);
+        eggAd.onClick.AddListener(round.WatchAdbulletButtonUnlock);
+        eggAd.onClick.AddListener(dressing.watchAdToFireUnlock);
+
+        ExtraStrike(controls, "Attack1", "Spur", new Vector2(-372, -40), "attack1", "attack2", () =>
+        {
+            fighter.RotationAttack();
+            fighter.Attack1();
+        }, dressing.watchAdToAttack1Unlock);
+        ExtraStrike(controls, "Attack2", "Spin", new Vector2(-230, -214), "attack22", "attack3", () =>
+        {
+            fighter.RotationAttack();
+            fighter.Attack3();
+        }, dressing.watchAdToAttack2Unlock);
+
+        var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
+        pause.shortcut = Key.Escape;
+        pause.pressOnFocusLoss = true;
+        pause.onClick.AddListener(round.pauseFunction);
+
+        var cameras = UiKit.Button(controls, "CameraButton", "Cam", UiAnchor.TopRight, new Vector2(-112, 104), new Vector2(96, 68), ButtonStyle.Neutral);
+        cameras.onClick.AddListener(round.camera1);
+        var view = UiKit.Button(controls, "ViewButton", "View", UiAnchor.TopRight, new Vector2(-224, 104), new Vector2(96, 68), ButtonStyle.Neutral);
+        view.onClick.AddListener(round.CameraFun);
+
+        var coins = UiKit.AdBadge(controls, "FreeCoinsButton", UiAnchor.TopLeft, new Vector2(28, 176), "+500 Coins");
+        coins.onClick.AddListener(round.WatchAdFreeCoins);
+        return controls;
+    }
+
+    private static Button Strike(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, Key key, Action strike)
+    {
+        var button = UiKit.Button(controls, name, label, UiAnchor.BottomRight, offset, new Vector2(size, size), style);
+        button.targetGraphic!.cornerRadius = size / 2f;
+        button.shortcut = key;
+        button.onClick.AddListener(strike);
+        return button;
+    }
+
+    /// <summary>An extra strike, locked unless its unlock key is set: a badge (image and button) and a padlock over it.</summary>
+    private static void ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
+    {
+        var button = Strike(controls, name, label, offset, 100f, ButtonStyle.Success, Key.None, strike);
+        button.interactable = false;
+        var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Top, new Vector2(0, -26), new Vector2(96, 40), ButtonStyle.Ad, UiIcon.Ad);
+        badge.onClick.AddListener(watchAd);
+        UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Center, Vector2.Zero, 56f);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
+
+namespace RoosterRing.Game.Scenes.GamePlayParts;
+
+/// <summary>The fight's pausing panels and dialogs, all hidden at load; any of them shown freezes the round.</summary>
+internal static class FightPanels
+{
+    /// <summary>The objective panel: the round's objective and the OK that starts the clock.</summary>
+    public static (GameObject Panel, Text Objective) Objective(GameObject canvas, GamePlay round)
+    {
+        var parts = UiKit.Dialog(canvas, "ObjectiveScreen", "Your Objective", GamePlayScene.OwnObjectiveText,
+            new DialogButton("OkButton", "OK", ButtonStyle.Success, UiIcon.Play));
+        parts.Body.gameObject.name = "ObjectiveText";
+        parts.Body.fontSize = UiType.Heading;
+        Hint(parts.Root, "Move A / D  ·  Peck J  ·  Kick K  ·  Egg L  ·  Pause Esc");
+        var ok = parts.Buttons[0];
+        ok.shortcut = Key.Enter;
+        ok.onClick.AddListener(round.Ok);
+        parts.Root.SetActive(false);
+        return (parts.Root, parts.Body);
+    }
+
+    /// <summary>The pause panel: resume, restart, menu and the settings dialog.</summary>
+    public static GameObject Pause(GameObject canvas, GamePlay round, GamePlayFighting dressing)
+    {
+        var parts = UiKit.Dialog(canvas, "PauseMenu", "Paused", "The fight waits for you.",
+            new DialogButton("ResumeButton", "Resume", ButtonStyle.Success, UiIcon.Play),
+            new DialogButton("RestartButton", "Restart", ButtonStyle.Secondary, UiIcon.Restart),
+            new DialogButton("MenuButton", "Menu", ButtonStyle.Neutral, UiIcon.Home));
+        parts.Buttons[0].shortcut = Key.Escape;
+        parts.Buttons[0].onClick.AddListener(round.resumeFunction);
+        parts.Buttons[1].onClick.AddListener(round.RestartFunction);
+        parts.Buttons[2].onClick.AddListener(round.MenuMenu);
+        var settings = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-18, 18), 60f);
+        settings.onClick.AddListener(dressing.Settings);
+        parts.Root.SetActive(false);
+        return parts.Root;
+    }
+
+    /// <summary>The settings dialog: the three graphics quality levels and OK.</summary>
+    public static GameObject Settings(GameObject canvas, GamePlayFighting dressing)
+    {
+        var parts = UiKit.Dialog(canvas, "SettingsDialog", "Settings", "Graphics quality",
+            new DialogButton("QualityLow", "Low", ButtonStyle.Neutral),
+            new DialogButton("QualityMedium", "Medium", ButtonStyle.Secondary),
+            new DialogButton("QualityHigh", "High", ButtonStyle.Primary));
+        parts.Buttons[0].onClick.AddListener(dressing.QualityLow);
+        parts.Buttons[1].onClick.AddListener(dressing.QualityMedium);
+        parts.Buttons[2].onClick.AddListener(dressing.QualityHigh);
+        var ok = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "SettingsOk", UiIcon.Check, UiAnchor.TopRight, new Vector2(-18, 18), 60f, ButtonStyle.Success);
+        ok.onClick.AddListener(dressing.SettingsOkButton);
+        parts.Root.SetActive(false);
+        return parts.Root;
+    }
+
+    /// <summary>The continue dialog: a rewarded ad to fight on, or give up.</summary>
+    public static GameObject Continue(GameObject canvas, GamePlay round)
+    {
+        var parts = UiKit.Dialog(canvas, "RestartHere", "Knocked Down!", "Watch an ad to get back in the ring with full health?",
+            new DialogButton("WatchAdButton", "Continue", ButtonStyle.Ad, UiIcon.Ad),
+            new DialogButton("GiveUpButton", "Give Up", ButtonStyle.Danger, UiIcon.Close));
+        parts.Buttons[0].onClick.AddListener(round.WatchVideoYesBtn);
+        parts.Buttons[1].onClick.AddListener(round.FuelNoButton);
+        var close = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "CloseButton", UiIcon.Close, UiAnchor.TopRight, new Vector2(-18, 18), 56f);
+        close.onClick.AddListener(round.StartDialogueOk);
+        parts.Root.SetActive(false);
+        return parts.Root;
+    }
+
+    /// <summary>The no-connection panel; shown by nothing in the round, it holds the fight still while up.</summary>
+    public static GameObject NoConnection(GameObject canvas)
+    {
+        var parts = UiKit.Dialog(canvas, "InternetConnection", "No Connection", "Check your internet connection.");
+        parts.Root.SetActive(false);
+        return parts.Root;
+    }
+
+    private static void Hint(GameObject dialog, string text)
+    {
+        UiKit.Label(dialog, "Keys", text, UiType.Small, UiAnchor.Bottom, new Vector2(0, -110), new Vector2(900, 40), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+    }
+}

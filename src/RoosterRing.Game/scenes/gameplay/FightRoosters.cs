@@ -1,0 +1,202 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Audio;
+using RoosterRing.Engine.Navigation;
+using RoosterRing.Engine.Physics;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Shop;
+
+namespace RoosterRing.Game.Scenes.GamePlayParts;
+
+/// <summary>
+/// The two fighters of a ladder round. The player's rooster stands on the fight line facing the opponent
+/// (toward −z), walks under the joystick and strikes with a volume in front of its chest; the opponent chases
+/// over the ring: the qualifying chaser in the first three rounds, the walker with timed strikes later, the
+/// latter started by its entrance clip.
+/// </summary>
+internal static class FightRoosters
+{
+    /// <summary>The player's strike volume: in front of the chest, reaching <see cref="StrikeReach"/> from the centre.</summary>
+    public const float StrikeReach = 0.8f;
+
+    /// <summary>The opponent's strike volume reaches this far from its centre.</summary>
+    public const float EnemyStrikeReach = 0.6f;
+
+    public const float BodyRadius = 0.4f;
+
+    public static (GameObject Rooster, DemoChar_2 Fighter) Player(Scene scene, FightAssets assets)
+    {
+        var rooster = RoosterBuilder.Build(new RoosterOptions
+        {
+            Name = "PlayerRooster",
+            Tag = "Player",
+            FootTag = "Foot",
+            ShowHealthBar = true,
+            HealthBarSide = HealthBarSide.Right,
+            HealthBarTag = "PlayerHealthBar",
+            HealthBarLabel = "YOU",
+        });
+        scene.AddRoot(rooster);
+        rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
+        SkinOnItsOwnObject(rooster, "PlayerMaterial");
+        KeepOnlyTheBody(rooster);
+        rooster.AddComponent(new CharacterController { center = new Vector3(0f, 0.75f, 0f), radius = BodyRadius, height = 1.5f });
+        rooster.AddComponent(FighterClips(assets, RoosterClips.FightIdle));
+        rooster.AddComponent(new AudioSource { volume = 0.8f });
+
+        var strike = rooster.AddChild("StrikeVolume");
+        strike.AddComponent(new BoxCollider
+        {
+            center = new Vector3(0f, 0.8f, StrikeReach - 0.25f),
+            size = new Vector3(0.6f, 0.8f, 0.5f),
+            isTrigger = true,
+            enabled = false,
+        });
+        strike.AddComponent(new PlayerCollisionScript { prfb = [.. assets.HitBursts] });
+
+        var fighter = rooster.AddComponent(new DemoChar_2
+        {
+            hit = [.. assets.StrikeSounds],
+            bulletPrefbs = assets.PlayerEgg,
+            bulletSpawnPoint = rooster.transform.Find(RoosterRig.ProjectileSpawn)!.gameObject,
+        });
+        return (rooster, fighter);
+    }
+
+    public static GameObject Opponent(Scene scene, FightAssets assets, int ladderIndex, GameObject spawnPoint)
+    {
+        var rooster = RoosterBuilder.Build(new RoosterOptions
+        {
+            Name = "EnemyRooster",
+            Tag = "Enemy",
+            Skin = "Australia",
+            ShowHealthBar = true,
+            HealthBarSide = HealthBarSide.Left,
+            HealthBarTag = "EnemyHealthBar",
+            HealthBarLabel = "OPPONENT",
+        });
+        rooster.transform.position = spawnPoint.transform.position;
+        rooster.transform.rotation = spawnPoint.transform.rotation;
+        scene.AddRoot(rooster);
+        SkinOnItsOwnObject(rooster, "EnemyMaterial");
+
+        var strike = rooster.AddChild("StrikeVolume");
+        strike.AddComponent(new BoxCollider
+        {
+            center = new Vector3(0f, 0.8f, EnemyStrikeReach - 0.2f),
+            size = new Vector3(0.6f, 0.8f, 0.4f),
+            isTrigger = true,
+            enabled = false,
+        });
+        strike.AddComponent<EnemyCollisionScript>();
+        rooster.AddComponent(new PlayerCollisionScript { prfb = [.. assets.HitBursts] });
+
+        var knockOut = ladderIndex >= Ladder.KnockOutFrom;
+        var clips = FighterClips(assets, RoosterClips.Walk);
+        if (knockOut)
+        {
+            // A flinch during the entrance cuts it short, so the flinch starts the opponent too.
+            clips.AddClip(WithStartEvent(RoosterClips.Get(RoosterClips.AttackHit), "chek"), RoosterClips.AttackHit);
+            clips.AddClip(assets.Entrance, assets.Entrance.name);
+            clips.clip = assets.Entrance;
+        }
+
+        rooster.AddComponent(clips);
+        rooster.AddComponent(new NavMeshAgent
+        {
+            speed = knockOut ? 2.6f : 2.2f,
+            stoppingDistance = knockOut ? 1.15f : 0.9f,
+            angularSpeed = 540f,
+        });
+        if (knockOut)
+        {
+            rooster.AddComponent(new EnemyNewAI { enabled = false });
+            rooster.AddComponent(new PlayerHealth());
+            rooster.AddComponent(new AttackScript
+            {
+                enabled = false,
+                bulletPrefbs = assets.EnemyEgg,
+                bulletSpawnPoint = rooster.transform.Find(RoosterRig.ProjectileSpawn)!,
+            });
+        }
+        else
+        {
+            rooster.AddComponent<EnemyScript>();
+        }
+
+        return rooster;
+    }
+
+    /// <summary>The fifteen country roosters that can take a fight, hidden at their places by the ring.</summary>
+    public static List<GameObject> CountryRoosters(Scene scene, FightAssets assets, IReadOnlyList<Transform> places)
+    {
+        var roosters = new List<GameObject>();
+        for (var slot = 0; slot < places.Count; slot++)
+        {
+            var rooster = RoosterBuilder.Build(new RoosterOptions
+            {
+                Name = "CountryRooster" + slot,
+                Skin = assets.CountrySkins[slot % assets.CountrySkins.Count],
+                Colliders = false,
+                Scale = 0.8f,
+            });
+            rooster.transform.position = places[slot].position + new Vector3(3.4f, 0f, 0f);
+            rooster.transform.eulerAngles = new Vector3(0f, 270f, 0f);
+            rooster.AddComponent(FighterClips(assets, RoosterClips.FightIdle));
+            rooster.SetActive(false);
+            scene.AddRoot(rooster);
+            roosters.Add(rooster);
+        }
+
+        return roosters;
+    }
+
+    private static Animation FighterClips(FightAssets assets, string startClip)
+    {
+        var clips = new Animation();
+        foreach (var name in RoosterClips.FighterClipNames)
+        {
+            clips.AddClip(RoosterClips.Get(name), name);
+        }
+
+        clips.clip = RoosterClips.Get(startClip);
+        return clips;
+    }
+
+    private static AnimationClip WithStartEvent(AnimationClip clip, string functionName) =>
+        new(clip.name, clip.length, clip.wrapMode, clip.Curves, [.. clip.Events, new AnimationEvent(0f, functionName)]);
+
+    /// <summary>
+    /// Moves the skin renderer onto a child so that the skin object can carry its own tag while the rooster
+    /// keeps "Player" or "Enemy"; the rooster's own renderer is switched off.
+    /// </summary>
+    private static void SkinOnItsOwnObject(GameObject rooster, string tag)
+    {
+        var built = rooster.GetComponent<SkinnedMeshRenderer>()!;
+        var skinObject = rooster.AddChild("Skin");
+        skinObject.tag = tag;
+        var skin = skinObject.AddComponent(new SkinnedMeshRenderer { CastsBlobShadow = true, sharedMaterials = built.sharedMaterials });
+        foreach (var piece in built.Pieces)
+        {
+            skin.AddPiece(piece.Mesh, piece.Bone, piece.Slot);
+        }
+
+        built.enabled = false;
+    }
+
+    /// <summary>The player's contacts come from its body and mover only; the builder's wide hit capsule stays off.</summary>
+    private static void KeepOnlyTheBody(GameObject rooster)
+    {
+        var capsules = rooster.GetComponents<CapsuleCollider>();
+        foreach (var capsule in capsules.Where(static c => c.isTrigger))
+        {
+            capsule.enabled = false;
+        }
+    }
+}
