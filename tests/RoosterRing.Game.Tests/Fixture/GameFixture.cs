@@ -7,18 +7,22 @@ using RoosterRing.Engine.UI;
 namespace RoosterRing.Game.Tests.Fixture;
 
 /// <summary>
-/// A headless game for tests: the real scene recipes on a fixed 1/60 s clock, an in-memory store,
-/// the scripted ad service, the recorded analytics events, the log buffer, and helpers to press buttons and step time.
+/// A headless game for tests: the real scene recipes on a fixed 1/60 s clock, an in-memory store (or a
+/// <see cref="TemporaryStore"/>), the scripted device and ad service, the recorded analytics events, the log buffer, and helpers to press buttons and step time.
 /// </summary>
 public sealed class GameFixture
 {
-    public GameFixture(ulong seed = 1, MemoryPreferenceStore? store = null, Action<World>? addServices = null)
+    public GameFixture(ulong seed = 1, MemoryPreferenceStore? store = null, Action<World>? addServices = null, ErrorReporter? errors = null)
     {
         Store = store ?? new MemoryPreferenceStore();
+        Errors = errors ?? new ErrorReporter();
+        Device = new ScriptedDeviceServices(Store, Errors);
         Host = GameHost.Create(new GameHostOptions
         {
             Store = Store,
             Seed = seed,
+            Errors = Errors,
+            Device = Device,
             AddServices = world =>
             {
                 Ads = new ScriptedAdMediationService(world);
@@ -33,6 +37,12 @@ public sealed class GameFixture
     public ScriptedAdMediationService Ads { get; private set; } = null!;
 
     public RecordingAnalyticsService Analytics { get; } = new();
+
+    /// <summary>The device; the test sets its reachability and reads the links opened and the quits.</summary>
+    public ScriptedDeviceServices Device { get; }
+
+    /// <summary>Where the store and the device report trouble; connected to the world's log.</summary>
+    public ErrorReporter Errors { get; }
 
     public GameHost Host { get; }
 

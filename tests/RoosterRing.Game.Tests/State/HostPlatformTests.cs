@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game.State;
+using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.State;
 
@@ -21,6 +22,34 @@ public sealed class HostPlatformTests : IDisposable
         var line = Assert.Single(host.World.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.StartsWith("Saved progress: ", line.Text);
         Assert.Equal(1200, host.World.Prefs.GetInt(PrefKeys.TotalEarning));
+    }
+
+    [Fact]
+    public void Progress_made_in_one_run_is_there_in_the_next()
+    {
+        using var saves = new TemporaryStore();
+        var first = saves.Game();
+        Coins.Credit(first.World.Prefs, 1200);
+        first.World.Prefs.SetString(PrefKeys.GameOver, PrefValues.LevelComplete);
+        first.Step();
+
+        var next = new GameFixture(store: saves.Reopen(), errors: saves.Errors);
+
+        Assert.Equal((1200, PrefValues.LevelComplete), (Coins.Balance(next.World.Prefs), next.World.Prefs.GetString(PrefKeys.GameOver)));
+        Assert.Equal(0, next.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Quit_from_the_game_writes_the_store_at_once()
+    {
+        using var saves = new TemporaryStore();
+        var game = saves.Game();
+        game.World.Prefs.SetInt(PrefKeys.Levels, 4);
+
+        game.World.Services.Get<IDeviceServices>().Quit();
+
+        Assert.Equal(1, game.Device.QuitCount);
+        Assert.Equal(4, saves.Reopen().GetInt(PrefKeys.Levels));
     }
 
     [Fact]
