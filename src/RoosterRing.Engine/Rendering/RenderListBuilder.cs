@@ -9,6 +9,9 @@ namespace RoosterRing.Engine.Rendering;
 /// </summary>
 public sealed class RenderListBuilder
 {
+    private const float GroundProbeLift = 0.05f;
+    private const float GroundProbeReach = 30f;
+
     private readonly Dictionary<Mesh, CachedBounds> _bounds = new(ReferenceEqualityComparer.Instance);
 
     public RenderList List { get; } = new();
@@ -87,7 +90,7 @@ public sealed class RenderListBuilder
         {
             var box = WorldBox.Empty;
             box.Include(BoundsOf(mesh), matrix);
-            AddShadow(list, box);
+            AddShadow(list, box, renderer);
         }
     }
 
@@ -118,7 +121,7 @@ public sealed class RenderListBuilder
 
         if (renderer.CastsBlobShadow)
         {
-            AddShadow(list, box);
+            AddShadow(list, box, renderer);
         }
     }
 
@@ -134,7 +137,11 @@ public sealed class RenderListBuilder
         }
     }
 
-    private static void AddShadow(RenderList list, in WorldBox box)
+    /// <summary>
+    /// The shadow lies on the solid ground under the caster's feet, so that it stays down while the caster
+    /// jumps; without ground below it lies where the caster stands.
+    /// </summary>
+    private static void AddShadow(RenderList list, in WorldBox box, Renderer caster)
     {
         if (box.IsEmpty)
         {
@@ -143,8 +150,15 @@ public sealed class RenderListBuilder
 
         var size = box.Max - box.Min;
         var radius = 0.75f * Math.Max(size.X, size.Z);
-        var center = new Vector3((box.Min.X + box.Max.X) * 0.5f, box.Min.Y, (box.Min.Z + box.Max.Z) * 0.5f);
-        list.ShadowList.Add(new RenderListShadow(center, radius));
+        var x = (box.Min.X + box.Max.X) * 0.5f;
+        var z = (box.Min.Z + box.Max.Z) * 0.5f;
+        var y = Math.Clamp(caster.transform.position.Y, box.Min.Y, box.Max.Y);
+        if (caster.World?.Physics.Raycast(new Vector3(x, box.Min.Y + GroundProbeLift, z), -Vector3.UnitY, out var hit, GroundProbeReach) == true)
+        {
+            y = hit.point.Y;
+        }
+
+        list.ShadowList.Add(new RenderListShadow(new Vector3(x, y, z), radius));
     }
 
     private (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
 
 namespace RoosterRing.Engine.Tests.Rendering;
@@ -180,20 +181,30 @@ public class RenderListTests
     }
 
     [Fact]
-    public void Blob_shadows_lie_under_the_renderers_that_cast_them()
+    public void Blob_shadows_lie_on_the_ground_under_the_renderers_that_cast_them()
     {
         var t = new TestWorld().WithScene("S", s =>
         {
-            var caster = s.Create("caster");
-            caster.transform.position = new Vector3(3, 1, 4);
-            AddRenderer(caster, new Material("m")).CastsBlobShadow = true;
+            var standing = s.Create("standing");
+            standing.transform.position = new Vector3(3, 1, 4);
+            AddRenderer(standing, new Material("m")).CastsBlobShadow = true;
+
+            var floor = s.Create("floor");
+            floor.transform.position = new Vector3(-5, -0.5f, 0);
+            floor.AddComponent<BoxCollider>().size = new Vector3(4, 1, 4);
+            var jumping = s.Create("jumping");
+            jumping.transform.position = new Vector3(-5, 2, 0);
+            AddRenderer(jumping, new Material("m")).CastsBlobShadow = true;
+
             AddRenderer(s.Create("plain"), new Material("m"));
         }).Load("S");
         t.Step();
 
-        var shadow = Assert.Single(Build(t).Shadows.ToArray());
-        AssertClose(new Vector3(3, 1, 4), shadow.Center);
-        Assert.InRange(shadow.Radius, 0.5f, 1.5f);
+        var shadows = Build(t).Shadows.ToArray();
+        Assert.Equal(2, shadows.Length);
+        AssertClose(new Vector3(3, 1, 4), shadows[0].Center);
+        AssertClose(new Vector3(-5, 0, 0), shadows[1].Center);
+        Assert.InRange(shadows[0].Radius, 0.5f, 1.5f);
     }
 
     [Fact]
