@@ -63,7 +63,7 @@ public sealed class GameHost
     {
         if (sceneName != FirstScene)
         {
-            SplashKeepers.Build(World.Scenes.PersistentScene);
+            SplashKeepers.StartWithoutSplash(World);
         }
 
         World.Scenes.LoadNow(sceneName);

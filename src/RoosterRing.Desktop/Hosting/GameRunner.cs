@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Platform.Analytics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game;
 using RoosterRing.Game.Autoplay;
@@ -75,6 +76,7 @@ public sealed class GameRunner
         }
 
         _platform.Store.FlushNow();
+        (world.Services.TryGet<IAnalyticsService>() as IDisposable)?.Dispose();
         _log.Flush();
 
         var summary = new RunSummary

@@ -91,6 +91,9 @@ public sealed class CASAds : Script
         _manager.LoadAd(AdType.Rewarded);
     }
 
+    /// <summary>True once the service's initialisation listener (or a show before it) has acquired the views.</summary>
+    internal static bool ViewsReady => _lastAdView is not null && _lastMrecAdView is not null;
+
     /// <summary>A new run of the game starts with no wrapper, manager, views or action.</summary>
     internal static void ClearForNewRun()
     {

@@ -13,16 +13,27 @@ public sealed class CASAdsTests
     {
         _game.World.Scenes.Register(new TestScene("Menu"));
         _game.World.Scenes.Register(new TestScene("Other"));
+        _game.World.Scenes.Register(new TestScene("Boot", SplashKeepers.Build));
     }
 
     private static CASAds Wrapper => CASAds.instance ?? throw new InvalidOperationException("No wrapper.");
 
-    /// <summary>Starts at a scene after the splash and lets the wrapper start and the service finish initialising.</summary>
+    /// <summary>Starts at a scene after the splash: the wrapper has started and the service has finished initialising.</summary>
     private ScriptedAdManager StartInitialised()
     {
         _game.Start("Menu");
-        _game.Step(2);
         return _game.Ads.Manager;
+    }
+
+    /// <summary>Loads a scene holding the wrapper, whose service has not finished initialising yet.</summary>
+    private void BootWithoutInitialisation(bool startWrapper)
+    {
+        _game.Ads.InitializeOnNextFrame = false;
+        _game.World.Scenes.LoadNow("Boot");
+        if (startWrapper)
+        {
+            _game.Step();
+        }
     }
 
     [Fact]
@@ -83,13 +94,14 @@ public sealed class CASAdsTests
     [Fact]
     public void Requests_before_the_manager_exists_do_nothing_and_the_action_never_runs()
     {
-        _game.Start("Menu");
+        BootWithoutInitialisation(startWrapper: false);
         var ran = false;
 
         Wrapper.ShowRewarded(() => ran = true);
         Wrapper.ShowInterstitial();
         Wrapper.ShowBanner(AdPosition.TopCenter);
-        _game.Step(2);
+        _game.Step();
+        _game.Ads.Manager.FinishInitialization(true, string.Empty);
         _game.Ads.Manager.CompleteRewarded();
 
         Assert.False(ran);
@@ -102,9 +114,7 @@ public sealed class CASAdsTests
     [InlineData(false, "Network error")]
     public void A_banner_shown_before_initialisation_is_hidden_again_by_the_listener(bool success, string error)
     {
-        _game.Ads.InitializeOnNextFrame = false;
-        _game.Start("Menu");
-        _game.Step();
+        BootWithoutInitialisation(startWrapper: true);
         var manager = _game.Ads.Manager;
 
         Wrapper.ShowBanner(AdPosition.TopCenter);
@@ -147,9 +157,7 @@ public sealed class CASAdsTests
     [Fact]
     public void Hiding_before_any_show_does_nothing()
     {
-        _game.Ads.InitializeOnNextFrame = false;
-        _game.Start("Menu");
-        _game.Step();
+        BootWithoutInitialisation(startWrapper: true);
 
         var exception = Record.Exception(() =>
         {
@@ -198,6 +206,7 @@ public sealed class CASAdsTests
 
         var second = _game.Scene.Create("CASAds").AddComponent<CASAds>();
         _game.Step(2);
+        Assert.Equal(2, _game.Ads.Managers.Count);
         _game.World.Scenes.LoadNow("Other");
         _game.Step();
 

@@ -64,11 +64,12 @@ public sealed class FirebaseAnalyticsTests
             game.Step();
             await Analytics(game).DependencyReport!.WaitAsync(TimeSpan.FromSeconds(10));
             AnalyticsEvents.Log(game.World, AnalyticsEvents.StartScene);
+            var frame = game.World.Time.frameCount;
             game.Step(10);
 
             var error = Assert.Single(game.Log.Lines, static l => l.Level == LogLevel.Error);
             Assert.Equal("Could not resolve all Firebase dependencies: UnavailableOther", error.Text);
-            Assert.Equal(11, game.World.Time.frameCount);
+            Assert.Equal(frame + 10, game.World.Time.frameCount);
             Assert.True(local.Flush(TimeSpan.FromSeconds(10)));
             Assert.Equal(1, local.DroppedCount);
         }

@@ -14,18 +14,32 @@ public sealed class SplashKeepersTests
     }
 
     [Fact]
-    public void Starting_after_the_splash_creates_the_kept_objects_before_the_first_screen_asks_for_a_banner()
+    public void Starting_after_the_splash_finishes_the_ad_start_up_before_the_first_screen_so_its_banner_stays()
     {
         var game = new GameFixture();
         game.World.Scenes.Register(new TestScene("Menu", static s => s.Create("Screen").AddComponent<BannerScreen>()));
 
         game.Start("Menu");
-        game.Step();
+        game.StepSeconds(2);
 
         var persistent = game.World.Scenes.PersistentScene.RootObjects.Select(static o => o.name);
         Assert.Equal([SplashKeepers.AdsObjectName, SplashKeepers.AnalyticsObjectName], persistent);
         Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
         Assert.True(game.Ads.Manager.View(BannerFormat.Standard).IsShown);
+    }
+
+    [Fact]
+    public void A_service_that_never_finishes_initialising_holds_the_first_screen_back_only_so_long()
+    {
+        var game = new GameFixture();
+        game.Ads.InitializeOnNextFrame = false;
+        game.World.Scenes.Register(new TestScene("Menu"));
+
+        game.Start("Menu");
+
+        Assert.Equal(SplashKeepers.MaxSplashSeconds * 60, game.World.Time.frameCount);
+        Assert.Equal("Menu", game.Scene.name);
+        Assert.NotNull(CASAds.instance);
     }
 
     [Fact]
