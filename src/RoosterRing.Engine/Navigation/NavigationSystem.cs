@@ -9,8 +9,6 @@ public sealed class NavigationSystem
 
     public WalkableArea Area { get; private set; } = WalkableArea.Unbounded;
 
-    internal int AgentCount => _agents.Count;
-
     /// <summary>Limits agents to a rectangle around the center, half extents along X and Z.</summary>
     public void SetWalkableArea(Vector3 center, Vector2 halfExtents) =>
         Area = new WalkableArea(center, Vector2.Abs(halfExtents), true);

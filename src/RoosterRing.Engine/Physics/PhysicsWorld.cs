@@ -29,9 +29,8 @@ public sealed class PhysicsWorld
     /// <summary>Trigger pairs overlapping after the last step.</summary>
     public int ContactCount => _contacts.Count;
 
-    internal int ColliderCount => _colliders.Count;
-
-    internal int BodyCount => _bodies.Count;
+    /// <summary>Colliders taking part in the physics right now (enabled, on active objects).</summary>
+    public int ColliderCount => _colliders.Count;
 
     internal void Register(Collider collider)
     {
