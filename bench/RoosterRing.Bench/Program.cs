@@ -3,6 +3,11 @@ using RoosterRing.Bench;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 
+if (args is ["animation"])
+{
+    return AnimationBench.Run();
+}
+
 // The engine's dispatch of frame steps against the plain loop of virtual calls over the same scripts.
 const int Scripts = 10_000;
 const int FramesPerSample = 100;
