@@ -74,10 +74,13 @@ public sealed class DesktopDeviceServices : DeviceServices, IDisposable
             var process = Process.Start(StartInfoFor(link));
             if (process is not null)
             {
-                // The opener hands the link to the browser and ends; nobody waits for it.
-                process.EnableRaisingEvents = true;
-                process.Exited += static (sender, _) => ((Process)sender!).Dispose();
+                // The opener hands the link to the browser and ends; nobody waits for it, and its chatter is
+                // drained so that it can never block on a full pipe.
                 process.StandardInput.Close();
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+                process.Exited += static (sender, _) => ((Process)sender!).Dispose();
+                process.EnableRaisingEvents = true;
             }
         }
         catch (Exception exception) when (exception is Win32Exception or InvalidOperationException)
