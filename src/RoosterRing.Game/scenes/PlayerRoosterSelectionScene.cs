@@ -25,7 +25,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
     {
         MenuStage.Sky(scene);
         MenuStage.Camera(scene, CameraAt, new Vector3(6f, -90f, 0f), 46f);
-        var pedestals = PreviewStudio.Build(scene, new Vector3(21.2f, 14.55f, -5.1f), -1.45f, 1.7f);
+        var pedestals = PreviewStudio.Build(scene, new Vector3(21.2f, 14.55f, -5.1f), -0.4f, 2.7f);
         var prefs = scene.World.Prefs;
         var chosen = prefs.GetInt(PrefKeys.PlayerRooster);
         var opponent = prefs.GetInt(PrefKeys.EnemyRooster);
@@ -51,8 +51,8 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
         screen.EnemyRooster = CountryRoster.ByOpponentIndex(opponent) is null ? 0 : opponent;
         screen.Player = player;
         screen.totalEarningTxt = MenuStage.Coins(canvas);
-        MenuStage.Title(canvas, "Choose Your Rooster");
-        UiKit.Label(canvas, "Versus", "VS", UiType.Display, UiAnchor.Center, new Vector2(150, 150), new Vector2(160, 90), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        MenuStage.Title(canvas, "Choose Your Rooster").rectTransform.anchoredPosition = new Vector2(190, 92);
+        UiKit.Label(canvas, "Versus", "VS", UiType.Display, UiAnchor.Center, new Vector2(160, -20), new Vector2(160, 90), TextAnchor.MiddleCenter, UiPalette.Gold, true);
 
         screen.PlayerSelectionList = PlayerList(canvas, screen);
         screen.EnemySelectionList = OpponentList(canvas, screen, dresser);
@@ -73,7 +73,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
 
     private static GameObject PlayerList(GameObject canvas, PlayerRoosterSelection screen)
     {
-        var list = ShopButtons.List(canvas, "PlayerSelectionList", "Your Rooster", UiAnchor.Left, new Vector2(24, 20), CountryRoster.Countries.Count());
+        var list = ShopButtons.List(canvas, "PlayerSelectionList", "Your Rooster", UiAnchor.Left, new Vector2(24, 44), CountryRoster.Countries.Count());
         Action[] handlers = [screen.Pakistan, screen.Indian, screen.USA, screen.UAE, screen.Russian, screen.UK, screen.Australia];
         foreach (var country in CountryRoster.Countries)
         {
@@ -82,7 +82,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
                 .On(handlers[row]);
         }
 
-        UiKit.Button(list, "ChooseOpponent", "Choose Opponent", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 62), ButtonStyle.Secondary)
+        UiKit.Button(list, "ChooseOpponent", "Choose Opponent", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58), ButtonStyle.Secondary)
             .On(() =>
             {
                 screen.PlayerSelectionList.SetActive(false);
@@ -93,7 +93,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
 
     private static GameObject OpponentList(GameObject canvas, PlayerRoosterSelection screen, EnemyLoadMaterial dresser)
     {
-        var list = ShopButtons.List(canvas, "EnemySelectionList", "Opponent", UiAnchor.Left, new Vector2(24, 20), CountryRoster.Countries.Count());
+        var list = ShopButtons.List(canvas, "EnemySelectionList", "Opponent", UiAnchor.Left, new Vector2(24, 44), CountryRoster.Countries.Count());
         (Action Pick, Action Dress)[] handlers =
         [
             (screen.EnemyPakistan, dresser.EnemyPakistan), (screen.EnemyIndian, dresser.EnemyIndian), (screen.EnemyUSA, dresser.EnemyUSA),
@@ -107,9 +107,9 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
                 .On(handlers[index].Pick).On(handlers[index].Dress);
         }
 
-        var footer = UiKit.Element(list, "Footer", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 62));
-        UiKit.Button(footer, "OpponentBack", "Back", UiAnchor.Left, Vector2.Zero, new Vector2(130, 62), ButtonStyle.Neutral, UiIcon.Back).On(screen.OpponentBackBtn);
-        UiKit.Button(footer, "ConfirmOpponent", "Confirm", UiAnchor.Right, Vector2.Zero, new Vector2(186, 62), ButtonStyle.Success, UiIcon.Check).On(screen.EnemyRoosterfun);
+        var footer = UiKit.Element(list, "Footer", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58));
+        UiKit.Button(footer, "OpponentBack", "Back", UiAnchor.Left, Vector2.Zero, new Vector2(140, 58), ButtonStyle.Neutral, UiIcon.Back).On(screen.OpponentBackBtn);
+        UiKit.Button(footer, "ConfirmOpponent", "Confirm", UiAnchor.Right, Vector2.Zero, new Vector2(196, 58), ButtonStyle.Success, UiIcon.Check).On(screen.EnemyRoosterfun);
         return list;
     }
 }

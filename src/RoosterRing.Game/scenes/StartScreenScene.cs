@@ -16,7 +16,7 @@ public sealed class StartScreenScene : ISceneRecipe
     public void Build(Scene scene)
     {
         MenuStage.Sky(scene);
-        MenuStage.Camera(scene, new Vector3(-2.6f, 2.3f, -7.2f), new Vector3(9f, 4f, 0f));
+        MenuStage.Camera(scene, new Vector3(-1.9f, 2f, -5.2f), new Vector3(10f, 2f, 0f));
         var stage = MenuYard.Build(scene);
         MenuRoosters.Dressed(stage, new RoosterOptions { Name = "Champion", Skin = MenuRoosters.PlayerSkin(scene.World), Colliders = false, Scale = 1.25f }, new Vector3(0, 0.33f, 0), 200f);
 

@@ -96,8 +96,8 @@ public sealed class VehicleSelectionScene : ISceneRecipe
         }
 
         var priceText = price == 0 ? "Free" : price.ToString(CultureInfo.InvariantCulture);
-        UiKit.Icon(panel, "Coin", UiIcon.Coin, UiAnchor.Bottom, new Vector2(-60, -24), new Vector2(44));
-        UiKit.Label(panel, "Price", priceText, UiType.Heading, UiAnchor.Bottom, new Vector2(30, -20), new Vector2(160, 52), TextAnchor.MiddleLeft, UiPalette.Gold, true);
+        UiKit.Icon(panel, "Coin", UiIcon.Coin, UiAnchor.Bottom, new Vector2(-80, -24), new Vector2(44));
+        UiKit.Label(panel, "Price", priceText, UiType.Heading, UiAnchor.Bottom, new Vector2(30, -20), new Vector2(170, 52), TextAnchor.MiddleLeft, UiPalette.Gold, true);
         panel.SetActive(false);
         return panel;
     }

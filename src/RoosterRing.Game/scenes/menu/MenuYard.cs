@@ -13,7 +13,7 @@ namespace RoosterRing.Game.Scenes.Menu;
 internal static class MenuYard
 {
     private static readonly Color Grass = Color.FromHex("#6FAE4A");
-    private static readonly Color Sand = Color.FromHex("#E2C48F");
+    private static readonly Color Sand = Color.FromHex("#C9A46A");
     private static readonly Color Wood = Color.FromHex("#9A6A3F");
     private static readonly Color WoodDark = Color.FromHex("#6E4528");
     private static readonly Color BarnRed = Color.FromHex("#B53A2E");
@@ -39,10 +39,10 @@ internal static class MenuYard
             b.Tube(at + new Vector3(0, 0.45f, 0), next + new Vector3(0, 0.45f, 0), 0.05f, 0.05f, Wood, 5);
         }
 
-        b.At(new Vector3(-6f, 0f, 22f), new Vector3(0, 12, 0), Vector3.One, static barn =>
+        b.At(new Vector3(12f, 0f, 26f), new Vector3(0, -18, 0), Vector3.One, static barn =>
         {
             barn.Box(new Vector3(0, 3f, 0), new Vector3(10f, 6f, 7f), BarnRed);
-            barn.At(new Vector3(0, 6f, 0), new Vector3(0, 0, 45), new Vector3(1f, 1f, 1f), static r => r.Box(Vector3.Zero, new Vector3(5.2f, 5.2f, 7.4f), Roof));
+            Gable(barn, 6f, 5f, 3.5f, 3.4f);
             barn.Box(new Vector3(0, 2.2f, -3.52f), new Vector3(3.6f, 4.4f, 0.08f), Trim);
             barn.Box(new Vector3(0, 2.2f, -3.58f), new Vector3(3.1f, 3.9f, 0.06f), BarnRed.Scaled(0.8f));
             barn.Box(new Vector3(0, 2.2f, -3.62f), new Vector3(4.2f, 0.18f, 0.04f), Trim);
@@ -61,8 +61,8 @@ internal static class MenuYard
 
     private static readonly Lazy<Mesh> StageMesh = new(() => Mesh("MenuYardStage", static b =>
     {
-        b.Prism(Vector3.Zero, 3.2f, 0.32f, 20, WoodDark, Wood);
-        b.Torus(new Vector3(0, 0.33f, 0), 3.05f, 0.08f, Trim, 24, 6);
+        b.Prism(Vector3.Zero, 2.4f, 0.32f, 20, WoodDark, Wood);
+        b.Torus(new Vector3(0, 0.33f, 0), 2.28f, 0.07f, Trim, 24, 6);
     }));
 
     private static readonly Lazy<Material> Painted = new(() => new Material("MenuYardPaint") { Glossiness = 0.1f });
@@ -75,6 +75,19 @@ internal static class MenuYard
         var stage = Place(scene, "Turntable", StageMesh.Value);
         stage.AddComponent<MainMenuRotation>();
         return stage;
+    }
+
+    /// <summary>A pitched roof along z: two slopes from the eaves at <paramref name="eaves"/> to the ridge, closed by gables.</summary>
+    private static void Gable(MeshBuilder b, float eaves, float halfWidth, float halfDepth, float rise)
+    {
+        var ridge = eaves + rise;
+        var overhang = halfWidth + 0.4f;
+        var front = -halfDepth - 0.3f;
+        var back = halfDepth + 0.3f;
+        b.Face([new Vector3(-overhang, eaves - 0.3f, front), new Vector3(0, ridge, front), new Vector3(0, ridge, back), new Vector3(-overhang, eaves - 0.3f, back)], Roof);
+        b.Face([new Vector3(overhang, eaves - 0.3f, back), new Vector3(0, ridge, back), new Vector3(0, ridge, front), new Vector3(overhang, eaves - 0.3f, front)], Roof);
+        b.Face([new Vector3(halfWidth, eaves, -halfDepth), new Vector3(0, ridge - 0.1f, -halfDepth), new Vector3(-halfWidth, eaves, -halfDepth)], BarnRed);
+        b.Face([new Vector3(-halfWidth, eaves, halfDepth), new Vector3(0, ridge - 0.1f, halfDepth), new Vector3(halfWidth, eaves, halfDepth)], BarnRed);
     }
 
     private static GameObject Place(Scene scene, string name, Mesh mesh)

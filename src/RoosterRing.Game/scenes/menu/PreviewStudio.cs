@@ -21,16 +21,16 @@ internal static class PreviewStudio
     private static readonly Lazy<Mesh> RoomMesh = new(() =>
     {
         var b = new MeshBuilder();
-        for (var x = -6; x < 6; x++)
+        for (var x = -17; x < 17; x++)
         {
-            b.Box(new Vector3(0, -0.05f, x + 0.5f), new Vector3(14f, 0.1f, 0.96f), x % 2 == 0 ? Floor : FloorDark);
+            b.Box(new Vector3(3f, -0.05f, x + 0.5f), new Vector3(20f, 0.1f, 0.96f), x % 2 == 0 ? Floor : FloorDark);
         }
 
         b.At(new Vector3(-6.5f, 0, 0), new Vector3(0, 90, 0), Vector3.One, static w =>
         {
-            for (var i = 0; i < 10; i++)
+            for (var i = 0; i < 16; i++)
             {
-                w.Box(new Vector3(0, 0.5f + i, 0), new Vector3(14f, 1.02f, 0.2f), Color.Lerp(BackLow, Back, i / 9f));
+                w.Box(new Vector3(0, 0.5f + i, 0), new Vector3(34f, 1.02f, 0.2f), Color.Lerp(BackLow, Back, i / 15f));
             }
         });
         return b.Build("PreviewStudioRoom");

@@ -1,0 +1,72 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Menus;
+using RoosterRing.Game.Scenes.Menu;
+
+namespace RoosterRing.Game.Scenes;
+
+/// <summary>
+/// The main menu: the showcase duel on the turning stage behind it, the balance, Play, the level selection,
+/// the vehicle screen and the quick bout behind a loading bar, the two coin offers, the outside pages and back.
+/// </summary>
+public sealed class MainMenuScene : ISceneRecipe
+{
+    public string Name => "MainMenu";
+
+    public void Build(Scene scene)
+    {
+        MenuStage.Sky(scene);
+        MenuStage.Camera(scene, new Vector3(2f, 2.2f, -5.4f), new Vector3(12f, -4f, 0f));
+        var stage = MenuYard.Build(scene);
+        Showcase(scene, stage);
+
+        var canvas = MenuStage.Canvas(scene);
+        var menu = scene.Create("MainMenu").AddComponent<MainMenu>();
+        menu.TotalEarnig = MenuStage.Coins(canvas);
+        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(menu.BackScreen).shortcut = Engine.Input.Key.Escape;
+
+        var loader = scene.Create("SceneLoader").AddComponent<SceneLoader>();
+        var column = UiKit.Element(canvas, "Menu", UiAnchor.Right, new Vector2(-40, 0), new Vector2(380, 420));
+        UiKit.Button(column, "PlayButton", "PLAY", UiAnchor.Top, Vector2.Zero, new Vector2(380, 120), ButtonStyle.Primary, UiIcon.Play)
+            .On(menu.OnClickPlay).shortcut = Engine.Input.Key.Enter;
+        (string Name, string Label, UiIcon Icon, ButtonStyle Style, string Scene)[] loads =
+        [
+            ("LevelSelectionButton", "Levels", UiIcon.Star, ButtonStyle.Secondary, "LevelSelection"),
+            ("VehicleButton", "Vehicles", UiIcon.Home, ButtonStyle.Secondary, "VehicleSelection"),
+            ("QuickBoutButton", "Quick Bout", UiIcon.Trophy, ButtonStyle.Success, "Gameplay"),
+        ];
+        for (var i = 0; i < loads.Length; i++)
+        {
+            var target = loads[i].Scene;
+            UiKit.Button(column, loads[i].Name, loads[i].Label, UiAnchor.Top, new Vector2(0, 140 + (i * 92)), new Vector2(380, 78), loads[i].Style, loads[i].Icon)
+                .On(() => loader.loadScene(target));
+        }
+
+        UiKit.Button(canvas, "DoubleCoins", "2x Coins", UiAnchor.TopRight, new Vector2(-24, 24), new Vector2(220, 64), ButtonStyle.Ad, UiIcon.Ad).On(menu.watchAd2XCoins);
+        UiKit.Button(canvas, "FreeCoins", "+200", UiAnchor.TopRight, new Vector2(-260, 24), new Vector2(180, 64), ButtonStyle.Ad, UiIcon.Coin).On(menu.watchAdCoins);
+        MenuLinks.Row(canvas, menu);
+
+        menu.loading = MenuStage.Loading(canvas);
+        var screen = MenuStage.Loading(canvas, "LoadingScreen");
+        loader.loadingScreen = screen;
+        loader.loadingbar = UiKit.ProgressBar(screen, "LoadingBar", UiAnchor.Center, new Vector2(0, 140), new Vector2(640, 40));
+    }
+
+    /// <summary>The player's rooster walks up to a sparring partner and the two trade blows while the stage turns.</summary>
+    private static void Showcase(Scene scene, GameObject stage)
+    {
+        var player = MenuRoosters.Dressed(stage, new RoosterOptions { Name = "MenuPlayer", Tag = "Player", Skin = MenuRoosters.PlayerSkin(scene.World) }, new Vector3(-1.4f, 0.33f, 0.2f), 90f);
+        player.AddComponent<PlayerHealth>();
+        var walker = player.AddComponent<MainMenuPlayer>();
+        walker.moveSpeed = 1;
+        walker.rotationSpeed = 4;
+
+        var partner = MenuRoosters.Build(stage, new RoosterOptions { Name = "MenuEnemy", Tag = "Enemy", Skin = "Russian" }, new Vector3(1.4f, 0.33f, -0.2f), -90f);
+        partner.AddComponent<PlayerHealth>();
+        partner.AddComponent<MainMenuEnemy>();
+    }
+}
