@@ -9,6 +9,7 @@ public class MenuScenesTests
     {
         { "Splash", ["Ad", "Link", "Korvash2", "Plovrik", "CloseButton", "NoInternet", "QuitButton", "CASAds", "FirebaseAnalytics"] },
         { "StartScreen", ["Main Camera", "Turntable", "Champion", "StartButton", "MoreApps", "PrivacyPolicy", "Rate", "Loading"] },
+        { "MainMenu", ["MenuPlayer", "MenuEnemy", "Turntable", "PlayButton", "LevelSelectionButton", "VehicleButton", "QuickBoutButton", "DoubleCoins", "FreeCoins", "BackButton", "LoadingScreen", "LoadingBar"] },
         { "PlayerRoosterSelection", ["PlayerPreview", "EnemyPreview", "Pakistan", "India", "Australia", "EnemyIndian", "ConfirmOpponent", "OpponentBack", "ChooseOpponent", "ContinueButton", "HomeButton", "BackButton", "UnlockDialog", "WatchAdButton"] },
         { "LevelSelection", ["Level1", "Level12", "BackButton", "Loading"] },
         { "GameOver", ["Crash", "TimeUp", "LevelComplete", "RateUs", "RateYesButton", "RateNoButton", "MenuButton", "NextButton", "RestartButton", "ResetButton", "Korvash2", "Dunvell", "Plovrik", "Menzari"] },
