@@ -38,6 +38,15 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public virtual void FlushNow() => Flush();
 
+    protected void ReplaceAll(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    {
+        _values.Clear();
+        foreach (var pair in values)
+        {
+            _values[pair.Key] = pair.Value;
+        }
+    }
+
     // Writing the value a key already holds changes nothing, so it costs no write to storage.
     private void Put(string key, PreferenceValue value)
     {
@@ -49,14 +58,5 @@ public class MemoryPreferenceStore : IPreferenceStore
 
         _values[key] = value;
         Dirty = true;
-    }
-
-    protected void ReplaceAll(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
-    {
-        _values.Clear();
-        foreach (var pair in values)
-        {
-            _values[pair.Key] = pair.Value;
-        }
     }
 }
