@@ -8,14 +8,11 @@ namespace RoosterRing.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    // How far below its feet a character still counts as standing.
-    private const float GroundProbe = 0.05f;
-
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly ContactTracker _contacts;
     private ColliderEntry[] _entries = new ColliderEntry[64];
-    private WorldShape[] _obstacles = new WorldShape[64];
+    private readonly CharacterMotion _movers = new();
     private int _entryCount;
     private int _nextId;
 
@@ -127,98 +124,7 @@ public sealed class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) =>
         Raycast(origin, direction, out _, maxDistance);
 
-    /// <summary>Moves a character in small slices, each pushed out of the static solids, then probes for ground.</summary>
-    internal CollisionFlags MoveCharacter(CharacterController mover, Vector3 motion)
-    {
-        var obstacleCount = CollectObstacles();
-        var shape = mover.ComputeShape();
-        var start = mover.transform.position;
-        var slices = (int)Math.Clamp(MathF.Ceiling(motion.Length() / MathF.Max(shape.Radius * 0.5f, 0.01f)), 1f, 256f);
-        var slice = motion / slices;
-        var offset = Vector3.Zero;
-        var flags = CollisionFlags.None;
-        for (var s = 0; s < slices; s++)
-        {
-            offset += slice;
-            shape = shape.Translated(slice);
-            for (var pass = 0; pass < 4; pass++)
-            {
-                var pushed = false;
-                for (var i = 0; i < obstacleCount; i++)
-                {
-                    if (!Penetration.Test(shape, _obstacles[i], out var normal, out var depth))
-                    {
-                        continue;
-                    }
-
-                    offset += normal * depth;
-                    shape = shape.Translated(normal * depth);
-
-                    // The rest of the move slides along the surface instead of grinding into it.
-                    var into = Vector3.Dot(slice, normal);
-                    if (into < 0f)
-                    {
-                        slice -= normal * into;
-                    }
-
-                    flags |= normal.Y > 0.7f ? CollisionFlags.Below : normal.Y < -0.7f ? CollisionFlags.Above : CollisionFlags.Sides;
-                    pushed = true;
-                }
-
-                if (!pushed)
-                {
-                    break;
-                }
-            }
-        }
-
-        mover.transform.position = start + offset;
-        mover.isGrounded = (flags & CollisionFlags.Below) != 0 || (motion.Y <= 0f && StandsOnSomething(shape, obstacleCount));
-        var dt = mover.World?.Time.deltaTime ?? 0f;
-        mover.velocity = dt > 0f ? offset / dt : Vector3.Zero;
-        return flags;
-    }
-
-    private bool StandsOnSomething(in WorldShape shape, int obstacleCount)
-    {
-        var probe = shape.Translated(new Vector3(0f, -GroundProbe, 0f));
-        for (var i = 0; i < obstacleCount; i++)
-        {
-            if (Penetration.Test(probe, _obstacles[i], out var normal, out var depth) && normal.Y > 0.5f && depth > 1e-4f)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private int CollectObstacles()
-    {
-        var count = 0;
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var collider = _colliders[i];
-            if (!IsStaticSolid(collider))
-            {
-                continue;
-            }
-
-            if (count == _obstacles.Length)
-            {
-                Array.Resize(ref _obstacles, count * 2);
-            }
-
-            _obstacles[count++] = collider.ComputeShape();
-        }
-
-        return count;
-    }
-
-    private static bool IsStaticSolid(Collider collider) =>
-        !collider.isTrigger
-        && collider.attachedRigidbody is null
-        && collider.gameObject.GetComponentInParent<CharacterController>() is null;
+    internal CollisionFlags MoveCharacter(CharacterController mover, Vector3 motion) => _movers.Move(mover, motion, _colliders);
 
     private void TakeSnapshot()
     {
