@@ -9,9 +9,18 @@ public sealed class TweenRunner
 
     public int ActiveCount => _tweens.Count;
 
-    /// <summary>Scales an object from its current size to the target over the given seconds (smooth in and out).</summary>
+    /// <summary>
+    /// Scales an object from its current size to the target over the given seconds (smooth in and out). Asking
+    /// again for the size a running tween of the object already heads for lets that tween run on, so a step that
+    /// asks every frame still gets there in the given time.
+    /// </summary>
     public void ScaleTo(GameObject target, Vector3 scale, float seconds)
     {
+        if (_tweens.Exists(t => t.Target == target && t.To == scale))
+        {
+            return;
+        }
+
         _tweens.RemoveAll(t => t.Target == target);
         _tweens.Add(new ScaleTween(target, target.transform.localScale, scale, Math.Max(seconds, 1e-4f)));
     }

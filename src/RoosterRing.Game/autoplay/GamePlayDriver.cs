@@ -13,7 +13,7 @@ namespace RoosterRing.Game.Autoplay;
 internal sealed class GamePlayDriver : ISceneDriver
 {
     /// <summary>Centre distance at which the strikes land.</summary>
-    internal const float Reach = 1.25f;
+    internal const float Reach = 1.3f;
 
     private const int StrikeEveryFrames = 5;
     private const int DodgeFrames = 14;

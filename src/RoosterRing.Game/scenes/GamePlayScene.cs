@@ -53,7 +53,7 @@ public sealed class GamePlayScene : ISceneRecipe
         camera.AddComponent(new Camera { fieldOfView = 50f, depth = 0f });
         AudioScript.AddTo(camera);
         var round = camera.AddComponent(new GamePlay());
-        camera.AddComponent(new SmoothFollowCS { distance = 7.5f, height = 1.8f, heightDamping = 3f, rotationDamping = 2.5f });
+        camera.AddComponent(new SmoothFollowCS { distance = 6f, height = 1.5f, heightDamping = 3f, rotationDamping = 2.5f });
         var (cam1, cam2, cam3) = AlternativeCameras(scene);
 
         var dressingObject = scene.Create("FightDressing");

@@ -15,6 +15,9 @@ internal static class FightArena
 {
     public const float HalfSize = 5.5f;
 
+    /// <summary>The tiling of the stage's own floor, before a round puts its texture on it.</summary>
+    public const float FloorTiling = 8f;
+
     /// <summary>Where the player's rooster starts (facing −z) and where the opponent starts (facing +z).</summary>
     public static readonly Vector3 PlayerStart = new(0f, 0f, 2.2f);
     public static readonly Vector3 OpponentStart = new(0f, 0f, -2.2f);
@@ -30,7 +33,7 @@ internal static class FightArena
             slots[i] = new Material("Stage" + i) { color = Color.FromHex("#8A6A4A") };
         }
 
-        slots[9] = new Material("StageFloor") { color = Color.FromHex("#E8D7B5"), mainTextureScale = new Vector2(8f, 8f) };
+        slots[9] = new Material("StageFloor") { color = Color.FromHex("#E8D7B5"), mainTextureScale = new Vector2(FloorTiling, FloorTiling) };
         stage.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterials = slots });
         stage.AddComponent(new BoxCollider { center = new Vector3(0f, -0.5f, 0f), size = new Vector3(HalfSize * 4f, 1f, HalfSize * 4f) });
         foreach (var (center, size) in Walls().Concat(Rails()))

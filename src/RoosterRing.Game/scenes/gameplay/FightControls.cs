@@ -31,12 +31,12 @@ internal static class FightControls
         eggAd.onClick.AddListener(round.WatchAdbulletButtonUnlock);
         eggAd.onClick.AddListener(dressing.watchAdToFireUnlock);
 
-        ExtraStrike(controls, "Attack1", "Spur", new Vector2(-372, -40), "attack1", "attack2", () =>
+        ExtraStrike(controls, "Attack1", "Spur", new Vector2(-372, -70), "attack1", "attack2", () =>
         {
             fighter.RotationAttack();
             fighter.Attack1();
         }, dressing.watchAdToAttack1Unlock);
-        ExtraStrike(controls, "Attack2", "Spin", new Vector2(-230, -214), "attack22", "attack3", () =>
+        ExtraStrike(controls, "Attack2", "Spin", new Vector2(-224, -226), "attack22", "attack3", () =>
         {
             fighter.RotationAttack();
             fighter.Attack3();
@@ -69,10 +69,10 @@ internal static class FightControls
     /// <summary>An extra strike, locked unless its unlock key is set: a badge (image and button) and a padlock over it.</summary>
     private static void ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
     {
-        var button = Strike(controls, name, label, offset, 100f, ButtonStyle.Success, Key.None, strike);
+        var button = Strike(controls, name, label, offset, 88f, ButtonStyle.Success, Key.None, strike);
         button.interactable = false;
-        var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Top, new Vector2(0, -26), new Vector2(96, 40), ButtonStyle.Ad, UiIcon.Ad);
+        var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(84, 36), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);
-        UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Center, Vector2.Zero, 56f);
+        UiKit.LockIcon(button.gameObject, lockName, UiAnchor.TopRight, new Vector2(8, -8), 38f);
     }
 }

@@ -11,7 +11,7 @@ internal static class FightHud
     private static readonly string[] RoundNames =
     [
         "Qualifying 1 of 3", "Qualifying 2 of 3", "Qualifying 3 of 3",
-        "Knock-Out 1 of 6", "Knock-Out 2 of 6", "Knock-Out 3 of 6", "Knock-Out 4 of 6", "Knock-Out 5 of 6", "Knock-Out 6 of 6",
+        "Knock-Out 1 of 7", "Knock-Out 2 of 7", "Knock-Out 3 of 7", "Knock-Out 4 of 7", "Knock-Out 5 of 7", "Knock-Out 6 of 7", "Knock-Out 7 of 7",
         "Semi-Final", "Final", "Bonus Round",
     ];
 

@@ -30,6 +30,8 @@ internal static class FightRoosters
 
     public const float BodyRadius = 0.4f;
 
+    public const float EnemyBodyRadius = 0.6f;
+
     public static (GameObject Rooster, DemoChar_2 Fighter) Player(Scene scene, FightAssets assets)
     {
         var rooster = RoosterBuilder.Build(new RoosterOptions
@@ -80,12 +82,16 @@ internal static class FightRoosters
             HealthBarSide = HealthBarSide.Left,
             HealthBarTag = "EnemyHealthBar",
             HealthBarLabel = "OPPONENT",
+            Colliders = false,
         });
         rooster.transform.position = spawnPoint.transform.position;
         rooster.transform.rotation = spawnPoint.transform.rotation;
         scene.AddRoot(rooster);
         SkinOnItsOwnObject(rooster, "EnemyMaterial");
 
+        // A wide body keeps the two roosters beak to beak; the trigger round it takes the player's strikes too.
+        rooster.AddComponent(new CapsuleCollider { center = new Vector3(0f, 0.78f, 0f), radius = EnemyBodyRadius, height = 1.56f });
+        rooster.AddComponent(new CapsuleCollider { center = new Vector3(0f, 0.8f, 0f), radius = EnemyBodyRadius + 0.04f, height = 1.6f, isTrigger = true });
         var strike = rooster.AddChild("StrikeVolume");
         strike.AddComponent(new BoxCollider
         {
@@ -111,7 +117,7 @@ internal static class FightRoosters
         rooster.AddComponent(new NavMeshAgent
         {
             speed = knockOut ? 2.6f : 2.2f,
-            stoppingDistance = knockOut ? 1.15f : 0.9f,
+            stoppingDistance = knockOut ? 1.15f : 0.95f,
             angularSpeed = 540f,
         });
         if (knockOut)

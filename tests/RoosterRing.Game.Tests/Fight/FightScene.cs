@@ -1,0 +1,71 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Navigation;
+using RoosterRing.Engine.Physics;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Shop;
+using RoosterRing.Game.Tests.Fixture;
+
+namespace RoosterRing.Game.Tests.Fight;
+
+/// <summary>The real "GamePlay" scene at a ladder index, loaded headless, with handles on its round and fighters.</summary>
+internal sealed class FightScene
+{
+    public FightScene(int level = 0, Action<GameFixture>? prepare = null, bool start = true)
+    {
+        ShowRings.instance = null;
+        Game = new GameFixture();
+        Game.Store.SetInt("Levels", level);
+        prepare?.Invoke(Game);
+        Game.Start("GamePlay");
+        if (start)
+        {
+            Game.Step();
+        }
+    }
+
+    public GameFixture Game { get; }
+
+    public World World => Game.World;
+
+    public GamePlay Round => Game.Object("Main Camera").GetComponent<GamePlay>()!;
+
+    public GameObject Player => Game.Object("PlayerRooster");
+
+    public GameObject Enemy => Game.Object("EnemyRooster");
+
+    public Image PlayerBar => Player.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
+
+    public Image EnemyBar => Enemy.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
+
+    public BoxCollider PlayerStrike => Player.transform.Find("StrikeVolume")!.gameObject.GetComponent<BoxCollider>()!;
+
+    public BoxCollider EnemyStrike => Enemy.transform.Find("StrikeVolume")!.gameObject.GetComponent<BoxCollider>()!;
+
+    public void Ok() => Game.Press("OkButton");
+
+    public void Call(Action action) => World.RunAsCurrent(action);
+
+    /// <summary>
+    /// Holds the opponent still a given distance in front of the player, its walker and strikes off and only
+    /// its solid body left, so that each strike volume switched on makes exactly one contact.
+    /// </summary>
+    public void FaceOff(float distance)
+    {
+        foreach (var script in Enemy.GetComponents<Script>().Where(static s => s is EnemyScript or EnemyNewAI or AttackScript))
+        {
+            script.enabled = false;
+        }
+
+        Enemy.GetComponent<NavMeshAgent>()!.enabled = false;
+        Enemy.GetComponents<CapsuleCollider>().Single(static c => c.isTrigger).enabled = false;
+        Player.GetComponent<CapsuleCollider>()!.enabled = false;
+        Player.transform.position = Vector3.Zero;
+        Player.transform.eulerAngles = new Vector3(0f, 180f, 0f);
+        Enemy.transform.position = new Vector3(0f, 0f, -distance);
+        Enemy.transform.eulerAngles = Vector3.Zero;
+        Game.Step(2);
+    }
+}

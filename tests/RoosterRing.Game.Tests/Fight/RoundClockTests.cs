@@ -1,0 +1,203 @@
+using System.Numerics;
+using RoosterRing.Engine.Platform.Ads;
+using RoosterRing.Game.Fight;
+
+namespace RoosterRing.Game.Tests.Fight;
+
+public sealed class RoundClockTests
+{
+    private readonly FightScene _fight = new(0);
+
+    private GamePlay Round => _fight.Round;
+
+    private void TimeUp()
+    {
+        _fight.Ok();
+        GamePlay.targetTime = 0.05f;
+        _fight.Game.Step(5);
+    }
+
+    [Fact]
+    public void The_clock_waits_behind_the_objective_panel_and_runs_from_the_limit_after_ok()
+    {
+        _fight.Game.Step(120);
+        Assert.Equal(60f, GamePlay.targetTime);
+        Assert.False(Round.Controls.activeSelf);
+
+        _fight.Ok();
+        Assert.Equal("01:00", Round.TimeText.text);
+        Assert.True(Round.Controls.activeSelf);
+        Assert.Equal(1f, _fight.World.Time.timeScale);
+
+        _fight.Game.Step(60);
+        Assert.Equal(59f, GamePlay.targetTime, 3);
+        Assert.Equal("00:59", Round.TimeText.text);
+    }
+
+    [Fact]
+    public void Time_up_opens_the_continue_dialog_and_stays_at_zero_without_writing_a_result()
+    {
+        TimeUp();
+        _fight.Game.Step(120);
+
+        Assert.True(Round.RestartHere.activeSelf);
+        Assert.Equal(0f, GamePlay.targetTime);
+        Assert.Equal("00:00", Round.TimeText.text);
+        Assert.False(Round.Controls.activeSelf);
+        Assert.Equal(0f, _fight.World.Time.timeScale);
+        Assert.Equal(string.Empty, _fight.Game.Store.GetString("GameOver"));
+
+        _fight.Game.Press("CloseButton");
+        Assert.True(Round.RestartHere.activeSelf);
+    }
+
+    [Fact]
+    public void Continuing_fills_the_player_sets_the_opponent_to_four_tenths_and_restarts_the_clock()
+    {
+        TimeUp();
+        _fight.PlayerBar.fillAmount = 0.3f;
+        _fight.EnemyBar.fillAmount = 0.9f;
+        _fight.Game.Ads.CompleteRewardedOnNextFrame = true;
+
+        _fight.Game.Press("WatchAdButton");
+        _fight.Game.Step();
+
+        Assert.False(Round.RestartHere.activeSelf);
+        Assert.Equal((1f, 0.4f), (_fight.PlayerBar.fillAmount, _fight.EnemyBar.fillAmount));
+        Assert.Equal(60f, GamePlay.targetTime, 1);
+        Assert.Equal(["Round 1", "Round 1"], _fight.Game.Analytics.Events.Where(static e => e.StartsWith("Round", StringComparison.Ordinal)));
+        Assert.Equal(1f, _fight.World.Time.timeScale);
+        Assert.True(_fight.Game.Log.Contains("Rewarded Ads"));
+    }
+
+    [Fact]
+    public void An_ad_that_is_not_watched_to_the_end_leaves_the_dialog_open()
+    {
+        TimeUp();
+        _fight.Game.Press("WatchAdButton");
+        _fight.Game.Ads.Manager.CloseRewarded();
+        _fight.Game.Step(30);
+
+        Assert.True(Round.RestartHere.activeSelf);
+        Assert.Contains(AdType.Rewarded, _fight.Game.Ads.Manager.Shown);
+    }
+
+    [Fact]
+    public void Giving_up_stores_a_crash_and_loads_the_result()
+    {
+        TimeUp();
+        _fight.Game.Store.SetInt("Earning", 500);
+
+        _fight.Game.Press("GiveUpButton");
+
+        Assert.Equal(("Crash", 0, 0), (_fight.Game.Store.GetString("GameOver"), _fight.Game.Store.GetInt("Earning"), _fight.Game.Store.GetInt("Time")));
+        Assert.Equal("GameOver", _fight.Game.Scene.name);
+    }
+
+    [Fact]
+    public void Winning_stores_the_whole_seconds_left()
+    {
+        _fight.Ok();
+        GamePlay.targetTime = 37.8f;
+
+        _fight.Call(Round.SuccessFun);
+        _fight.Game.Step();
+
+        Assert.Equal(("LevelComplete", 500, 37), (_fight.Game.Store.GetString("GameOver"), _fight.Game.Store.GetInt("Earning"), _fight.Game.Store.GetInt("Time")));
+        Assert.Equal("GameOver", _fight.Game.Scene.name);
+    }
+
+    [Fact]
+    public void Pausing_takes_one_frame_off_the_clock_and_mutes_until_resumed()
+    {
+        _fight.Ok();
+        _fight.Game.Step(10);
+        var before = GamePlay.targetTime;
+
+        _fight.Game.Press("PauseButton");
+        _fight.Game.Step(60);
+
+        Assert.Equal(before - (1f / 60f), GamePlay.targetTime, 5);
+        Assert.Equal(0f, _fight.World.Audio.volume);
+        Assert.True(Round.pauseMenu.activeSelf);
+        Assert.Contains("Pause Menu", _fight.Game.Analytics.Events);
+        Assert.Contains(AdType.Interstitial, _fight.Game.Ads.Manager.Shown);
+
+        _fight.Game.Press("ResumeButton");
+        _fight.Game.Step(30);
+
+        Assert.Equal(1f, _fight.World.Audio.volume);
+        Assert.False(Round.pauseMenu.activeSelf);
+        Assert.True(GamePlay.targetTime < before - 0.4f);
+    }
+
+    [Fact]
+    public void Resume_by_the_other_button_waits_for_the_next_frame_to_restore_the_speed()
+    {
+        _fight.Ok();
+        _fight.Game.Press("PauseButton");
+
+        _fight.Call(Round.Resume);
+
+        Assert.Equal(0f, _fight.World.Time.timeScale);
+        Assert.Equal(1f, _fight.World.Audio.volume);
+        _fight.Game.Step();
+        Assert.Equal(1f, _fight.World.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_third_star_shrinks_once_45_seconds_are_left()
+    {
+        _fight.Ok();
+        GamePlay.targetTime = 45.3f;
+        var star = Round.star3.transform;
+
+        _fight.Game.Step(12);
+        Assert.Equal(Vector3.One, star.localScale);
+
+        _fight.Game.Step(12);
+        Assert.True(star.localScale.X < 1f);
+        _fight.Game.Step(60);
+        Assert.Equal(Vector3.Zero, star.localScale);
+        Assert.Equal("00:43", Round.TimeText.text);
+    }
+
+    [Fact]
+    public void The_camera_buttons_cycle_the_cameras_and_the_follow_views()
+    {
+        _fight.Ok();
+        var shown = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            _fight.Game.Press("CameraButton");
+            shown.Add(string.Join(",", new[] { Round.cam1, Round.cam2, Round.cam3 }.Where(static c => c.activeSelf).Select(static c => c.name)));
+        }
+
+        Assert.Equal(["cam2", "cam1", "cam3", "cam2"], shown);
+
+        var views = new List<int>();
+        for (var i = 0; i < 5; i++)
+        {
+            _fight.Game.Press("ViewButton");
+            views.Add(RoosterRing.Game.State.StaticVariables.CamCount);
+        }
+
+        Assert.Equal([1, 2, 3, 0, 1], views);
+    }
+
+    [Fact]
+    public void Ambient_particles_come_at_the_first_frame_and_then_every_eight_seconds_of_running_time()
+    {
+        int Count() => _fight.World.Objects.All.Count(o => o.scene is not null && Round.InsParticle.Any(t => o.name.StartsWith(t.name, StringComparison.Ordinal)));
+
+        _fight.Game.Step(30);
+        Assert.Equal(1, Count());
+        _fight.Ok();
+        _fight.Game.StepSeconds(3.5);
+        Assert.Equal(0, Count());
+        _fight.Game.StepSeconds(4.4);
+        Assert.Equal(0, Count());
+        _fight.Game.StepSeconds(0.2);
+        Assert.Equal(1, Count());
+    }
+}
