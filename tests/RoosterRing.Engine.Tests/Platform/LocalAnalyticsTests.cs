@@ -54,7 +54,7 @@ public sealed class LocalAnalyticsTests : IDisposable
         Assert.Equal(2, lines.Length);
         using var second = JsonDocument.Parse(lines[1]);
         Assert.Equal("Round \"1\"", second.RootElement.GetProperty("event").GetString());
-        Assert.Equal("2026-12-23T02:30:00.0000000+00:00", second.RootElement.GetProperty("time").GetString());
+        Assert.Equal("2026-12-23T02:30:00.0000000Z", second.RootElement.GetProperty("time").GetString());
         Assert.Equal(0, analytics.DroppedCount);
     }
 

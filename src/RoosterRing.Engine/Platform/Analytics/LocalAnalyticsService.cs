@@ -44,7 +44,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IDisposable
 
     public void LogEvent(string name)
     {
-        var line = JsonSerializer.Serialize(new AnalyticsLine(_time.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture), name), AnalyticsJson.Default.AnalyticsLine);
+        var line = JsonSerializer.Serialize(new AnalyticsLine(_time.GetUtcNow().UtcDateTime.ToString("O", System.Globalization.CultureInfo.InvariantCulture), name), AnalyticsJson.Default.AnalyticsLine);
         if (_file is null || !_queue.Writer.TryWrite(line))
         {
             Interlocked.Increment(ref _dropped);
