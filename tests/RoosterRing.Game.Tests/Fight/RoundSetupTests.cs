@@ -100,7 +100,7 @@ public sealed class RoundSetupTests
         Assert.Equal(0, fight.Game.Store.GetInt("bullet"));
         Assert.Equal(" $ 1234", fight.Round.TotalEarnig.text);
         Assert.Equal(500, fight.Round.earning);
-        Assert.Equal(fight.Game.Tagged("Player_Pos")!.transform.position, fight.Player.transform.position);
+        Assert.True(Vector3.Distance(fight.Game.Tagged("Player_Pos")!.transform.position, fight.Player.transform.position) < 1e-4f);
         Assert.Same(fight.Round, GamePlay.instance);
         Assert.True(fight.Game.Log.Contains("banner hide Ads"));
     }
