@@ -12,8 +12,6 @@ public static class SplashKeepers
     /// <summary>The longest the stand-in for the splash runs.</summary>
     public const int MaxSplashSeconds = 3;
 
-    private const int FramesPerSecond = 60;
-
     /// <summary>Adds both objects to a scene; the wrapper keeps itself alive, the analytics object is kept here.</summary>
     public static void Build(Scene scene)
     {
@@ -25,7 +23,8 @@ public static class SplashKeepers
 
     /// <summary>
     /// For a run that starts after the splash: makes the kept objects and lets them start as the splash would have,
-    /// until the ad service has finished initialising (at most <see cref="MaxSplashSeconds"/> of frames).
+    /// until the ad service has finished initialising (at most <see cref="MaxSplashSeconds"/>). The frames are one
+    /// fixed step long, so the first screen's fixed steps fall as in a fresh world.
     /// </summary>
     public static void StartWithoutSplash(World world)
     {
@@ -35,9 +34,10 @@ public static class SplashKeepers
             return;
         }
 
-        for (var frame = 0; frame < MaxSplashSeconds * FramesPerSecond && !CASAds.ViewsReady; frame++)
+        var frame = world.Time.fixedDeltaTime;
+        for (var elapsed = 0f; elapsed < MaxSplashSeconds && !CASAds.ViewsReady; elapsed += frame)
         {
-            world.Step(1.0 / FramesPerSecond);
+            world.Step(frame);
         }
     }
 }

@@ -37,7 +37,7 @@ public sealed class SplashKeepersTests
 
         game.Start("Menu");
 
-        Assert.Equal(SplashKeepers.MaxSplashSeconds * 60, game.World.Time.frameCount);
+        Assert.Equal(SplashKeepers.MaxSplashSeconds, game.World.Time.unscaledTime, 0.05);
         Assert.Equal("Menu", game.Scene.name);
         Assert.NotNull(CASAds.instance);
     }
