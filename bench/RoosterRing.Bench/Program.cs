@@ -8,6 +8,11 @@ if (args is ["animation"])
     return AnimationBench.Run();
 }
 
+if (args is ["analytics"])
+{
+    return AnalyticsBench.Run();
+}
+
 // The engine's dispatch of frame steps against the plain loop of virtual calls over the same scripts.
 const int Scripts = 10_000;
 const int FramesPerSample = 100;

@@ -28,7 +28,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IDisposable
         _time = time ?? TimeProvider.System;
         _queue = Channel.CreateBounded<string>(new BoundedChannelOptions(QueueCapacity)
         {
-            FullMode = BoundedChannelFullMode.DropWrite,
+            FullMode = BoundedChannelFullMode.Wait,
             SingleReader = true,
         });
         _writer = Task.Run(WriteLoopAsync);
@@ -45,6 +45,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IDisposable
     public void LogEvent(string name)
     {
         var line = JsonSerializer.Serialize(new AnalyticsLine(_time.GetUtcNow().UtcDateTime.ToString("O", System.Globalization.CultureInfo.InvariantCulture), name), AnalyticsJson.Default.AnalyticsLine);
+        // TryWrite never waits: a full queue refuses the line, and it counts as dropped.
         if (_file is null || !_queue.Writer.TryWrite(line))
         {
             Interlocked.Increment(ref _dropped);
