@@ -49,11 +49,13 @@ internal sealed class FightScene
     public void Call(Action action) => World.RunAsCurrent(action);
 
     /// <summary>
-    /// Holds the opponent still a given distance in front of the player, its walker and strikes off and only
-    /// its solid body left, so that each strike volume switched on makes exactly one contact.
+    /// Holds the opponent still a given distance in front of the player, its walker and strikes off, each
+    /// rooster with one body collider left (the opponent's solid capsule, the player's capsule), so that a
+    /// strike volume switched on makes exactly one contact and the player is not moved by its mover.
     /// </summary>
     public void FaceOff(float distance)
     {
+        Player.GetComponent<CharacterController>()!.enabled = false;
         foreach (var script in Enemy.GetComponents<Script>().Where(static s => s is EnemyScript or EnemyNewAI or AttackScript))
         {
             script.enabled = false;
@@ -61,7 +63,6 @@ internal sealed class FightScene
 
         Enemy.GetComponent<NavMeshAgent>()!.enabled = false;
         Enemy.GetComponents<CapsuleCollider>().Single(static c => c.isTrigger).enabled = false;
-        Player.GetComponent<CapsuleCollider>()!.enabled = false;
         Player.transform.position = Vector3.Zero;
         Player.transform.eulerAngles = new Vector3(0f, 180f, 0f);
         Enemy.transform.position = new Vector3(0f, 0f, -distance);

@@ -26,7 +26,7 @@ internal static class FightRoosters
     public const float StrikeReach = 0.8f;
 
     /// <summary>The opponent's strike volume reaches this far from its centre.</summary>
-    public const float EnemyStrikeReach = 0.6f;
+    public const float EnemyStrikeReach = 0.75f;
 
     public const float BodyRadius = 0.4f;
 
@@ -95,8 +95,8 @@ internal static class FightRoosters
         var strike = rooster.AddChild("StrikeVolume");
         strike.AddComponent(new BoxCollider
         {
-            center = new Vector3(0f, 0.8f, EnemyStrikeReach - 0.2f),
-            size = new Vector3(0.6f, 0.8f, 0.4f),
+            center = new Vector3(0f, 0.8f, EnemyStrikeReach - 0.25f),
+            size = new Vector3(0.6f, 0.8f, 0.5f),
             isTrigger = true,
             enabled = false,
         });
@@ -117,7 +117,7 @@ internal static class FightRoosters
         rooster.AddComponent(new NavMeshAgent
         {
             speed = knockOut ? 2.6f : 2.2f,
-            stoppingDistance = knockOut ? 1.15f : 0.95f,
+            stoppingDistance = knockOut ? 1.2f : 0.95f,
             angularSpeed = 540f,
         });
         if (knockOut)
