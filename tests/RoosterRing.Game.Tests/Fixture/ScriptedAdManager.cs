@@ -36,7 +36,7 @@ public sealed class ScriptedAdManager : IAdManager
     {
         if (!_views.TryGetValue(format, out var view))
         {
-            view = new ScriptedAdView(format);
+            view = new ScriptedAdView();
             _views[format] = view;
         }
 

@@ -3,10 +3,8 @@ using RoosterRing.Engine.Platform.Ads;
 namespace RoosterRing.Game.Tests.Fixture;
 
 /// <summary>A banner view of the scripted ad service that only remembers what it was told.</summary>
-public sealed class ScriptedAdView(BannerFormat format) : IAdView
+public sealed class ScriptedAdView : IAdView
 {
-    public BannerFormat Format { get; } = format;
-
     public AdPosition Position { get; private set; }
 
     public bool IsShown { get; private set; }

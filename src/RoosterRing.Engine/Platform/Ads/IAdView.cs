@@ -3,8 +3,6 @@ namespace RoosterRing.Engine.Platform.Ads;
 /// <summary>One banner view of a mediation manager.</summary>
 public interface IAdView
 {
-    BannerFormat Format { get; }
-
     AdPosition Position { get; }
 
     /// <summary>True while the view has been asked to show and not to hide since.</summary>

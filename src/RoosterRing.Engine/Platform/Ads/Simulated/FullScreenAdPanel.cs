@@ -74,8 +74,6 @@ public sealed class FullScreenAdPanel
     /// <summary>Seconds until the reward (rewarded) or the close control (interstitial).</summary>
     public float Duration { get; }
 
-    public float Elapsed => _elapsed;
-
     public bool CanClose => _close.gameObject.activeSelf;
 
     public bool IsOpen => !_root.IsDestroyed && _root.activeSelf;

@@ -9,14 +9,14 @@ internal sealed class SimulatedBannerView : IAdView
     private readonly SimulatedAdMediationService _service;
     private readonly GameObject _root;
     private readonly RectTransform _frame;
+    private readonly Vector2 _size;
 
     public SimulatedBannerView(SimulatedAdMediationService service, BannerFormat format)
     {
         _service = service;
-        Format = format;
         var standard = format == BannerFormat.Standard;
         _root = AdOverlayUi.Root(service.World, standard ? "TEST AD Banner" : "TEST AD Medium Rectangle", standard ? 0 : 1, false);
-        Size = standard ? new Vector2(468, 60) : new Vector2(300, 250);
+        _size = standard ? new Vector2(468, 60) : new Vector2(300, 250);
 
         var frame = AdOverlayUi.Box(_root, "Frame", AdOverlayUi.Card);
         frame.gradientBottom = AdOverlayUi.CardBottom;
@@ -32,17 +32,9 @@ internal sealed class SimulatedBannerView : IAdView
         SetPosition(Position);
     }
 
-    public BannerFormat Format { get; }
-
     public AdPosition Position { get; private set; } = AdPosition.TopCenter;
 
     public bool IsShown { get; private set; }
-
-    /// <summary>The view's size in reference canvas units.</summary>
-    public Vector2 Size { get; }
-
-    /// <summary>True while the view is drawn (shown and filled).</summary>
-    public bool IsDrawn => _root.activeSelf;
 
     public void SetPosition(AdPosition value)
     {
@@ -56,7 +48,7 @@ internal sealed class SimulatedBannerView : IAdView
             AdPosition.BottomRight => new Vector2(1f, 1f),
             _ => new Vector2(0.5f, 0f),
         };
-        _frame.Place(anchor, Vector2.Zero, Size);
+        _frame.Place(anchor, Vector2.Zero, _size);
     }
 
     public void Show()
