@@ -42,7 +42,8 @@ public sealed class EnemyCollisionScript : Script
 
         if (bar.fillAmount > 0f)
         {
-            FindWithTag("Player")!.GetComponent<Animation>()!.Play("AttackHit");
+            // The bout's rooster flinches through its controller and has no clip player.
+            FindWithTag("Player")!.GetComponent<Animation>()?.Play("AttackHit");
         }
     }
 

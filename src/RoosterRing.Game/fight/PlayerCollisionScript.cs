@@ -44,18 +44,19 @@ public sealed class PlayerCollisionScript : Script
 
         var bar = FindWithTag("EnemyHealthBar")!.GetComponent<Image>()!;
         bar.fillAmount -= ContactDamage.For(level);
-        var enemyClips = FindWithTag("Enemy")!.GetComponent<Animation>()!;
+        // The bout's opponent is animated by its controller and has no clip player.
+        var enemyClips = FindWithTag("Enemy")!.GetComponent<Animation>();
         if (bar.fillAmount <= 0f)
         {
             Debug.Log("Death animation play here");
             AudioScript.Instance!.HornSound();
-            enemyClips.Play("death");
+            enemyClips?.Play("death");
             Invoke(nameof(GameSuccess), 1f);
         }
         else
         {
             struck.transform.position -= new Vector3(0f, 0f, 0.1f);
-            enemyClips.CrossFade("AttackHit");
+            enemyClips?.CrossFade("AttackHit");
         }
     }
 

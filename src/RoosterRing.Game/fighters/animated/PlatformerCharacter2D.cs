@@ -1,0 +1,221 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Audio;
+using RoosterRing.Engine.Physics;
+
+namespace RoosterRing.Game.Fighters.Animated;
+
+/// <summary>
+/// The animated player fighter of the quick bout: drives the physics body along world x, the animation
+/// parameters of the moves, and the flinch when the opponent's foot lands. Moves only set parameters;
+/// the physics step ends a move as soon as the controller has entered the move's state.
+/// </summary>
+public sealed class PlatformerCharacter2D : Script
+{
+    internal float m_MaxSpeed = 10f;
+    internal float m_JumpForce = 400f;
+    internal float m_CrouchSpeed = 0.36f;
+    internal bool m_AirControl;
+    internal int m_WhatIsGround;
+    private Transform? m_GroundCheck;
+    private const float k_GroundedRadius = 0.2f;
+    private bool m_Grounded;
+    private Transform? m_CeilingCheck;
+    private const float k_CeilingRadius = 0.01f;
+    private Animator m_Anim = null!;
+    private Rigidbody m_Rigidbody = null!;
+    private bool m_FacingRight = true;
+    public Vector3 groundnormal;
+    private bool jumpp;
+    private bool attackk;
+    public GameObject? specialoffer;
+    public GameObject? spendmoneybutton;
+    public GameObject? gameplaybuttons;
+    public GameObject? watchaddbutton;
+    private AudioSource mAudiosource = null!;
+    public List<AudioClip> hit = [];
+    private AudioClip? hitclip;
+    public List<GameObject> particles = [];
+    internal GameObject? bulletPrefbs;
+    internal Transform? bulletSpawnPoint;
+
+    internal bool Grounded => m_Grounded;
+
+    internal bool FacingRight => m_FacingRight;
+
+    internal bool JumpRunning => jumpp;
+
+    internal bool AttackRunning => attackk;
+
+    protected override void Awake()
+    {
+        m_GroundCheck = transform.Find("GroundCheck");
+        m_CeilingCheck = transform.Find("CeilingCheck");
+        m_Anim = GetComponent<Animator>()!;
+        m_Rigidbody = GetComponent<Rigidbody>()!;
+        mAudiosource = GetComponent<AudioSource>()!;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (m_Anim.GetCurrentAnimatorStateInfo(0).IsName("Jumping"))
+        {
+            jumpp = false;
+            m_Anim.SetBool("jump", false);
+            Land();
+            Push();
+        }
+
+        if (m_Anim.GetCurrentAnimatorStateInfo(0).IsName("Attack"))
+        {
+            attackk = false;
+            m_Anim.SetBool("Attack", false);
+            m_Anim.SetBool("Attack1", false);
+            Land();
+            Push();
+        }
+        else
+        {
+            Land();
+        }
+
+        if (m_Anim.GetCurrentAnimatorStateInfo(0).IsName("Attack1"))
+        {
+            attackk = false;
+            m_Anim.SetBool("Attack1", false);
+            Land();
+            Push();
+        }
+
+        if (m_Anim.GetCurrentAnimatorStateInfo(0).IsName("Attack2"))
+        {
+            attackk = false;
+            m_Anim.SetBool("Attack2", false);
+            Land();
+            Push();
+        }
+        else
+        {
+            Land();
+        }
+
+        m_Anim.SetBool("Ground", m_Grounded);
+        m_Anim.SetFloat("vSpeed", m_Rigidbody.velocity.Y);
+    }
+
+    public void Move(float move, bool crouch, bool jump)
+    {
+        if (!crouch)
+        {
+            crouch = m_Anim.GetBool("Crouch");
+        }
+
+        m_Anim.SetBool("Crouch", crouch);
+        if (m_Grounded || m_AirControl)
+        {
+            move = crouch ? move * m_CrouchSpeed : move;
+            m_Anim.SetFloat("Speed", Math.Abs(move));
+            m_Rigidbody.velocity = new Vector3(move * m_MaxSpeed, m_Rigidbody.velocity.Y, 0f);
+            if (move > 0 && !m_FacingRight)
+            {
+                Flip();
+            }
+            else if (move < 0 && m_FacingRight)
+            {
+                Flip();
+            }
+        }
+    }
+
+    public void jump()
+    {
+        Instantiate(bulletPrefbs!, bulletSpawnPoint!.position, bulletSpawnPoint.rotation);
+        jumpp = true;
+        StartMove("jump");
+    }
+
+    public void Attack()
+    {
+        attackk = true;
+        StartMove("Attack");
+    }
+
+    public void Attack1()
+    {
+        attackk = true;
+        StartMove("Attack1");
+    }
+
+    public void Attack2()
+    {
+        attackk = true;
+        StartMove("Attack2");
+    }
+
+    public void WatchVideoAdd() => m_Grounded = true;
+
+    public void SpendMoney() => m_Grounded = true;
+
+    public void specialofferdialogue()
+    {
+    }
+
+    public void Fail()
+    {
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("EnemyFoot"))
+        {
+            return;
+        }
+
+        Debug.Log("Enemyfoot");
+        m_Anim.SetBool("GetHit", true);
+        Instantiate(particles[0], transform.GetChild(1).position, Quaternion.Identity);
+        hitclip = hit[Random.Range(0, hit.Count)];
+        mAudiosource.clip = hitclip;
+        mAudiosource.Play();
+    }
+
+    private void StartMove(string parameter)
+    {
+        m_Grounded = false;
+        m_Anim.SetBool("Ground", false);
+        m_Anim.SetBool(parameter, true);
+    }
+
+    private void Land()
+    {
+        m_Grounded = true;
+        m_Anim.SetBool("Ground", true);
+    }
+
+    private void Push() => m_Rigidbody.AddForce(new Vector3(m_JumpForce, m_JumpForce * 0.5f, 0f), ForceMode.Force);
+
+    private void Flip()
+    {
+        m_FacingRight = !m_FacingRight;
+        var scale = transform.localScale;
+        scale.X *= -1;
+        transform.localScale = scale;
+    }
+
+    private void CheckGroundStatus()
+    {
+        if (Physics.Raycast(transform.position + (Vector3.UnitY * 0.1f), -Vector3.UnitY, out var hitInfo, 0.2f))
+        {
+            groundnormal = hitInfo.normal;
+            m_Grounded = true;
+            m_Anim.applyRootMotion = true;
+        }
+        else
+        {
+            m_Grounded = false;
+            groundnormal = Vector3.UnitY;
+            m_Anim.applyRootMotion = false;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Fighters.Animated;
+
+namespace RoosterRing.Game.Scenes.BoutParts;
+
+/// <summary>
+/// The quick bout's on-screen controls (the panel the revive offer hides): the joystick, the egg throw on
+/// Space, three strikes on J, K and L, the two extra strikes the dressing unlocks, pause and settings.
+/// </summary>
+internal static class BoutControls
+{
+    public static GameObject Build(GameObject canvas, PlatformerCharacter2D fighter, GamePlayFighting dressing)
+    {
+        var controls = canvas.AddChild("gameplaybuttons");
+        controls.AddComponent<RectTransform>().Stretch();
+
+        var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
+        stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
+
+        Round(controls, "AttackButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, Key.J, fighter.Attack);
+        Round(controls, "Attack1Button", "Kick  K", new Vector2(-210, -36), 124f, ButtonStyle.Danger, Key.K, fighter.Attack1);
+        Round(controls, "Attack2Button", "Spur  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, Key.L, fighter.Attack2);
+        Round(controls, "JumpButton", "Egg", new Vector2(-372, -40), 104f, ButtonStyle.Success, Key.Space, fighter.jump);
+
+        Extra(controls, "Attack1", "Combo", new Vector2(-28, 210), "attack1", "attack2", () =>
+        {
+            fighter.Attack();
+            fighter.Attack1();
+        }, dressing.watchAdToAttack1Unlock);
+        Extra(controls, "Attack2", "Fury", new Vector2(-140, 210), "attack22", "attack3", () =>
+        {
+            fighter.Attack1();
+            fighter.Attack2();
+        }, dressing.watchAdToAttack2Unlock);
+
+        var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
+        pause.shortcut = Key.Escape;
+        pause.pressOnFocusLoss = true;
+        pause.onClick.AddListener(dressing.PauseButton);
+        var settings = UiKit.IconButton(controls, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-112, 104), 68f, ButtonStyle.Neutral);
+        settings.onClick.AddListener(dressing.Settings);
+        var fireAd = UiKit.AdBadge(controls, "FireUnlock", UiAnchor.TopLeft, new Vector2(28, 112), "Fire Eggs");
+        fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
+        return controls;
+    }
+
+    private static Button Round(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, Key key, Action move, Vector2? anchor = null)
+    {
+        var button = UiKit.Button(controls, name, label, anchor ?? UiAnchor.BottomRight, offset, new Vector2(size, size), style);
+        button.targetGraphic!.cornerRadius = size / 2f;
+        button.shortcut = key;
+        button.onClick.AddListener(move);
+        return button;
+    }
+
+    /// <summary>A strike under the pause button that stays locked unless its unlock key is set: an ad badge (image and button) and a padlock.</summary>
+    private static void Extra(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action move, Action watchAd)
+    {
+        var button = Round(controls, name, label, offset, 88f, ButtonStyle.Success, Key.None, move, UiAnchor.TopRight);
+        button.interactable = false;
+        var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Top, new Vector2(0, -26), new Vector2(96, 40), ButtonStyle.Ad, UiIcon.Ad);
+        badge.onClick.AddListener(watchAd);
+        UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Center, Vector2.Zero, 52f);
+    }
+}

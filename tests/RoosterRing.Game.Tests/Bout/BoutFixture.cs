@@ -1,0 +1,62 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Navigation;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Fighters.Animated;
+using RoosterRing.Game.State;
+using RoosterRing.Game.Tests.Fixture;
+
+namespace RoosterRing.Game.Tests.Bout;
+
+/// <summary>The quick bout loaded headless, with handles on both fighters and their bars.</summary>
+internal sealed class BoutFixture
+{
+    public BoutFixture(int coins = 0)
+    {
+        StaticVariables1.enemy1attack = false;
+        Game = new GameFixture();
+        Game.Store.SetInt(PrefKeys.TotalEarning, coins);
+        Game.Start("Gameplay");
+        // Two frames: the first physics step lands both fighters.
+        Game.Step(2);
+        Player = Game.Object("PlayerRooster");
+        Enemy = Game.Object("EnemyRooster");
+    }
+
+    public GameFixture Game { get; }
+
+    public World World => Game.World;
+
+    public GameObject Player { get; }
+
+    public GameObject Enemy { get; }
+
+    public EnemyNewAI1 Ai => Enemy.GetComponent<EnemyNewAI1>()!;
+
+    public Animator EnemyAnimator => Enemy.GetComponent<Animator>()!;
+
+    public Animator PlayerAnimator => Player.GetComponent<Animator>()!;
+
+    public NavMeshAgent Agent => Enemy.GetComponent<NavMeshAgent>()!;
+
+    public PlatformerCharacter2D Fighter => Player.GetComponent<PlatformerCharacter2D>()!;
+
+    public AdsAndAnalytics.Ads Revive => Player.GetComponent<AdsAndAnalytics.Ads>()!;
+
+    public Image PlayerBar => Bar(Player);
+
+    public Image EnemyBar => Bar(Enemy);
+
+    /// <summary>Stands the opponent at a distance along the fight line from the player, both at rest.</summary>
+    public void Separate(float distance)
+    {
+        var start = new Vector3(-1f, Player.transform.position.Y, 0f);
+        Player.transform.position = start;
+        Enemy.transform.position = start + new Vector3(distance, 0f, 0f);
+    }
+
+    private static Image Bar(GameObject rooster) => rooster.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
+}
