@@ -11,7 +11,7 @@ public sealed class PlayerJewelryDriver : MenuDriver
 
     protected override IEnumerable<DriverStep> Plan(World world)
     {
-        yield return TapIfShown(world.Random.Range(0, 2) == 0 ? "WalkButton" : "AttackButton");
+        yield return TapIfShown(world.Random.Range(0, 2) == 0 ? "Attack1Button" : "Attack2Button");
         var prefs = world.Prefs;
         var item = CosmeticItems.All.FirstOrDefault(i => prefs.GetInt(i.OwnershipKey) == 0);
         if (item is not null && Coins.Balance(prefs) >= CosmeticItems.Price && world.Random.Range(0, 2) == 0)

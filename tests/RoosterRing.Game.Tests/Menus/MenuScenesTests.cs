@@ -11,6 +11,8 @@ public class MenuScenesTests
         { "StartScreen", ["Main Camera", "Turntable", "Champion", "StartButton", "MoreApps", "PrivacyPolicy", "Rate", "Loading"] },
         { "MainMenu", ["MenuPlayer", "MenuEnemy", "Turntable", "PlayButton", "LevelSelectionButton", "VehicleButton", "QuickBoutButton", "DoubleCoins", "FreeCoins", "BackButton", "LoadingScreen", "LoadingBar"] },
         { "PlayerRoosterSelection", ["PlayerPreview", "EnemyPreview", "Pakistan", "India", "Australia", "EnemyIndian", "ConfirmOpponent", "OpponentBack", "ChooseOpponent", "ContinueButton", "HomeButton", "BackButton", "UnlockDialog", "WatchAdButton"] },
+        { "PlayerJewelry", ["JewelryPreview", "Jewellery1", "legHairs", "WatchAd", "Attack1Button", "Attack2Button", "ContinueButton", "UnlockDialog", "WatchAdButton"] },
+        { "RingSelection", ["Arena 1", "Arena 6", "Ring1", "Ring2", "Ring6", "Ads1", "Ads5", "ContinueButton", "Loading"] },
         { "LevelSelection", ["Level1", "Level12", "BackButton", "Loading"] },
         { "GameOver", ["Crash", "TimeUp", "LevelComplete", "RateUs", "RateYesButton", "RateNoButton", "MenuButton", "NextButton", "RestartButton", "ResetButton", "Korvash2", "Dunvell", "Plovrik", "Menzari"] },
         { "VehicleSelection", ["Coop Cart", "Sky Coop", "LeftButton", "RightButton", "BuyButton", "SelectButton", "HomeButton", "BuyDialog", "NotEnoughCoins", "Specs1", "Specs7"] },
@@ -60,5 +62,43 @@ public class MenuScenesTests
 
         Assert.Equal(3, game.Store.GetInt("Levels"));
         Assert.Equal("GamePlay", game.Scene.name);
+    }
+
+    [Fact]
+    public void The_ring_buttons_start_locked_behind_their_badges_and_continue_leads_to_the_fight()
+    {
+        var game = new GameFixture().Start("RingSelection");
+        game.World.Scenes.Register(new TestScene("GamePlay"));
+        game.Step(2);
+
+        Assert.True(game.Object("Ring1").GetComponent<Button>()!.IsClickable);
+        Assert.All(new[] { "Ring2", "Ring3", "Ring4", "Ring5", "Ring6" }, ring => Assert.False(game.Object(ring).GetComponent<Button>()!.interactable));
+        game.Press("Ads2");
+        game.Ads.Manager.CompleteRewarded();
+        game.Step();
+        Assert.True(game.Object("Ring3").GetComponent<Button>()!.IsClickable);
+        game.Press("Ring3");
+        Assert.Equal(3, Game.Shop.ShowRings.instance!.count);
+
+        game.Press("ContinueButton");
+        game.StepSeconds(2.1);
+        Assert.Equal("GamePlay", game.Scene.name);
+    }
+
+    [Fact]
+    public void The_cosmetics_preview_moves_on_its_buttons_and_continue_leads_to_the_rings()
+    {
+        var game = new GameFixture().Start("PlayerJewelry");
+        game.World.Scenes.Register(new TestScene("RingSelection"));
+        game.Step(2);
+
+        game.Press("Attack1Button");
+        Assert.True(game.Object("JewelryPreview").GetComponent<Engine.Animation.Animation>()!.IsPlaying("attack"));
+        game.Press("ContinueButton");
+        game.StepSeconds(2.1);
+
+        Assert.Equal("RingSelection", game.Scene.name);
+        Assert.DoesNotContain("Rooster Selection", game.Analytics.Events);
+        Assert.Contains("Jewelary Selection", game.Analytics.Events);
     }
 }
