@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -38,7 +39,15 @@ public sealed class HitTests
 
         Assert.Equal(1f - damage, fight.EnemyBar.fillAmount, 5);
         Assert.Equal(z - 0.1f, fight.Enemy.transform.position.Z, 4);
-        Assert.True(fight.Enemy.GetComponent<Animation>()!.IsPlaying("AttackHit"));
+        if (level >= 3)
+        {
+            // A knock-out opponent's flinch also ends its entrance: the walker and its strikes take over the clips.
+            Assert.True(fight.Enemy.GetComponent<EnemyNewAI>()!.enabled);
+        }
+        else
+        {
+            Assert.True(fight.Enemy.GetComponent<Animation>()!.IsPlaying("AttackHit"));
+        }
         Assert.Equal(level == 0, fight.Game.Log.Contains("Enemy collide with player and Level no is 0"));
     }
 

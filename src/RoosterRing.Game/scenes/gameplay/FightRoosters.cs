@@ -43,6 +43,7 @@ internal static class FightRoosters
             HealthBarSide = HealthBarSide.Right,
             HealthBarTag = "PlayerHealthBar",
             HealthBarLabel = "YOU",
+            Animation = RoosterAnimation.None,
         });
         scene.AddRoot(rooster);
         rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
@@ -83,6 +84,7 @@ internal static class FightRoosters
             HealthBarTag = "EnemyHealthBar",
             HealthBarLabel = "OPPONENT",
             Colliders = false,
+            Animation = RoosterAnimation.None,
         });
         rooster.transform.position = spawnPoint.transform.position;
         rooster.transform.rotation = spawnPoint.transform.rotation;
@@ -150,6 +152,7 @@ internal static class FightRoosters
                 Name = "CountryRooster" + slot,
                 Skin = assets.CountrySkins[slot % assets.CountrySkins.Count],
                 Colliders = false,
+                Animation = RoosterAnimation.None,
                 Scale = 0.8f,
             });
             rooster.transform.position = places[slot].position + new Vector3(3.4f, 0f, 0f);
