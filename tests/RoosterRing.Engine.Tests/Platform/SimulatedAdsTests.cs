@@ -173,7 +173,7 @@ public class SimulatedAdsTests
     }
 
     [Theory]
-    [InlineData(BannerFormat.Standard, AdPosition.TopCenter, 406f, 0f, 468f, 60f)]
+    [InlineData(BannerFormat.Standard, AdPosition.TopCenter, 480f, 0f, 320f, 50f)]
     [InlineData(BannerFormat.MediumRectangle, AdPosition.BottomLeft, 0f, 470f, 300f, 250f)]
     public void Banner_views_sit_where_they_are_placed_over_the_game_marked_as_test_ads(BannerFormat format, AdPosition position, float x, float y, float width, float height)
     {

@@ -3,7 +3,7 @@ using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Engine.Platform.Ads.Simulated;
 
-/// <summary>A banner view drawn as an overlay: a strip (468×60) or a medium rectangle (300×250), marked "TEST AD".</summary>
+/// <summary>A banner view drawn as an overlay: a strip (320×50) or a medium rectangle (300×250), marked "TEST AD".</summary>
 internal sealed class SimulatedBannerView : IAdView
 {
     private readonly SimulatedAdMediationService _service;
@@ -16,19 +16,19 @@ internal sealed class SimulatedBannerView : IAdView
         _service = service;
         var standard = format == BannerFormat.Standard;
         _root = AdOverlayUi.Root(service.World, standard ? "TEST AD Banner" : "TEST AD Medium Rectangle", standard ? 0 : 1, false);
-        _size = standard ? new Vector2(468, 60) : new Vector2(300, 250);
+        _size = standard ? new Vector2(320, 50) : new Vector2(300, 250);
 
         var frame = AdOverlayUi.Box(_root, "Frame", AdOverlayUi.Card);
         frame.gradientBottom = AdOverlayUi.CardBottom;
         frame.outlineColor = AdOverlayUi.Accent;
         frame.raycastTarget = false;
         _frame = frame.rectTransform;
-        AdOverlayUi.Badge(frame.gameObject, standard ? 96 : 110, standard ? 24 : 30, standard ? 16 : 20);
+        AdOverlayUi.Badge(frame.gameObject, standard ? 76 : 110, standard ? 20 : 30, standard ? 13 : 20);
         var text = standard ? "Simulated banner" : "Simulated\nmedium rectangle";
-        var label = AdOverlayUi.Label(frame.gameObject, "Text", text, standard ? 20 : 26, AdOverlayUi.Ink);
+        var label = AdOverlayUi.Label(frame.gameObject, "Text", text, standard ? 17 : 26, AdOverlayUi.Ink);
         label.wrap = true;
         label.rectTransform.Stretch();
-        label.rectTransform.anchoredPosition = standard ? new Vector2(50, 0) : new Vector2(0, 12);
+        label.rectTransform.anchoredPosition = standard ? new Vector2(40, 0) : new Vector2(0, 12);
         SetPosition(Position);
     }
 
