@@ -76,7 +76,7 @@ public static class CommandLine
                     error = TakeValue(args, ref i, out var scene);
                     if (error is null && !sceneNames.Contains(scene))
                     {
-                        error = $"--scene: there is no scene named '{scene}' (scene names are case-sensitive)";
+                        error = $"--scene: there is no scene named {Quote(scene)} (scene names are case-sensitive)";
                     }
 
                     options = options with { Scene = scene };
@@ -91,7 +91,7 @@ public static class CommandLine
                         }
                         else
                         {
-                            error = $"--frames needs a whole number of frames above 0, not '{frames}'";
+                            error = $"--frames needs a whole number of frames above 0, not {Quote(frames)}";
                         }
                     }
 
@@ -106,7 +106,7 @@ public static class CommandLine
                         }
                         else
                         {
-                            error = $"--seed needs a whole number from 0 to {ulong.MaxValue}, not '{seed}'";
+                            error = $"--seed needs a whole number from 0 to {ulong.MaxValue}, not {Quote(seed)}";
                         }
                     }
 
@@ -121,7 +121,7 @@ public static class CommandLine
                         }
                         else
                         {
-                            error = $"--ads needs watch, instant or nofill, not '{ads}'";
+                            error = $"--ads needs watch, instant or nofill, not {Quote(ads)}";
                         }
                     }
 
@@ -135,7 +135,7 @@ public static class CommandLine
                     options = options with { Report = report };
                     break;
                 default:
-                    error = $"unknown argument '{arg}' (see --help)";
+                    error = $"unknown argument {Quote(arg)} (see --help)";
                     break;
             }
 
@@ -156,6 +156,14 @@ public static class CommandLine
         }
 
         return ParseResult.Ok(options);
+    }
+
+    /// <summary>An argument quoted for the one-line error: control characters shown as '?', long ones cut.</summary>
+    private static string Quote(string text)
+    {
+        const int MaxShown = 80;
+        var shown = string.Concat(text.Take(MaxShown).Select(static c => char.IsControl(c) ? '?' : c));
+        return $"'{shown}{(text.Length > MaxShown ? "…" : string.Empty)}'";
     }
 
     private static string? TakeValue(IReadOnlyList<string> args, ref int i, out string value)

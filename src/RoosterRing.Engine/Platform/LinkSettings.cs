@@ -47,12 +47,32 @@ public sealed class LinkSettings
             });
             settings.Apply(document.RootElement, name, errors);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            errors.Error($"Settings: {name} could not be read ({exception.Message}); using the default links.");
+            // A name that is not valid text stops the file half applied: none of it is used.
+            errors.Error($"Settings: {name} could not be read ({LogText.Printable(exception.Message)}); using the default links.");
+            return Defaults(defaults);
         }
 
         return settings;
+    }
+
+    /// <summary>The text of a string value; null for another kind or for bytes that are not valid text.</summary>
+    private static string? ReadText(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private void Apply(JsonElement root, string fileName, ErrorReporter errors)
@@ -82,7 +102,7 @@ public sealed class LinkSettings
                 continue;
             }
 
-            if (property.Value.ValueKind == JsonValueKind.String && OutsideLink.TryParse(property.Value.GetString(), out var link))
+            if (ReadText(property.Value) is { } text && OutsideLink.TryParse(text, out var link))
             {
                 _links[property.Name] = link.AbsoluteUri;
             }
