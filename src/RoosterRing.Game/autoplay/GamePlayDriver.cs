@@ -15,7 +15,7 @@ internal sealed class GamePlayDriver : ISceneDriver
     /// <summary>Centre distance at which the strikes land.</summary>
     internal const float Reach = 1.3f;
 
-    private const int StrikeEveryFrames = 5;
+    private const int StrikeEveryFrames = 3;
     private const int DodgeFrames = 14;
     private const int AdWaitFrames = 3;
 
@@ -112,8 +112,9 @@ internal sealed class GamePlayDriver : ISceneDriver
         var fighter = player.GetComponent<DemoChar_2>();
         var standing = fighter is { forwardCheck: false, BackwardCheck: false };
 
-        // Struck: step out of reach for a moment, then come back in.
-        if (bar.fillAmount < _lastHealth - 1e-6f)
+        // Struck by the chaser: step out of its reach while it recovers, then come back in. The later
+        // opponents' eggs land wherever the player stands, so against them it holds its ground.
+        if (bar.fillAmount < _lastHealth - 1e-6f && enemy.GetComponent<EnemyScript>() is { enabled: true })
         {
             _dodgeUntil = _frame + DodgeFrames;
         }

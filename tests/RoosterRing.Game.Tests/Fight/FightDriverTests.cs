@@ -1,0 +1,73 @@
+using RoosterRing.Game.Autoplay;
+using RoosterRing.Game.Fight;
+
+namespace RoosterRing.Game.Tests.Fight;
+
+public sealed class FightDriverTests
+{
+    private readonly AutoPlayer _autoplay = new();
+
+    private static void Run(FightScene fight, AutoPlayer autoplay, double seconds, Func<bool> until)
+    {
+        for (var frame = 0; frame < seconds * 60 && !until(); frame++)
+        {
+            autoplay.BeforeFrame(fight.World);
+            fight.Game.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 30.0)]
+    [InlineData(3, 60.0)]
+    public void Wins_a_round_well_within_its_clock(int level, double within)
+    {
+        var fight = new FightScene(level);
+
+        Run(fight, _autoplay, within, () => fight.Game.Scene.name != "GamePlay");
+
+        Assert.Equal("GameOver", fight.Game.Scene.name);
+        Assert.Equal("LevelComplete", fight.Game.Store.GetString("GameOver"));
+        Assert.True(fight.Game.Store.GetInt("Time") > 0);
+    }
+
+    [Fact]
+    public void Gives_up_at_the_continue_dialog_when_the_ad_does_not_pay_out()
+    {
+        var fight = new FightScene(0);
+        Run(fight, _autoplay, 1.0, static () => false);
+        GamePlay.targetTime = 0.05f;
+
+        Run(fight, _autoplay, 2.0, () => fight.Game.Scene.name != "GamePlay");
+
+        Assert.Equal("Crash", fight.Game.Store.GetString("GameOver"));
+        Assert.Equal("GameOver", fight.Game.Scene.name);
+    }
+
+    [Fact]
+    public void Watches_the_ad_at_the_continue_dialog_when_ads_pay_out_at_once()
+    {
+        var fight = new FightScene(0);
+        fight.Game.Ads.CompleteRewardedOnNextFrame = true;
+        Run(fight, _autoplay, 1.0, static () => false);
+        GamePlay.targetTime = 0.05f;
+
+        Run(fight, _autoplay, 0.5, static () => false);
+
+        Assert.Equal("GamePlay", fight.Game.Scene.name);
+        Assert.False(fight.Round.RestartHere.activeSelf);
+        Assert.True(GamePlay.targetTime > 59f);
+    }
+
+    [Fact]
+    public void Resumes_a_paused_round()
+    {
+        var fight = new FightScene(0);
+        Run(fight, _autoplay, 0.5, static () => false);
+        fight.Game.Press("PauseButton");
+
+        Run(fight, _autoplay, 0.2, static () => false);
+
+        Assert.False(fight.Round.pauseMenu.activeSelf);
+        Assert.Equal(1f, fight.World.Time.timeScale);
+    }
+}
