@@ -10,6 +10,6 @@ public sealed class GameOverDriver : MenuDriver
     protected override IEnumerable<DriverStep> Plan(World world)
     {
         yield return TapIfShown("RateNoButton");
-        yield return Tap(world.Random.Range(0, 5) == 0 ? "MenuButton" : "NextButton");
+        yield return Tap(world.Random.Range(0, 4) == 0 ? "MenuButton" : "NextButton");
     }
 }

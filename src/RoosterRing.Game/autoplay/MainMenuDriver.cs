@@ -11,10 +11,10 @@ public sealed class MainMenuDriver : MenuDriver
     /// <summary>Where a visit leads, by weight out of 20.</summary>
     private static readonly (int Weight, string Button)[] Choices =
     [
-        (13, "PlayButton"),
-        (2, "LevelSelectionButton"),
-        (2, "VehicleButton"),
-        (3, "QuickBoutButton"),
+        (10, "PlayButton"),
+        (3, "LevelSelectionButton"),
+        (3, "VehicleButton"),
+        (4, "QuickBoutButton"),
     ];
 
     public override string SceneName => "MainMenu";
