@@ -11,7 +11,7 @@ namespace RoosterRing.Game.Content.Clips;
 public sealed class PoseClip(string name, float length, ClipWrap wrap)
 {
     /// <summary>The body bone's rest position, to which a pose's body offset is added.</summary>
-    public static readonly Vector3 BodyRest = new(0, 0.8f, 0);
+    public static readonly Vector3 BodyRest = new(0, 0.75f, 0);
 
     private readonly List<(float Time, Pose Pose)> _keys = [];
     private readonly List<AnimationEvent> _events = [];

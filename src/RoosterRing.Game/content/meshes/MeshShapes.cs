@@ -157,6 +157,27 @@ public static class MeshShapes
         return b;
     }
 
+    /// <summary>An upward-facing disc in the XZ plane; UVs map the disc's square of width 2r onto 0..1.</summary>
+    public static MeshBuilder Disc(this MeshBuilder b, Vector3 center, float radius, Color color, int segments = 32)
+    {
+        var mid = b.Vertex(center, Vector3.UnitY, new Vector2(0.5f, 0.5f), color);
+        var first = b.VertexCount;
+        for (var s = 0; s <= segments; s++)
+        {
+            var a = 2f * MathF.PI * s / segments;
+            var x = MathF.Sin(a);
+            var z = MathF.Cos(a);
+            b.Vertex(center + new Vector3(x * radius, 0, z * radius), Vector3.UnitY, new Vector2(0.5f + (x * 0.5f), 0.5f - (z * 0.5f)), color);
+        }
+
+        for (var s = 0; s < segments; s++)
+        {
+            b.Triangle(mid, first + s, first + s + 1);
+        }
+
+        return b;
+    }
+
     /// <summary>A ring of a tube around the Y axis (chains, bangles, rope loops).</summary>
     public static MeshBuilder Torus(this MeshBuilder b, Vector3 center, float majorRadius, float minorRadius, Color color, int segments = 16, int sides = 6)
     {

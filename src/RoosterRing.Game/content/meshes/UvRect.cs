@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace RoosterRing.Game.Content.Meshes;
 
-/// <summary>A region of a texture, (0,0) being its first pixel row's left end; shapes spread their UVs over it.</summary>
+/// <summary>A region of a texture in mesh UVs ((0,0) the bottom-left corner of the image, as meshes sample it); shapes spread their UVs over it.</summary>
 public readonly record struct UvRect(float U0, float V0, float U1, float V1)
 {
     public static readonly UvRect Full = new(0, 0, 1, 1);

@@ -42,23 +42,23 @@ public static class RoosterBuilder
         Marker(root, RoosterRig.ProjectileSpawn, new Vector3(0, 1.15f, 0.8f));
 
         var rig = root.AddChild(RoosterRig.Rig);
-        var body = Bone(rig, "Body", new Vector3(0, 0.8f, 0));
+        var body = Bone(rig, "Body", PoseClip.BodyRest);
         var neck = Bone(body, "Neck", new Vector3(0, 0.16f, 0.28f));
         var head = Bone(neck, "Head", new Vector3(0, 0.34f, 0.08f));
         var beak = Bone(head, "Beak", new Vector3(0, -0.01f, 0.13f));
         var comb = Bone(head, "Comb", new Vector3(0, 0.09f, 0f));
         var wattle = Bone(head, "Wattle", new Vector3(0, -0.07f, 0.09f));
-        var wingL = Bone(body, "WingL", new Vector3(0.25f, 0.05f, 0f));
-        var wingR = Bone(body, "WingR", new Vector3(-0.25f, 0.05f, 0f));
+        var wingL = Bone(body, "WingL", new Vector3(0.24f, 0.05f, 0f));
+        var wingR = Bone(body, "WingR", new Vector3(-0.24f, 0.05f, 0f));
         var tail = Bone(body, "Tail", new Vector3(0, 0.1f, -0.34f));
         var thighL = Bone(body, "ThighL", new Vector3(0.12f, -0.1f, 0.02f));
         var thighR = Bone(body, "ThighR", new Vector3(-0.12f, -0.1f, 0.02f));
         var shankL = Bone(thighL, "ShankL", new Vector3(0, -0.26f, 0.03f));
         var shankR = Bone(thighR, "ShankR", new Vector3(0, -0.26f, 0.03f));
-        var footL = Bone(shankL, "FootL", new Vector3(0, -0.36f, 0));
-        var footR = Bone(shankR, "FootR", new Vector3(0, -0.36f, 0));
-        var spurL = Bone(shankL, "SpurL", new Vector3(0, -0.25f, -0.03f));
-        var spurR = Bone(shankR, "SpurR", new Vector3(0, -0.25f, -0.03f));
+        var footL = Bone(shankL, "FootL", new Vector3(0, -0.31f, 0));
+        var footR = Bone(shankR, "FootR", new Vector3(0, -0.31f, 0));
+        var spurL = Bone(shankL, "SpurL", new Vector3(0, -0.21f, -0.04f));
+        var spurR = Bone(shankR, "SpurR", new Vector3(0, -0.21f, -0.04f));
 
         var skin = root.AddComponent(new SkinnedMeshRenderer { CastsBlobShadow = true });
         skin.sharedMaterials = [materials.Skin(options.Skin), materials.Horn, materials.Comb, materials.Eye];

@@ -94,11 +94,11 @@ public sealed class RoosterModel
         WingLeft = Build("rooster_wing_l", Wing),
         WingRight = Build("rooster_wing_r", b => b.At(Vector3.Zero, Vector3.Zero, new Vector3(-1, 1, 1), Wing)),
         Tail = Build("rooster_tail", TailFeathers),
-        Thigh = Build("rooster_thigh", b => b.Ellipsoid(new Vector3(0, -0.09f, 0), new Vector3(0.1f, 0.165f, 0.125f), White, 12, 8, SkinLayout.Body)),
+        Thigh = Build("rooster_thigh", b => b.Ellipsoid(new Vector3(0, -0.1f, 0), new Vector3(0.11f, 0.18f, 0.135f), White, 12, 8, SkinLayout.Body)),
         Shank = Build("rooster_shank", b =>
         {
-            b.Tube(Vector3.Zero, new Vector3(0, -0.36f, 0), 0.04f, 0.032f, White, 8);
-            b.Sphere(new Vector3(0, -0.02f, 0), 0.048f, White, 8, 6);
+            b.Tube(Vector3.Zero, new Vector3(0, -0.31f, 0), 0.048f, 0.038f, White, 8);
+            b.Sphere(new Vector3(0, -0.02f, 0), 0.055f, White, 8, 6);
         }),
         Foot = Build("rooster_foot", b =>
         {
@@ -130,10 +130,10 @@ public sealed class RoosterModel
 
     private static void Wing(MeshBuilder b)
     {
-        b.At(new Vector3(0.02f, -0.04f, -0.06f), new Vector3(-12, 4, 0), Vector3.One, s => s.Ellipsoid(Vector3.Zero, new Vector3(0.07f, 0.2f, 0.34f), White, 12, 8, SkinLayout.Wing));
+        b.At(new Vector3(0f, -0.03f, -0.08f), new Vector3(-14, 5, 0), Vector3.One, s => s.Ellipsoid(Vector3.Zero, new Vector3(0.045f, 0.16f, 0.3f), White, 12, 8, SkinLayout.Wing));
         for (var i = 0; i < 4; i++)
         {
-            var pos = new Vector3(0.035f, -0.13f + (i * 0.035f), -0.22f + (i * 0.02f));
+            var pos = new Vector3(0.02f, -0.12f + (i * 0.03f), -0.24f + (i * 0.02f));
             b.At(pos, new Vector3(-8 + (i * 5), 180, 90), Vector3.One, s => s.Blade(0.3f - (i * 0.03f), 0.11f, White, White.Scaled(0.85f), 0.4f, 5, SkinLayout.Wing));
         }
     }

@@ -2,7 +2,7 @@ using RoosterRing.Game.Content.Meshes;
 
 namespace RoosterRing.Game.Content.Textures;
 
-/// <summary>Where each plumage region lies in a skin texture: four horizontal bands, top to bottom.</summary>
+/// <summary>Where each plumage region lies in a skin texture, in mesh UVs: four horizontal bands from v = 0 up.</summary>
 public static class SkinLayout
 {
     public static readonly UvRect Hackle = new(0f, 0.02f, 1f, 0.23f);

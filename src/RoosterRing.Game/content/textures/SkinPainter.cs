@@ -18,7 +18,8 @@ public static class SkinPainter
         var seed = design.Name.Length * 31;
         return PixelPainter.Paint("skin_" + design.Name, Width, Height, (u, v) =>
         {
-            var (band, t, rows) = BandAt(design, v);
+            // Meshes sample with v = 0 at the image's bottom row; bands are laid out in that v.
+            var (band, t, rows) = BandAt(design, 1f - v);
             var side = (u * 2f) % 1f;
             var color = PatternColor(band, side, t);
             color = Feathers(color, u, t, rows, seed);

@@ -1,0 +1,57 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Content.Rooster;
+
+namespace RoosterRing.Game.Content.Gallery;
+
+/// <summary>Two roosters facing off at fight-camera distance; the left one plays every clip in turn.</summary>
+public sealed class ClipsStation : GalleryStation
+{
+    private const float Each = 2.2f;
+    private static readonly string[] Order =
+    [
+        RoosterClips.IntroName, RoosterClips.FightIdle, RoosterClips.Walk, RoosterClips.Attack, RoosterClips.AttackLower2, RoosterClips.Attack3,
+        RoosterClips.AttackUpper2, RoosterClips.AttackHit, RoosterClips.KnockBack, RoosterClips.Stagger, RoosterClips.Jump, RoosterClips.Crouch, RoosterClips.Death,
+    ];
+
+    private readonly Vector3 _center;
+    private readonly Engine.Animation.Animation _player;
+    private int _shown = -1;
+
+    public ClipsStation(Scene scene, Vector3 center) : base("Clips", Order.Length * Each)
+    {
+        _center = center;
+        var actor = RoosterBuilder.Build(new RoosterOptions { Name = "Actor", Skin = "USA", IntroEvent = nameof(CrowCue.Crow) });
+        actor.AddComponent<Engine.Audio.AudioSource>();
+        actor.AddComponent<CrowCue>();
+        actor.transform.position = center + new Vector3(-1.1f, 0, 0);
+        actor.transform.rotation = EulerAngles.ToQuaternion(0, 90, 0);
+        scene.AddRoot(actor);
+        var rival = RoosterBuilder.Build(new RoosterOptions { Name = "Rival", Skin = "Russian" });
+        rival.transform.position = center + new Vector3(1.1f, 0, 0);
+        rival.transform.rotation = EulerAngles.ToQuaternion(0, -90, 0);
+        scene.AddRoot(rival);
+        _player = actor.GetComponent<Engine.Animation.Animation>()!;
+    }
+
+    public override (Vector3 Eye, Vector3 Target) View(float time) =>
+        (_center + new Vector3(0.4f, 1.6f, -5f), _center + new Vector3(0, 0.8f, 0));
+
+    public override string Caption(float time) => "\"" + Order[Math.Min(Order.Length - 1, (int)(time / Each))] + "\"";
+
+    public override void Enter() => _shown = -1;
+
+    public override void Tick(float time)
+    {
+        var step = Math.Min(Order.Length - 1, (int)(time / Each));
+        if (step == _shown)
+        {
+            return;
+        }
+
+        _shown = step;
+        _player.Stop();
+        _player.Play(Order[step]);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Content.Particles;
+using RoosterRing.Game.Content.Rooster;
+
+namespace RoosterRing.Game.Content.Gallery;
+
+/// <summary>Each effect template spawned in turn beside a rooster (copies remove themselves), then an egg thrown across.</summary>
+public sealed class ParticlesStation : GalleryStation
+{
+    private const float Each = 1.8f;
+    private readonly Scene _scene;
+    private readonly Vector3 _center;
+    private readonly List<GameObject> _templates;
+    private int _spawned = -1;
+
+    public ParticlesStation(Scene scene, Vector3 center) : base("Particles", (ParticleTemplates.HitBursts().Count + ParticleTemplates.Ambient().Count + 1) * Each)
+    {
+        _scene = scene;
+        _center = center;
+        _templates = [.. ParticleTemplates.HitBursts(), .. ParticleTemplates.Ambient(), ParticleTemplates.EggProjectile()];
+        var rooster = RoosterBuilder.Build(new RoosterOptions { Name = "Target", Skin = "UAE" });
+        rooster.transform.position = center + new Vector3(1.2f, 0, 0);
+        rooster.transform.rotation = Engine.EulerAngles.ToQuaternion(0, -90, 0);
+        scene.AddRoot(rooster);
+    }
+
+    public override (Vector3 Eye, Vector3 Target) View(float time) =>
+        (_center + new Vector3(0, 2.4f, -6.5f), _center + new Vector3(0, 1.2f, 0));
+
+    public override string Caption(float time) => _templates[Math.Min(_templates.Count - 1, (int)(time / Each))].name;
+
+    public override void Enter() => _spawned = -1;
+
+    public override void Tick(float time)
+    {
+        var index = Math.Min(_templates.Count - 1, (int)(time / Each));
+        if (index == _spawned)
+        {
+            return;
+        }
+
+        _spawned = index;
+        var template = _templates[index];
+        var ambient = index >= 3 && index < _templates.Count - 1;
+        var at = ambient ? _center + new Vector3(0, index == 3 ? 0.2f : 3.5f, 0) : _center + new Vector3(0.9f, 1f, 0);
+        if (template.GetComponent<Rigidbody>() is not null)
+        {
+            var egg = GameObject.Instantiate(template, _center + new Vector3(-3f, 1.1f, 0), Engine.EulerAngles.ToQuaternion(0, 90, 0), _scene);
+            egg.GetComponent<Rigidbody>()!.velocity = egg.transform.forward * 3.5f;
+            egg.World?.Destroy(egg, Each);
+            return;
+        }
+
+        GameObject.Instantiate(template, at, Quaternion.Identity, _scene);
+    }
+}
