@@ -21,6 +21,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyLocations _skyAt;
     private readonly RlTexture _blob;
     private RlMaterial _material;
+    private RlMaterial _skyMaterial;
+    private readonly Raylib_cs.Mesh _skyQuad;
     private double[] _keys = new double[256];
     private int[] _order = new int[256];
     private readonly Vector4[] _pointPositions = new Vector4[Shaders.MaxPointLights];
@@ -30,7 +32,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _textures = textures;
         _surface = Raylib.LoadShaderFromMemory(Shaders.SurfaceVertex, Shaders.SurfaceFragment);
-        _sky = Raylib.LoadShaderFromMemory(Shaders.QuadVertex, Shaders.SkyFragment);
+        _sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
+        _skyMaterial = Raylib.LoadMaterialDefault();
+        _skyMaterial.Shader = _sky;
+        _skyQuad = ScreenQuad();
         _at = new SurfaceLocations(_surface);
         _skyAt = new SkyLocations(_sky);
         _material = Raylib.LoadMaterialDefault();
@@ -57,7 +62,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
         {
             Raylib.ClearBackground(RlConvert.ToRl(list.Settings.skyHorizon));
-            DrawSky(list.Settings, camera, aspect, width, height);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -71,6 +75,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetFrameUniforms(list, camera);
         var draws = list.Meshes;
         DrawOpaque(draws);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            DrawSky(list.Settings, camera, aspect);
+        }
+
         if (list.QualityLevel >= 1)
         {
             DrawShadows(list.Shadows);
@@ -100,9 +109,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_blob);
         Raylib.UnloadShader(_surface);
         Raylib.UnloadShader(_sky);
+        Raylib.UnloadMesh(_skyQuad);
     }
 
-    private void DrawSky(RenderSettings settings, RenderListCamera camera, float aspect, int width, int height)
+    private void DrawSky(RenderSettings settings, RenderListCamera camera, float aspect)
     {
         var halfY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         SetVec3(_sky, _skyAt.Right, camera.Right);
@@ -112,9 +122,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetColor3(_sky, _skyAt.Top, settings.skyTop);
         SetColor3(_sky, _skyAt.Horizon, settings.skyHorizon);
         SetColor3(_sky, _skyAt.Bottom, settings.skyBottom);
-        Raylib.BeginShaderMode(_sky);
-        Raylib.DrawTexturePro(_textures.White, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        Rlgl.DisableDepthMask();
+        Raylib.DrawMesh(_skyQuad, _skyMaterial, Matrix4x4.Identity);
+        Rlgl.EnableDepthMask();
     }
 
     private void SetFrameUniforms(RenderList list, RenderListCamera camera)
@@ -287,6 +297,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _quads.Draw(_material);
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Corners in clip space, texture coordinates from the top left like a 2D quad.</summary>
+    private static Raylib_cs.Mesh ScreenQuad()
+    {
+        var mesh = new Raylib_cs.Mesh(4, 2);
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        float[] corners = [-1, 1, 1, 1, 1, -1, -1, -1];
+        float[] uvs = [0, 0, 1, 0, 1, 1, 0, 1];
+        for (var i = 0; i < 4; i++)
+        {
+            mesh.Vertices[i * 3] = corners[i * 2];
+            mesh.Vertices[(i * 3) + 1] = corners[(i * 2) + 1];
+            mesh.TexCoords[i * 2] = uvs[i * 2];
+            mesh.TexCoords[(i * 2) + 1] = uvs[(i * 2) + 1];
+        }
+
+        ushort[] indices = [0, 1, 2, 0, 2, 3];
+        for (var i = 0; i < 6; i++)
+        {
+            mesh.Indices[i] = indices[i];
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     private void EnsureOrder(int count)

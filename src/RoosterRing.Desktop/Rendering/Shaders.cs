@@ -5,7 +5,11 @@ internal static class Shaders
 {
     public const int MaxPointLights = 4;
 
-    /// <summary>Lit surfaces: a sun, a few lamps, ambient, a soft specular, emission and linear fog.</summary>
+    /// <summary>
+    /// Lit surfaces: a sun, a few lamps, ambient, a soft specular, emission and linear fog. Light is worked
+    /// out per vertex (the meshes are smooth and fairly dense), which keeps the per-pixel work to a texture
+    /// fetch and a multiply.
+    /// </summary>
     public const string SurfaceVertex =
         """
         #version 330
@@ -17,30 +21,6 @@ internal static class Shaders
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec2 uv;
-        out vec4 tint;
-        void main()
-        {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            vec2 t = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            uv = vec2(t.x, 1.0 - t.y);
-            tint = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string SurfaceFragment =
-        """
-        #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec2 uv;
-        in vec4 tint;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 viewPosition;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -53,42 +33,73 @@ internal static class Shaders
         uniform float specular;
         uniform int unlit;
         uniform int fogOn;
-        uniform vec3 fogColor;
         uniform vec2 fogRange;
-        out vec4 finalColor;
+        out vec2 uv;
+        out vec4 tint;
+        out vec3 light;
+        out vec3 shine;
+        out float fog;
         void main()
         {
-            vec4 base = texture(texture0, uv) * colDiffuse * tint;
-            vec3 color = base.rgb;
+            vec3 worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec2 t = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            uv = vec2(t.x, 1.0 - t.y);
+            tint = vertexColor;
             vec3 toEye = viewPosition - worldPosition;
+            light = vec3(1.0 + emission);
+            shine = vec3(0.0);
             if (unlit == 0)
             {
                 vec3 v = normalize(toEye);
-                vec3 n = normalize(worldNormal);
+                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
                 if (dot(n, v) < 0.0) n = -n;
                 vec3 l = normalize(-sunDirection);
                 float wrap = max((dot(n, l) + 0.3) / 1.3, 0.0);
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), 24.0) * gloss * specular;
-                vec3 light = ambient + sunColor * wrap;
-                vec3 shine = sunColor * spec;
+                shine = sunColor * pow(max(dot(n, h), 0.0), 24.0) * gloss * specular;
+                light = ambient + sunColor * wrap + vec3(emission);
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 d = pointPositions[i].xyz - worldPosition;
-                    float reach = pointPositions[i].w;
-                    float fall = clamp(1.0 - length(d) / reach, 0.0, 1.0);
-                    vec3 pl = normalize(d);
-                    light += pointColors[i].rgb * max(dot(n, pl), 0.0) * fall * fall;
+                    float fall = clamp(1.0 - length(d) / pointPositions[i].w, 0.0, 1.0);
+                    light += pointColors[i].rgb * max(dot(n, normalize(d)), 0.0) * fall * fall;
                 }
-                color = base.rgb * light + shine;
             }
-            color += base.rgb * emission;
-            if (fogOn == 1)
-            {
-                float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                color = mix(fogColor, color, f);
-            }
-            finalColor = vec4(color, base.a);
+            fog = fogOn == 1 ? clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SurfaceFragment =
+        """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        in vec3 light;
+        in vec3 shine;
+        in float fog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, uv) * colDiffuse * tint;
+            finalColor = vec4(mix(fogColor, base.rgb * light + shine, fog), base.a);
+        }
+        """;
+
+    /// <summary>The sky's full-screen quad, placed on the far plane so that only pixels nothing covers are shaded.</summary>
+    public const string SkyVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 

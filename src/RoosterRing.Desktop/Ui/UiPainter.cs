@@ -95,6 +95,22 @@ internal sealed class UiPainter : IDisposable
             return;
         }
 
+        if (fill is null && item.OutlineColor is null && item.CornerRadius < 0.5f && (item.GradientBottom is null || item.Sprite is null))
+        {
+            // Plain rectangles go into the library's batch: no shader switch, no flush.
+            if (item.GradientBottom is { } bottom)
+            {
+                Raylib.DrawRectangleGradientV((int)MathF.Round(rect.x), (int)MathF.Round(rect.y), (int)MathF.Round(rect.width), (int)MathF.Round(rect.height), RlConvert.ToRl(item.Color), RlConvert.ToRl(bottom));
+            }
+            else
+            {
+                var source = new Rectangle(0, 0, texture.Width, texture.Height);
+                Raylib.DrawTexturePro(texture, source, new Rectangle(rect.x, rect.y, rect.width, rect.height), Vector2.Zero, 0f, RlConvert.ToRl(item.Color));
+            }
+
+            return;
+        }
+
         Panel(rect, item.Color, item.GradientBottom ?? item.Color, item.CornerRadius, item.OutlineColor, item.OutlineWidth, fill, item.FillAmount, texture);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using RoosterRing.Desktop.Audio;
@@ -29,6 +30,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
     private readonly SoundOutput? _sound;
     private bool _focused = true;
     private bool _screenshotRequested;
+    private bool _shownOnce;
 
     public WindowFrontEnd(LaunchOptions options, string dataFolder, GameLog log)
     {
@@ -120,6 +122,13 @@ internal sealed class WindowFrontEnd : IFrontEnd
         }
 
         Raylib.EndDrawing();
+        if (!_shownOnce)
+        {
+            _shownOnce = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame shown {sinceStart.TotalMilliseconds:0} ms after start"));
+        }
+
         _sound?.Update(world.Audio);
     }
 

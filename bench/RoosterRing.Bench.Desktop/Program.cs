@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using RoosterRing.Bench.Desktop;
+using RoosterRing.Desktop.Rendering;
+using RoosterRing.Desktop.Ui;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Game;
+
+// Our renderer against a bare library loop on the same frame of a fight, both in one window, in
+// interleaved blocks so that the machine's load falls on both alike. Then the time from process start
+// to the first frame of the game shown.
+const int WarmUpFrames = 60;
+const int BlockFrames = 30;
+const int Blocks = 12;
+const double Goal = 1.2;
+
+if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
+{
+    Console.Error.WriteLine("needs a display: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop");
+    return 2;
+}
+
+var scene = args.Length > 0 ? args[0] : "GamePlay";
+var host = GameHost.Create(new GameHostOptions { Seed = 7 });
+host.Start(scene);
+host.World.Screen.width = 1280;
+host.World.Screen.height = 720;
+host.Step(180);
+var list = new RenderListBuilder().Build(host.World);
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+Raylib.InitWindow(1280, 720, "Rooster Ring bench");
+var textures = new GpuTextures();
+var (regular, bold) = FontLocator.Find();
+var fonts = new FontLibrary(regular, bold);
+var renderer = new SceneRenderer(textures);
+var painter = new UiPainter(textures, fonts);
+var bareMeshes = new GpuMeshes();
+var bareFont = regular is null ? Raylib.GetFontDefault() : Raylib.LoadFontEx(regular, 32, null, 0);
+var bare = new BareLoop(bareMeshes, bareFont);
+
+void Ours()
+{
+    Raylib.BeginDrawing();
+    renderer.Draw(list, 1280, 720);
+    painter.Draw(list);
+    Raylib.EndDrawing();
+}
+
+void Bare() => bare.Draw(list);
+
+void OursWorldOnly()
+{
+    Raylib.BeginDrawing();
+    renderer.Draw(list, 1280, 720);
+    Raylib.EndDrawing();
+}
+
+void OursUiOnly()
+{
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+    painter.Draw(list);
+    Raylib.EndDrawing();
+}
+
+for (var i = 0; i < WarmUpFrames; i++)
+{
+    Ours();
+    Bare();
+}
+
+var ours = new List<double>();
+var plain = new List<double>();
+var worldOnly = new List<double>();
+var uiOnly = new List<double>();
+for (var b = 0; b < Blocks; b++)
+{
+    Time(Ours, ours);
+    Time(Bare, plain);
+    Time(OursWorldOnly, worldOnly);
+    Time(OursUiOnly, uiOnly);
+}
+
+static void Time(Action frame, List<double> into)
+{
+    for (var i = 0; i < BlockFrames; i++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+}
+
+Raylib.CloseWindow();
+
+static double Median(List<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted[sorted.Length / 2];
+}
+
+string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+var ratio = Median(ours) / Median(plain);
+Console.WriteLine("xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop");
+Console.WriteLine($"scene {scene} after 180 frames: {list.Meshes.Length} mesh draws, {list.Ui.Length} UI entries, {list.Shadows.Length} shadows, {list.Particles.Length} particles; 1280x720, MSAA 4x, no VSync");
+Console.WriteLine($"{"",-40}{"median ms",12}{"fastest ms",12}");
+Console.WriteLine($"{"our renderer (sky, lights, shadows, UI)",-40}{Ms(Median(ours)),12}{Ms(ours.Min()),12}");
+Console.WriteLine($"{"bare library loop (meshes, texts)",-40}{Ms(Median(plain)),12}{Ms(plain.Min()),12}");
+Console.WriteLine($"{"  our world part alone",-40}{Ms(Median(worldOnly)),12}{Ms(worldOnly.Min()),12}");
+Console.WriteLine($"{"  our UI part alone",-40}{Ms(Median(uiOnly)),12}{Ms(uiOnly.Min()),12}");
+Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal})");
+
+// Start-up: the game's own executable, from spawning it to its first frame shown.
+var exe = Path.Combine(AppContext.BaseDirectory, "rooster-ring");
+var starts = new List<double>();
+for (var run = 0; run < 5; run++)
+{
+    var data = Directory.CreateTempSubdirectory("rr-bench-");
+    var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
+    foreach (var a in new[] { "--scene", scene, "--frames", "2", "--data-dir", data.FullName })
+    {
+        info.ArgumentList.Add(a);
+    }
+
+    var watch = Stopwatch.StartNew();
+    using var process = Process.Start(info)!;
+    process.ErrorDataReceived += (_, _) => { };
+    process.BeginErrorReadLine();
+    string? line;
+    while ((line = process.StandardOutput.ReadLine()) is not null)
+    {
+        if (line.StartsWith("First frame shown", StringComparison.Ordinal))
+        {
+            starts.Add(watch.Elapsed.TotalMilliseconds);
+        }
+    }
+
+    process.WaitForExit();
+    data.Delete(recursive: true);
+}
+
+Console.WriteLine(starts.Count > 0
+    ? $"process start to first frame of {scene}: median {Ms(Median(starts))} ms over {starts.Count} runs"
+    : "process start to first frame: the game printed no first-frame line");
+return 0;
