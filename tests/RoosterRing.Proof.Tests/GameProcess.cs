@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace RoosterRing.Proof.Tests;
+
+/// <summary>The built game run as a child process; its console output is drained and dropped.</summary>
+internal sealed partial class GameProcess : IDisposable
+{
+    private const int SigKill = 9;
+    private const int SigStop = 19;
+
+    private readonly Process _process;
+
+    public GameProcess(params string[] args)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(game);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        _process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        _process.OutputDataReceived += static (_, _) => { };
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                lock (ErrorLines)
+                {
+                    ErrorLines.Add(e.Data);
+                }
+            }
+        };
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public List<string> ErrorLines { get; } = [];
+
+    public int WaitForExit()
+    {
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Freezes the process where it stands: nothing it does after this reaches the disk.</summary>
+    public void Stop()
+    {
+        if (!_process.HasExited && Signal(_process.Id, SigStop) != 0)
+        {
+            throw new InvalidOperationException($"SIGSTOP failed ({Marshal.GetLastPInvokeError()}).");
+        }
+    }
+
+    /// <summary>SIGKILL: no clean-up of any kind runs in the game.</summary>
+    public void Kill()
+    {
+        if (!_process.HasExited)
+        {
+            Signal(_process.Id, SigKill);
+        }
+
+        _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        _process.Dispose();
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Signal(int pid, int signal);
+}

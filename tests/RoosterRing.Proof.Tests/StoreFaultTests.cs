@@ -1,0 +1,124 @@
+using System.Text.Json;
+using RoosterRing.Engine.Platform;
+
+namespace RoosterRing.Proof.Tests;
+
+/// <summary>The real game killed while it writes progress, and run on a data folder that refuses writes.</summary>
+public sealed class StoreFaultTests
+{
+    /// <summary>Kills in CI; ROOSTER_PROOF_KILLS=200 runs the full series.</summary>
+    private static readonly int Kills = int.TryParse(Environment.GetEnvironmentVariable("ROOSTER_PROOF_KILLS"), out var n) && n > 0 ? n : 24;
+
+    /// <summary>Series run side by side, each on its own data folder.</summary>
+    private const int Series = 4;
+
+    [Fact]
+    public void A_game_killed_at_any_moment_keeps_every_value_its_last_flush_wrote()
+    {
+        var failures = new List<string>();
+        var withProgress = 0;
+        Parallel.For(0, Series, new ParallelOptions { MaxDegreeOfParallelism = Series }, series =>
+        {
+            using var folder = new TempFolder();
+            var random = new System.Random(9000 + series);
+            for (var kill = series; kill < Kills; kill += Series)
+            {
+                // Half the kills land while the game starts and loads, the rest anywhere in its first two seconds.
+                var delay = kill / Series % 2 == 0 ? random.Next(0, 400) : random.Next(400, 2000);
+                var (flushedKeys, failure) = KillOnce(folder.Path, seed: kill, delay);
+                if (flushedKeys > 0)
+                {
+                    Interlocked.Increment(ref withProgress);
+                }
+
+                if (failure is not null)
+                {
+                    lock (failures)
+                    {
+                        failures.Add($"kill {kill} after {delay} ms: {failure}");
+                    }
+
+                    return;
+                }
+            }
+        });
+
+        Assert.Empty(failures);
+
+        // Most kills must find progress on disk, or the series proves nothing.
+        Assert.True(withProgress > Kills / 2, $"only {withProgress} of {Kills} kills found flushed progress");
+    }
+
+    [Fact]
+    public void A_data_folder_that_refuses_writes_leaves_the_game_playing_and_says_so_once()
+    {
+        using var folder = new TempFolder();
+        var data = Directory.CreateDirectory(folder.File("data")).FullName;
+
+        // Root ignores permissions, so a directory where the store puts its temp file stands in for a full disk.
+        Directory.CreateDirectory(Path.Combine(data, JsonPreferenceStore.FileName + DurableFile.TempSuffix));
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+
+        var report = folder.File("report.json");
+        using var game = new GameProcess("--headless", "--autoplay", "--ads", "instant", "--seed", "4", "--frames", "20000", "--data-dir", data, "--report", report);
+
+        Assert.Equal(0, game.WaitForExit());
+        using var json = JsonDocument.Parse(File.ReadAllBytes(report));
+        Assert.Equal(20000, json.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
+        Assert.True(json.RootElement.GetProperty("scenes").GetArrayLength() > 2, "the game went on through its screens");
+        var errors = json.RootElement.GetProperty("errors").EnumerateArray().Select(static e => e.GetString()!).ToList();
+        Assert.Single(errors, static e => e.StartsWith("Saved progress could not be written", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(data, JsonPreferenceStore.FileName)));
+    }
+
+    /// <summary>
+    /// Runs the game on the folder, freezes it after the delay, reads what its last completed flush left on
+    /// disk, kills it, and loads the store as the next start would. Returns how many values were flushed and
+    /// what went wrong, if anything.
+    /// </summary>
+    private static (int Flushed, string? Failure) KillOnce(string data, int seed, int delay)
+    {
+        Dictionary<string, PreferenceValue> flushed;
+        using (var game = new GameProcess("--headless", "--autoplay", "--ads", "instant", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data))
+        {
+            Thread.Sleep(delay);
+            game.Stop();
+            var onDisk = PrefsFileFormat.ReadFile(Path.Combine(data, JsonPreferenceStore.FileName));
+            if (onDisk.Exists && !onDisk.IsSound)
+            {
+                return (0, $"the main file is damaged on disk: {onDisk.Problem}");
+            }
+
+            flushed = new Dictionary<string, PreferenceValue>(onDisk.Values, StringComparer.Ordinal);
+            game.Kill();
+            lock (game.ErrorLines)
+            {
+                var storeLines = game.ErrorLines.Where(static l => l.Contains("Saved progress", StringComparison.Ordinal) || l.Contains("already running", StringComparison.Ordinal)).ToList();
+                if (storeLines.Count > 0)
+                {
+                    return (flushed.Count, "the game reported: " + string.Join(" | ", storeLines));
+                }
+            }
+        }
+
+        var errors = new ErrorReporter();
+        var store = new JsonPreferenceStore(data, errors);
+        if (errors.Lines.Count > 0)
+        {
+            return (flushed.Count, "loading said: " + string.Join(" | ", errors.Lines));
+        }
+
+        var lost = flushed.Where(p => !store.Values.TryGetValue(p.Key, out var v) || v != p.Value).Select(static p => p.Key).ToList();
+        if (lost.Count > 0)
+        {
+            return (flushed.Count, "flushed values lost or changed: " + string.Join(", ", lost));
+        }
+
+        var backup = PrefsFileFormat.ReadFile(store.BackupPath);
+        return (flushed.Count, backup.Exists && !backup.IsSound ? $"the backup is damaged: {backup.Problem}" : null);
+    }
+}
