@@ -5,7 +5,10 @@ using RoosterRing.Game.Content.Ui;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 
-/// <summary>The fight's heads-up display around the two health bars: the clock, the coins, three stars and the round's banner.</summary>
+/// <summary>
+/// The fight's heads-up display around the two health bars: the clock, the coins, three stars and the round's
+/// banner, the centre column below the top banner ad.
+/// </summary>
 internal static class FightHud
 {
     private static readonly string[] RoundNames =
@@ -15,7 +18,7 @@ internal static class FightHud
         "Semi-Final", "Final", "Bonus Round",
     ];
 
-    public static Text Clock(GameObject canvas) => UiKit.TimerText(canvas, "Clock", UiAnchor.Top, new Vector2(0, 16), "01:00");
+    public static Text Clock(GameObject canvas) => UiKit.TimerText(canvas, "Clock", UiAnchor.Top, new Vector2(0, 58), "01:00");
 
     public static Text Coins(GameObject canvas) => UiKit.CoinCounter(canvas, "Coins", UiAnchor.TopLeft, new Vector2(28, 100));
 
@@ -24,7 +27,7 @@ internal static class FightHud
         var stars = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            stars[i] = UiKit.Icon(canvas, "Star" + (i + 1), UiIcon.Star, UiAnchor.Top, new Vector2((i - 1) * 44f, 86), new Vector2(40), UiPalette.Gold).gameObject;
+            stars[i] = UiKit.Icon(canvas, "Star" + (i + 1), UiIcon.Star, UiAnchor.Top, new Vector2((i - 1) * 44f, 128), new Vector2(40), UiPalette.Gold).gameObject;
         }
 
         return stars;
@@ -36,7 +39,7 @@ internal static class FightHud
         var banners = new List<GameObject>();
         for (var i = 0; i < RoundNames.Length; i++)
         {
-            var banner = UiKit.Label(canvas, "Round" + (i + 1), RoundNames[i], UiType.Small, UiAnchor.Top, new Vector2(0, 132), new Vector2(360, 34), TextAnchor.MiddleCenter, UiPalette.Gold, true).gameObject;
+            var banner = UiKit.Label(canvas, "Round" + (i + 1), RoundNames[i], UiType.Small, UiAnchor.Top, new Vector2(0, 172), new Vector2(360, 34), TextAnchor.MiddleCenter, UiPalette.Gold, true).gameObject;
             banner.SetActive(false);
             banners.Add(banner);
         }
