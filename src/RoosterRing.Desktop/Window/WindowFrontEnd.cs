@@ -91,7 +91,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         var focused = Raylib.IsWindowFocused();
         if (_focused && !focused)
         {
-            OnFocusLost(world);
+            FocusLoss.Apply(world);
         }
 
         _focused = focused;
@@ -140,19 +140,6 @@ internal sealed class WindowFrontEnd : IFrontEnd
         _fonts.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();
-    }
-
-    private static void OnFocusLost(World world)
-    {
-        world.Input.ReleaseAll();
-        world.Ui.Layout();
-        foreach (var button in world.Ui.ClickableButtons())
-        {
-            if (button.pressOnFocusLoss)
-            {
-                button.Press();
-            }
-        }
     }
 
     private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
