@@ -29,9 +29,9 @@ public sealed class QuickBoutScene : ISceneRecipe
         var opponent = BoutRoosters.Opponent(scene, hitBursts);
 
         var camera = scene.Create("Main Camera");
-        camera.transform.position = new Vector3(0f, 1.9f, -6f);
+        camera.transform.position = new Vector3(0f, 2.3f, -4.2f);
         camera.transform.LookAt(new Vector3(0f, 0.85f, 0f));
-        camera.AddComponent(new Camera { fieldOfView = 48f });
+        camera.AddComponent(new Camera { fieldOfView = 56f });
         AudioScript.AddTo(camera);
         camera.AddComponent(new BoutCamera { player = player.transform, opponent = opponent.transform });
 

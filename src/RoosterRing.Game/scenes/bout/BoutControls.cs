@@ -23,16 +23,16 @@ internal static class BoutControls
         stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
         Round(controls, "AttackButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, Key.J, fighter.Attack);
-        Round(controls, "Attack1Button", "Kick  K", new Vector2(-210, -36), 124f, ButtonStyle.Danger, Key.K, fighter.Attack1);
+        Round(controls, "Attack1Button", "Kick  K", new Vector2(-206, -34), 134f, ButtonStyle.Danger, Key.K, fighter.Attack1);
         Round(controls, "Attack2Button", "Spur  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, Key.L, fighter.Attack2);
-        Round(controls, "JumpButton", "Egg", new Vector2(-372, -40), 104f, ButtonStyle.Success, Key.Space, fighter.jump);
+        Round(controls, "JumpButton", "Egg", new Vector2(-376, -40), 104f, ButtonStyle.Success, Key.Space, fighter.jump);
 
-        Extra(controls, "Attack1", "Combo", new Vector2(-28, 210), "attack1", "attack2", () =>
+        Extra(controls, "Attack1", "Duo", new Vector2(-140, 210), "attack1", "attack2", () =>
         {
             fighter.Attack();
             fighter.Attack1();
         }, dressing.watchAdToAttack1Unlock);
-        Extra(controls, "Attack2", "Fury", new Vector2(-140, 210), "attack22", "attack3", () =>
+        Extra(controls, "Attack2", "Trio", new Vector2(-28, 210), "attack22", "attack3", () =>
         {
             fighter.Attack1();
             fighter.Attack2();
@@ -65,6 +65,6 @@ internal static class BoutControls
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Top, new Vector2(0, -26), new Vector2(96, 40), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);
-        UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Center, Vector2.Zero, 52f);
+        UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Bottom, new Vector2(0, 8), 36f);
     }
 }
