@@ -19,19 +19,15 @@ public sealed class ClipsStation : GalleryStation
     private readonly Engine.Animation.Animation _player;
     private int _shown = -1;
 
-    public ClipsStation(Scene scene, Vector3 center) : base("Clips", Order.Length * Each)
+    public ClipsStation(Scene scene, Vector3 center) : base(scene, "Clips", Order.Length * Each)
     {
         _center = center;
         var actor = RoosterBuilder.Build(new RoosterOptions { Name = "Actor", Skin = "USA", IntroEvent = nameof(CrowCue.Crow) });
         actor.AddComponent<Engine.Audio.AudioSource>();
         actor.AddComponent<CrowCue>();
-        actor.transform.position = center + new Vector3(-1.1f, 0, 0);
-        actor.transform.rotation = EulerAngles.ToQuaternion(0, 90, 0);
-        scene.AddRoot(actor);
+        Place(actor, center + new Vector3(-1.1f, 0, 0), EulerAngles.ToQuaternion(0, 90, 0));
         var rival = RoosterBuilder.Build(new RoosterOptions { Name = "Rival", Skin = "Russian" });
-        rival.transform.position = center + new Vector3(1.1f, 0, 0);
-        rival.transform.rotation = EulerAngles.ToQuaternion(0, -90, 0);
-        scene.AddRoot(rival);
+        Place(rival, center + new Vector3(1.1f, 0, 0), EulerAngles.ToQuaternion(0, -90, 0));
         _player = actor.GetComponent<Engine.Animation.Animation>()!;
     }
 

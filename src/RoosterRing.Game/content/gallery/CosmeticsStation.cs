@@ -11,12 +11,11 @@ public sealed class CosmeticsStation : GalleryStation
     private readonly Vector3 _center;
     private readonly GameObject _rooster;
 
-    public CosmeticsStation(Scene scene, Vector3 center) : base("Cosmetics", (RoosterRig.Cosmetics.Count + 2) * Each)
+    public CosmeticsStation(Scene scene, Vector3 center) : base(scene, "Cosmetics", (RoosterRig.Cosmetics.Count + 2) * Each)
     {
         _center = center;
         _rooster = RoosterBuilder.Build(new RoosterOptions { Name = "Dressed", Skin = "Indian" });
-        _rooster.transform.position = center;
-        scene.AddRoot(_rooster);
+        Place(_rooster, center, Quaternion.Identity);
     }
 
     public override (Vector3 Eye, Vector3 Target) View(float time)

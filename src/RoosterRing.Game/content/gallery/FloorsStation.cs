@@ -11,18 +11,18 @@ public sealed class FloorsStation : GalleryStation
 {
     private readonly Vector3 _center;
 
-    public FloorsStation(Scene scene, Vector3 center) : base("Floor textures", 6f)
+    public FloorsStation(Scene scene, Vector3 center) : base(scene, "Floor textures", 6f)
     {
         _center = center;
         for (var i = 0; i < FloorTextures.Names.Count; i++)
         {
             var name = FloorTextures.Names[i];
-            var tile = scene.Create("Floor " + name);
+            var tile = new GameObject("Floor " + name);
             var b = new MeshBuilder();
             b.FloorQuad(Vector3.Zero, new Vector2(7.6f, 7.6f), Color.white);
             var tiling = i == 3 ? 7.6f : 3.8f;
             tile.AddComponent(new MeshRenderer { mesh = b.Build("floor_" + name), sharedMaterials = [new Material("Floor " + name) { mainTexture = ContentLibrary.Shared.FloorTextures[name], mainTextureScale = new Vector2(tiling, tiling) }] });
-            tile.transform.position = center + new Vector3((i - 1.5f) * 8f, 0.02f, 0);
+            Place(tile, center + new Vector3((i - 1.5f) * 8f, 0.02f, 0), Quaternion.Identity);
         }
     }
 

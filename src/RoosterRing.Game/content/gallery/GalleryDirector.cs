@@ -22,6 +22,14 @@ public sealed class GalleryDirector : Script
     private int _index = -1;
     private float _time;
 
+    protected override void Start()
+    {
+        foreach (var station in Stations)
+        {
+            station.Root.SetActive(false);
+        }
+    }
+
     protected override void Update()
     {
         if (Stations.Count == 0)
@@ -35,10 +43,12 @@ public sealed class GalleryDirector : Script
             if (_index >= 0)
             {
                 Stations[_index].Leave();
+                Stations[_index].Root.SetActive(false);
                 _time -= Stations[_index].Seconds;
             }
 
             _index = (_index + 1) % Stations.Count;
+            Stations[_index].Root.SetActive(true);
             Stations[_index].Enter();
         }
 

@@ -10,20 +10,16 @@ namespace RoosterRing.Game.Content.Gallery;
 public sealed class ParticlesStation : GalleryStation
 {
     private const float Each = 1.8f;
-    private readonly Scene _scene;
     private readonly Vector3 _center;
     private readonly List<GameObject> _templates;
     private int _spawned = -1;
 
-    public ParticlesStation(Scene scene, Vector3 center) : base("Particles", (ParticleTemplates.HitBursts().Count + ParticleTemplates.Ambient().Count + 1) * Each)
+    public ParticlesStation(Scene scene, Vector3 center) : base(scene, "Particles", (ParticleTemplates.HitBursts().Count + ParticleTemplates.Ambient().Count + 1) * Each)
     {
-        _scene = scene;
         _center = center;
         _templates = [.. ParticleTemplates.HitBursts(), .. ParticleTemplates.Ambient(), ParticleTemplates.EggProjectile()];
         var rooster = RoosterBuilder.Build(new RoosterOptions { Name = "Target", Skin = "UAE" });
-        rooster.transform.position = center + new Vector3(1.2f, 0, 0);
-        rooster.transform.rotation = Engine.EulerAngles.ToQuaternion(0, -90, 0);
-        scene.AddRoot(rooster);
+        Place(rooster, center + new Vector3(1.2f, 0, 0), Engine.EulerAngles.ToQuaternion(0, -90, 0));
     }
 
     public override (Vector3 Eye, Vector3 Target) View(float time) =>
@@ -47,12 +43,12 @@ public sealed class ParticlesStation : GalleryStation
         var at = ambient ? _center + new Vector3(0, index == 3 ? 0.2f : 3.5f, 0) : _center + new Vector3(0.9f, 1f, 0);
         if (template.GetComponent<Rigidbody>() is not null)
         {
-            var egg = GameObject.Instantiate(template, _center + new Vector3(-3f, 1.1f, 0), Engine.EulerAngles.ToQuaternion(0, 90, 0), _scene);
+            var egg = GameObject.Instantiate(template, _center + new Vector3(-3f, 1.1f, 0), Engine.EulerAngles.ToQuaternion(0, 90, 0), Scene);
             egg.GetComponent<Rigidbody>()!.velocity = egg.transform.forward * 3.5f;
             egg.World?.Destroy(egg, Each);
             return;
         }
 
-        GameObject.Instantiate(template, at, Quaternion.Identity, _scene);
+        GameObject.Instantiate(template, at, Quaternion.Identity, Scene);
     }
 }

@@ -9,7 +9,11 @@ public sealed class RingsStation : GalleryStation
 {
     private const float Each = 3.2f;
 
-    public RingsStation(Scene scene) : base("Rings", RingViews.Views.Count * Each) => RingSelectionWorld.Build(scene);
+    public RingsStation(Scene scene) : base(scene, "Rings", RingViews.Views.Count * Each)
+    {
+        RingSelectionWorld.Build(scene);
+        scene.RootObjects.Single(static o => o.name == "RingWorld").transform.SetParent(Root.transform, true);
+    }
 
     public override (Vector3 Eye, Vector3 Target) View(float time)
     {

@@ -10,7 +10,7 @@ public sealed class SkinsStation : GalleryStation
 {
     private readonly Vector3 _center;
 
-    public SkinsStation(Scene scene, Vector3 center) : base("Skins", 7f)
+    public SkinsStation(Scene scene, Vector3 center) : base(scene, "Skins", 7f)
     {
         _center = center;
         var names = SkinCatalog.Names;
@@ -18,9 +18,7 @@ public sealed class SkinsStation : GalleryStation
         {
             var x = (i - ((names.Count - 1) / 2f)) * 1.25f;
             var rooster = RoosterBuilder.Build(new RoosterOptions { Name = "Skin " + names[i], Skin = names[i] });
-            rooster.transform.position = center + new Vector3(x, 0, MathF.Abs(x) * 0.25f);
-            rooster.transform.rotation = EulerAngles.ToQuaternion(0, 180 + (x * 6f), 0);
-            scene.AddRoot(rooster);
+            Place(rooster, center + new Vector3(x, 0, MathF.Abs(x) * 0.25f), EulerAngles.ToQuaternion(0, 140 + (x * 4f), 0));
         }
     }
 
