@@ -8,6 +8,16 @@ if (args is ["animation"])
     return AnimationBench.Run();
 }
 
+if (args is ["fight", ..] && (args.Length == 1 || int.TryParse(args[1], CultureInfo.InvariantCulture, out _)))
+{
+    return FightBench.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 6000);
+}
+
+if (args is ["scenes"])
+{
+    return SceneLoadBench.Run();
+}
+
 if (args is ["analytics"])
 {
     return AnalyticsBench.Run();
