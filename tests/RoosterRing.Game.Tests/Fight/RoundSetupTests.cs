@@ -1,8 +1,8 @@
 using System.Numerics;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content.Rings;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Scenes;
-using RoosterRing.Game.Scenes.GamePlayParts;
 using RoosterRing.Game.Shop;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -13,21 +13,21 @@ public sealed class RoundSetupTests
 
     public static TheoryData<int, float, string, string?, string?, float, bool> Ladder => new()
     {
-        // index, clock, objective, event, floor texture, floor tiling, random opponent skin
-        { 0, 60f, "Qualifying round 1 Start", "Round 1", null, FightArena.FloorTiling, false },
-        { 1, 70f, "Qualifying round 2 Start", "Round 2", null, FightArena.FloorTiling, false },
-        { 2, 80f, "Qualifying round 3 Start", "Round 3", null, FightArena.FloorTiling, false },
-        { 3, 80f, "Knock Out Round Start", "Round 4", null, FightArena.FloorTiling, false },
+        // index, clock, objective, event, floor texture (null: the stage's own), floor tiling, random opponent skin
+        { 0, 60f, "Qualifying round 1 Start", "Round 1", null, StageBuilder.FloorTiling, false },
+        { 1, 70f, "Qualifying round 2 Start", "Round 2", null, StageBuilder.FloorTiling, false },
+        { 2, 80f, "Qualifying round 3 Start", "Round 3", null, StageBuilder.FloorTiling, false },
+        { 3, 80f, "Knock Out Round Start", "Round 4", null, StageBuilder.FloorTiling, false },
         { 4, 90f, "Knock Out Round Start", "Round 5", "1", 20f, false },
         { 5, 110f, "Knock Out Round Start", "Round 6", "1", 20f, false },
         { 6, 120f, "Knock Out Round Start", "Round 7", "2", 40f, false },
         { 7, 130f, "Knock Out Round Start", "Round 8", "2", 20f, false },
         { 8, 140f, "Knock Out Round Start", "Round 9", "3", 20f, true },
-        { 9, 150f, "Knock Out Round Start", "Round 10", "3", FightArena.FloorTiling, true },
-        { 10, 170f, "Semi-Final Round Start", "Round 11", "4", FightArena.FloorTiling, true },
-        { 11, 180f, "Final round Start", "Round 12", "4", FightArena.FloorTiling, true },
-        { 12, UnchangedClock, GamePlayScene.OwnObjectiveText, null, null, FightArena.FloorTiling, true },
-        { -1, UnchangedClock, GamePlayScene.OwnObjectiveText, null, null, FightArena.FloorTiling, false },
+        { 9, 150f, "Knock Out Round Start", "Round 10", "3", StageBuilder.FloorTiling, true },
+        { 10, 170f, "Semi-Final Round Start", "Round 11", "4", StageBuilder.FloorTiling, true },
+        { 11, 180f, "Final round Start", "Round 12", "4", StageBuilder.FloorTiling, true },
+        { 12, UnchangedClock, GamePlayScene.OwnObjectiveText, null, null, StageBuilder.FloorTiling, true },
+        { -1, UnchangedClock, GamePlayScene.OwnObjectiveText, null, null, StageBuilder.FloorTiling, false },
     };
 
     [Theory]
@@ -42,7 +42,7 @@ public sealed class RoundSetupTests
         Assert.Equal(objective, round.objText.text);
         Assert.Equal(roundEvent is null ? [] : [roundEvent], fight.Game.Analytics.Events.Where(static e => e.StartsWith("Round", StringComparison.Ordinal)));
         var floorMaterial = round.Stage.GetComponent<MeshRenderer>()!.materials[9];
-        Assert.Same(floor is null ? null : fight.World.Resources.Load<Texture2D>(floor), floorMaterial.mainTexture);
+        Assert.Same(fight.World.Resources.Load<Texture2D>(floor ?? StageBuilder.FloorTexture), floorMaterial.mainTexture);
         Assert.Equal(new Vector2(tiling, tiling), floorMaterial.mainTextureScale);
 
         var enemySkin = fight.Game.Tagged("EnemyMaterial")!.GetComponent<SkinnedMeshRenderer>()!.sharedMaterial;

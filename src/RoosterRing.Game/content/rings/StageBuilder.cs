@@ -19,6 +19,10 @@ public static class StageBuilder
     public const int FloorSlot = 9;
     public const float FloorSize = 40f;
 
+    /// <summary>The floor texture and its tiling until a round changes them.</summary>
+    public const string FloorTexture = "3";
+    public const float FloorTiling = 20f;
+
     public static GameObject Build()
     {
         var stage = new GameObject("Stage") { tag = "Stage" };
@@ -62,8 +66,8 @@ public static class StageBuilder
 
         var floorMaterial = new Material("StageFloor")
         {
-            mainTexture = ContentLibrary.Shared.FloorTextures["3"],
-            mainTextureScale = new Vector2(20, 20),
+            mainTexture = ContentLibrary.Shared.FloorTextures[FloorTexture],
+            mainTextureScale = new Vector2(FloorTiling, FloorTiling),
             Glossiness = 0.12f,
         };
         var ground = PixelPainter.Paint("arena_ground", 64, 64, static (u, v) => Color.Lerp(Color.FromHex("#6E8F4E"), Color.FromHex("#86A65E"), Noise.Fractal(u, v, 4, 111)));

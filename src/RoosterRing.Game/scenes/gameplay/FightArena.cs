@@ -2,7 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
-using RoosterRing.Game.Content.Meshes;
+using RoosterRing.Game.Content.Rings;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 
@@ -13,10 +13,8 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 /// </summary>
 internal static class FightArena
 {
-    public const float HalfSize = 5.5f;
-
-    /// <summary>The tiling of the stage's own floor, before a round puts its texture on it.</summary>
-    public const float FloorTiling = 8f;
+    /// <summary>The walls stand on the ring's own edge, just inside its ropes or fence.</summary>
+    public const float HalfSize = RingBuilder.HalfSize;
 
     /// <summary>Where the player's rooster starts (facing −z) and where the opponent starts (facing +z).</summary>
     public static readonly Vector3 PlayerStart = new(0f, 0f, 2.2f);
@@ -24,18 +22,7 @@ internal static class FightArena
 
     public static GameObject Stage(Scene scene)
     {
-        var stage = scene.Create("Stage");
-        stage.tag = "Stage";
-        var mesh = new MeshBuilder { Slot = 9 }.FloorQuad(Vector3.Zero, new Vector2(HalfSize * 2f, HalfSize * 2f), Color.white).Build("StageFloor");
-        var slots = new Material[10];
-        for (var i = 0; i < slots.Length; i++)
-        {
-            slots[i] = new Material("Stage" + i) { color = Color.FromHex("#8A6A4A") };
-        }
-
-        slots[9] = new Material("StageFloor") { color = Color.FromHex("#E8D7B5"), mainTextureScale = new Vector2(FloorTiling, FloorTiling) };
-        stage.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterials = slots });
-        stage.AddComponent(new BoxCollider { center = new Vector3(0f, -0.5f, 0f), size = new Vector3(HalfSize * 4f, 1f, HalfSize * 4f) });
+        var stage = scene.AddRoot(StageBuilder.Build());
         foreach (var (center, size) in Walls().Concat(Rails()))
         {
             stage.AddChild("Wall").AddComponent(new BoxCollider { center = center, size = size });
@@ -45,12 +32,13 @@ internal static class FightArena
         return stage;
     }
 
+    /// <summary>The six rings in ring order, each without its own mat so the round's floor on the stage shows; all hidden.</summary>
     public static List<GameObject> Rings(Scene scene)
     {
         var rings = new List<GameObject>();
-        for (var i = 0; i < 6; i++)
+        for (var n = 1; n <= RingCatalog.Themes.Count; n++)
         {
-            var ring = scene.Create("Arena" + (i + 1));
+            var ring = scene.AddRoot(RingBuilder.Build(n, withFloor: false));
             ring.SetActive(false);
             rings.Add(ring);
         }
