@@ -1,4 +1,7 @@
+using System.Collections;
+using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Physics;
 
 namespace RoosterRing.Engine.Tests;
 
@@ -29,7 +32,116 @@ public class FrameOrderTests
 
         protected internal override void OnDisable() => Calls.Add("OnDisable");
 
+        public IEnumerator Sequence()
+        {
+            yield return new WaitForSeconds(0.05f);
+            Calls.Add("Sequence");
+        }
+
         private void Later() => Calls.Add("Invoke");
+    }
+
+    /// <summary>Writes every step of one steady frame into a shared list; its Update also asks for a destroy and a scene load.</summary>
+    private sealed class StepLog : Script
+    {
+        public List<string> Steps { get; set; } = [];
+
+        public GameObject? Doomed { get; set; }
+
+        public Vector3 ScaleSeenLate { get; private set; }
+
+        public void Later() => Steps.Add("scheduled call");
+
+        public IEnumerator Sequence()
+        {
+            yield return null;
+            Steps.Add("timed sequence");
+        }
+
+        protected internal override void FixedUpdate() => Steps.Add("FixedUpdate");
+
+        protected internal override void OnTriggerEnter(Collider other) => Steps.Add("OnTriggerEnter");
+
+        protected internal override void Update()
+        {
+            Steps.Add("Update");
+            if (Doomed is not null)
+            {
+                Destroy(Doomed);
+                SceneManager.LoadScene("Next");
+            }
+        }
+
+        protected internal override void LateUpdate()
+        {
+            Steps.Add("LateUpdate");
+            ScaleSeenLate = transform.localScale;
+        }
+    }
+
+    private sealed class DestroyLog : Script
+    {
+        public List<string> Steps { get; set; } = [];
+
+        protected internal override void OnDestroy() => Steps.Add("OnDestroy of a marked object");
+    }
+
+    private sealed class AwakeLog : Script
+    {
+        public static List<string>? Steps { get; set; }
+
+        protected internal override void Awake() => Steps?.Add("Awake in the next scene");
+    }
+
+    // One steady frame that has something for every step, in the order the frame runs them.
+    private static readonly string[] SteadyFrame =
+    [
+        "FixedUpdate",
+        "OnTriggerEnter",
+        "Update",
+        "scheduled call",
+        "timed sequence",
+        "LateUpdate",
+        "OnDestroy of a marked object",
+        "Awake in the next scene",
+    ];
+
+    [Fact]
+    public void A_steady_frame_runs_every_kind_of_step_in_the_documented_order()
+    {
+        StepLog log = null!;
+        GameObject doomed = null!, mover = null!;
+        var t = new TestWorld()
+            .WithScene("S", s =>
+            {
+                log = s.Create("log").AddComponent<StepLog>();
+                log.gameObject.AddComponent<BoxCollider>().isTrigger = true;
+                mover = s.Create("mover");
+                mover.transform.position = new Vector3(5f, 0f, 0f);
+                mover.AddComponent<BoxCollider>();
+                doomed = s.Create("doomed");
+            })
+            .WithScene("Next", s => s.Create("newcomer").AddComponent<AwakeLog>())
+            .Load("S");
+        var fixedFrame = t.World.Time.fixedDeltaTime;
+        t.World.Step(fixedFrame);
+
+        var steps = new List<string>();
+        log.Steps = steps;
+        doomed.AddComponent<DestroyLog>().Steps = steps;
+        AwakeLog.Steps = steps;
+        mover.transform.position = new Vector3(0.5f, 0f, 0f);
+        log.Invoke(nameof(StepLog.Later), 0f);
+        log.StartCoroutine(log.Sequence());
+        t.World.Tweens.ScaleTo(log.gameObject, new Vector3(2f), 1f);
+        log.Doomed = doomed;
+        t.World.Step(fixedFrame);
+        AwakeLog.Steps = null;
+
+        Assert.Equal(SteadyFrame, steps);
+        Assert.Equal(Vector3.One, log.ScaleSeenLate);
+        Assert.True(log.transform.localScale.X > 1f, "the tween steps after LateUpdate");
+        Assert.Equal("Next", t.World.Scenes.ActiveScene.name);
     }
 
     [Fact]
@@ -51,13 +163,16 @@ public class FrameOrderTests
         Recorder? recorder = null;
         var t = new TestWorld().WithScene("S", s => recorder = s.Create("a").AddComponent<Recorder>()).Load("S");
         t.World.Time.timeScale = 0f;
+        recorder!.StartCoroutine(recorder.Sequence());
         t.Step(10);
-        Assert.DoesNotContain("FixedUpdate", recorder!.Calls);
+        Assert.DoesNotContain("FixedUpdate", recorder.Calls);
         Assert.DoesNotContain("Invoke", recorder.Calls);
+        Assert.DoesNotContain("Sequence", recorder.Calls);
         Assert.Equal(10, recorder.Calls.Count(c => c == "Update"));
         Assert.Equal(0f, t.World.Time.deltaTime);
         t.World.Time.timeScale = 1f;
-        t.Step();
+        t.Step(4);
         Assert.Contains("Invoke", recorder.Calls);
+        Assert.Contains("Sequence", recorder.Calls);
     }
 }

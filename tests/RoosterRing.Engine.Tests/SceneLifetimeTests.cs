@@ -81,6 +81,55 @@ public class SceneLifetimeTests
     }
 
     [Fact]
+    public void Cancelling_drops_every_pending_call_of_that_script_only()
+    {
+        Caller? cancelled = null, other = null;
+        var t = new TestWorld().WithScene("A", s =>
+        {
+            cancelled = s.Create("cancelled").AddComponent<Caller>();
+            other = s.Create("other").AddComponent<Caller>();
+        }).Load("A");
+        cancelled!.Schedule();
+        cancelled.Schedule();
+        other!.Schedule();
+
+        cancelled.CancelInvoke();
+        t.StepSeconds(1.1);
+
+        Assert.Equal((0, 1), (cancelled.Calls, other.Calls));
+        Assert.False(cancelled.IsInvoking());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_background_load_reports_progress_and_switches_when_done_unless_held_at_nine_tenths(bool allowActivation)
+    {
+        var t = new TestWorld().WithScene("A", _ => { }).WithScene("B", _ => { }).Load("A");
+        var load = t.World.Scenes.LoadSceneAsync("B")!;
+        load.allowSceneActivation = allowActivation;
+        var seen = new List<float>();
+
+        for (var frame = 0; frame < 2 * SceneManager.BackgroundLoadFrames && !load.isDone; frame++)
+        {
+            Assert.Equal("A", t.World.Scenes.ActiveScene.name);
+            t.Step();
+            seen.Add(load.progress);
+        }
+
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(allowActivation, load.isDone);
+        Assert.Equal(allowActivation ? "B" : "A", t.World.Scenes.ActiveScene.name);
+        Assert.Equal(allowActivation ? 1f : 0.9f, load.progress, 0.001f);
+        Assert.Null(t.World.Scenes.LoadSceneAsync("b"));
+
+        load.allowSceneActivation = true;
+        t.Step(2);
+        Assert.True(load.isDone);
+        Assert.Equal("B", t.World.Scenes.ActiveScene.name);
+    }
+
+    [Fact]
     public void Writes_after_a_load_request_in_the_same_step_happen()
     {
         Loader? loader = null;

@@ -36,35 +36,9 @@ public sealed class CASAds : Script
         Init();
     }
 
-    public void ShowBanner(AdPosition position)
-    {
-        if (_lastAdView is null)
-        {
-            CreateAdView(true, string.Empty);
-            if (_lastAdView is null)
-            {
-                return;
-            }
-        }
+    public void ShowBanner(AdPosition position) => ShowView(ref _lastAdView, position);
 
-        _lastAdView.SetPosition(position);
-        _lastAdView.Show();
-    }
-
-    public void ShowMrecBanner(AdPosition position)
-    {
-        if (_lastMrecAdView is null)
-        {
-            CreateAdView(true, string.Empty);
-            if (_lastMrecAdView is null)
-            {
-                return;
-            }
-        }
-
-        _lastMrecAdView.SetPosition(position);
-        _lastMrecAdView.Show();
-    }
+    public void ShowMrecBanner(AdPosition position) => ShowView(ref _lastMrecAdView, position);
 
     public void HideBanner() => _lastAdView?.Hide();
 
@@ -116,6 +90,22 @@ public sealed class CASAds : Script
         {
             _manager.OnRewardedAdCompleted += _lastAction;
         }
+    }
+
+    /// <summary>Shows one of the two views at a position, acquiring both first when they are not there yet.</summary>
+    private void ShowView(ref IAdView? view, AdPosition position)
+    {
+        if (view is null)
+        {
+            CreateAdView(true, string.Empty);
+            if (view is null)
+            {
+                return;
+            }
+        }
+
+        view.SetPosition(position);
+        view.Show();
     }
 
     /// <summary>The service's initialisation listener; runs after a failed initialisation too, so both arguments are ignored.</summary>

@@ -1,0 +1,71 @@
+namespace RoosterRing.Engine.Tests;
+
+public sealed class ObjectLookupTests
+{
+    private readonly TestWorld _test = new();
+
+    public ObjectLookupTests() =>
+        _test.WithScene("Ring", static s =>
+        {
+            s.Create("Player").tag = "Player";
+            var enemy = s.Create("EnemyRooster");
+            enemy.tag = "Enemy";
+            enemy.AddChild("Canvas").AddChild("Bar").tag = "EnemyHealthBar";
+            s.Create("Spare").tag = "Enemy";
+            var hidden = s.Create("Hidden");
+            hidden.tag = "Enemy";
+            hidden.SetActive(false);
+        }).Load("Ring");
+
+    private ObjectRegistry Objects => _test.World.Objects;
+
+    private GameObject Named(string name) => Objects.FindAnyByName(name)!;
+
+    public static TheoryData<string, string, string[]> Changes => new()
+    {
+        { "nothing", "Enemy", ["EnemyRooster", "Spare"] },
+        { "retag the first", "Enemy", ["Spare"] },
+        { "show the hidden", "Enemy", ["EnemyRooster", "Spare", "Hidden"] },
+        { "hide the parent", "EnemyHealthBar", [] },
+        { "destroy the first", "Enemy", ["Spare"] },
+        { "nothing", "Player", ["Player"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Tag_lookups_see_only_active_objects_with_their_current_tag_in_creation_order(string change, string tag, string[] expected)
+    {
+        switch (change)
+        {
+            case "retag the first":
+                Named("EnemyRooster").tag = GameObject.Untagged;
+                break;
+            case "show the hidden":
+                Named("Hidden").SetActive(true);
+                break;
+            case "hide the parent":
+                Named("EnemyRooster").SetActive(false);
+                break;
+            case "destroy the first":
+                _test.World.Destroy(Named("EnemyRooster"));
+                _test.Step();
+                break;
+        }
+
+        Assert.Equal(expected, Objects.FindAllWithTag(tag).Select(static o => o.name));
+        Assert.Equal(expected.FirstOrDefault(), Objects.FindWithTag(tag)?.name);
+    }
+
+    [Fact]
+    public void Name_lookups_skip_hidden_objects_and_children_are_found_by_index_and_name()
+    {
+        var enemy = Named("EnemyRooster");
+
+        Assert.Same(enemy, Objects.FindActiveByName("EnemyRooster"));
+        Assert.Null(Objects.FindActiveByName("Hidden"));
+        Assert.Null(Objects.FindActiveByName("enemyrooster"));
+        Assert.Same(enemy.transform.GetChild(0).GetChild(0).gameObject, Objects.FindActiveByName("EnemyRooster/Canvas/Bar"));
+        Assert.Same(enemy.transform.GetChild(0), enemy.transform.Find("Canvas"));
+        Assert.Null(enemy.transform.Find("Bar"));
+    }
+}
