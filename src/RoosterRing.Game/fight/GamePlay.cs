@@ -61,6 +61,7 @@ public sealed class GamePlay : Script
 
     // Completion actions can arrive after this scene closed; they still reach the store through the world.
     private World _home = null!;
+    private readonly RoundClockLabel _clockLabel = new();
 
     protected override void OnEnable()
     {
@@ -133,7 +134,7 @@ public sealed class GamePlay : Script
             Time.timeScale = 0f;
         }
 
-        TimeText.text = ToHourseMinutesSeconds(targetTime);
+        _clockLabel.Show(TimeText, targetTime);
         if (targetTime <= 0f)
         {
             targetTime = 0f;
