@@ -20,7 +20,8 @@ public sealed class World
     private static World? _current;
 
     private readonly IClock _clock;
-    private readonly List<GameObject> _destroyQueue = [];
+    private List<GameObject> _destroyQueue = [];
+    private List<GameObject> _destroying = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private float _fixedAccumulator;
 
@@ -259,12 +260,15 @@ public sealed class World
     {
         if (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var target in batch)
+            // Destroys queued while this batch runs wait for the next frame's end; the two lists swap roles.
+            var batch = _destroyQueue;
+            (_destroyQueue, _destroying) = (_destroying, batch);
+            for (var i = 0; i < batch.Count; i++)
             {
-                target.DestroyNow();
+                batch[i].DestroyNow();
             }
+
+            batch.Clear();
         }
 
         Lifecycle.Compact();
