@@ -28,11 +28,11 @@ public sealed class Scheduler
         _entries.Add(new Entry(null, target, "Destroy", null, _world.Time.time + delay, 0f));
 
     internal void Cancel(Script owner, string methodName) =>
-        _entries.RemoveAll(e => e.Owner == owner && e.MethodName == methodName);
+        RemoveWhere((owner, methodName), static (e, key) => e.Owner == key.owner && e.MethodName == key.methodName);
 
-    internal void CancelAllOf(Script owner) => _entries.RemoveAll(e => e.Owner == owner);
+    internal void CancelAllOf(Script owner) => RemoveWhere(owner, static (e, key) => e.Owner == key);
 
-    internal void CancelAllOf(GameObject target) => _entries.RemoveAll(e => e.Target == target && e.Owner is not null);
+    internal void CancelAllOf(GameObject target) => RemoveWhere(target, static (e, key) => e.Target == key && e.Owner is not null);
 
     internal bool IsScheduled(Script owner, string? methodName)
     {
@@ -74,10 +74,14 @@ public sealed class Scheduler
         _due.Sort(static (a, b) => a.DueTime.CompareTo(b.DueTime) is var c && c != 0 ? c : a.Sequence.CompareTo(b.Sequence));
         foreach (var entry in _due)
         {
-            if (!_entries.Remove(entry))
+            // A call run earlier in this pass may have cancelled this one.
+            var index = IndexOf(entry.Sequence);
+            if (index < 0)
             {
                 continue;
             }
+
+            _entries.RemoveAt(index);
 
             if (entry.Target.IsDestroyed)
             {
@@ -101,9 +105,38 @@ public sealed class Scheduler
 
     internal void Clear() => _entries.Clear();
 
-    internal void DropOwnedBy(Func<GameObject, bool> dies) => _entries.RemoveAll(e => dies(e.Target));
+    internal void DropOwnedBy(Func<GameObject, bool> dies) => RemoveWhere(dies, static (e, key) => key(e.Target));
 
-    private sealed record Entry(Script? Owner, GameObject Target, string MethodName, Action? Action, double DueTime, float Repeat)
+    private int IndexOf(long sequence)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            if (_entries[i].Sequence == sequence)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    // In place and in order, without the closure a RemoveAll lambda over the arguments would need.
+    private void RemoveWhere<TKey>(TKey key, Func<Entry, TKey, bool> matches)
+    {
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
+            if (!matches(entry, key))
+            {
+                _entries[kept++] = entry;
+            }
+        }
+
+        _entries.RemoveRange(kept, _entries.Count - kept);
+    }
+
+    private readonly record struct Entry(Script? Owner, GameObject Target, string MethodName, Action? Action, double DueTime, float Repeat)
     {
         private static long _counter;
 
