@@ -1,4 +1,7 @@
+using System.Collections;
+using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Physics;
 
 namespace RoosterRing.Engine.Tests;
 
@@ -64,6 +67,40 @@ public class StepDispatchTests
         }
     }
 
+    /// <summary>Throws once in the one step named by <see cref="FailIn"/>; runs its own frame steps quietly.</summary>
+    private sealed class OneOffThrower : Script
+    {
+        public string FailIn { get; set; } = string.Empty;
+
+        public int Updates { get; private set; }
+
+        public void Boom() => Fail("Boom");
+
+        public IEnumerator Sequence()
+        {
+            yield return null;
+            Fail("sequence");
+        }
+
+        protected internal override void Awake() => Fail("Awake");
+
+        protected internal override void OnEnable() => Fail("OnEnable");
+
+        protected internal override void Start() => Fail("Start");
+
+        protected internal override void Update() => Updates++;
+
+        protected internal override void OnTriggerEnter(Collider other) => Fail("OnTriggerEnter");
+
+        private void Fail(string step)
+        {
+            if (step == FailIn)
+            {
+                throw new InvalidOperationException("boom");
+            }
+        }
+    }
+
     private sealed class Counter : Script
     {
         public int Updates { get; private set; }
@@ -100,6 +137,39 @@ public class StepDispatchTests
 
         Assert.Equal(3, steppers[2].Calls[Kind.Update]);
         Assert.Equal(3, steppers[2].Calls[Kind.LateUpdate]);
+    }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("OnEnable")]
+    [InlineData("Start")]
+    [InlineData("OnTriggerEnter")]
+    [InlineData("Boom")]
+    [InlineData("sequence")]
+    public void A_one_off_step_that_throws_costs_one_error_line_naming_it_and_every_frame_step_goes_on(string step)
+    {
+        OneOffThrower thrower = null!;
+        Counter counter = null!;
+        var t = new TestWorld().WithScene("A", scene =>
+        {
+            var item = scene.Create("thrower");
+            item.SetActive(false);
+            item.AddComponent<BoxCollider>().isTrigger = true;
+            thrower = item.AddComponent<OneOffThrower>();
+            thrower.FailIn = step;
+            scene.Create("other").AddComponent<BoxCollider>().center = new Vector3(0.5f, 0f, 0f);
+            counter = scene.Create("counter").AddComponent<Counter>();
+        }).Load("A");
+
+        thrower.gameObject.SetActive(true);
+        thrower.Invoke(nameof(OneOffThrower.Boom), 0f);
+        thrower.StartCoroutine(thrower.Sequence());
+        t.Step(5);
+
+        var error = Assert.Single(t.World.Log.Lines, static l => l.Level == LogLevel.Error);
+        Assert.StartsWith($"Exception in OneOffThrower.{step}", error.Text, StringComparison.Ordinal);
+        Assert.EndsWith("InvalidOperationException: boom", error.Text, StringComparison.Ordinal);
+        Assert.Equal((5, 5), (thrower.Updates, counter.Updates));
     }
 
     [Fact]
