@@ -32,9 +32,9 @@ public sealed class GameOverScene : ISceneRecipe
         result.timeUp = ResultPanel(canvas, "TimeUp", "TIME UP", "The clock ran out before the knock-out.", UiIcon.Restart, UiPalette.Secondary, stars: false);
 
         var bar = UiKit.Element(canvas, "Actions", UiAnchor.Bottom, new Vector2(-150, -40), new Vector2(940, 96));
-        UiKit.Button(bar, "MenuButton", "Menu", UiAnchor.Left, Vector2.Zero, new Vector2(200, 84), ButtonStyle.Neutral, UiIcon.Home).On(result.MenuButton);
-        UiKit.Button(bar, "ResetButton", "Round 1", UiAnchor.Left, new Vector2(216, 0), new Vector2(220, 84), ButtonStyle.Danger, UiIcon.Back).On(result.ResetLevel);
-        UiKit.Button(bar, "RestartButton", "Replay", UiAnchor.Left, new Vector2(452, 0), new Vector2(220, 84), ButtonStyle.Secondary, UiIcon.Restart).On(result.RestartButton);
+        UiKit.Button(bar, "MenuButton", "Menu", UiAnchor.Left, Vector2.Zero, new Vector2(200, 76), ButtonStyle.Neutral, UiIcon.Home).On(result.MenuButton);
+        UiKit.Button(bar, "ResetButton", "Round 1", UiAnchor.Left, new Vector2(216, 0), new Vector2(230, 76), ButtonStyle.Danger, UiIcon.Back).On(result.ResetLevel);
+        UiKit.Button(bar, "RestartButton", "Replay", UiAnchor.Left, new Vector2(462, 0), new Vector2(220, 76), ButtonStyle.Secondary, UiIcon.Restart).On(result.RestartButton);
         UiKit.Button(bar, "NextButton", "Next", UiAnchor.Right, Vector2.Zero, new Vector2(240, 96), ButtonStyle.Primary, UiIcon.Play).On(result.NextButton).shortcut = Engine.Input.Key.Enter;
 
         Promotions(canvas, result);
@@ -82,7 +82,7 @@ public sealed class GameOverScene : ISceneRecipe
         for (var i = 0; i < games.Length; i++)
         {
             var game = games[i];
-            UiKit.Button(column, game.Name, game.Label, UiAnchor.Top, new Vector2(0, 78 + (i * 88)), new Vector2(220, 72), game.Style, UiIcon.Play).On(game.Open);
+            UiKit.Button(column, game.Name, game.Label, UiAnchor.Top, new Vector2(0, 80 + (i * 86)), new Vector2(220, 64), game.Style, UiIcon.Play).On(game.Open).LabelSize(UiType.Small + 2);
         }
     }
 }

@@ -19,8 +19,8 @@ internal static class MenuLinks
         for (var i = 0; i < links.Length; i++)
         {
             var link = links[i];
-            var x = -24 - ((links.Length - 1 - i) * 222);
-            UiKit.Button(canvas, link.Name, link.Label, UiAnchor.BottomRight, new Vector2(x, -24), new Vector2(210, 56), ButtonStyle.Neutral, link.Icon).On(link.Open);
+            var x = -24 - ((links.Length - 1 - i) * 252);
+            UiKit.Button(canvas, link.Name, link.Label, UiAnchor.BottomRight, new Vector2(x, -24), new Vector2(240, 56), ButtonStyle.Neutral, link.Icon).On(link.Open).LabelSize(UiType.Small + 2);
         }
     }
 }

@@ -72,6 +72,13 @@ internal static class MenuStage
         return button;
     }
 
+    /// <summary>Sets a kit button's label size where the kit's steps make a long label too big or too small.</summary>
+    public static Button LabelSize(this Button button, int size)
+    {
+        button.transform.Find("Label")!.gameObject.GetComponent<Text>()!.fontSize = size;
+        return button;
+    }
+
     /// <summary>A hidden dialog; its buttons are wired by the caller.</summary>
     public static DialogParts Dialog(GameObject canvas, string name, string title, string body, params DialogButton[] buttons)
     {

@@ -29,9 +29,9 @@ internal static class ShopButtons
         var priceMark = UiKit.Element(item, "Price", UiAnchor.Right, new Vector2(-10, 0), new Vector2(110, 44));
         UiKit.Icon(priceMark, "Coin", UiIcon.Coin, UiAnchor.Left, Vector2.Zero, new Vector2(34));
         UiKit.Label(priceMark, "Amount", price.ToString(CultureInfo.InvariantCulture), UiType.Body, UiAnchor.Right, Vector2.Zero, new Vector2(70, 44), TextAnchor.MiddleRight, UiPalette.Gold, true);
-        var ownedMark = UiKit.Element(item, "Owned", UiAnchor.Right, new Vector2(-10, 0), new Vector2(110, 44));
-        UiKit.Icon(ownedMark, "Tick", UiIcon.Check, UiAnchor.Left, Vector2.Zero, new Vector2(30), UiPalette.Success);
-        UiKit.Label(ownedMark, "Text", "OWNED", UiType.Small, UiAnchor.Right, Vector2.Zero, new Vector2(76, 44), TextAnchor.MiddleRight, UiPalette.Success, true);
+        var ownedMark = UiKit.Element(item, "Owned", UiAnchor.Right, new Vector2(-10, 0), new Vector2(118, 44));
+        UiKit.Icon(ownedMark, "Tick", UiIcon.Check, UiAnchor.Left, Vector2.Zero, new Vector2(28), UiPalette.Success);
+        UiKit.Label(ownedMark, "Text", "OWNED", UiType.Caption, UiAnchor.Right, Vector2.Zero, new Vector2(84, 44), TextAnchor.MiddleRight, UiPalette.Success, true).wrap = false;
 
         var badge = item.AddComponent<OwnershipBadge>();
         badge.ownershipKey = ownershipKey;
