@@ -3,7 +3,7 @@ using RoosterRing.Engine.Audio;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Tests.Fixture;
 
-namespace RoosterRing.Game.Tests.Ads;
+namespace RoosterRing.Game.Tests.Menus;
 
 public sealed class AudioScriptTests
 {
