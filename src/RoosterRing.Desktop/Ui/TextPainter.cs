@@ -31,6 +31,14 @@ internal sealed class TextPainter(FontLibrary fonts)
         var font = fonts.Get(item.Bold, size);
         var scale = size / font.Font.BaseSize;
         BreakLines(text, font, scale, item.Wrap ? item.Rect.width : float.MaxValue);
+        if (!item.Wrap && _lines.Count == 1 && _lines[0].Width > item.Rect.width && item.Rect.width > 0f)
+        {
+            // A one-line label never spills out of its button: it shrinks to the width it has.
+            size *= item.Rect.width / _lines[0].Width;
+            font = fonts.Get(item.Bold, size);
+            scale = size / font.Font.BaseSize;
+            BreakLines(text, font, scale, float.MaxValue);
+        }
 
         var lineHeight = size * LineSpacing;
         var total = _lines.Count * lineHeight;
