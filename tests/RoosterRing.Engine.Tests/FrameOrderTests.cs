@@ -79,6 +79,13 @@ public class FrameOrderTests
         }
     }
 
+    private sealed class FixedCounter : Script
+    {
+        public int FixedSteps { get; private set; }
+
+        protected internal override void FixedUpdate() => FixedSteps++;
+    }
+
     private sealed class DestroyLog : Script
     {
         public List<string> Steps { get; set; } = [];
@@ -174,5 +181,27 @@ public class FrameOrderTests
         t.Step(4);
         Assert.Contains("Invoke", recorder.Calls);
         Assert.Contains("Sequence", recorder.Calls);
+    }
+
+    // One frame of the given real seconds: fixed steps of 0.02 s of scaled time, the frame capped at a third of a second.
+    [Theory]
+    [InlineData(0.01, 1f, 0, 0.01f)]
+    [InlineData(0.1, 1f, 5, 0.1f)]
+    [InlineData(0.1, 0.5f, 2, 0.05f)]
+    [InlineData(0.1, 0f, 0, 0f)]
+    [InlineData(2.0, 1f, 16, 0.3333333f)]
+    [InlineData(30.0, 1f, 16, 0.3333333f)]
+    public void A_frame_runs_fixed_steps_for_its_scaled_time_and_a_long_frame_catches_up_only_a_third_of_a_second(
+        double realSeconds, float timeScale, int fixedSteps, float deltaTime)
+    {
+        FixedCounter counter = null!;
+        var t = new TestWorld().WithScene("S", s => counter = s.Create("c").AddComponent<FixedCounter>()).Load("S");
+        t.World.Time.timeScale = timeScale;
+
+        t.World.Step(realSeconds);
+
+        Assert.Equal(fixedSteps, counter.FixedSteps);
+        Assert.Equal(deltaTime, t.World.Time.deltaTime, 1e-5f);
+        Assert.Equal(deltaTime, (float)t.World.Time.time, 1e-5f);
     }
 }
