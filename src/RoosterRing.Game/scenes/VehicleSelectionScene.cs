@@ -17,16 +17,19 @@ public sealed class VehicleSelectionScene : ISceneRecipe
     /// <summary>The prices of vehicle indices 1..5; index 6 costs the same as index 5.</summary>
     internal static readonly int[] Prices = [500, 1000, 1500, 2000, 3000];
 
-    /// <summary>Where each vehicle stands: the first two in front of their own camera stop, the rest in a row at the last.</summary>
-    private static readonly Vector3[] Spots =
+    /// <summary>
+    /// Where each vehicle stands and its turn: the first two right of their own camera stop's centre, clear of the
+    /// spec panel; the other five share the last stop, parked at a slant in a row right of the panel.
+    /// </summary>
+    private static readonly (Vector3 At, float Yaw)[] Spots =
     [
-        new(-1.5f, 0, -19.2f),
-        new(-1.2f, 0, 8.9f),
-        new(-2f, 0, 30.24f),
-        new(-2f, 0, 33.34f),
-        new(-2f, 0, 36.44f),
-        new(-2f, 0, 39.54f),
-        new(-2f, 0, 42.64f),
+        (new(-2.7f, 0, -18.2f), 0f),
+        (new(-1.7f, 0, 10.5f), 25f),
+        (new(-5.2f, 0, 34.3f), 25f),
+        (new(-5.2f, 0, 36.75f), 25f),
+        (new(-5.2f, 0, 39.2f), 25f),
+        (new(-5.2f, 0, 41.65f), 25f),
+        (new(-5.2f, 0, 44.1f), 25f),
     ];
 
     public string Name => "VehicleSelection";
@@ -44,16 +47,17 @@ public sealed class VehicleSelectionScene : ISceneRecipe
         var designs = VehicleModels.All;
         for (var i = 0; i < designs.Count; i++)
         {
-            shop.List.Add(Showroom.Place(scene, designs[i], Spots[i], 0f));
+            shop.List.Add(Showroom.Place(scene, designs[i], Spots[i].At, Spots[i].Yaw));
             shop.Car_Specs.Add(SpecPanel(canvas, designs[i], i, i == 0 ? 0 : shop.PriceOf(i)).transform);
         }
 
         shop.Car_Specs[0].gameObject.SetActive(true);
+        Showroom.Marker(scene, shop);
         shop.totalEarningTxt = MenuStage.Coins(canvas);
         MenuStage.Title(canvas, "Choose Your Ride");
 
-        shop.leftButton = UiKit.IconButton(canvas, "LeftButton", UiIcon.Back, UiAnchor.Left, new Vector2(430, 60), 96, ButtonStyle.Secondary).On(shop.LeftButton).gameObject;
-        shop.rightButton = UiKit.IconButton(canvas, "RightButton", UiIcon.Play, UiAnchor.Right, new Vector2(-40, 60), 96, ButtonStyle.Secondary).On(shop.RightButton).gameObject;
+        shop.leftButton = UiKit.IconButton(canvas, "LeftButton", UiIcon.Back, UiAnchor.Bottom, new Vector2(-60, -40), 88, ButtonStyle.Secondary).On(shop.LeftButton).gameObject;
+        shop.rightButton = UiKit.IconButton(canvas, "RightButton", UiIcon.Play, UiAnchor.Bottom, new Vector2(60, -40), 88, ButtonStyle.Secondary).On(shop.RightButton).gameObject;
         shop.leftButton.GetComponent<Button>()!.shortcut = Engine.Input.Key.Left;
         shop.rightButton.GetComponent<Button>()!.shortcut = Engine.Input.Key.Right;
         shop.buyBtn = UiKit.Button(canvas, "BuyButton", "Buy", UiAnchor.BottomRight, new Vector2(-40, -32), new Vector2(280, 96), ButtonStyle.Success, UiIcon.Coin).On(shop.BuyButton).gameObject;

@@ -155,4 +155,34 @@ public class VehicleSelectionTests
 
         Assert.Equal(1f, game.World.Audio.volume);
     }
+
+    [Fact]
+    public void Every_vehicle_of_the_scene_stands_in_view_right_of_its_spec_panel_with_the_marker_above_it()
+    {
+        var game = new GameFixture().Start("VehicleSelection");
+        game.World.Time.maximumDeltaTime = 2f;
+        var shop = game.Object("VehicleSelection").GetComponent<VehicleSelection1>()!;
+        var camera = game.Object("Main Camera");
+        var lens = camera.GetComponent<Camera>()!;
+        var halfWidth = MathF.Tan(lens.fieldOfView * MathF.PI / 360f) * 16f / 9f;
+
+        for (var index = 0; index < shop.List.Count; index++)
+        {
+            if (index > 0)
+            {
+                game.Press("RightButton");
+            }
+
+            game.World.Step(1.5);
+            var vehicle = shop.List[index].transform.position;
+            var toVehicle = vehicle - camera.transform.position;
+            var screenX = 640f + (640f * Vector3.Dot(toVehicle, camera.transform.right) / (Vector3.Dot(toVehicle, camera.transform.forward) * halfWidth));
+            Assert.InRange(screenX, 500f, 1180f);
+
+            var arrow = game.Object("ShownVehicleArrow").transform.position;
+            Assert.Equal(vehicle.X, arrow.X, 3);
+            Assert.Equal(vehicle.Z, arrow.Z, 3);
+            Assert.True(arrow.Y > vehicle.Y + 3f);
+        }
+    }
 }

@@ -190,7 +190,7 @@ internal static class VehicleModels
         b.Box(new Vector3(-2.22f, 0.62f, 0), new Vector3(0.06f, 0.22f, 1.5f), Chrome);
         b.Box(new Vector3(0, 0.55f, 0.81f), new Vector3(4.2f, 0.06f, 0.02f), Chrome);
         b.Box(new Vector3(0, 0.55f, -0.81f), new Vector3(4.2f, 0.06f, 0.02f), Chrome);
-        b.Box(new Vector3(0, 0.01f, 1.5f), new Vector3(1.4f, 0.02f, 1.2f), Color.FromHex("#B3121F"));
+        b.Box(new Vector3(0, 0.01f, 1.15f), new Vector3(1.4f, 0.02f, 0.7f), Color.FromHex("#B3121F"));
         foreach (var z in new[] { -0.55f, 0.55f })
         {
             b.Sphere(new Vector3(2.22f, 0.8f, z), 0.1f, Light);
