@@ -8,6 +8,18 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPE
 dotnet build RoosterRing.slnx -c Release -nologo -v quiet
 dotnet test RoosterRing.slnx -c Release --no-build -nologo -v quiet "$@"
 
+game=src/RoosterRing.Desktop/bin/Release/net10.0/rooster-ring
+shots="$(mktemp -d)"
+trap 'rm -rf "$shots"' EXIT
+
+# Short soak: the built-in player through every screen for about half an hour of game time, with a seeded
+# mix of ads; any exception, error line or broken invariant fails it. The full soak is the same command
+# with --frames 1000000.
+"$game" --headless --autoplay --ads random --seed 1 --frames 100000 \
+    --data-dir "$shots/soak" --report "$shots/soak.json" >"$shots/soak.log" 2>&1 \
+    || { echo "soak run failed:"; tail -n 40 "$shots/soak.log"; exit 1; }
+dotnet run tools/soak-check.cs -- "$shots/soak.json"
+
 # Window smoke test: every registered scene opens in a real window under Xvfb, runs 90 frames,
 # exits 0 and leaves a screenshot that is not blank.
 missing=()
@@ -22,9 +34,6 @@ if ((${#missing[@]})); then
     DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 fi
 
-game=src/RoosterRing.Desktop/bin/Release/net10.0/rooster-ring
-shots="$(mktemp -d)"
-trap 'rm -rf "$shots"' EXIT
 mapfile -t scenes < <("$game" --list-scenes)
 passed=0
 failed=0

@@ -11,4 +11,7 @@ public enum AdsMode
 
     /// <summary>No ad ever fills.</summary>
     NoFill,
+
+    /// <summary>A seeded mix of rewarded ads watched to the end, closed early and not filled (soak runs).</summary>
+    Random,
 }

@@ -24,7 +24,7 @@ public sealed class GameHost
         world.Services.Add<IDeviceServices>(options.Device ?? new ScriptedDeviceServices(options.Store, options.Errors));
         world.Services.Add(options.Settings);
         options.AddServices?.Invoke(world);
-        PlatformAdsAndAnalytics.AddMissing(world, options.AdsMode, options.Paths);
+        PlatformAdsAndAnalytics.AddMissing(world, options.AdsMode, options.Paths, options.Seed);
         GameContent.Install(world);
         SceneCatalog.RegisterAll(world);
         return new GameHost(world);

@@ -18,8 +18,9 @@ public static class CommandLine
           --autoplay              let the built-in player press buttons and fight
           --seed N                seed of the game's random numbers
           --offline               behave as if there were no internet connection
-          --ads watch|instant|nofill
-                                  how the simulated ads behave (default watch)
+          --ads watch|instant|nofill|random
+                                  how the simulated ads behave (default watch; random: a seeded
+                                  mix of ads watched to the end, closed early and not filled)
           --report FILE           write a JSON summary of the run to FILE on exit
           --windowed              start in a window (default)
           --fullscreen            start full screen
@@ -34,6 +35,7 @@ public static class CommandLine
         ["watch"] = AdsMode.Watch,
         ["instant"] = AdsMode.Instant,
         ["nofill"] = AdsMode.NoFill,
+        ["random"] = AdsMode.Random,
     };
 
     /// <summary>Parses the arguments; scene names are checked against <paramref name="sceneNames"/>.</summary>
@@ -121,7 +123,7 @@ public static class CommandLine
                         }
                         else
                         {
-                            error = $"--ads needs watch, instant or nofill, not {Quote(ads)}";
+                            error = $"--ads needs watch, instant, nofill or random, not {Quote(ads)}";
                         }
                     }
 

@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Platform.Ads;
+using RoosterRing.Engine.Platform.Ads.Simulated;
 using RoosterRing.Engine.Platform.Analytics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game;
 using RoosterRing.Game.Autoplay;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Hosting;
 
@@ -57,6 +60,8 @@ public sealed class GameRunner
 
         var world = host.World;
         world.Scenes.SceneLoaded += scene => _scenes.Add(scene.name);
+        var invariants = new RunInvariants(world);
+        var memory = _options.Report is null ? null : new LadderMemory(world);
         var autoplayer = _options.Autoplay ? new AutoPlayer() : null;
         var builder = new RenderListBuilder();
 
@@ -92,6 +97,9 @@ public sealed class GameRunner
             ErrorCount = _log.ErrorCount,
             Exceptions = world.Lifecycle.ExceptionCount,
             AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true),
+            Invariants = invariants,
+            Memory = memory,
+            AdMix = (world.Services.TryGet<IAdMediationService>() as SimulatedAdMediationService)?.Mix,
         };
 
         if (_options.Report is { } report)

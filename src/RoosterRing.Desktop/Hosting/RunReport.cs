@@ -1,5 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using RoosterRing.Engine.Platform.Ads.Simulated;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Hosting;
 
@@ -45,6 +47,65 @@ public static class RunReport
         json.WriteNumber("errorCount", summary.ErrorCount);
         json.WriteNumber("exceptions", summary.Exceptions);
         json.WriteNumber("allocatedBytes", summary.AllocatedBytes);
+        if (summary.Invariants is { } invariants)
+        {
+            WriteInvariants(json, invariants);
+        }
+
+        if (summary.Memory is { } memory)
+        {
+            json.WriteStartObject("ladderMemory");
+            json.WriteNumber("samples", memory.Samples);
+            json.WriteNumber("firstBytes", memory.FirstBytes);
+            json.WriteNumber("lastBytes", memory.LastBytes);
+            json.WriteNumber("peakBytes", memory.PeakBytes);
+            json.WriteEndObject();
+        }
+
+        if (summary.AdMix is { } mix)
+        {
+            json.WriteStartObject("adOutcomes");
+            foreach (var outcome in Enum.GetValues<AdOutcome>())
+            {
+                json.WriteNumber(JsonNamingPolicy.CamelCase.ConvertName(outcome.ToString()), mix.CountOf(outcome));
+            }
+
+            json.WriteEndObject();
+        }
+
+        json.WriteEndObject();
+    }
+
+    private static void WriteInvariants(Utf8JsonWriter json, RunInvariants invariants)
+    {
+        json.WriteNumber("invariantChecks", invariants.Checks);
+        json.WriteNumber("invariantViolationCount", invariants.ViolationCount);
+        json.WriteStartArray("invariantViolations");
+        foreach (var violation in invariants.Violations)
+        {
+            json.WriteStringValue(violation);
+        }
+
+        json.WriteEndArray();
+        json.WriteStartObject("sceneObjectsOnEntry");
+        foreach (var (scene, counts) in invariants.OwnObjectsOnEntry.OrderBy(static p => p.Key, StringComparer.Ordinal))
+        {
+            json.WriteStartArray(scene);
+            foreach (var count in counts)
+            {
+                json.WriteNumberValue(count);
+            }
+
+            json.WriteEndArray();
+        }
+
+        json.WriteEndObject();
+        json.WriteStartObject("keptObjectsOnEntry");
+        foreach (var (scene, count) in invariants.KeptObjectsOnEntry.OrderBy(static p => p.Key, StringComparer.Ordinal))
+        {
+            json.WriteNumber(scene, count);
+        }
+
         json.WriteEndObject();
     }
 }

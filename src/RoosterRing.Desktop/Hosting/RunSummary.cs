@@ -1,3 +1,6 @@
+using RoosterRing.Engine.Platform.Ads.Simulated;
+using RoosterRing.Game.State;
+
 namespace RoosterRing.Desktop.Hosting;
 
 /// <summary>The figures of a run that --report writes.</summary>
@@ -24,4 +27,13 @@ public sealed record RunSummary
     public int Exceptions { get; init; }
 
     public long AllocatedBytes { get; init; }
+
+    /// <summary>The checks made at every scene change; none for a summary made by hand.</summary>
+    public RunInvariants? Invariants { get; init; }
+
+    /// <summary>The heap at each ladder round, when the run sampled it.</summary>
+    public LadderMemory? Memory { get; init; }
+
+    /// <summary>The outcomes of the ads in a run with a seeded mix of them.</summary>
+    public AdOutcomeMix? AdMix { get; init; }
 }

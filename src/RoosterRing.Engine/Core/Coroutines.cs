@@ -40,6 +40,24 @@ public sealed class CoroutineRunner
 
     public int RunningCount => _running.Count;
 
+    /// <summary>
+    /// The object and script type of each live sequence, for the leak checks at scene changes; the object is
+    /// null when the script has been taken off it.
+    /// </summary>
+    public IEnumerable<(GameObject? Owner, string ScriptName)> RunningSequences
+    {
+        get
+        {
+            foreach (var coroutine in _running)
+            {
+                if (!coroutine.Finished)
+                {
+                    yield return (coroutine.Owner.IsAttached ? coroutine.Owner.gameObject : null, coroutine.Owner.GetType().Name);
+                }
+            }
+        }
+    }
+
     internal Coroutine Start(Script owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner, routine);

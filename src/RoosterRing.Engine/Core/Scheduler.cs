@@ -11,6 +11,18 @@ public sealed class Scheduler
 
     public int PendingCount => _entries.Count;
 
+    /// <summary>Each pending call with the object it belongs to, for the leak checks at scene changes.</summary>
+    public IEnumerable<(GameObject Target, string MethodName)> PendingCalls
+    {
+        get
+        {
+            foreach (var entry in _entries)
+            {
+                yield return (entry.Target, entry.MethodName);
+            }
+        }
+    }
+
     internal void Schedule(Script owner, string methodName, float delay, float repeat)
     {
         var action = owner.ResolveInvokeTarget(methodName);
@@ -32,7 +44,8 @@ public sealed class Scheduler
 
     internal void CancelAllOf(Script owner) => RemoveWhere(owner, static (e, key) => e.Owner == key);
 
-    internal void CancelAllOf(GameObject target) => RemoveWhere(target, static (e, key) => e.Target == key && e.Owner is not null);
+    /// <summary>Everything pending for an object that is going away, its own delayed destroy included.</summary>
+    internal void CancelAllOf(GameObject target) => RemoveWhere(target, static (e, key) => e.Target == key);
 
     internal bool IsScheduled(Script owner, string? methodName)
     {

@@ -9,6 +9,7 @@ namespace RoosterRing.Engine.Rendering;
 public sealed class Mesh(string name)
 {
     private readonly List<int[]> _subMeshes = [];
+    private BoundsCache? _boundsCache;
 
     public string name { get; set; } = name;
 
@@ -72,6 +73,25 @@ public sealed class Mesh(string name)
         }
     }
 
+    /// <summary>
+    /// The bounds as the renderer asks for them every frame: computed again only when the vertex array or the
+    /// triangles changed. Kept on the mesh so that it goes with the mesh.
+    /// </summary>
+    internal (Vector3 Min, Vector3 Max) CachedBounds
+    {
+        get
+        {
+            if (_boundsCache is not { } cache || cache.Version != Version || !ReferenceEquals(cache.Vertices, vertices) || cache.VertexCount != vertices.Length)
+            {
+                var (min, max) = bounds;
+                cache = new BoundsCache(Version, vertices, vertices.Length, min, max);
+                _boundsCache = cache;
+            }
+
+            return (cache.Min, cache.Max);
+        }
+    }
+
     /// <summary>Smooth normals from the triangles, for meshes built without them.</summary>
     public void RecalculateNormals()
     {
@@ -100,4 +120,6 @@ public sealed class Mesh(string name)
     }
 
     public void MarkChanged() => Version++;
+
+    private sealed record BoundsCache(int Version, Vector3[] Vertices, int VertexCount, Vector3 Min, Vector3 Max);
 }

@@ -12,7 +12,6 @@ public sealed class RenderListBuilder
     private const float GroundProbeLift = 0.05f;
     private const float GroundProbeReach = 30f;
 
-    private readonly Dictionary<Mesh, CachedBounds> _bounds = new(ReferenceEqualityComparer.Instance);
 
     public RenderList List { get; } = new();
 
@@ -89,7 +88,7 @@ public sealed class RenderListBuilder
         if (renderer.CastsBlobShadow)
         {
             var box = WorldBox.Empty;
-            box.Include(BoundsOf(mesh), matrix);
+            box.Include(mesh.CachedBounds, matrix);
             AddShadow(list, box, renderer);
         }
     }
@@ -115,7 +114,7 @@ public sealed class RenderListBuilder
 
             if (renderer.CastsBlobShadow)
             {
-                box.Include(BoundsOf(piece.Mesh), matrix);
+                box.Include(piece.Mesh.CachedBounds, matrix);
             }
         }
 
@@ -159,18 +158,6 @@ public sealed class RenderListBuilder
         }
 
         list.ShadowList.Add(new RenderListShadow(new Vector3(x, y, z), radius));
-    }
-
-    private (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh)
-    {
-        if (_bounds.TryGetValue(mesh, out var cached) && cached.Version == mesh.Version && cached.VertexCount == mesh.vertices.Length)
-        {
-            return (cached.Min, cached.Max);
-        }
-
-        var (min, max) = mesh.bounds;
-        _bounds[mesh] = new CachedBounds(mesh.Version, mesh.vertices.Length, min, max);
-        return (min, max);
     }
 
     private static void AddUi(RenderList list, UiSystem ui)
@@ -280,7 +267,6 @@ public sealed class RenderListBuilder
 
     private static Color Multiply(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
 
-    private readonly record struct CachedBounds(int Version, int VertexCount, Vector3 Min, Vector3 Max);
 
     /// <summary>An axis-aligned box in world space grown by transformed mesh bounds.</summary>
     private struct WorldBox

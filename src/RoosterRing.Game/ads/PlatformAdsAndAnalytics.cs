@@ -9,19 +9,23 @@ namespace RoosterRing.Game.AdsAndAnalytics;
 /// <summary>The ad service and the analytics service a run gets unless its host brought its own.</summary>
 public static class PlatformAdsAndAnalytics
 {
-    private static readonly Dictionary<AdsMode, SimulatedAdSettings> SettingsByMode = new()
+    private static readonly Dictionary<AdsMode, Func<ulong, SimulatedAdSettings>> SettingsByMode = new()
     {
-        [AdsMode.Watch] = SimulatedAdSettings.Watch,
-        [AdsMode.Instant] = SimulatedAdSettings.Instant,
-        [AdsMode.NoFill] = SimulatedAdSettings.NoFill,
+        [AdsMode.Watch] = static _ => SimulatedAdSettings.Watch,
+        [AdsMode.Instant] = static _ => SimulatedAdSettings.Instant,
+        [AdsMode.NoFill] = static _ => SimulatedAdSettings.NoFill,
+        [AdsMode.Random] = SimulatedAdSettings.Mixed,
     };
 
-    /// <summary>The simulated ads in the given mode; local analytics in the state folder when the run has one.</summary>
-    public static void AddMissing(World world, AdsMode mode, GamePaths? paths)
+    /// <summary>
+    /// The simulated ads in the given mode (a mix drawn from <paramref name="seed"/>); local analytics in the
+    /// state folder when the run has one.
+    /// </summary>
+    public static void AddMissing(World world, AdsMode mode, GamePaths? paths, ulong seed)
     {
         if (world.Services.TryGet<IAdMediationService>() is null)
         {
-            world.Services.Add<IAdMediationService>(new SimulatedAdMediationService(world, SettingsByMode[mode]));
+            world.Services.Add<IAdMediationService>(new SimulatedAdMediationService(world, SettingsByMode[mode](seed)));
         }
 
         if (paths is not null && world.Services.TryGet<IAnalyticsService>() is null)

@@ -7,8 +7,8 @@ namespace RoosterRing.Game.Autoplay;
 
 /// <summary>
 /// Plays a ladder round: closes the objective panel, walks up to the opponent, strikes in a steady rhythm,
-/// steps back out of reach when struck, resumes a pause, and at the continue dialog watches the ad when
-/// ads complete at once and gives up otherwise.
+/// steps back out of reach when struck, resumes a pause, and at the continue dialog asks for the ad once and
+/// gives up when no reward has come a few frames after it (not filled, or closed early).
 /// </summary>
 internal sealed class GamePlayDriver : ISceneDriver
 {
@@ -25,8 +25,8 @@ internal sealed class GamePlayDriver : ISceneDriver
     private int _nextStrike;
     private int _strikeIndex;
     private int _dodgeUntil;
-    private int _adAskedAt = -1;
-    private bool? _adsCompleteAtOnce;
+    /// <summary>Frames of play since the ad was asked for at this continue dialog; -1 before asking.</summary>
+    private int _adWaited = -1;
     private float _lastHealth = 1f;
 
     public string SceneName => "GamePlay";
@@ -36,7 +36,7 @@ internal sealed class GamePlayDriver : ISceneDriver
         _frame = 0;
         _nextStrike = 0;
         _dodgeUntil = 0;
-        _adAskedAt = -1;
+        _adWaited = -1;
         _lastHealth = 1f;
     }
 
@@ -56,7 +56,7 @@ internal sealed class GamePlayDriver : ISceneDriver
             return;
         }
 
-        _adAskedAt = -1;
+        _adWaited = -1;
         if (round.ObjectiveScreen.activeInHierarchy)
         {
             Press(world, "OkButton");
@@ -74,23 +74,16 @@ internal sealed class GamePlayDriver : ISceneDriver
 
     private void AnswerContinue(World world)
     {
-        if (_adsCompleteAtOnce == false)
+        if (_adWaited < 0)
         {
-            Press(world, "GiveUpButton");
-            return;
-        }
-
-        if (_adAskedAt < 0)
-        {
-            _adAskedAt = _frame;
+            _adWaited = 0;
             Press(world, "WatchAdButton");
             return;
         }
 
-        // Still open some frames after asking: the ad did not pay out at once, so this run gives up.
-        if (_frame - _adAskedAt >= AdWaitFrames)
+        // Frames under the ad do not count: the reward lands in the frames after it closes.
+        if (++_adWaited >= AdWaitFrames)
         {
-            _adsCompleteAtOnce = false;
             Press(world, "GiveUpButton");
         }
     }

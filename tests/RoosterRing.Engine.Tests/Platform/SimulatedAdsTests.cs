@@ -230,4 +230,45 @@ public class SimulatedAdsTests
         Assert.True(arrived.Wait(TimeSpan.FromSeconds(10)));
         Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
     }
+
+    [Fact]
+    public void A_seeded_mix_repeats_for_its_seed_and_pays_only_for_ads_watched_to_the_end()
+    {
+        var manager = Start(SimulatedAdSettings.Mixed(7));
+        var outcomes = new List<(AdOutcome Drawn, int Rewards, bool Shown)>();
+        for (var i = 0; i < 40; i++)
+        {
+            var rewardsBefore = _rewards;
+            var countsBefore = Counts();
+            manager.ShowAd(AdType.Rewarded);
+            var shown = Service.FullScreen is not null;
+            _t.StepSeconds(5.2);
+            Assert.Null(Service.FullScreen);
+            Assert.False(_t.World.Suspended);
+            manager.LoadAd(AdType.Rewarded);
+            _t.StepSeconds(0.6);
+            var drawn = Enum.GetValues<AdOutcome>().Single(o => Counts()[(int)o] == countsBefore[(int)o] + 1);
+            outcomes.Add((drawn, _rewards - rewardsBefore, shown));
+        }
+
+        Assert.All(outcomes, static o => Assert.Equal(o.Drawn == AdOutcome.WatchedToEnd ? 1 : 0, o.Rewards));
+        Assert.All(outcomes, static o => Assert.Equal(o.Drawn != AdOutcome.NotFilled, o.Shown));
+        Assert.Equal(Enum.GetValues<AdOutcome>(), outcomes.Select(static o => o.Drawn).Distinct().Order());
+
+        var again = new AdOutcomeMix(7);
+        Assert.Equal(outcomes.Select(static o => o.Drawn), outcomes.Select(_ => Next(again)));
+
+        int[] Counts() => [.. Enum.GetValues<AdOutcome>().Select(Service.Mix!.CountOf)];
+
+        static AdOutcome Next(AdOutcomeMix mix)
+        {
+            var outcome = mix.Next(AdType.Rewarded);
+            if (outcome == AdOutcome.ClosedEarly)
+            {
+                mix.EarlyCloseFraction();
+            }
+
+            return outcome;
+        }
+    }
 }

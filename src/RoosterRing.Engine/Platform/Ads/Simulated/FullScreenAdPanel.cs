@@ -19,10 +19,12 @@ public sealed class FullScreenAdPanel
     private readonly Text _countdown;
     private readonly Image? _progress;
     private readonly Button _close;
+    private readonly float? _closedEarlyAfter;
     private float _elapsed;
 
-    internal FullScreenAdPanel(SimulatedAdMediationService service, AdType type, Action? reward)
+    internal FullScreenAdPanel(SimulatedAdMediationService service, AdType type, Action? reward, float? closedEarlyAfter = null)
     {
+        _closedEarlyAfter = closedEarlyAfter;
         _service = service;
         Type = type;
         _reward = reward;
@@ -104,6 +106,12 @@ public sealed class FullScreenAdPanel
 
         _elapsed += realSeconds;
         ShowCountdown();
+        if (_elapsed >= _closedEarlyAfter)
+        {
+            Close();
+            return;
+        }
+
         if (_elapsed < Duration)
         {
             return;

@@ -40,7 +40,7 @@ internal sealed class SimulatedAdManager : IAdManager
 
         if (type == AdType.Interstitial)
         {
-            if (_service.Settings.PlaysOut)
+            if (_service.Settings.PlaysOut && _service.FullScreen is null && Draw(AdType.Interstitial) != AdOutcome.NotFilled)
             {
                 _service.Open(AdType.Interstitial, null);
             }
@@ -57,12 +57,28 @@ internal sealed class SimulatedAdManager : IAdManager
         {
             _rewardedReady = false;
             _service.Deliver(RaiseRewardedCompleted);
+            return;
         }
-        else if (_service.Open(AdType.Rewarded, RaiseRewardedCompleted))
+
+        if (_service.FullScreen is not null)
+        {
+            return;
+        }
+
+        var outcome = Draw(AdType.Rewarded);
+        if (outcome == AdOutcome.NotFilled)
+        {
+            return;
+        }
+
+        float? closedEarlyAfter = outcome == AdOutcome.ClosedEarly ? _service.Mix!.EarlyCloseFraction() * _service.Settings.RewardedSeconds : null;
+        if (_service.Open(AdType.Rewarded, RaiseRewardedCompleted, closedEarlyAfter))
         {
             _rewardedReady = false;
         }
     }
+
+    private AdOutcome Draw(AdType type) => _service.Mix?.Next(type) ?? AdOutcome.WatchedToEnd;
 
     public void LoadAd(AdType type)
     {

@@ -14,12 +14,16 @@ public sealed class SimulatedAdMediationService : IAdMediationService
     {
         World = world;
         Settings = settings;
+        Mix = settings.MixSeed is { } seed ? new AdOutcomeMix(seed) : null;
         world.BetweenFrames += Tick;
     }
 
     public bool ExecuteEventsOnMainThread { get; set; }
 
     public SimulatedAdSettings Settings { get; }
+
+    /// <summary>The seeded outcomes of the full-screen advertisements; null unless the settings ask for a mix.</summary>
+    public AdOutcomeMix? Mix { get; }
 
     /// <summary>The full-screen advertisement now up, if any.</summary>
     public FullScreenAdPanel? FullScreen { get; private set; }
@@ -35,15 +39,18 @@ public sealed class SimulatedAdMediationService : IAdMediationService
         return manager;
     }
 
-    /// <summary>Puts a full-screen advertisement up and holds the game still under it; false while another one is up.</summary>
-    internal bool Open(AdType type, Action? rewarded)
+    /// <summary>
+    /// Puts a full-screen advertisement up and holds the game still under it; false while another one is up.
+    /// A viewer who gives up early closes it after <paramref name="closedEarlyAfter"/> seconds.
+    /// </summary>
+    internal bool Open(AdType type, Action? rewarded, float? closedEarlyAfter = null)
     {
         if (FullScreen is not null)
         {
             return false;
         }
 
-        FullScreen = new FullScreenAdPanel(this, type, rewarded);
+        FullScreen = new FullScreenAdPanel(this, type, rewarded, closedEarlyAfter);
         World.Suspended = true;
         return true;
     }

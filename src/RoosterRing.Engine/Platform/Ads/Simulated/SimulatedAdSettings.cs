@@ -12,7 +12,16 @@ public sealed record SimulatedAdSettings
     /// <summary>Nothing ever fills: no view appears and no reward is ever earned.</summary>
     public static readonly SimulatedAdSettings NoFill = new() { Fills = false };
 
+    /// <summary>
+    /// A seeded mix: each full-screen advertisement fills or not, and a rewarded one is watched to the end or
+    /// closed early by a simulated viewer; the same seed gives the same mix.
+    /// </summary>
+    public static SimulatedAdSettings Mixed(ulong seed) => new() { MixSeed = seed };
+
     public bool Fills { get; init; } = true;
+
+    /// <summary>Set for the seeded mix of outcomes (see <see cref="Mixed"/>); null for ads that always behave alike.</summary>
+    public ulong? MixSeed { get; init; }
 
     /// <summary>False: full-screen advertisements end as soon as they are shown, a rewarded one with its reward.</summary>
     public bool PlaysOut { get; init; } = true;
