@@ -100,7 +100,7 @@ internal sealed class SimulatedAdManager : IAdManager
                 _rewardedReady = _service.Settings.Fills;
                 if (_listener is { } listener)
                 {
-                    _service.Deliver(() => _service.World.Lifecycle.RunGuarded(listener.Target ?? this, listener.Method.Name, () => listener(true, string.Empty)));
+                    DeliverInitialized(listener);
                 }
             }
 
@@ -117,6 +117,10 @@ internal sealed class SimulatedAdManager : IAdManager
             }
         }
     }
+
+    // Apart from Tick, so that the closure is only made when it is needed and not on every tick.
+    private void DeliverInitialized(Action<bool, string> listener) =>
+        _service.Deliver(() => _service.World.Lifecycle.RunGuarded(listener.Target ?? this, listener.Method.Name, () => listener(true, string.Empty)));
 
     private void RaiseRewardedCompleted() => AdEvents.Raise(_service.World, OnRewardedAdCompleted);
 }

@@ -89,9 +89,11 @@ public sealed class SimulatedAdMediationService : IAdMediationService
         _inTick = true;
         try
         {
-            foreach (var manager in _managers.ToArray())
+            // Managers are only ever added; one added by a tick starts ticking next frame.
+            var count = _managers.Count;
+            for (var i = 0; i < count; i++)
             {
-                manager.Tick(realSeconds);
+                _managers[i].Tick(realSeconds);
             }
 
             FullScreen?.Tick(realSeconds);
