@@ -68,4 +68,24 @@ public sealed class ObjectLookupTests
         Assert.Same(enemy.transform.GetChild(0), enemy.transform.Find("Canvas"));
         Assert.Null(enemy.transform.Find("Bar"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Children_lookup_into_a_reused_list_clears_it_and_finds_what_the_new_list_finds(bool includeInactive)
+    {
+        var root = Named("EnemyRooster");
+        root.transform.GetChild(0).gameObject.AddComponent<Marker>();
+        var bar = root.transform.GetChild(0).GetChild(0).gameObject;
+        bar.AddComponent<Marker>();
+        bar.SetActive(false);
+        var reused = new List<Marker> { new() };
+
+        root.GetComponentsInChildren(reused, includeInactive);
+
+        Assert.Equal(root.GetComponentsInChildren<Marker>(includeInactive), reused);
+        Assert.Equal(includeInactive ? 2 : 1, reused.Count);
+    }
+
+    private sealed class Marker : Component;
 }

@@ -176,6 +176,13 @@ public sealed class GameObject
         return results;
     }
 
+    /// <summary>Fills the list (cleared first) with the components, for callers that reuse one list.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (includeInactive || _activeInHierarchy || _scene is null)
@@ -264,26 +271,25 @@ public sealed class GameObject
             var lifecycle = _scene?.World.Lifecycle;
             if (lifecycle is not null)
             {
-                if (now)
+                using var components = new PooledCopy<Component>(_components);
+                for (var i = 0; i < components.Count; i++)
                 {
-                    foreach (var component in _components.ToArray())
+                    if (now)
                     {
-                        lifecycle.Activate(component);
+                        lifecycle.Activate(components[i]);
                     }
-                }
-                else
-                {
-                    foreach (var component in _components.ToArray())
+                    else
                     {
-                        lifecycle.Deactivate(component);
+                        lifecycle.Deactivate(components[i]);
                     }
                 }
             }
         }
 
-        foreach (var child in transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(transform.Children);
+        for (var i = 0; i < children.Count; i++)
         {
-            child.gameObject.RefreshActivation();
+            children[i].gameObject.RefreshActivation();
         }
     }
 
@@ -312,9 +318,12 @@ public sealed class GameObject
             return;
         }
 
-        foreach (var child in transform.Children.ToArray())
+        using (var children = new PooledCopy<Transform>(transform.Children))
         {
-            child.gameObject.DestroyNow();
+            for (var i = 0; i < children.Count; i++)
+            {
+                children[i].gameObject.DestroyNow();
+            }
         }
 
         var world = World;

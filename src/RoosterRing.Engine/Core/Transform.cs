@@ -262,7 +262,8 @@ public sealed class Transform
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
-    internal IReadOnlyList<Transform> Children => _children;
+    // The list itself, so that walks over it use its struct enumerator and allocate nothing.
+    internal List<Transform> Children => _children;
 
     internal void DetachAll() => _children.Clear();
 

@@ -24,6 +24,9 @@ public sealed class AttackScript : Script
     /// <summary>Scene-set: where projectiles appear, and their rotation.</summary>
     internal Transform bulletSpawnPoint = null!;
 
+    // Reused by every arming of the strike boxes.
+    private readonly List<BoxCollider> _boxes = [];
+
     protected override void Start()
     {
         target = FindWithTag("Player")!;
@@ -77,7 +80,8 @@ public sealed class AttackScript : Script
             Shoot(anim);
         }
 
-        foreach (var box in gameObject.GetComponentsInChildren<BoxCollider>())
+        gameObject.GetComponentsInChildren(_boxes);
+        foreach (var box in _boxes)
         {
             box.enabled = true;
         }

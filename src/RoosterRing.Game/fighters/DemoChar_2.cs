@@ -37,6 +37,9 @@ public sealed class DemoChar_2 : Script
     public List<AudioClip> hit = [];
     private AudioClip? hitclip;
 
+    // Reused by every arming and disarming of the strike boxes.
+    private readonly List<BoxCollider> _boxes = [];
+
     /// <summary>The horizontal velocity direction steering left in force (for tests and the built-in player).</summary>
     internal Vector3 Direction => ForwardDirection;
 
@@ -145,7 +148,8 @@ public sealed class DemoChar_2 : Script
 
     private void SetBoxes(bool on)
     {
-        foreach (var box in gameObject.GetComponentsInChildren<BoxCollider>())
+        gameObject.GetComponentsInChildren(_boxes);
+        foreach (var box in _boxes)
         {
             box.enabled = on;
         }
