@@ -119,7 +119,8 @@ public static class UiKit
         if (hasLabel)
         {
             var inset = icon != UiIcon.None ? (size.Y * 0.32f) + iconSize : 12f;
-            var text = Label(element, "Label", label, FontFor(size), UiAnchor.Right, new Vector2(-12f, 0), new Vector2(size.X - inset - 12f, size.Y), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+            var width = size.X - inset - 12f;
+            var text = Label(element, "Label", label, UiType.Fit(label, width, FontFor(size)), UiAnchor.Right, new Vector2(-12f, 0), new Vector2(width, size.Y), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
             text.wrap = false;
         }
 
