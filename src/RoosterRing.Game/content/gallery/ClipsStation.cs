@@ -5,10 +5,14 @@ using RoosterRing.Game.Content.Rooster;
 
 namespace RoosterRing.Game.Content.Gallery;
 
-/// <summary>Two roosters facing off at fight-camera distance; the left one plays every clip in turn.</summary>
+/// <summary>
+/// Two roosters facing off at fight-camera distance; the left one plays every clip in turn, a short one-shot clip
+/// again after a beat while there is time for a whole play, so that the stop never shows a rooster standing still.
+/// </summary>
 public sealed class ClipsStation : GalleryStation
 {
     private const float Each = 2.2f;
+    private const float Beat = 0.25f;
     private static readonly string[] Order =
     [
         RoosterClips.IntroName, RoosterClips.FightIdle, RoosterClips.Walk, RoosterClips.Attack, RoosterClips.AttackLower2, RoosterClips.Attack3,
@@ -18,6 +22,7 @@ public sealed class ClipsStation : GalleryStation
     private readonly Vector3 _center;
     private readonly Engine.Animation.Animation _player;
     private int _shown = -1;
+    private float _replayAt;
 
     public ClipsStation(Scene scene, Vector3 center) : base(scene, "Clips", Order.Length * Each)
     {
@@ -41,13 +46,22 @@ public sealed class ClipsStation : GalleryStation
     public override void Tick(float time)
     {
         var step = Math.Min(Order.Length - 1, (int)(time / Each));
-        if (step == _shown)
+        var clip = _player[Order[step]].clip;
+        if (step != _shown)
         {
-            return;
+            _shown = step;
+            Play(clip, time);
         }
+        else if (time >= _replayAt && time + clip.length <= (step + 1) * Each)
+        {
+            Play(clip, time);
+        }
+    }
 
-        _shown = step;
+    private void Play(Engine.Animation.AnimationClip clip, float time)
+    {
         _player.Stop();
-        _player.Play(Order[step]);
+        _player.Play(clip.name);
+        _replayAt = clip.wrapMode == Engine.Animation.ClipWrap.Once ? time + clip.length + Beat : float.MaxValue;
     }
 }

@@ -31,9 +31,9 @@ public sealed class CosmeticsStation : GalleryStation
     {
         var step = Step(time);
         var local = (time - (step * Each)) / Each;
-        var yaw = OnePiece(step) ? 40f - (local * 60f) : 60f - ((time - (RoosterRig.Cosmetics.Count * Each)) / (AllSteps * Each) * 300f);
+        var yaw = OnePiece(step) ? 60f - (local * 45f) : 60f - ((time - (RoosterRig.Cosmetics.Count * Each)) / (AllSteps * Each) * 300f);
         var a = yaw * MathF.PI / 180f;
-        var direction = new Vector3(MathF.Sin(a), 0.38f, MathF.Cos(a));
+        var direction = new Vector3(MathF.Sin(a), 0.5f, MathF.Cos(a));
         return (_target + (direction * _distance), _target);
     }
 
@@ -69,7 +69,7 @@ public sealed class CosmeticsStation : GalleryStation
         var middle = piece.TransformPoint((min + max) / 2f);
         var size = Vector3.Distance(piece.TransformPoint(min), piece.TransformPoint(max));
         var target = new Vector3(_center.X, middle.Y, _center.Z) + ((middle - _center) with { Y = 0 } * 0.5f);
-        return (target, Math.Clamp(1.1f + (size * 2.2f), 1.5f, 3.2f));
+        return (target, Math.Clamp(0.8f + (size * 1.5f), 1.1f, 2.4f));
     }
 
     private Transform Piece(int index) => _rooster.transform.FindDeep(RoosterRig.Cosmetics[index])!;
