@@ -39,7 +39,7 @@ public sealed class RingSelectionScene : ISceneRecipe
 
         Plateau(scene, [.. screen.rings.Select(static r => r.transform.position)]);
 
-                        var canvas = MenuStage.Canvas(scene);
+        var canvas = MenuStage.Canvas(scene);
         MenuStage.Title(canvas, "Choose Your Ring");
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
@@ -65,7 +65,7 @@ public sealed class RingSelectionScene : ISceneRecipe
         return ring;
     }
 
-    /// <summary>The grass plateau with pine trees, kept clear of the rings and their stands.</summary>
+    /// <summary>The grass plateau with pine trees, kept clear of the rings and their stands and of the ground right before each view.</summary>
     private static void Plateau(Scene scene, Vector3[] rings)
     {
         var builder = new MeshBuilder();
@@ -75,7 +75,7 @@ public sealed class RingSelectionScene : ISceneRecipe
             var a = i * 2.399f;
             var r = 20f + (i * 3.1f);
             var at = new Vector3(50 + (MathF.Cos(a) * r), GroundHeight, -50 + (MathF.Sin(a) * r));
-            if (rings.Any(ring => Vector2.Distance(new Vector2(ring.X, ring.Z), new Vector2(at.X, at.Z)) < 11f))
+            if (rings.Any(ring => Vector2.Distance(new Vector2(ring.X, ring.Z), new Vector2(at.X, at.Z)) < 11f) || ShowRings.Views.Any(view => NearBefore(view, at)))
             {
                 continue;
             }
@@ -86,6 +86,15 @@ public sealed class RingSelectionScene : ISceneRecipe
 
         var ground = scene.Create("Plateau");
         ground.AddComponent(new MeshRenderer { mesh = builder.Build("RingPlateau"), sharedMaterials = [new Material("PlateauPaint") { Glossiness = 0.05f }] });
+    }
+
+    /// <summary>Whether a tree at <paramref name="at"/> would stand in the near foreground of a view, in front of the buttons.</summary>
+    private static bool NearBefore(CameraPose view, Vector3 at)
+    {
+        var yaw = view.Euler.Y * MathF.PI / 180f;
+        var offset = new Vector2(at.X - view.Position.X, at.Z - view.Position.Z);
+        var ahead = Vector2.Dot(offset, new Vector2(MathF.Sin(yaw), MathF.Cos(yaw)));
+        return ahead is > -4f and < 30f && offset.Length() < 30f;
     }
 
     /// <summary>Ring 1 open; rings 2..6 ("Ring2".."Ring6") locked, each under its badge ("Ads1".."Ads5").</summary>
