@@ -13,7 +13,7 @@ namespace RoosterRing.Game.Shop;
 /// </summary>
 public sealed class VehicleSelection1 : Script
 {
-    /// <summary>Camera stop of each <see cref="BikeCount"/> from 1; any other value leaves the camera alone.</summary>
+    /// <summary>Camera stop of each <see cref="BikeCount"/> from 1; beyond the last the camera keeps to the last one.</summary>
     internal static readonly CameraPose[] Stops =
     [
         new(4f, 2.46f, -15.7f, 0f, -122.5f, 0f),
@@ -60,9 +60,11 @@ public sealed class VehicleSelection1 : Script
         SetArrows();
         setLocks();
         ShowCoins();
-        if (BikeCount is >= 1 and <= 3 && CameraGlide.MainCamera(world) is { } camera)
+        // Beyond the third vehicle the camera keeps heading for the last stop: arrows pressed before it arrived
+        // would otherwise leave it between two stops, looking at an empty stand.
+        if (BikeCount >= 1 && CameraGlide.MainCamera(world) is { } camera)
         {
-            var stop = Stops[BikeCount - 1];
+            var stop = Stops[Math.Min(BikeCount, Stops.Length) - 1];
             CameraGlide.Toward(camera, stop.Position, stop.Euler, Time.deltaTime);
         }
     }

@@ -146,6 +146,22 @@ public class VehicleSelectionTests
     }
 
     [Fact]
+    public void Arrows_pressed_past_the_third_vehicle_before_the_camera_arrived_still_take_it_to_the_last_stop()
+    {
+        var (game, shop, camera) = Open();
+        game.World.Time.maximumDeltaTime = 2f;
+
+        shop.RightButton();
+        shop.RightButton();
+        game.Step();
+        shop.RightButton();
+        shop.RightButton();
+        game.World.Step(1.5);
+
+        Assert.Equal(new Vector3(5.8f, 2.46f, 36.44f), camera.transform.position);
+    }
+
+    [Fact]
     public void A_volume_switch_of_0_mutes_the_first_two_seconds()
     {
         var (game, _, _) = Open();
