@@ -86,6 +86,7 @@ public sealed class GameObject
 
         component.Attach(this);
         _components.Add(component);
+        HierarchyVersion.Bump();
         if (_activeInHierarchy && World is { } world)
         {
             world.Lifecycle.Activate(component);
@@ -226,6 +227,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        HierarchyVersion.Bump();
     }
 
     internal void OnParentChanged()

@@ -182,6 +182,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = newParent;
         newParent?._children.Add(this);
+        HierarchyVersion.Bump();
         gameObject.OnParentChanged();
         if (worldPositionStays)
         {
@@ -265,12 +266,17 @@ public sealed class Transform
     // The list itself, so that walks over it use its struct enumerator and allocate nothing.
     internal List<Transform> Children => _children;
 
-    internal void DetachAll() => _children.Clear();
+    internal void DetachAll()
+    {
+        _children.Clear();
+        HierarchyVersion.Bump();
+    }
 
     internal void RemoveFromParentSilently()
     {
         Parent?._children.Remove(this);
         Parent = null;
+        HierarchyVersion.Bump();
     }
 
     internal void CopyLocalFrom(Transform other)

@@ -109,5 +109,5 @@ internal sealed class CharacterMotion
     private static bool IsStaticSolid(Collider collider) =>
         !collider.isTrigger
         && collider.attachedRigidbody is null
-        && collider.gameObject.GetComponentInParent<CharacterController>() is null;
+        && collider.Mover is null;
 }

@@ -36,6 +36,7 @@ public sealed class PhysicsWorld
             return;
         }
 
+        // Appended with a rising id and removed in place, so the list stays in id order (contacts rely on it).
         collider.ContactId = ++_nextId;
         _colliders.Add(collider);
     }
@@ -139,7 +140,7 @@ public sealed class PhysicsWorld
         {
             var collider = _colliders[i];
             var body = collider.attachedRigidbody;
-            var mover = body is null ? collider.gameObject.GetComponentInParent<CharacterController>() : null;
+            var mover = body is null ? collider.Mover : null;
             ref var entry = ref _entries[i];
             entry.Collider = collider;
             entry.Id = collider.ContactId;
