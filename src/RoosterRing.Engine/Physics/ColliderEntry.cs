@@ -17,5 +17,8 @@ internal struct ColliderEntry
     /// <summary>A solid collider that no body or mover carries: floors, ropes, walls.</summary>
     public bool IsStaticSolid;
 
+    /// <summary>Whether the collider is a side of a pair that overlapped after the last step.</summary>
+    public bool Touching;
+
     public WorldShape Shape;
 }

@@ -40,15 +40,19 @@ internal sealed class ContactTracker
     /// <summary>Tests every pair with a trigger in it, in registration order, and queues starts and ends.</summary>
     public void Detect(ColliderEntry[] entries, int count)
     {
+        MarkTouching(entries, count);
         for (var i = 0; i < count; i++)
         {
             ref var a = ref entries[i];
             for (var j = i + 1; j < count; j++)
             {
                 ref var b = ref entries[j];
+                // Only a pair whose two sides both touch something can be one of the touching pairs.
+                var mayTouch = a.Touching && b.Touching;
+
                 // A pair that stops needing a report (no trigger left, now one body) ends like a parting overlap.
                 var reportable = (a.IsTrigger || b.IsTrigger) && a.BodyKey != b.BodyKey;
-                if (!reportable && _touching.Count == 0)
+                if (!reportable && !mayTouch)
                 {
                     continue;
                 }
@@ -64,10 +68,50 @@ internal sealed class ContactTracker
                         _events.Add(new ContactEvent(a.Collider, a.Id, b.Collider, b.Id, true));
                     }
                 }
-                else if (_touching.Remove(key))
+                else if (mayTouch && _touching.Remove(key))
                 {
                     _events.Add(new ContactEvent(a.Collider, a.Id, b.Collider, b.Id, false));
                 }
+            }
+        }
+    }
+
+    /// <summary>Flags the entries that are a side of a touching pair; entries run in rising id order.</summary>
+    private void MarkTouching(ColliderEntry[] entries, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            entries[i].Touching = false;
+        }
+
+        foreach (var key in _touching)
+        {
+            Mark(entries, count, (int)(key >> 32));
+            Mark(entries, count, (int)key);
+        }
+    }
+
+    private static void Mark(ColliderEntry[] entries, int count, int id)
+    {
+        var low = 0;
+        var high = count - 1;
+        while (low <= high)
+        {
+            var middle = (low + high) >>> 1;
+            var found = entries[middle].Id;
+            if (found == id)
+            {
+                entries[middle].Touching = true;
+                return;
+            }
+
+            if (found < id)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
             }
         }
     }

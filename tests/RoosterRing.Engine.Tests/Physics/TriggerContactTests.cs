@@ -105,6 +105,25 @@ public class TriggerContactTests
         Assert.Equal(0, scene.Physics.ContactCount);
     }
 
+    [Fact]
+    public void A_collider_that_joins_its_partners_body_parts_from_it_and_meets_it_again_when_it_leaves()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Box("Body", Vector3.Zero);
+        body.AddComponent<Rigidbody>().useGravity = false;
+        var log = body.AddComponent<ContactLog>();
+        var trigger = scene.Box("Trigger", new Vector3(0.5f, 0f, 0f), trigger: true);
+        scene.FixedSteps();
+
+        trigger.transform.SetParent(body.transform);
+        scene.FixedSteps();
+        trigger.transform.SetParent(null);
+        scene.FixedSteps();
+
+        // While the trigger is part of the body, the body also hears its child collider's contacts.
+        Assert.Equal(["enter Trigger", "exit Trigger", "exit Body", "enter Trigger"], log.Lines);
+    }
+
     [Theory]
     [InlineData("two children of one body")]
     [InlineData("a trigger under a character mover")]
