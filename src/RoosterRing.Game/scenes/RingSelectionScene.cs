@@ -102,10 +102,14 @@ public sealed class RingSelectionScene : ISceneRecipe
     {
         Action[] choose = [screen.Ring1, screen.Ring2, screen.Ring3, screen.Ring4, screen.Ring5, screen.Ring6];
         var row = UiKit.Element(canvas, "RingButtons", UiAnchor.BottomLeft, new Vector2(28, -28), new Vector2(6 * 150, 110));
+        var mark = row.AddComponent<ChosenRingMark>();
+        mark.screen = screen;
+        mark.chosenRim = UiPalette.Gold;
         for (var n = 1; n <= 6; n++)
         {
             var button = UiKit.Button(row, "Ring" + n.ToString(CultureInfo.InvariantCulture), RingModels.Themes[n - 1].Name, UiAnchor.TopLeft, new Vector2((n - 1) * 150, 0), new Vector2(140, 100), ButtonStyle.Secondary);
             button.On(choose[n - 1]);
+            mark.buttons.Add(button.gameObject.GetComponent<Image>()!);
             button.gameObject.GetComponentInChildren<Text>(true)!.fontSize = UiType.Small;
             button.gameObject.GetComponentInChildren<Text>(true)!.wrap = true;
             if (n == 1)

@@ -1,3 +1,4 @@
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Tests.Fixture;
 
@@ -79,6 +80,9 @@ public class MenuScenesTests
         Assert.True(game.Object("Ring3").GetComponent<Button>()!.IsClickable);
         game.Press("Ring3");
         Assert.Equal(3, Game.Shop.ShowRings.instance!.count);
+        Color? Rim(string ring) => game.Object(ring).GetComponent<Image>()!.outlineColor;
+        Assert.Equal(Game.Content.Ui.UiPalette.Gold, Rim("Ring3"));
+        Assert.NotEqual(Game.Content.Ui.UiPalette.Gold, Rim("Ring1"));
 
         game.Press("ContinueButton");
         game.StepSeconds(2.1);
