@@ -23,6 +23,11 @@ public sealed class GamePlayScene : ISceneRecipe
     /// <summary>The skins in roster order: the default rooster, then the seven countries.</summary>
     private static readonly string[] RosterSkins = ["Default", "Pakistan", "Indian", "USA", "UAE", "Russian", "UK", "Australia"];
 
+    /// <summary>Short enough that the follow camera stays inside the ropes or the fence, with none of them between it and the fighters.</summary>
+    private const float FollowDistance = 4f;
+
+    private static readonly Vector3 FollowStart = new(FollowDistance, 2.4f, 0f);
+
     public string Name => "GamePlay";
 
     public void Build(Scene scene)
@@ -35,7 +40,7 @@ public sealed class GamePlayScene : ISceneRecipe
         FightArena.Stage(scene);
         var rings = FightArena.Rings(scene);
         FightArena.Marker(scene, "Player_Pos", "Player_Pos", FightArena.PlayerStart, 180f);
-        FightArena.Marker(scene, "Camera_Pos", "Camera_Pos", new Vector3(7.5f, 2.6f, 0f), 270f);
+        FightArena.Marker(scene, "Camera_Pos", "Camera_Pos", FollowStart, 270f);
         var opponentStart = FightArena.Marker(scene, "Enemy_Pos", GameObject.Untagged, FightArena.OpponentStart, 0f);
         FightArena.ParticleSpots(scene);
         Pivots(scene);
@@ -48,12 +53,12 @@ public sealed class GamePlayScene : ISceneRecipe
         var countryRoosters = FightRoosters.CountryRoosters(scene, assets, places);
 
         var camera = scene.Create("Main Camera");
-        camera.transform.position = new Vector3(7.5f, 2.6f, 0f);
+        camera.transform.position = FollowStart;
         camera.transform.eulerAngles = new Vector3(10f, 270f, 0f);
         camera.AddComponent(new Camera { fieldOfView = 50f, depth = 0f });
         AudioScript.AddTo(camera);
         var round = camera.AddComponent(new GamePlay());
-        camera.AddComponent(new SmoothFollowCS { distance = 6f, height = 1.5f, heightDamping = 3f, rotationDamping = 2.5f });
+        camera.AddComponent(new SmoothFollowCS { distance = FollowDistance, height = 1.5f, heightDamping = 3f, rotationDamping = 2.5f });
         var (cam1, cam2, cam3) = AlternativeCameras(scene);
 
         var dressingObject = scene.Create("FightDressing");
@@ -98,10 +103,10 @@ public sealed class GamePlayScene : ISceneRecipe
         dressing.Player = player;
     }
 
-    /// <summary>The four pivots the follow camera can take: a side view, a low close view, a three-quarter view and a high one.</summary>
+    /// <summary>The four pivots the follow camera can take: a side view, a low close view, a three-quarter view and a raised one looking down.</summary>
     private static void Pivots(Scene scene)
     {
-        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.9f, 270f), ("Pivot1", 0.5f, 270f), ("Pivot2", 0.9f, 235f), ("Pivot3", 2.6f, 300f)];
+        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.9f, 270f), ("Pivot1", 0.5f, 270f), ("Pivot2", 0.9f, 235f), ("Pivot3", 1.4f, 300f)];
         foreach (var (tag, height, heading) in pivots)
         {
             var pivot = FightArena.Marker(scene, tag, tag, new Vector3(0f, height, 0f), heading);
@@ -109,7 +114,10 @@ public sealed class GamePlayScene : ISceneRecipe
         }
     }
 
-    /// <summary>cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to fixed views.</summary>
+    /// <summary>
+    /// cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to fixed
+    /// views, cam2 from inside a corner of the ring, cam3 from above.
+    /// </summary>
     private static (GameObject, GameObject, GameObject) AlternativeCameras(Scene scene)
     {
         GameObject Make(string name, float depth, Vector3 position, Vector3 euler)
@@ -123,8 +131,8 @@ public sealed class GamePlayScene : ISceneRecipe
         }
 
         return (
-            Make("cam1", -1f, new Vector3(7f, 3f, 0f), new Vector3(15f, 270f, 0f)),
-            Make("cam2", 1f, new Vector3(5.5f, 1.4f, 4.5f), new Vector3(6f, 230f, 0f)),
+            Make("cam1", -1f, FollowStart, new Vector3(15f, 270f, 0f)),
+            Make("cam2", 1f, new Vector3(3.4f, 1.7f, 3.2f), new Vector3(12f, 228f, 0f)),
             Make("cam3", 1f, new Vector3(0f, 11f, 0.01f), new Vector3(88f, 270f, 0f)));
     }
 

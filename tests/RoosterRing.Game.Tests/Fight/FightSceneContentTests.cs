@@ -28,7 +28,7 @@ public sealed class FightSceneContentTests
         Assert.All(new[] { round.pauseMenu, round.ObjectiveScreen, round.InternetConnection, round.RestartHere }, static p => Assert.False(p.activeSelf));
         Assert.True(round.Levels.Count >= 12);
         Assert.All(round.Levels, static l => Assert.False(l.activeSelf));
-        Assert.Equal(6, round.rings.Count);
+        Assert.Equal(["Ring1", "Ring2", "Ring3", "Ring4", "Ring5", "Ring6"], round.rings.Select(static r => r.name));
         Assert.All(round.rings, static r => Assert.False(r.activeSelf));
         Assert.True(round.myMaterial.Count >= 8);
         Assert.All(round.myMaterial, Assert.NotNull);
@@ -36,7 +36,7 @@ public sealed class FightSceneContentTests
         Assert.NotNull(round.TotalEarnig);
         Assert.NotNull(round.objText);
         Assert.NotNull(round.Controls);
-        Assert.NotNull(round.star3);
+        Assert.All(new[] { round.star1, round.star2, round.star3 }, Assert.NotNull);
         Assert.True(round.InsParticle.Count >= 2);
         Assert.True(fight.World.Objects.FindAllWithTag("Particle_Pos").Length >= round.InsParticle.Count - 1);
     }
@@ -72,7 +72,7 @@ public sealed class FightSceneContentTests
         Assert.Equal(1f, fight.PlayerBar.fillAmount);
         Assert.NotNull(fight.Game.Tagged("PlayerMaterial")!.GetComponent<SkinnedMeshRenderer>());
         Assert.NotNull(fight.Game.Tagged("EnemyMaterial")!.GetComponent<SkinnedMeshRenderer>());
-        Assert.True(fight.Game.Tagged("Stage")!.GetComponent<MeshRenderer>()!.sharedMaterials.Length >= 10);
+        Assert.Equal(10, fight.Game.Tagged("Stage")!.GetComponent<MeshRenderer>()!.sharedMaterials.Length);
         Assert.NotEmpty(fight.World.Objects.FindAllWithTag("Foot"));
     }
 
