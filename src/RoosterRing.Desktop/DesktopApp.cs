@@ -1,5 +1,6 @@
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Desktop.Hosting;
+using RoosterRing.Desktop.Replay;
 using RoosterRing.Desktop.Window;
 using RoosterRing.Engine;
 using RoosterRing.Game.Scenes;
@@ -35,6 +36,23 @@ public static class DesktopApp
             return ExitCodes.Ok;
         }
 
+        TapePlayer? player = null;
+        if (options.Replay is { } replay)
+        {
+            var (tape, problem) = InputTapeReader.Read(replay);
+            if (tape is null)
+            {
+                error.WriteLine($"rooster-ring: --replay: {problem}");
+                return ExitCodes.Usage;
+            }
+
+            player = new TapePlayer(tape);
+            var start = tape.Start;
+            options = options with { Seed = start.Seed, Scene = start.Scene, Ads = start.Ads, Autoplay = start.Autoplay, Offline = start.Offline };
+        }
+
+        // A recording names its seed, so the seed is chosen here even when none was given.
+        options = options with { Seed = options.Seed ?? (ulong)Environment.TickCount64 };
         if (!options.Headless && !DisplayCheck.HasDisplay())
         {
             error.WriteLine("rooster-ring: no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); use --headless or run under a display");
@@ -49,8 +67,22 @@ public static class DesktopApp
         }
 
         using var owned = platform;
+        InputTapeWriter? recorder = null;
+        if (options.Record is { } record)
+        {
+            try
+            {
+                recorder = InputTapeWriter.Create(record, new TapeStart(options.Seed.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, platform.Store.Values));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                error.WriteLine($"rooster-ring: --record: cannot write {record}: {exception.Message}");
+                return ExitCodes.Usage;
+            }
+        }
+
         using var log = new GameLog(platform.Paths.LogFile);
-        var runner = new GameRunner(options, platform, log);
+        var runner = new GameRunner(options, platform, log, recorder, player);
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             e.Cancel = true;
@@ -62,11 +94,11 @@ public static class DesktopApp
             if (options.Headless)
             {
                 using var headless = new HeadlessFrontEnd();
-                return runner.Run(new FixedStepClock(1.0 / 60.0), headless);
+                return runner.Run(player ?? (IClock)new FixedStepClock(1.0 / 60.0), headless);
             }
 
             using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log);
-            return runner.Run(new RealClock(), window);
+            return runner.Run(player ?? (IClock)new RealClock(), window);
         }
         finally
         {

@@ -28,6 +28,10 @@ public class CommandLineTests
     [InlineData("--data-dir", "--data-dir needs a value")]
     [InlineData("--windowed --fullscreen", "--windowed and --fullscreen cannot both be given")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window")]
+    [InlineData("--record", "--record needs a value")]
+    [InlineData("--replay run.tape --seed 3", "--replay takes the run's start from its file, so it cannot be combined with --seed")]
+    [InlineData("--autoplay --replay run.tape", "--replay takes the run's start from its file, so it cannot be combined with --autoplay")]
+    [InlineData("--replay a.tape --record b.tape", "--replay takes the run's start from its file, so it cannot be combined with --record")]
     public void Bad_arguments_exit_with_2_and_one_line_naming_the_argument(string commandLine, string message)
     {
         var output = new StringWriter();

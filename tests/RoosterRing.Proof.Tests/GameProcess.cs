@@ -44,6 +44,8 @@ internal sealed partial class GameProcess : IDisposable
 
     public List<string> ErrorLines { get; } = [];
 
+    public bool HasExited => _process.HasExited;
+
     public int WaitForExit()
     {
         _process.WaitForExit();

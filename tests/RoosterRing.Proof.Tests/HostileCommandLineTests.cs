@@ -14,7 +14,7 @@ public sealed class HostileCommandLineTests
     private static readonly string[] Flags =
     [
         "--data-dir", "--scene", "--headless", "--frames", "--screenshot", "--autoplay", "--seed", "--offline", "--ads",
-        "--report", "--windowed", "--fullscreen", "--help", "-h", "--list-scenes", "--", "-", "--HELP", "--frames=5",
+        "--report", "--record", "--replay", "--windowed", "--fullscreen", "--help", "-h", "--list-scenes", "--", "-", "--HELP", "--frames=5",
     ];
 
     private static readonly Gen<string> Value = Gen.OneOf(

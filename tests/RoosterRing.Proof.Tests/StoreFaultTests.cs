@@ -12,6 +12,8 @@ public sealed class StoreFaultTests
     /// <summary>Series run side by side, each on its own data folder.</summary>
     private const int Series = 4;
 
+    private static readonly TimeSpan FirstFlushWait = TimeSpan.FromSeconds(20);
+
     [Fact]
     public void A_game_killed_at_any_moment_keeps_every_value_its_last_flush_wrote()
     {
@@ -23,9 +25,11 @@ public sealed class StoreFaultTests
             var random = new System.Random(9000 + series);
             for (var kill = series; kill < Kills; kill += Series)
             {
-                // Half the kills land while the game starts and loads, the rest anywhere in its first two seconds.
-                var delay = kill / Series % 2 == 0 ? random.Next(0, 400) : random.Next(400, 2000);
-                var (flushedKeys, failure) = KillOnce(folder.Path, seed: kill, delay);
+                // Half the kills land while the game starts and loads, the rest up to 1.6 s after its first
+                // flush (waited for, so that a slow start on a busy machine still leaves progress to check).
+                var late = kill / Series % 2 == 1;
+                var delay = late ? random.Next(0, 1600) : random.Next(0, 400);
+                var (flushedKeys, failure) = KillOnce(folder.Path, seed: kill, delay, late);
                 if (flushedKeys > 0)
                 {
                     Interlocked.Increment(ref withProgress);
@@ -80,11 +84,19 @@ public sealed class StoreFaultTests
     /// disk, kills it, and loads the store as the next start would. Returns how many values were flushed and
     /// what went wrong, if anything.
     /// </summary>
-    private static (int Flushed, string? Failure) KillOnce(string data, int seed, int delay)
+    private static (int Flushed, string? Failure) KillOnce(string data, int seed, int delay, bool afterFirstFlush)
     {
         Dictionary<string, PreferenceValue> flushed;
+        var main = Path.Combine(data, JsonPreferenceStore.FileName);
+        var before = File.Exists(main) ? File.GetLastWriteTimeUtc(main) : DateTime.MinValue;
         using (var game = new GameProcess("--headless", "--autoplay", "--ads", "instant", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data))
         {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (afterFirstFlush && !game.HasExited && (!File.Exists(main) || File.GetLastWriteTimeUtc(main) == before) && waited.Elapsed < FirstFlushWait)
+            {
+                Thread.Sleep(10);
+            }
+
             Thread.Sleep(delay);
             game.Stop();
             var onDisk = PrefsFileFormat.ReadFile(Path.Combine(data, JsonPreferenceStore.FileName));

@@ -22,6 +22,9 @@ public static class CommandLine
                                   how the simulated ads behave (default watch; random: a seeded
                                   mix of ads watched to the end, closed early and not filled)
           --report FILE           write a JSON summary of the run to FILE on exit
+          --record FILE           write the run's input to FILE as it is played
+          --replay FILE           play a recording back: its seed, scene, ads and input (no other
+                                  input is taken, and saved progress is neither read nor written)
           --windowed              start in a window (default)
           --fullscreen            start full screen
           --help                  show this help
@@ -136,6 +139,14 @@ public static class CommandLine
                     error = TakeValue(args, ref i, out var report);
                     options = options with { Report = report };
                     break;
+                case "--record":
+                    error = TakeValue(args, ref i, out var record);
+                    options = options with { Record = record };
+                    break;
+                case "--replay":
+                    error = TakeValue(args, ref i, out var replay);
+                    options = options with { Replay = replay };
+                    break;
                 default:
                     error = $"unknown argument {Quote(arg)} (see --help)";
                     break;
@@ -152,6 +163,11 @@ public static class CommandLine
             return ParseResult.Fail("--windowed and --fullscreen cannot both be given");
         }
 
+        if (options.Replay is not null && ReplayConflict(args) is { } conflict)
+        {
+            return ParseResult.Fail($"--replay takes the run's start from its file, so it cannot be combined with {conflict}");
+        }
+
         if (options.Headless && options.Screenshot is not null)
         {
             return ParseResult.Fail("--screenshot needs the window: it cannot be combined with --headless");
@@ -159,6 +175,10 @@ public static class CommandLine
 
         return ParseResult.Ok(options);
     }
+
+    /// <summary>The first argument that would change what a replay starts from.</summary>
+    private static string? ReplayConflict(IReadOnlyList<string> args) =>
+        args.FirstOrDefault(static a => a is "--record" or "--seed" or "--scene" or "--ads" or "--autoplay" or "--offline");
 
     /// <summary>An argument quoted for the one-line error: control characters shown as '?', long ones cut.</summary>
     private static string Quote(string text)

@@ -26,6 +26,12 @@ public sealed record LaunchOptions
 
     public string? Report { get; init; }
 
+    /// <summary>Where to write the run's input as it is played (--record).</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A recording to play back instead of taking input (--replay).</summary>
+    public string? Replay { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public bool Help { get; init; }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using RoosterRing.Desktop.Cli;
+using RoosterRing.Desktop.Replay;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Platform.Ads.Simulated;
 using RoosterRing.Engine.Platform.Analytics;
@@ -23,11 +25,20 @@ public sealed class GameRunner
     private readonly List<string> _scenes = [];
     private volatile bool _interrupted;
 
-    public GameRunner(LaunchOptions options, RunPlatform platform, GameLog log)
+    private readonly InputTapeWriter? _recorder;
+    private readonly TapePlayer? _player;
+
+    /// <summary>
+    /// A run with its options (the seed already chosen); <paramref name="recorder"/> records its input, and
+    /// <paramref name="player"/> (also the clock given to <see cref="Run"/>) plays a recording back.
+    /// </summary>
+    public GameRunner(LaunchOptions options, RunPlatform platform, GameLog log, InputTapeWriter? recorder = null, TapePlayer? player = null)
     {
         _options = options;
         _platform = platform;
         _log = log;
+        _recorder = recorder;
+        _player = player;
         platform.Device.QuitRequested += Interrupt;
     }
 
@@ -42,7 +53,7 @@ public sealed class GameRunner
         var host = GameHost.Create(new GameHostOptions
         {
             Clock = clock,
-            Store = _platform.Store,
+            Store = _player?.StartingStore() ?? (IPreferenceStore)_platform.Store,
             Seed = _options.Seed ?? (ulong)Environment.TickCount64,
             Errors = _platform.Errors,
             Device = _platform.Device,
@@ -68,19 +79,27 @@ public sealed class GameRunner
         frontEnd.BeforeFrame(world);
         host.Start(_options.Scene ?? GameHost.FirstScene);
 
+        // Recorded from here: the frames the start itself steps run the same way in every run.
+        if (_recorder is { } recorder)
+        {
+            world.InputLatching += seconds => recorder.Write(seconds, new TapeScreen(world.Screen.width, world.Screen.height, world.Screen.fullScreen), world.Input.Capture());
+        }
+
         long frames = 0;
-        while (!_interrupted && !frontEnd.QuitRequested && (_options.Frames is not { } limit || frames < limit))
+        while (!_interrupted && !frontEnd.QuitRequested && (_options.Frames is not { } limit || frames < limit) && _player is not { Finished: true })
         {
             frontEnd.BeforeFrame(world);
+            _player?.BeforeFrame(world);
             autoplayer?.BeforeFrame(world);
             world.Tick();
             frames++;
             var list = builder.Build(world);
-            var last = _interrupted || (_options.Frames is { } n && frames >= n);
+            var last = _interrupted || (_options.Frames is { } n && frames >= n) || _player is { Finished: true };
             frontEnd.Present(world, list, last);
         }
 
         _platform.Store.FlushNow();
+        _recorder?.Dispose();
         (world.Services.TryGet<IAnalyticsService>() as IDisposable)?.Dispose();
         _log.Flush();
 

@@ -10,7 +10,7 @@ public static class FocusLoss
 {
     public static void Apply(World world)
     {
-        world.Input.ReleaseAll();
+        world.Input.LoseFocus();
         world.Ui.Layout();
         foreach (var button in world.Ui.ClickableButtons())
         {

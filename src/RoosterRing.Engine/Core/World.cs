@@ -109,6 +109,12 @@ public sealed class World
     /// </summary>
     public bool Suspended { get; set; }
 
+    /// <summary>
+    /// Raised as a frame begins, with its real seconds, just before the frame takes in what the hosts wrote into
+    /// <see cref="Input"/>: the point where a recording captures the run's input.
+    /// </summary>
+    public event Action<float>? InputLatching;
+
     /// <summary>Platform work on the main thread between frames (an overlay's countdown), with the frame's real seconds; runs while suspended too.</summary>
     public event Action<float>? BetweenFrames;
 
@@ -196,6 +202,7 @@ public sealed class World
         var clamped = Math.Min(realDelta, time.maximumDeltaTime);
         time.unscaledDeltaTime = clamped;
         time.unscaledTime += clamped;
+        InputLatching?.Invoke(realDelta);
         Input.BeginFrame();
 
         var suspendedAtStart = Suspended;

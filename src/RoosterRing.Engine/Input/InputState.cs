@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly HashSet<Key> _keys = [];
     private readonly HashSet<Key> _previousKeys = [];
     private bool _rawPointerHeld;
+    private bool _focusLost;
     private bool _pointerHeld;
     private bool _previousPointerHeld;
 
@@ -116,8 +117,53 @@ public sealed class InputState
         _rawPointerHeld = false;
     }
 
+    /// <summary>The window lost focus: everything is let go, and this frame's input says so (for recordings).</summary>
+    public void LoseFocus()
+    {
+        ReleaseAll();
+        _focusLost = true;
+    }
+
+    /// <summary>What the hosts wrote for the coming frame, for a recording.</summary>
+    public InputSnapshot Capture() => new(
+        [.. _axes.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => (p.Key, p.Value))],
+        [.. _buttons.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => new ButtonSnapshot(p.Key, p.Value.Raw, p.Value.Tap))],
+        [.. _rawKeys.Order()],
+        PointerPosition,
+        _rawPointerHeld,
+        _focusLost);
+
+    /// <summary>Writes a recorded frame's input back in place of whatever the hosts wrote (replays).</summary>
+    public void Restore(InputSnapshot snapshot)
+    {
+        _axes.Clear();
+        foreach (var (name, value) in snapshot.Axes)
+        {
+            _axes[name] = value;
+        }
+
+        foreach (var state in _buttons.Values)
+        {
+            state.Raw = false;
+            state.Tap = false;
+        }
+
+        foreach (var button in snapshot.Buttons)
+        {
+            SetButton(button.Name, button.Held);
+            _buttons[button.Name].Tap = button.Tapped;
+        }
+
+        _rawKeys.Clear();
+        _rawKeys.UnionWith(snapshot.Keys);
+        PointerPosition = snapshot.Pointer;
+        _rawPointerHeld = snapshot.PointerHeld;
+        _focusLost = snapshot.FocusLost;
+    }
+
     internal void BeginFrame()
     {
+        _focusLost = false;
         foreach (var state in _buttons.Values)
         {
             state.WasHeld = state.Held;

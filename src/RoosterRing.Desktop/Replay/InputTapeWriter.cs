@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.Platform;
+
+namespace RoosterRing.Desktop.Replay;
+
+/// <summary>Writes a run's input as it happens (--record): the start, then one line per frame with what changed.</summary>
+public sealed class InputTapeWriter : IDisposable
+{
+    private readonly StreamWriter _file;
+    private readonly StringBuilder _line = new();
+    private TapeScreen? _screen;
+    private InputSnapshot _input = InputSnapshot.Empty;
+    private long _frames;
+
+    private InputTapeWriter(StreamWriter file) => _file = file;
+
+    /// <summary>Creates the file and writes the start; throws what the file system throws.</summary>
+    public static InputTapeWriter Create(string path, TapeStart start)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { NewLine = "\n" };
+        file.WriteLine(TapeFormat.Magic);
+        file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {start.Seed}"));
+        if (start.Scene is { } scene)
+        {
+            file.WriteLine($"scene {scene}");
+        }
+
+        file.WriteLine($"ads {TapeFormat.AdsNames[start.Ads]}");
+        file.WriteLine($"autoplay {(start.Autoplay ? 1 : 0)}");
+        file.WriteLine($"offline {(start.Offline ? 1 : 0)}");
+        file.WriteLine($"prefs {Encoding.UTF8.GetString(PrefsFileFormat.Write(start.Prefs)).ReplaceLineEndings(string.Empty)}");
+        file.WriteLine(TapeFormat.FramesLine);
+        return new InputTapeWriter(file);
+    }
+
+    public void Write(float seconds, TapeScreen screen, InputSnapshot input)
+    {
+        _line.Clear().Append(TapeFormat.Number(seconds));
+        if (_screen != screen)
+        {
+            _line.Append(CultureInfo.InvariantCulture, $" s={screen.Width},{screen.Height},{(screen.FullScreen ? 1 : 0)}");
+            _screen = screen;
+        }
+
+        if (!input.Axes.SequenceEqual(_input.Axes))
+        {
+            _line.Append(" a=").AppendJoin(',', input.Axes.Select(static a => $"{Plain(a.Name)}:{TapeFormat.Number(a.Value)}"));
+        }
+
+        if (!input.Buttons.SequenceEqual(_input.Buttons))
+        {
+            _line.Append(" b=").AppendJoin(',', input.Buttons.Select(static b => $"{Plain(b.Name)}:{(b.Tapped ? 't' : b.Held ? 'h' : '0')}"));
+        }
+
+        if (!input.Keys.SequenceEqual(_input.Keys))
+        {
+            _line.Append(" k=").AppendJoin(',', input.Keys);
+        }
+
+        if (input.Pointer != _input.Pointer || input.PointerHeld != _input.PointerHeld)
+        {
+            _line.Append($" p={TapeFormat.Number(input.Pointer.X)},{TapeFormat.Number(input.Pointer.Y)},{(input.PointerHeld ? 1 : 0)}");
+        }
+
+        if (input.FocusLost)
+        {
+            _line.Append(" f");
+        }
+
+        _input = input;
+        _frames++;
+        _file.WriteLine(_line);
+    }
+
+    /// <summary>Ends the file with its frame count, so that a cut-off file is told apart from a whole one.</summary>
+    public void Dispose()
+    {
+        _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{TapeFormat.End} {_frames}"));
+        _file.Dispose();
+    }
+
+    private static string Plain(string name) =>
+        TapeFormat.IsPlainName(name) ? name : throw new ArgumentException($"Input name '{name}' cannot be recorded.", nameof(name));
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace RoosterRing.Engine.Input;
+
+/// <summary>A virtual button as a host left it for the coming frame: held, or tapped for that frame only.</summary>
+public readonly record struct ButtonSnapshot(string Name, bool Held, bool Tapped);
+
+/// <summary>
+/// Everything hosts wrote into <see cref="InputState"/> for one frame, just before the frame latched it:
+/// what a recorded run keeps and a replay writes back. Lists are in ordinal name order.
+/// </summary>
+public sealed record InputSnapshot(
+    IReadOnlyList<(string Name, float Value)> Axes,
+    IReadOnlyList<ButtonSnapshot> Buttons,
+    IReadOnlyList<Key> Keys,
+    Vector2 Pointer,
+    bool PointerHeld,
+    bool FocusLost)
+{
+    public static readonly InputSnapshot Empty = new([], [], [], Vector2.Zero, false, false);
+
+    public bool Equals(InputSnapshot? other) =>
+        other is not null
+        && Axes.SequenceEqual(other.Axes)
+        && Buttons.SequenceEqual(other.Buttons)
+        && Keys.SequenceEqual(other.Keys)
+        && Pointer == other.Pointer
+        && PointerHeld == other.PointerHeld
+        && FocusLost == other.FocusLost;
+
+    public override int GetHashCode() => HashCode.Combine(Axes.Count, Buttons.Count, Keys.Count, Pointer, PointerHeld, FocusLost);
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using RoosterRing.Desktop.Cli;
+using RoosterRing.Desktop.Hosting;
+using RoosterRing.Desktop.Replay;
+using RoosterRing.Desktop.Window;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game;
+
+namespace RoosterRing.Desktop.Tests;
+
+public sealed class ReplayTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rr-replay-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_file_keeps_every_kind_of_input_a_window_gives_frame_for_frame()
+    {
+        var world = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        var frames = new List<TapeFrame>();
+        var screen = new TapeScreen(1280, 720, false);
+        world.InputLatching += seconds => frames.Add(new TapeFrame(seconds, screen, world.Input.Capture()));
+        Action<InputState>[] steps =
+        [
+            static i => i.SetPointer(new Vector2(640.25f, 360.5f), held: false),
+            static i => i.SetPointer(new Vector2(641f, 359f), held: true),
+            static i => { i.SetKey(Key.D, true); i.SetAxis("Horizontal", 0.3333333f); },
+            static i => i.PressButton("Jump"),
+            static i => { i.SetKey(Key.J, true); i.SetKey(Key.Space, true); i.SetButton("Jump", true); },
+            static _ => { },
+            static i => i.LoseFocus(),
+            static i => i.SetAxis("Horizontal", -1f),
+        ];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            steps[i](world.Input);
+            screen = i == 5 ? new TapeScreen(1920, 1080, true) : screen;
+            world.Step(0.0166 + (i * 0.001));
+        }
+
+        var path = Path.Combine(_folder, "input.tape");
+        var start = new TapeStart(42, "GamePlay", AdsMode.Random, false, true, new Dictionary<string, PreferenceValue> { ["TotalEarning"] = PreferenceValue.Of(1200), ["GameOver"] = PreferenceValue.Of("Crash \"x\"") });
+        using (var writer = InputTapeWriter.Create(path, start))
+        {
+            foreach (var frame in frames)
+            {
+                writer.Write(frame.Seconds, frame.Screen, frame.Input);
+            }
+        }
+
+        var (tape, error) = InputTapeReader.Read(path);
+
+        Assert.Null(error);
+        Assert.Equal(start with { Prefs = tape!.Start.Prefs }, tape.Start);
+        Assert.Equal(start.Prefs, tape.Start.Prefs);
+        Assert.Equal(frames, tape.Frames);
+        Assert.True(tape.Frames[6].Input.FocusLost);
+        Assert.False(tape.Frames[7].Input.FocusLost);
+    }
+
+    [Fact]
+    public void A_run_played_through_a_window_front_end_is_replayed_headless_to_the_same_report()
+    {
+        var recordedReport = Path.Combine(_folder, "recorded.json");
+        var tapePath = Path.Combine(_folder, "window.tape");
+        var options = new LaunchOptions { Scene = "MainMenu", Seed = 5, Ads = AdsMode.Random, Frames = 1500, DataDir = Path.Combine(_folder, "window"), Report = recordedReport };
+        using (var platform = RunPlatform.Open(options).Platform!)
+        using (var log = new GameLog(platform.Paths.LogFile))
+        {
+            var recorder = InputTapeWriter.Create(tapePath, new TapeStart(5, options.Scene, options.Ads, false, false, platform.Store.Values));
+            Assert.Equal(0, new GameRunner(options, platform, log, recorder).Run(new UnevenClock(), new PlayingFrontEnd()));
+        }
+
+        var (tape, error) = InputTapeReader.Read(tapePath);
+        Assert.Null(error);
+        var replayedReport = Path.Combine(_folder, "replayed.json");
+        var player = new TapePlayer(tape!);
+        var replay = new LaunchOptions { Scene = "MainMenu", Seed = 5, Ads = AdsMode.Random, Headless = true, DataDir = Path.Combine(_folder, "replay"), Report = replayedReport };
+        using (var platform = RunPlatform.Open(replay).Platform!)
+        using (var log = new GameLog(platform.Paths.LogFile))
+        {
+            Assert.Equal(0, new GameRunner(replay, platform, log, player: player).Run(player, new HeadlessFrontEnd()));
+        }
+
+        var recorded = GameFields(recordedReport);
+        Assert.Equal(recorded.ToJsonString(), GameFields(replayedReport).ToJsonString());
+        Assert.Contains("Gameplay", recorded["scenes"]!.AsArray().Select(static s => s!.GetValue<string>()));
+    }
+
+    private static JsonObject GameFields(string report)
+    {
+        var json = JsonNode.Parse(File.ReadAllBytes(report))!.AsObject();
+        json.Remove("wallSeconds");
+        json.Remove("allocatedBytes");
+        json.Remove("ladderMemory");
+        return json;
+    }
+
+    /// <summary>Frame times that wander like a real window's.</summary>
+    private sealed class UnevenClock : IClock
+    {
+        private int _frame;
+
+        public double NextFrameSeconds() => (1.0 / 60.0) + (_frame++ % 7 * 0.0013);
+    }
+
+    /// <summary>
+    /// Stands in for the window: clicks the quick bout with the pointer, walks and strikes with the keys, loses
+    /// focus mid-bout (which pauses it) and resumes with Esc.
+    /// </summary>
+    private sealed class PlayingFrontEnd : IFrontEnd
+    {
+        private int _frame;
+
+        public bool QuitRequested => false;
+
+        public void BeforeFrame(World world)
+        {
+            world.Screen.width = 1280;
+            world.Screen.height = 720;
+            var input = world.Input;
+            _frame++;
+            if (_frame is 90 or 91)
+            {
+                world.Ui.Layout();
+                var target = world.Ui.FindButton("QuickBoutButton")?.GetComponent<RectTransform>()?.rect.Center ?? Vector2.Zero;
+                input.SetPointer(target, held: _frame == 90);
+            }
+            else if (_frame > 300 && _frame < 900)
+            {
+                input.SetKey(Key.D, _frame % 120 < 60);
+                input.SetAxis("Horizontal", _frame % 120 < 60 ? 1f : 0f);
+                input.SetKey(Key.J, _frame % 30 == 0);
+            }
+            else if (_frame == 900)
+            {
+                FocusLoss.Apply(world);
+            }
+            else if (_frame is 960 or 961)
+            {
+                input.SetKey(Key.Escape, _frame == 960);
+            }
+        }
+
+        public void Present(World world, RenderList list, bool last)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}
