@@ -31,7 +31,7 @@ public sealed class CosmeticsStation : GalleryStation
     {
         var step = Step(time);
         var local = (time - (step * Each)) / Each;
-        var yaw = OnePiece(step) ? 60f - (local * 45f) : 60f - ((time - (RoosterRig.Cosmetics.Count * Each)) / (AllSteps * Each) * 300f);
+        var yaw = OnePiece(step) ? 60f - (local * 45f) : 50f - ((time - (RoosterRig.Cosmetics.Count * Each)) / (AllSteps * Each) * 300f);
         var a = yaw * MathF.PI / 180f;
         var direction = new Vector3(MathF.Sin(a), 0.5f, MathF.Cos(a));
         return (_target + (direction * _distance), _target);
@@ -59,7 +59,7 @@ public sealed class CosmeticsStation : GalleryStation
             Piece(i).gameObject.SetActive(!OnePiece(step) || i == step);
         }
 
-        (_target, _distance) = OnePiece(step) ? Frame(Piece(step)) : (_center + WholeRooster, 3.4f);
+        (_target, _distance) = OnePiece(step) ? Frame(Piece(step)) : (_center + WholeRooster, 2.7f);
     }
 
     /// <summary>Aims at the middle of a piece, as it stands at this moment, from a distance that fits its size.</summary>

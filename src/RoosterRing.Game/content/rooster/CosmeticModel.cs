@@ -13,25 +13,19 @@ public sealed record CosmeticModel(string Name, string BonePath, Mesh Mesh, IRea
         var white = Color.white;
         return
         [
-            new("jewellary1", RoosterRig.Neck, Build("jewellary1", b =>
+            new("jewellary1", RoosterRig.Body, Build("jewellary1", b =>
             {
-                b.At(new Vector3(0, 0.02f, -0.01f), new Vector3(25, 0, 0), Vector3.One, s => s.Torus(Vector3.Zero, 0.165f, 0.02f, white, 22, 6));
-                b.At(new Vector3(0, -0.13f, 0.16f), new Vector3(-10, 0, 0), Vector3.One, s => s.Tube(new Vector3(0, 0, -0.012f), new Vector3(0, 0, 0.012f), 0.058f, 0.058f, white, 14));
+                Drape(b, 30, 115f, 12f, 42f, 1.05f, p => b.Sphere(p, 0.015f, white, 6, 4));
+                var pendant = OnBreast(0f, -4f, 1.1f);
+                b.At(pendant, new Vector3(-8, 0, 0), Vector3.One, s => s.Tube(new Vector3(0, 0, -0.012f), new Vector3(0, 0, 0.012f), 0.06f, 0.06f, white, 14));
                 b.Slot = 1;
-                b.Sphere(new Vector3(0, -0.13f, 0.18f), 0.024f, white, 10, 6);
+                b.Sphere(pendant + new Vector3(0, 0, 0.018f), 0.026f, white, 10, 6);
             }), [m.Gold, m.Ruby]),
-            new("jewellary2", RoosterRig.Neck, Build("jewellary2", b =>
+            new("jewellary2", RoosterRig.Body, Build("jewellary2", b =>
             {
-                b.At(new Vector3(0, -0.03f, -0.01f), new Vector3(32, 0, 0), Vector3.One, s =>
-                {
-                    for (var i = 0; i < 20; i++)
-                    {
-                        var a = 2f * MathF.PI * i / 20f;
-                        s.Sphere(new Vector3(MathF.Sin(a) * 0.185f, 0, MathF.Cos(a) * 0.185f), 0.024f, white, 8, 5);
-                    }
-                });
+                Drape(b, 22, 120f, 2f, 38f, 1.07f, p => b.Sphere(p, 0.026f, white, 8, 5));
                 b.Slot = 1;
-                b.Ellipsoid(new Vector3(0, -0.2f, 0.17f), new Vector3(0.035f, 0.05f, 0.03f), white, 10, 7);
+                b.Ellipsoid(OnBreast(0f, -13f, 1.12f), new Vector3(0.035f, 0.05f, 0.03f), white, 10, 7);
             }), [m.Pearl, m.Emerald]),
             new("jewellary3", RoosterRig.Body, Build("jewellary3", b =>
             {
@@ -66,11 +60,33 @@ public sealed record CosmeticModel(string Name, string BonePath, Mesh Mesh, IRea
                 b.Cone(new Vector3(0, 0.008f, -0.04f), new Vector3(0, -0.054f, 0.15f), 0.056f, white, 12);
                 b.Torus(new Vector3(0, 0.0f, -0.03f), 0.052f, 0.01f, white, 14, 5);
             }), [m.Steel]),
-            new("feetnail1", RoosterRig.FootL, Build("feetnail1", FootNails), [m.Steel]),
-            new("feetnail2", RoosterRig.FootR, Build("feetnail2", FootNails), [m.Steel]),
+            new("feetnail1", RoosterRig.FootL, Build("feetnail1", FootNails), [m.Steel, m.Gold]),
+            new("feetnail2", RoosterRig.FootR, Build("feetnail2", FootNails), [m.Steel, m.Gold]),
             new("leghair1", RoosterRig.ShankL, Build("leghair1", LegHair), [m.Plume]),
             new("leghair2", RoosterRig.ShankR, Build("leghair2", LegHair), [m.Plume]),
         ];
+    }
+
+    /// <summary>
+    /// Beads on a loop across the breast, from one side (<paramref name="spread"/> degrees round) to the other: low
+    /// at the front, rising toward the shoulders, held just off the feathers by <paramref name="lift"/>.
+    /// </summary>
+    private static void Drape(MeshBuilder b, int beads, float spread, float frontLatitude, float sideLatitude, float lift, Action<Vector3> bead)
+    {
+        for (var i = 0; i < beads; i++)
+        {
+            var t = (2f * i / (beads - 1)) - 1f;
+            bead(OnBreast(t * spread, frontLatitude + ((sideLatitude - frontLatitude) * t * t), lift));
+        }
+    }
+
+    /// <summary>A point over the breast at a bearing (0 straight ahead) and latitude in degrees, <paramref name="lift"/> times its radius out.</summary>
+    private static Vector3 OnBreast(float bearing, float latitude, float lift)
+    {
+        var b = bearing * MathF.PI / 180f;
+        var l = latitude * MathF.PI / 180f;
+        var unit = new Vector3(MathF.Sin(b) * MathF.Cos(l), MathF.Sin(l), MathF.Cos(b) * MathF.Cos(l));
+        return RoosterModel.BreastCentre + (RoosterModel.BreastRadii * unit * lift);
     }
 
     private static void BigWing(MeshBuilder b)
@@ -88,16 +104,19 @@ public sealed record CosmeticModel(string Name, string BonePath, Mesh Mesh, IRea
         b.Slot = 0;
     }
 
+    /// <summary>Steel caps on the toes, a long steel gaff behind, and a gold band round the ankle holding it.</summary>
     private static void FootNails(MeshBuilder b)
     {
         var white = Color.white;
         foreach (var toe in RoosterModel.Toes)
         {
             var dir = Vector3.Normalize(toe with { Y = 0 });
-            b.Cone(toe - (dir * 0.01f), toe + (dir * 0.075f) + new Vector3(0, -0.015f, 0), 0.02f, white, 7);
+            b.Cone(toe - (dir * 0.015f), toe + (dir * 0.095f) + new Vector3(0, -0.018f, 0), 0.026f, white, 8);
         }
 
-        b.At(new Vector3(0, 0.05f, -0.02f), new Vector3(-20, 180, 90), Vector3.One, s => s.Blade(0.16f, 0.03f, white, white, 0.3f, 4, null, -0.2f));
+        b.At(new Vector3(0, 0.06f, -0.03f), new Vector3(-20, 180, 90), Vector3.One, s => s.Blade(0.24f, 0.04f, white, white, 0.3f, 5, null, -0.25f));
+        b.Slot = 1;
+        b.Torus(new Vector3(0, 0.06f, -0.005f), 0.046f, 0.013f, white, 14, 5);
     }
 
     private static void LegHair(MeshBuilder b)

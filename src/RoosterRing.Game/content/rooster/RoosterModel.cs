@@ -43,7 +43,7 @@ public sealed class RoosterModel
         Body = Build("rooster_body", b =>
         {
             b.At(new Vector3(0, 0, -0.02f), new Vector3(-14, 0, 0), Vector3.One, s => s.Ellipsoid(Vector3.Zero, new Vector3(0.29f, 0.3f, 0.42f), White, 16, 10, SkinLayout.Body));
-            b.Ellipsoid(new Vector3(0, 0.03f, 0.19f), new Vector3(0.26f, 0.29f, 0.25f), White, 14, 9, SkinLayout.Body);
+            b.Ellipsoid(BreastCentre, BreastRadii, White, 14, 9, SkinLayout.Body);
             b.Ellipsoid(new Vector3(0, -0.12f, -0.26f), new Vector3(0.2f, 0.17f, 0.21f), White, 12, 8, SkinLayout.Body);
         }),
         Saddle = Build("rooster_saddle", b =>
@@ -120,6 +120,11 @@ public sealed class RoosterModel
     };
 
     /// <summary>Toe tips in the foot bone's space: three forward, one back.</summary>
+    /// <summary>The full breast, in body space: where the necklaces drape.</summary>
+    internal static readonly Vector3 BreastCentre = new(0, 0.03f, 0.19f);
+
+    internal static readonly Vector3 BreastRadii = new(0.26f, 0.29f, 0.25f);
+
     internal static readonly Vector3[] Toes =
     [
         new(-0.065f, -0.055f, 0.15f),
