@@ -28,6 +28,28 @@ public sealed class RingTests
         Assert.InRange(y, -0.6f, 0.1f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void No_scenery_stands_between_a_ring_view_and_its_ring(int ring)
+    {
+        var game = new GameFixture();
+        var props = RingSelectionWorld.Build(game.Scene)[ring - 1].transform.Find("Props")!;
+        var eye = RingViews.Views[ring].Position;
+        var centre = props.parent!.position;
+
+        var nearest = props.gameObject.GetComponent<MeshRenderer>()!.mesh!.vertices
+            .Select(v => DistanceToSegment(props.TransformPoint(v), eye, centre))
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+
+        Assert.True(nearest > 1.5f, $"scenery {nearest:0.00} from the line of sight");
+    }
+
     [Fact]
     public void The_overview_sees_all_six_rings()
     {
@@ -127,4 +149,10 @@ public sealed class RingTests
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var along = Math.Clamp(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, from + ((to - from) * along));
+    }
 }

@@ -13,7 +13,8 @@ namespace RoosterRing.Game.Content.Rings;
 /// <c>withFloor: false</c> so that an arena's own floor shows through), "Apron", "Posts", "Ropes" (its children
 /// "RopeN", "RopeE", "RopeS", "RopeW", or eight fence sides for a pit, carry static box colliders that keep the
 /// fighters in), "Stands" (steps and crowd), "Props" (the theme's scenery) and "Lamps" (glowing lamps with point
-/// lights). Use <see cref="Build(int, bool)"/> with ring numbers 1..6 of <see cref="RingCatalog"/>.
+/// lights). Use <see cref="Build(int, bool, float?)"/> with ring numbers 1..6 of <see cref="RingCatalog"/>; a
+/// viewer's bearing (degrees round the ring's +Z) keeps the scenery off the side the ring is seen from.
 /// </summary>
 public static class RingBuilder
 {
@@ -26,17 +27,17 @@ public static class RingBuilder
     private const float PostInset = 4.75f;
     private static readonly float[] RopeHeights = [0.45f, 0.85f, 1.25f];
 
-    public static GameObject Build(int ringNumber, bool withFloor = true)
+    public static GameObject Build(int ringNumber, bool withFloor = true, float? viewerBearing = null)
     {
         if (ringNumber < 1 || ringNumber > RingCatalog.Themes.Count)
         {
             throw new ArgumentOutOfRangeException(nameof(ringNumber), ringNumber, "Rings are numbered 1 to 6.");
         }
 
-        return Build(RingCatalog.Themes[ringNumber - 1], "Ring" + ringNumber, withFloor, ringNumber);
+        return Build(RingCatalog.Themes[ringNumber - 1], "Ring" + ringNumber, withFloor, ringNumber, viewerBearing);
     }
 
-    public static GameObject Build(RingTheme theme, string name, bool withFloor, int seed)
+    public static GameObject Build(RingTheme theme, string name, bool withFloor, int seed, float? viewerBearing = null)
     {
         ArgumentNullException.ThrowIfNull(theme);
         var ring = new GameObject(name);
@@ -60,7 +61,7 @@ public static class RingBuilder
         standObject.AddComponent(new MeshRenderer { mesh = standMesh, sharedMaterials = [Lit("Stand", Color.white, 0.05f), Lit("Crowd", Color.white, 0.25f)] });
 
         var outer = CrowdBuilder.OuterRadius(theme.StandRadius, theme.StandRows);
-        Part(ring, "Props", b => RingScenery.Build(b, theme, outer, seed), Lit("Scenery", Color.white, 0.15f), Glow("SceneryGlow", Color.white));
+        Part(ring, "Props", b => RingScenery.Build(b, theme, outer, seed, viewerBearing), Lit("Scenery", Color.white, 0.15f), Glow("SceneryGlow", Color.white));
         AddLamps(ring, theme, pit);
         return ring;
     }

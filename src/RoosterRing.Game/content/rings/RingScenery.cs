@@ -8,12 +8,20 @@ namespace RoosterRing.Game.Content.Rings;
 /// <summary>
 /// The scenery around a ring's stands, by theme: huts, hay and palms for the village; cacti, rocks and dunes for the
 /// desert; pines and snowbanks for the snow ring; light trusses and neon signs for the night ring; floodlight towers
-/// and big screens for the stadium. Slot 0 is lit and vertex-coloured, slot 1 glows.
+/// and big screens for the stadium. Slot 0 is lit and vertex-coloured, slot 1 glows. Given a viewer's bearing (degrees
+/// round the ring's own +Z), the scenery leaves that side open so that nothing stands between the viewer and the ring.
 /// </summary>
 public static class RingScenery
 {
-    public static void Build(MeshBuilder b, RingTheme theme, float outer, int seed)
+    /// <summary>Half the width, in degrees, of the open side kept for a viewer.</summary>
+    public const float ViewerGap = 35f;
+
+    public static void Build(MeshBuilder b, RingTheme theme, float outer, int seed, float? viewerBearing = null)
     {
+        ArgumentNullException.ThrowIfNull(theme);
+        void Around(MeshBuilder s, float radius, int count, int salt, Action<MeshBuilder, int> prop, float jitter = 12f, float startDegrees = 20f) =>
+            Place(s, radius, count, salt, prop, jitter, startDegrees, viewerBearing);
+
         switch (theme.Props)
         {
             case RingProps.Village:
@@ -43,18 +51,29 @@ public static class RingScenery
         }
     }
 
-    /// <summary>Places copies of a prop evenly around a circle (facing the ring), each nudged by a jitter in degrees.</summary>
-    private static void Around(MeshBuilder b, float radius, int count, int seed, Action<MeshBuilder, int> prop, float jitter = 12f, float startDegrees = 20f)
+    /// <summary>
+    /// Places copies of a prop evenly around a circle (facing the ring), each nudged by a jitter in degrees, leaving
+    /// out those on the viewer's side.
+    /// </summary>
+    private static void Place(MeshBuilder b, float radius, int count, int seed, Action<MeshBuilder, int> prop, float jitter, float startDegrees, float? viewerBearing)
     {
         for (var i = 0; i < count; i++)
         {
             var degrees = startDegrees + (i * 360f / count) + ((Noise.Hash(i, seed, 91) - 0.5f) * jitter);
+            if (viewerBearing is { } viewer && MathF.Abs(Wrap(degrees - viewer)) < ViewerGap)
+            {
+                continue;
+            }
+
             var a = degrees * MathF.PI / 180f;
             var r = radius + ((Noise.Hash(i, seed, 92) - 0.5f) * jitter * 0.05f);
             var index = i;
             b.At(new Vector3(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), new Vector3(0, degrees + 180f, 0), Vector3.One, s => prop(s, index));
         }
     }
+
+    /// <summary>An angle brought into −180..180 degrees.</summary>
+    private static float Wrap(float degrees) => degrees - (360f * MathF.Round(degrees / 360f));
 
     private static void Hut(MeshBuilder b, int i)
     {

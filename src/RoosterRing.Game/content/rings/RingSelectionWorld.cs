@@ -55,14 +55,22 @@ public static class RingSelectionWorld
             rock.Prism(new Vector3(center.X, GroundHeight - 0.5f, center.Z), radius, center.Y - GroundHeight + 0.5f, 12, Color.FromHex("#A89478"), PlateauTop(theme));
             plateau.AddComponent(new MeshRenderer { mesh = rock.Build("plateau" + n), sharedMaterials = [new Material("Plateau") { Glossiness = 0.05f }] });
 
-            var ring = RingBuilder.Build(n);
+            var yaw = RingViews.Views[n].EulerAngles.Y + 45f;
+            var ring = RingBuilder.Build(n, viewerBearing: ViewerBearing(n, yaw));
             ring.transform.SetParent(root.transform, false);
             ring.transform.localPosition = center;
-            ring.transform.localRotation = Engine.EulerAngles.ToQuaternion(0, RingViews.Views[n].EulerAngles.Y + 45f, 0);
+            ring.transform.localRotation = Engine.EulerAngles.ToQuaternion(0, yaw, 0);
             rings.Add(ring);
         }
 
         return rings;
+    }
+
+    /// <summary>Where view n stands as seen from its ring turned by <paramref name="ringYaw"/>: degrees round the ring's own +Z.</summary>
+    private static float ViewerBearing(int ring, float ringYaw)
+    {
+        var toViewer = RingViews.Views[ring].Position - RingCenter(ring);
+        return (MathF.Atan2(toViewer.X, toViewer.Z) * 180f / MathF.PI) - ringYaw;
     }
 
     private static Color PlateauTop(RingTheme theme) => theme.Props switch
