@@ -16,10 +16,21 @@ public sealed class FightDriverTests
         }
     }
 
+    // The first round well under its minute; every later one within its own clock.
     [Theory]
     [InlineData(0, 30.0)]
+    [InlineData(1, 70.0)]
+    [InlineData(2, 80.0)]
     [InlineData(3, 60.0)]
-    public void Wins_a_round_well_within_its_clock(int level, double within)
+    [InlineData(4, 90.0)]
+    [InlineData(5, 110.0)]
+    [InlineData(6, 120.0)]
+    [InlineData(7, 130.0)]
+    [InlineData(8, 140.0)]
+    [InlineData(9, 150.0)]
+    [InlineData(10, 170.0)]
+    [InlineData(11, 180.0)]
+    public void Wins_a_round_within_its_clock(int level, double within)
     {
         var fight = new FightScene(level);
 
