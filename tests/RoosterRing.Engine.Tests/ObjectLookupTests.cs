@@ -1,3 +1,5 @@
+using RoosterRing.Engine.Physics;
+
 namespace RoosterRing.Engine.Tests;
 
 public sealed class ObjectLookupTests
@@ -85,6 +87,25 @@ public sealed class ObjectLookupTests
 
         Assert.Equal(root.GetComponentsInChildren<Marker>(includeInactive), reused);
         Assert.Equal(includeInactive ? 2 : 1, reused.Count);
+    }
+
+    [Fact]
+    public void A_colliders_body_follows_components_added_above_it_moves_and_copies()
+    {
+        var enemy = Named("EnemyRooster");
+        var bar = enemy.transform.GetChild(0).GetChild(0).gameObject;
+        var box = bar.AddComponent<BoxCollider>();
+        Assert.Null(box.attachedRigidbody);
+
+        var body = enemy.transform.GetChild(0).gameObject.AddComponent<Rigidbody>();
+        Assert.Same(body, box.attachedRigidbody);
+
+        var copy = GameObject.Instantiate(enemy, _test.World.Scenes.ActiveScene);
+        var copiedBox = copy.transform.GetChild(0).GetChild(0).gameObject.GetComponent<BoxCollider>()!;
+        Assert.Same(copy.transform.GetChild(0).gameObject.GetComponent<Rigidbody>(), copiedBox.attachedRigidbody);
+
+        bar.transform.SetParent(Named("Spare").transform);
+        Assert.Null(box.attachedRigidbody);
     }
 
     private sealed class Marker : Component;

@@ -62,6 +62,9 @@ public sealed class GameObject
 
     internal bool MarkedForDestroy { get; set; }
 
+    /// <summary>New whenever this object or an ancestor gains a component or changes parent (see <see cref="ParentLookup{T}"/>).</summary>
+    internal long LineageVersion { get; private set; } = HierarchyVersion.Next();
+
     public bool CompareTag(string value) => _tag == value;
 
     public void SetActive(bool value)
@@ -86,7 +89,7 @@ public sealed class GameObject
 
         component.Attach(this);
         _components.Add(component);
-        HierarchyVersion.Bump();
+        RenewLineage();
         if (_activeInHierarchy && World is { } world)
         {
             world.Lifecycle.Activate(component);
@@ -227,8 +230,10 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
-        HierarchyVersion.Bump();
+        RenewLineage();
     }
+
+    internal void RenewLineage() => SetLineage(HierarchyVersion.Next());
 
     internal void OnParentChanged()
     {
@@ -260,6 +265,15 @@ public sealed class GameObject
         foreach (var child in transform.Children)
         {
             child.gameObject.SetSceneRecursive(newScene);
+        }
+    }
+
+    private void SetLineage(long version)
+    {
+        LineageVersion = version;
+        foreach (var child in transform.Children)
+        {
+            child.gameObject.SetLineage(version);
         }
     }
 

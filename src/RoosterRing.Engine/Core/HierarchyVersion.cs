@@ -1,16 +1,13 @@
 namespace RoosterRing.Engine;
 
 /// <summary>
-/// Counts changes to object hierarchies (parents) and to component lists, so that lookups along them can be
-/// kept between changes. One count for every world: a change anywhere only costs the others a fresh lookup.
+/// Hands out version numbers that are never given twice, for <see cref="GameObject.LineageVersion"/>: a lookup
+/// along an object's parents that noted the number can tell whether anything on that path changed since.
 /// </summary>
 internal static class HierarchyVersion
 {
-    // Starts above zero, so that a lookup that never ran never matches.
-    private static long _current = 1;
+    private static long _last;
 
-    public static long Current => Volatile.Read(ref _current);
-
-    /// <summary>Called right after a change, before anything the change sets off can look again.</summary>
-    public static void Bump() => Interlocked.Increment(ref _current);
+    /// <summary>A number above zero and above every one handed out before, on any thread.</summary>
+    public static long Next() => Interlocked.Increment(ref _last);
 }

@@ -1,6 +1,9 @@
 namespace RoosterRing.Engine;
 
-/// <summary>A component of a type found on an object or its nearest ancestor, kept until the hierarchy changes.</summary>
+/// <summary>
+/// A component of a type found on an object or its nearest ancestor, kept until that object or an ancestor
+/// gains a component or changes parent.
+/// </summary>
 internal struct ParentLookup<T>
     where T : class
 {
@@ -9,7 +12,7 @@ internal struct ParentLookup<T>
 
     public T? Find(GameObject from)
     {
-        var now = HierarchyVersion.Current;
+        var now = from.LineageVersion;
         if (_version != now)
         {
             _found = from.GetComponentInParent<T>();

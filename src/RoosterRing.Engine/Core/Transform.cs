@@ -182,7 +182,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = newParent;
         newParent?._children.Add(this);
-        HierarchyVersion.Bump();
+        gameObject.RenewLineage();
         gameObject.OnParentChanged();
         if (worldPositionStays)
         {
@@ -266,17 +266,13 @@ public sealed class Transform
     // The list itself, so that walks over it use its struct enumerator and allocate nothing.
     internal List<Transform> Children => _children;
 
-    internal void DetachAll()
-    {
-        _children.Clear();
-        HierarchyVersion.Bump();
-    }
+    internal void DetachAll() => _children.Clear();
 
     internal void RemoveFromParentSilently()
     {
         Parent?._children.Remove(this);
         Parent = null;
-        HierarchyVersion.Bump();
+        gameObject.RenewLineage();
     }
 
     internal void CopyLocalFrom(Transform other)

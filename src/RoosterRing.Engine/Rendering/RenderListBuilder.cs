@@ -167,7 +167,7 @@ public sealed class RenderListBuilder
         for (var i = 0; i < order.Count; i++)
         {
             var graphic = order[i];
-            var scale = graphic.gameObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+            var scale = graphic.OwningCanvas?.ScaleFactor ?? 1f;
             var rect = graphic.GetComponent<RectTransform>()?.rect ?? default;
             var pixels = new UiRect(rect.x * scale, rect.y * scale, rect.width * scale, rect.height * scale);
             switch (graphic)
@@ -211,7 +211,7 @@ public sealed class RenderListBuilder
     {
         var color = image.color;
         var bottom = image.gradientBottom;
-        if (image.gameObject.GetComponentInParent<Button>() is { } button && button.targetGraphic == image)
+        if (image.OwningButton is { } button && button.targetGraphic == image)
         {
             var tint = button.Tint;
             color = Multiply(color, tint);
@@ -220,7 +220,7 @@ public sealed class RenderListBuilder
 
         FillMethod? fill = image.type == ImageType.Filled ? image.fillMethod : null;
         var amount = image.fillAmount;
-        var slider = image.gameObject.GetComponentInParent<Slider>();
+        var slider = image.OwningSlider;
         var isSliderFill = slider is not null && slider.fillImage == image;
         if (isSliderFill)
         {

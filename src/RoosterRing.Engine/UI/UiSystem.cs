@@ -69,7 +69,7 @@ public sealed class UiSystem
     public Button? ButtonAt(Vector2 windowPoint)
     {
         var target = TargetAt(windowPoint);
-        return target is null ? null : OwningButton(target);
+        return target?.OwningButton;
     }
 
     /// <summary>Finds a visible, pressable button by object name; for the built-in player and tests.</summary>
@@ -77,7 +77,7 @@ public sealed class UiSystem
     {
         foreach (var graphic in _drawOrder)
         {
-            if (OwningButton(graphic) is { } button && button.gameObject.name == objectName && button.IsClickable)
+            if (graphic.OwningButton is { } button && button.gameObject.name == objectName && button.IsClickable)
             {
                 return button;
             }
@@ -92,7 +92,7 @@ public sealed class UiSystem
         var result = new List<Button>();
         foreach (var graphic in _drawOrder)
         {
-            if (OwningButton(graphic) is { IsClickable: true } button && !result.Contains(button))
+            if (graphic.OwningButton is { IsClickable: true } button && !result.Contains(button))
             {
                 result.Add(button);
             }
@@ -124,7 +124,7 @@ public sealed class UiSystem
         var input = _world.Input;
         var point = input.PointerPosition;
         var target = TargetAt(point);
-        var button = target is null ? null : OwningButton(target);
+        var button = target?.OwningButton;
 
         HandleStick(input, target, point);
         HandleSlider(input, target, point);
@@ -147,7 +147,7 @@ public sealed class UiSystem
         _hovered = button;
         foreach (var graphic in _drawOrder)
         {
-            if (OwningButton(graphic) is { } b && b.targetGraphic == graphic)
+            if (graphic.OwningButton is { } b && b.targetGraphic == graphic)
             {
                 b.State = !b.IsClickable ? ButtonVisualState.Disabled
                     : b == _pressed && input.PointerHeld ? ButtonVisualState.Pressed
@@ -171,7 +171,7 @@ public sealed class UiSystem
             Button? topmost = null;
             foreach (var graphic in _drawOrder)
             {
-                if (OwningButton(graphic) is { IsClickable: true } b && b.shortcut == key)
+                if (graphic.OwningButton is { IsClickable: true } b && b.shortcut == key)
                 {
                     topmost = b;
                 }
@@ -216,7 +216,7 @@ public sealed class UiSystem
 
     private void HandleSlider(InputState input, Graphic? target, Vector2 point)
     {
-        if (input.PointerWentDown && target is not null && target.gameObject.GetComponentInParent<Slider>() is { interactable: true } slider)
+        if (input.PointerWentDown && target is not null && target.OwningSlider is { interactable: true } slider)
         {
             _dragging = slider;
         }
@@ -249,7 +249,7 @@ public sealed class UiSystem
                 continue;
             }
 
-            var canvas = CanvasOf(graphic);
+            var canvas = graphic.OwningCanvas;
             var point = windowPoint / (canvas?.ScaleFactor ?? 1f);
             if (graphic.GetComponent<RectTransform>() is { } rt && rt.rect.Contains(point))
             {
@@ -259,8 +259,6 @@ public sealed class UiSystem
 
         return null;
     }
-
-    private static Button? OwningButton(Graphic graphic) => graphic.gameObject.GetComponentInParent<Button>();
 
     private static Canvas? CanvasOf(Component component) => component.gameObject.GetComponentInParent<Canvas>();
 
