@@ -13,6 +13,9 @@ internal static class ShopButtons
 {
     public static readonly Vector2 RowSize = new(350, 56);
 
+    /// <summary>A step under body text, so the longest names keep clear of the price or owned mark.</summary>
+    private const int NameSize = UiType.Body - 2;
+
     /// <summary>A row button; with an ownership key it carries the live price/owned mark.</summary>
     public static Button Row(GameObject list, string name, string label, Color chip, int row, string? ownershipKey, int price)
     {
@@ -20,7 +23,7 @@ internal static class ShopButtons
         var item = button.gameObject;
         var swatch = UiKit.Element(item, "Chip", UiAnchor.Left, new Vector2(12, 0), new Vector2(38, 38));
         swatch.AddComponent(new Image { color = chip, cornerRadius = 19f, outlineColor = Color.white.WithAlpha(0.8f), outlineWidth = 2f, raycastTarget = false });
-        UiKit.Label(item, "Label", label, UiType.Body, UiAnchor.Left, new Vector2(62, 0), new Vector2(170, 52), TextAnchor.MiddleLeft, UiPalette.TextLight, true).wrap = false;
+        UiKit.Label(item, "Label", label, NameSize, UiAnchor.Left, new Vector2(62, 0), new Vector2(166, 52), TextAnchor.MiddleLeft, UiPalette.TextLight, true).wrap = false;
         if (ownershipKey is null)
         {
             return button;
