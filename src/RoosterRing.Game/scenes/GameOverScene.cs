@@ -39,7 +39,7 @@ public sealed class GameOverScene : ISceneRecipe
 
         Promotions(canvas, result);
 
-        var rate = MenuStage.Dialog(canvas, "RateUs", "Enjoying Rooster Ring?", "A few stars in the store help us make more rounds.",
+        var rate = MenuStage.DismissibleDialog(canvas, "RateUs", "Enjoying Rooster Ring?", "A few stars in the store help us make more rounds.",
             new DialogButton("RateNoButton", "Later", ButtonStyle.Neutral),
             new DialogButton("RateYesButton", "Rate", ButtonStyle.Success, UiIcon.Star));
         rate.Buttons[0].On(result.RateusNoBtn);

@@ -63,7 +63,7 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
             .On(continueSteps.SelectJewellary).shortcut = Engine.Input.Key.Enter;
 
-        var unlock = MenuStage.Dialog(canvas, "UnlockDialog", "Locked Item", "Not enough coins for this item.\nWatch an ad to unlock it for free!",
+        var unlock = MenuStage.DismissibleDialog(canvas, "UnlockDialog", "Locked Item", "Not enough coins for this item.\nWatch an ad to unlock it for free!",
             new DialogButton("CloseDialog", "Close", ButtonStyle.Neutral, UiIcon.Close),
             new DialogButton("WatchAdButton", "Watch Ad", ButtonStyle.Ad, UiIcon.Ad));
         unlock.Buttons[0].On(() => unlock.Root.SetActive(false));

@@ -62,7 +62,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
         UiKit.IconButton(canvas, "HomeButton", UiIcon.Home, UiAnchor.TopRight, new Vector2(-24, 24), 68).On(screen.HomeButton);
         UiKit.IconButton(canvas, "BackButton", UiIcon.Restart, UiAnchor.TopRight, new Vector2(-104, 24), 68).On(screen.Back);
 
-        var unlock = MenuStage.Dialog(canvas, "UnlockDialog", "Locked Rooster", "Not enough coins for this rooster.\nWatch an ad to unlock it for free!",
+        var unlock = MenuStage.DismissibleDialog(canvas, "UnlockDialog", "Locked Rooster", "Not enough coins for this rooster.\nWatch an ad to unlock it for free!",
             new DialogButton("CloseDialog", "Close", ButtonStyle.Neutral, UiIcon.Close),
             new DialogButton("WatchAdButton", "Watch Ad", ButtonStyle.Ad, UiIcon.Ad));
         unlock.Buttons[0].On(() => unlock.Root.SetActive(false));

@@ -66,7 +66,7 @@ public sealed class VehicleSelectionScene : ISceneRecipe
         home.shortcut = Engine.Input.Key.Escape;
         shop.backButton = home.gameObject;
 
-        var buy = MenuStage.Dialog(canvas, "BuyDialog", "Buy This Ride?", "The coins are taken from your balance.",
+        var buy = MenuStage.DismissibleDialog(canvas, "BuyDialog", "Buy This Ride?", "The coins are taken from your balance.",
             new DialogButton("NoButton", "No", ButtonStyle.Neutral, UiIcon.Close),
             new DialogButton("YesButton", "Yes", ButtonStyle.Success, UiIcon.Check));
         buy.Buttons[0].On(shop.noButton);
@@ -75,7 +75,7 @@ public sealed class VehicleSelectionScene : ISceneRecipe
         shop.unlockDialogNoButton = buy.Buttons[0].gameObject;
         shop.unlockDialogYesButton = buy.Buttons[1].gameObject;
 
-        var broke = MenuStage.Dialog(canvas, "NotEnoughCoins", "Not Enough Coins", "Win rounds in the ring to earn more coins.",
+        var broke = MenuStage.DismissibleDialog(canvas, "NotEnoughCoins", "Not Enough Coins", "Win rounds in the ring to earn more coins.",
             new DialogButton("OkButton", "OK", ButtonStyle.Primary, UiIcon.Check));
         broke.Buttons[0].On(shop.OKButton);
         shop.insuficientCash = broke.Root;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Shop;
@@ -200,5 +201,30 @@ public class VehicleSelectionTests
             Assert.Equal(vehicle.Z, arrow.Z, 3);
             Assert.True(arrow.Y > vehicle.Y + 3f);
         }
+    }
+
+    [Fact]
+    public void Esc_closes_an_open_dialog_first_and_then_leaves_for_the_menu()
+    {
+        var game = new GameFixture().Start("VehicleSelection");
+        game.World.Scenes.Register(new TestScene("MainMenu"));
+        game.Step(2);
+        void Esc()
+        {
+            game.World.Input.SetKey(Key.Escape, true);
+            game.Step();
+            game.World.Input.SetKey(Key.Escape, false);
+            game.Step();
+        }
+
+        game.Press("RightButton");
+        game.Press("BuyButton");
+        Esc();
+
+        Assert.False(game.Object("BuyDialog").activeSelf);
+        Assert.Equal("VehicleSelection", game.Scene.name);
+        Esc();
+        game.Step(SceneManager.BackgroundLoadFrames);
+        Assert.Equal("MainMenu", game.Scene.name);
     }
 }

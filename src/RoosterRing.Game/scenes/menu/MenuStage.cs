@@ -86,4 +86,12 @@ internal static class MenuStage
         dialog.Root.SetActive(false);
         return dialog;
     }
+
+    /// <summary>A hidden dialog whose first button dismisses it, also with Esc (drawn on top, so it comes before the screen's own Esc).</summary>
+    public static DialogParts DismissibleDialog(GameObject canvas, string name, string title, string body, params DialogButton[] buttons)
+    {
+        var dialog = Dialog(canvas, name, title, body, buttons);
+        dialog.Buttons[0].shortcut = Engine.Input.Key.Escape;
+        return dialog;
+    }
 }
