@@ -3,11 +3,15 @@ using RoosterRing.Engine.UI;
 namespace RoosterRing.Game.Fight;
 
 /// <summary>
-/// Writes the round clock's text only when the whole second it shows changes, so the clock does not build a
-/// new string every frame. Text written there by anyone else is replaced on the next frame, as before.
+/// Writes the round clock's text only when the whole second it shows changes, and keeps the texts of the
+/// first hour once made, so that the clock builds no string while rounds run. Text written there by anyone
+/// else is replaced on the next frame, as before.
 /// </summary>
 internal sealed class RoundClockLabel
 {
+    // The clock text depends on the whole seconds only; strings never change, so every round may share them.
+    private static readonly string?[] Texts = new string?[3600];
+
     private int _shownSeconds;
     private string? _shownText;
 
@@ -20,7 +24,17 @@ internal sealed class RoundClockLabel
         }
 
         _shownSeconds = whole;
-        _shownText = GamePlay.ToHourseMinutesSeconds(seconds);
+        _shownText = TextOf(whole, seconds);
         label.text = _shownText;
+    }
+
+    private static string TextOf(int whole, float seconds)
+    {
+        if (whole < 0 || whole >= Texts.Length)
+        {
+            return GamePlay.ToHourseMinutesSeconds(seconds);
+        }
+
+        return Texts[whole] ??= GamePlay.ToHourseMinutesSeconds(seconds);
     }
 }

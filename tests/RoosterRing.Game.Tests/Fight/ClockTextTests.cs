@@ -1,3 +1,4 @@
+using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -16,6 +17,22 @@ public sealed class ClockTextTests
     [InlineData(600f, "10:00")]
     public void Shows_minutes_and_seconds_with_two_digits_each(float seconds, string expected) =>
         Assert.Equal(expected, GamePlay.ToHourseMinutesSeconds(seconds));
+
+    [Fact]
+    public void The_round_clock_label_shows_the_clock_text_of_each_frame_and_takes_back_text_written_over_it()
+    {
+        var label = new Text();
+        var clock = new RoundClockLabel();
+        for (var seconds = 62.5f; seconds > -0.5f; seconds -= 0.25f)
+        {
+            clock.Show(label, seconds);
+            Assert.Equal(GamePlay.ToHourseMinutesSeconds(seconds), label.text);
+        }
+
+        label.text = "paused";
+        clock.Show(label, -0.5f);
+        Assert.Equal("00:00", label.text);
+    }
 
     [Theory]
     [InlineData(0, "00")]
