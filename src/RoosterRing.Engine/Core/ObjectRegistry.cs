@@ -9,6 +9,9 @@ public sealed class ObjectRegistry
 
     public int Count => _all.Count - _holes;
 
+    /// <summary>Objects that ever joined this world; a frame that leaves it unchanged made no object.</summary>
+    public long Joined { get; private set; }
+
     /// <summary>Live objects in creation order (destroyed ones skipped).</summary>
     public IEnumerable<GameObject> All
     {
@@ -122,12 +125,14 @@ public sealed class ObjectRegistry
     internal void Register(GameObject item)
     {
         _all.Add(item);
+        Joined++;
         Tag(item, item.tag);
     }
 
     internal void Unregister(GameObject item)
     {
-        var index = _all.IndexOf(item);
+        // Objects that go are mostly recent ones (bursts, projectiles), so the search starts at the end.
+        var index = _all.LastIndexOf(item);
         if (index >= 0)
         {
             _all[index] = null!;
