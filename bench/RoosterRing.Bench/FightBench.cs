@@ -10,7 +10,8 @@ namespace RoosterRing.Bench;
 /// A headless fight frame as the desktop runs it: the world's frame and the render list. The built-in player
 /// gives the input before each frame and stands in for the keyboard, so its own time is shown apart and not
 /// counted. Each fight is played from its load to its end; when the scene moves on, the same fight loads again.
-/// The frame of a load and the few after it are not steady state and are left out of the figures.
+/// The frame of a load and the few after it are not steady state and are left out of the figures. Frames in
+/// which no object was made or destroyed (no hit burst, no egg) are also shown on their own, as "quiet".
 /// </summary>
 public static class FightBench
 {
@@ -27,15 +28,14 @@ public static class FightBench
     public static int Run(int frames)
     {
         Console.WriteLine($"dotnet run -c Release --project bench/RoosterRing.Bench -- fight {frames}");
-        Console.WriteLine($"headless through GameHost: World.Tick and the render list, timed; the built-in player's input before each frame, shown apart; {frames} measured frames after {frames / 2} warm-up frames");
-        Console.WriteLine($"{"fight",-44}{"us med",9}{"us p95",9}{"us max",9}{"bytes/frame",13}{"alloc frames",14}{"loads",7}{"input us",10}");
+        Console.WriteLine($"headless through GameHost: World.Tick and the render list, timed; the built-in player's input before each frame, shown apart; {frames} measured frames after {frames / 2} warm-up frames; machine load {LoadAverage()}");
+        Console.WriteLine($"{"fight",-42}{"us med",8}{"us p95",8}{"us max",9}{"B/frame",9}{"alloc fr",9}{"quiet fr",9}{"quiet us",9}{"quiet B",8}{"loads",6}{"input us",9}");
         var met = true;
         foreach (var (scene, ladder, label) in Fights)
         {
-            var figures = new FightRun(scene, ladder).Measure(frames / 2, frames);
-            string F(double v) => v.ToString("0.0", CultureInfo.InvariantCulture);
-            Console.WriteLine($"{label,-44}{F(figures.Median),9}{F(figures.P95),9}{F(figures.Max),9}{(figures.Bytes / (double)frames).ToString("0.##", CultureInfo.InvariantCulture),13}{figures.AllocatingFrames,14}{figures.Loads,7}{F(figures.InputMedian),10}");
-            met &= figures.Median <= GoalMicroseconds && figures.Bytes == 0;
+            var f = new FightRun(scene, ladder).Measure(frames / 2, frames);
+            Console.WriteLine($"{label,-42}{F(f.All.Median),8}{F(f.All.P95),8}{F(f.All.Max),9}{B(f.All.BytesPerFrame),9}{f.AllocatingFrames,9}{f.Quiet.Count,9}{F(f.Quiet.Median),9}{B(f.Quiet.BytesPerFrame),8}{f.Loads,6}{F(f.InputMedian),9}");
+            met &= f.All.Median <= GoalMicroseconds && f.All.BytesPerFrame == 0;
         }
 
         Console.WriteLine(met
@@ -44,7 +44,31 @@ public static class FightBench
         return 0;
     }
 
-    private readonly record struct Figures(double Median, double P95, double Max, long Bytes, int AllocatingFrames, int Loads, double InputMedian);
+    private static string F(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static string B(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+
+    // Timings on a shared machine mean little without it.
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+    private readonly record struct Sample(double Micro, long Bytes, double InputMicro, bool Quiet);
+
+    private readonly record struct Summary(int Count, double Median, double P95, double Max, double BytesPerFrame)
+    {
+        public static Summary Of(List<Sample> samples)
+        {
+            if (samples.Count == 0)
+            {
+                return default;
+            }
+
+            var times = samples.Select(static s => s.Micro).Order().ToArray();
+            return new Summary(times.Length, times[times.Length / 2], times[(int)(times.Length * 0.95)], times[^1], samples.Sum(static s => s.Bytes) / (double)samples.Count);
+        }
+    }
+
+    private readonly record struct Figures(Summary All, Summary Quiet, int AllocatingFrames, int Loads, double InputMedian);
 
     private sealed class FightRun
     {
@@ -68,36 +92,34 @@ public static class FightBench
         {
             for (var i = 0; i < warmUp; i++)
             {
-                Frame(out _, out _, out _);
+                Frame(out _);
             }
 
-            var times = new double[frames];
-            var inputTimes = new double[frames];
-            long bytes = 0;
-            var allocating = 0;
+            var samples = new List<Sample>(frames);
             var loads = 0;
-            var measured = 0;
-            while (measured < frames)
+            while (samples.Count < frames)
             {
-                if (!Frame(out var micro, out var allocated, out var inputMicro))
+                if (Frame(out var sample))
+                {
+                    samples.Add(sample);
+                }
+                else
                 {
                     loads++;
-                    continue;
                 }
-
-                inputTimes[measured] = inputMicro;
-                times[measured++] = micro;
-                bytes += allocated;
-                allocating += allocated > 0 ? 1 : 0;
             }
 
-            Array.Sort(times);
-            Array.Sort(inputTimes);
-            return new Figures(times[frames / 2], times[(int)(frames * 0.95)], times[^1], bytes, allocating, loads, inputTimes[frames / 2]);
+            var inputs = samples.Select(static s => s.InputMicro).Order().ToArray();
+            return new Figures(
+                Summary.Of(samples),
+                Summary.Of([.. samples.Where(static s => s.Quiet)]),
+                samples.Count(static s => s.Bytes > 0),
+                loads,
+                inputs[inputs.Length / 2]);
         }
 
         /// <summary>Runs one frame; false when it was not a steady frame of the fight.</summary>
-        private bool Frame(out double micro, out long allocated, out double inputMicro)
+        private bool Frame(out Sample sample)
         {
             var world = _host.World;
             if (world.Scenes.ActiveScene.name != _scene)
@@ -112,13 +134,16 @@ public static class FightBench
             world.Screen.height = 720;
             var inputStarted = Stopwatch.GetTimestamp();
             _player.BeforeFrame(world);
-            inputMicro = Stopwatch.GetElapsedTime(inputStarted).TotalMicroseconds;
+            var inputMicro = Stopwatch.GetElapsedTime(inputStarted).TotalMicroseconds;
+            var objects = world.Objects.Count;
+            var joined = world.Objects.Joined;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             world.Tick();
             _builder.Build(world);
-            micro = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var micro = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            sample = new Sample(micro, allocated, inputMicro, world.Objects.Count == objects && world.Objects.Joined == joined);
             _sinceLoad++;
             return _sinceLoad > SettleFrames && world.Scenes.ActiveScene == scene && !world.Scenes.IsLoadPending;
         }
