@@ -17,6 +17,11 @@ public sealed class PivotRig : Script
     /// <summary>How fast the pivot catches up, per second.</summary>
     public float follow = 6f;
 
+    /// <summary>The stretch of the fight line the pivot keeps to, so that a camera set off to one end stays inside the ring.</summary>
+    public float minZ = float.NegativeInfinity;
+
+    public float maxZ = float.PositiveInfinity;
+
     protected override void Update()
     {
         if (FindWithTag("Player") is not { } player || FindWithTag("Enemy") is not { } enemy)
@@ -26,6 +31,7 @@ public sealed class PivotRig : Script
 
         var wanted = Vector3.Lerp(player.transform.position, enemy.transform.position, bias);
         wanted.Y = height;
+        wanted.Z = Math.Clamp(wanted.Z, minZ, maxZ);
         var step = Math.Clamp(follow * Time.deltaTime, 0f, 1f);
         transform.position = Vector3.Lerp(transform.position, wanted, step);
     }

@@ -103,20 +103,31 @@ public sealed class GamePlayScene : ISceneRecipe
         dressing.Player = player;
     }
 
-    /// <summary>The four pivots the follow camera can take: a side view, a low close view, a three-quarter view and a raised one looking down.</summary>
+    /// <summary>
+    /// The four pivots the follow camera can take: a side view, a low close view, a three-quarter view and a raised
+    /// one looking down. A view set off towards one end of the fight line keeps its pivot back from that end, so
+    /// that the camera behind it never stands outside the ropes when the fight reaches them.
+    /// </summary>
     private static void Pivots(Scene scene)
     {
+        const float cameraRoom = FightArena.HalfSize - 0.4f;
         (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.9f, 270f), ("Pivot1", 0.5f, 270f), ("Pivot2", 0.9f, 235f), ("Pivot3", 1.4f, 300f)];
         foreach (var (tag, height, heading) in pivots)
         {
             var pivot = FightArena.Marker(scene, tag, tag, new Vector3(0f, height, 0f), heading);
-            pivot.AddComponent(new PivotRig { height = height });
+            var cameraOffset = -MathF.Cos(heading * (MathF.PI / 180f)) * FollowDistance;
+            pivot.AddComponent(new PivotRig
+            {
+                height = height,
+                minZ = -cameraRoom - MathF.Min(cameraOffset, 0f),
+                maxZ = cameraRoom - MathF.Max(cameraOffset, 0f),
+            });
         }
     }
 
     /// <summary>
     /// cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to fixed
-    /// views, cam2 from inside a corner of the ring, cam3 from above.
+    /// views, cam2 from inside a corner of the ring, taking in the whole fight line, cam3 from above.
     /// </summary>
     private static (GameObject, GameObject, GameObject) AlternativeCameras(Scene scene)
     {
@@ -132,8 +143,8 @@ public sealed class GamePlayScene : ISceneRecipe
 
         return (
             Make("cam1", -1f, FollowStart, new Vector3(15f, 270f, 0f)),
-            Make("cam2", 1f, new Vector3(3.4f, 1.7f, 3.2f), new Vector3(12f, 228f, 0f)),
-            Make("cam3", 1f, new Vector3(0f, 11f, 0.01f), new Vector3(88f, 270f, 0f)));
+            Make("cam2", 1f, new Vector3(3.6f, 2.2f, 3.6f), new Vector3(16f, 219f, 0f)),
+            Make("cam3", 1f, new Vector3(0f, 7.5f, 0.01f), new Vector3(88f, 270f, 0f)));
     }
 
     /// <summary>Standing places of the country roosters' fights, on the player's side of the fight line.</summary>
