@@ -41,6 +41,7 @@ public sealed class RingSelectionScene : ISceneRecipe
 
         var canvas = MenuStage.Canvas(scene);
         MenuStage.Title(canvas, "Choose Your Ring");
+        UiKit.Label(canvas, "Hint", "Classic is open: watch a short ad to fight in any other ring.", UiType.Body, UiAnchor.Top, new Vector2(0, 160), new Vector2(900, 44), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
         RingButtons(canvas, screen);

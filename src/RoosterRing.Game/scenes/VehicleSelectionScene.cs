@@ -99,9 +99,16 @@ public sealed class VehicleSelectionScene : ISceneRecipe
             }
         }
 
-        var priceText = price == 0 ? "Free" : price.ToString(CultureInfo.InvariantCulture);
-        UiKit.Icon(panel, "Coin", UiIcon.Coin, UiAnchor.Bottom, new Vector2(-80, -24), new Vector2(44));
-        UiKit.Label(panel, "Price", priceText, UiType.Heading, UiAnchor.Bottom, new Vector2(30, -20), new Vector2(170, 52), TextAnchor.MiddleLeft, UiPalette.Gold, true);
+        var priceMark = UiKit.Element(panel, "Price", UiAnchor.Bottom, new Vector2(0, -20), new Vector2(220, 52));
+        UiKit.Icon(priceMark, "Coin", UiIcon.Coin, UiAnchor.Left, new Vector2(30, 0), new Vector2(44));
+        UiKit.Label(priceMark, "Amount", price == 0 ? "Free" : price.ToString(CultureInfo.InvariantCulture), UiType.Heading, UiAnchor.Right, Vector2.Zero, new Vector2(140, 52), TextAnchor.MiddleLeft, UiPalette.Gold, true);
+        var ownedMark = UiKit.Element(panel, "Owned", UiAnchor.Bottom, new Vector2(0, -20), new Vector2(220, 52));
+        UiKit.Icon(ownedMark, "Tick", UiIcon.Check, UiAnchor.Left, new Vector2(30, 0), new Vector2(40), UiPalette.Success);
+        UiKit.Label(ownedMark, "Text", "Owned", UiType.Heading, UiAnchor.Right, Vector2.Zero, new Vector2(140, 52), TextAnchor.MiddleLeft, UiPalette.Success, true);
+        var badge = panel.AddComponent<OwnershipBadge>();
+        badge.ownershipKey = VehicleSelection1.OwnershipKey(index);
+        badge.priceMark = priceMark;
+        badge.ownedMark = ownedMark;
         panel.SetActive(false);
         return panel;
     }

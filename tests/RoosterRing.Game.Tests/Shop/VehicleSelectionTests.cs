@@ -174,7 +174,7 @@ public class VehicleSelectionTests
     }
 
     [Fact]
-    public void Every_vehicle_of_the_scene_stands_in_view_right_of_its_spec_panel_with_the_marker_above_it()
+    public void Every_vehicle_of_the_scene_stands_in_view_right_of_its_spec_panel_with_the_marker_above_it_and_its_price_or_owned_mark()
     {
         var game = new GameFixture().Start("VehicleSelection");
         game.World.Time.maximumDeltaTime = 2f;
@@ -195,6 +195,10 @@ public class VehicleSelectionTests
             var toVehicle = vehicle - camera.transform.position;
             var screenX = 640f + (640f * Vector3.Dot(toVehicle, camera.transform.right) / (Vector3.Dot(toVehicle, camera.transform.forward) * halfWidth));
             Assert.InRange(screenX, 500f, 1180f);
+
+            var specs = shop.Car_Specs[index];
+            Assert.Equal(index == 0, specs.Find("Owned")!.gameObject.activeSelf);
+            Assert.Equal(index != 0, specs.Find("Price")!.gameObject.activeSelf);
 
             var arrow = game.Object("ShownVehicleArrow").transform.position;
             Assert.Equal(vehicle.X, arrow.X, 3);
