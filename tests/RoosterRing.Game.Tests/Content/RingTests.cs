@@ -109,6 +109,20 @@ public sealed class RingTests
     }
 
     [Fact]
+    public void Rebuilding_a_ring_reuses_its_meshes_and_only_the_same_view_shares_scenery()
+    {
+        static Mesh MeshOf(GameObject ring, string part) => ring.transform.Find(part)!.gameObject.GetComponent<MeshRenderer>()!.mesh!;
+
+        var first = RingBuilder.Build(3, viewerBearing: 0f);
+        var again = RingBuilder.Build(3, viewerBearing: 0f);
+        var otherView = RingBuilder.Build(3, viewerBearing: 180f);
+
+        Assert.All(["Floor", "Apron", "Posts", "Ropes", "Stands", "Props"], part => Assert.Same(MeshOf(first, part), MeshOf(again, part)));
+        Assert.NotSame(MeshOf(first, "Props"), MeshOf(otherView, "Props"));
+        Assert.NotSame(MeshOf(first, "Stands"), MeshOf(RingBuilder.Build(4, viewerBearing: 0f), "Stands"));
+    }
+
+    [Fact]
     public void The_night_ring_is_lit_by_coloured_lamps()
     {
         var lights = RingBuilder.Build(5).GetComponentsInChildren<Light>();

@@ -42,45 +42,53 @@ public static class RingBuilder
         ArgumentNullException.ThrowIfNull(theme);
         var ring = new GameObject(name);
         var pit = theme.Shape == RingShape.Pit;
+        Mesh Cached(string part, Func<Mesh> make) => RingMeshCache.Get(theme, name, seed, viewerBearing, part, make);
         if (withFloor)
         {
-            AddFloor(ring, theme, pit);
+            AddFloor(ring, theme, pit, Cached);
         }
 
         var lit = Lit("RingTrim", Color.white);
-        Part(ring, "Apron", b => Apron(b, theme, pit), lit);
-        Part(ring, "Posts", b => Posts(b, theme, pit), lit, Lit("RingMetal", Color.white, 0.8f));
-        var ropes = Part(ring, "Ropes", b => Ropes(b, theme, pit), Lit("RingRope", Color.white, 0.35f));
+        Part(ring, "Apron", b => Apron(b, theme, pit), Cached, lit);
+        Part(ring, "Posts", b => Posts(b, theme, pit), Cached, lit, Lit("RingMetal", Color.white, 0.8f));
+        var ropes = Part(ring, "Ropes", b => Ropes(b, theme, pit), Cached, Lit("RingRope", Color.white, 0.35f));
         AddRopeColliders(ropes, pit);
 
-        var stands = new MeshBuilder();
-        var crowd = new MeshBuilder();
-        CrowdBuilder.Build(stands, crowd, theme.Shape, theme.StandRadius, theme.StandRows, theme.Stand, seed * 7919);
-        var standMesh = Merge("stands_" + name, stands, crowd);
+        var standMesh = Cached("Stands", () =>
+        {
+            var stands = new MeshBuilder();
+            var crowd = new MeshBuilder();
+            CrowdBuilder.Build(stands, crowd, theme.Shape, theme.StandRadius, theme.StandRows, theme.Stand, seed * 7919);
+            return Merge("stands_" + name, stands, crowd);
+        });
         var standObject = ring.AddChild("Stands");
         standObject.AddComponent(new MeshRenderer { mesh = standMesh, sharedMaterials = [Lit("Stand", Color.white, 0.05f), Lit("Crowd", Color.white, 0.25f)] });
 
         var outer = CrowdBuilder.OuterRadius(theme.StandRadius, theme.StandRows);
-        Part(ring, "Props", b => RingScenery.Build(b, theme, outer, seed, viewerBearing), Lit("Scenery", Color.white, 0.15f), Glow("SceneryGlow", Color.white));
-        AddLamps(ring, theme, pit);
+        Part(ring, "Props", b => RingScenery.Build(b, theme, outer, seed, viewerBearing), Cached, Lit("Scenery", Color.white, 0.15f), Glow("SceneryGlow", Color.white));
+        AddLamps(ring, theme, pit, Cached);
         return ring;
     }
 
-    private static void AddFloor(GameObject ring, RingTheme theme, bool pit)
+    private static void AddFloor(GameObject ring, RingTheme theme, bool pit, Func<string, Func<Mesh>, Mesh> cached)
     {
         var floor = ring.AddChild("Floor");
-        var b = new MeshBuilder();
-        if (pit)
+        var mesh = cached("Floor", () =>
         {
-            b.Disc(new Vector3(0, 0.01f, 0), PitRadius + 0.5f, Color.white, 40);
-        }
-        else
-        {
-            b.FloorQuad(new Vector3(0, 0.01f, 0), new Vector2((HalfSize + 0.6f) * 2f, (HalfSize + 0.6f) * 2f), Color.white);
-        }
+            var b = new MeshBuilder();
+            if (pit)
+            {
+                b.Disc(new Vector3(0, 0.01f, 0), PitRadius + 0.5f, Color.white, 40);
+            }
+            else
+            {
+                b.FloorQuad(new Vector3(0, 0.01f, 0), new Vector2((HalfSize + 0.6f) * 2f, (HalfSize + 0.6f) * 2f), Color.white);
+            }
 
+            return b.Build("mat_" + theme.Name);
+        });
         var texture = RingMatPainter.Paint(theme.Name, theme.Mat, theme.MatAccent, pit);
-        floor.AddComponent(new MeshRenderer { mesh = b.Build("mat_" + theme.Name), sharedMaterials = [new Material("Mat " + theme.Name) { mainTexture = texture, Glossiness = 0.1f }] });
+        floor.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterials = [new Material("Mat " + theme.Name) { mainTexture = texture, Glossiness = 0.1f }] });
         floor.AddComponent(new BoxCollider { center = new Vector3(0, -0.5f, 0), size = new Vector3(12, 1, 12) });
     }
 
@@ -203,7 +211,7 @@ public static class RingBuilder
         }
     }
 
-    private static void AddLamps(GameObject ring, RingTheme theme, bool pit)
+    private static void AddLamps(GameObject ring, RingTheme theme, bool pit, Func<string, Func<Mesh>, Mesh> cached)
     {
         var lamps = ring.AddChild("Lamps");
         if (theme.Lamps == 0)
@@ -229,15 +237,18 @@ public static class RingBuilder
             lamp.AddComponent(new Light { type = LightKind.Point, color = color, intensity = theme.Props == RingProps.Night ? 1.6f : 0.9f, range = 11f });
         }
 
-        lamps.AddComponent(new MeshRenderer { mesh = mesh.Build("lamps"), sharedMaterials = [Lit("LampPost", Color.white, 0.5f), Glow("LampGlow", Color.white)] });
+        lamps.AddComponent(new MeshRenderer { mesh = cached("Lamps", () => mesh.Build("lamps")), sharedMaterials = [Lit("LampPost", Color.white, 0.5f), Glow("LampGlow", Color.white)] });
     }
 
-    private static GameObject Part(GameObject ring, string name, Action<MeshBuilder> build, params Material[] materials)
+    private static GameObject Part(GameObject ring, string name, Action<MeshBuilder> build, Func<string, Func<Mesh>, Mesh> cached, params Material[] materials)
     {
-        var b = new MeshBuilder();
-        build(b);
         var part = ring.AddChild(name);
-        var mesh = b.Build(name);
+        var mesh = cached(name, () =>
+        {
+            var b = new MeshBuilder();
+            build(b);
+            return b.Build(name);
+        });
         var slots = new Material[Math.Max(mesh.subMeshCount, 1)];
         for (var i = 0; i < slots.Length; i++)
         {
