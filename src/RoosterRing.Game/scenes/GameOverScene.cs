@@ -32,7 +32,7 @@ public sealed class GameOverScene : ISceneRecipe
         result.timeUp = ResultPanel(canvas, "TimeUp", "TIME UP", "The clock ran out before the knock-out.", UiIcon.Restart, UiPalette.Secondary, stars: false);
 
         var bar = UiKit.Element(canvas, "Actions", UiAnchor.Bottom, new Vector2(-150, -40), new Vector2(940, 96));
-        UiKit.Button(bar, "MenuButton", "Menu", UiAnchor.Left, Vector2.Zero, new Vector2(200, 76), ButtonStyle.Neutral, UiIcon.Home).On(result.MenuButton);
+        UiKit.Button(bar, "MenuButton", "Menu", UiAnchor.Left, Vector2.Zero, new Vector2(200, 76), ButtonStyle.Neutral, UiIcon.Home).On(result.MenuButton).shortcut = Engine.Input.Key.Escape;
         UiKit.Button(bar, "ResetButton", "Round 1", UiAnchor.Left, new Vector2(216, 0), new Vector2(230, 76), ButtonStyle.Danger, UiIcon.Back).On(result.ResetLevel);
         UiKit.Button(bar, "RestartButton", "Replay", UiAnchor.Left, new Vector2(462, 0), new Vector2(220, 76), ButtonStyle.Secondary, UiIcon.Restart).On(result.RestartButton);
         UiKit.Button(bar, "NextButton", "Next", UiAnchor.Right, Vector2.Zero, new Vector2(240, 96), ButtonStyle.Primary, UiIcon.Play).On(result.NextButton).shortcut = Engine.Input.Key.Enter;

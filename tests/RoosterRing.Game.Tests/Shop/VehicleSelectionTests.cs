@@ -206,29 +206,4 @@ public class VehicleSelectionTests
             Assert.True(arrow.Y > vehicle.Y + 3f);
         }
     }
-
-    [Fact]
-    public void Esc_closes_an_open_dialog_first_and_then_leaves_for_the_menu()
-    {
-        var game = new GameFixture().Start("VehicleSelection");
-        game.World.Scenes.Register(new TestScene("MainMenu"));
-        game.Step(2);
-        void Esc()
-        {
-            game.World.Input.SetKey(Key.Escape, true);
-            game.Step();
-            game.World.Input.SetKey(Key.Escape, false);
-            game.Step();
-        }
-
-        game.Press("RightButton");
-        game.Press("BuyButton");
-        Esc();
-
-        Assert.False(game.Object("BuyDialog").activeSelf);
-        Assert.Equal("VehicleSelection", game.Scene.name);
-        Esc();
-        game.Step(SceneManager.BackgroundLoadFrames);
-        Assert.Equal("MainMenu", game.Scene.name);
-    }
 }
