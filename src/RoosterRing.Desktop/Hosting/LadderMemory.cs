@@ -11,6 +11,11 @@ public sealed class LadderMemory
 {
     private const string LadderScene = "GamePlay";
 
+    /// <summary>Points of the curve the report shows, spread evenly from the first round to the last.</summary>
+    private const int CurvePoints = 11;
+
+    private readonly List<long> _samples = [];
+
     public LadderMemory(World world) => world.Scenes.SceneLoaded += Sample;
 
     public int Samples { get; private set; }
@@ -20,6 +25,12 @@ public sealed class LadderMemory
     public long LastBytes { get; private set; }
 
     public long PeakBytes { get; private set; }
+
+    /// <summary>The heap at evenly spread rounds, the first and the last included.</summary>
+    public IReadOnlyList<long> Curve =>
+        _samples.Count <= CurvePoints
+            ? _samples
+            : [.. Enumerable.Range(0, CurvePoints).Select(i => _samples[(int)((long)i * (_samples.Count - 1) / (CurvePoints - 1))])];
 
     private void Sample(Scene entered)
     {
@@ -35,6 +46,7 @@ public sealed class LadderMemory
         }
 
         LastBytes = bytes;
+        _samples.Add(bytes);
         PeakBytes = Math.Max(PeakBytes, bytes);
     }
 }

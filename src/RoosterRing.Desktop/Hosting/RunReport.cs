@@ -59,6 +59,13 @@ public static class RunReport
             json.WriteNumber("firstBytes", memory.FirstBytes);
             json.WriteNumber("lastBytes", memory.LastBytes);
             json.WriteNumber("peakBytes", memory.PeakBytes);
+            json.WriteStartArray("curveBytes");
+            foreach (var bytes in memory.Curve)
+            {
+                json.WriteNumberValue(bytes);
+            }
+
+            json.WriteEndArray();
             json.WriteEndObject();
         }
 
