@@ -23,9 +23,43 @@ public static class StageBuilder
     public const string FloorTexture = "3";
     public const float FloorTiling = 20f;
 
+    // The stage's mesh and ground texture never change; made once and shared by every build, as the other generated content is.
+    private static readonly Lazy<Mesh> StageMesh = new(MakeMesh);
+    private static readonly Lazy<Texture2D> GroundTexture = new(static () =>
+        PixelPainter.Paint("arena_ground", 64, 64, static (u, v) => Color.Lerp(Color.FromHex("#6E8F4E"), Color.FromHex("#86A65E"), Noise.Fractal(u, v, 4, 111))));
+
     public static GameObject Build()
     {
         var stage = new GameObject("Stage") { tag = "Stage" };
+        var floorMaterial = new Material("StageFloor")
+        {
+            mainTexture = ContentLibrary.Shared.FloorTextures[FloorTexture],
+            mainTextureScale = new Vector2(FloorTiling, FloorTiling),
+            Glossiness = 0.12f,
+        };
+        stage.AddComponent(new MeshRenderer
+        {
+            mesh = StageMesh.Value,
+            sharedMaterials =
+            [
+                new Material("ArenaGround") { mainTexture = GroundTexture.Value, mainTextureScale = new Vector2(30, 30), Glossiness = 0.05f },
+                new Material("ArenaWall") { color = Color.FromHex("#2E3B5E"), Glossiness = 0.2f },
+                new Material("ArenaTrim") { color = Color.FromHex("#F2C14E"), Glossiness = 0.8f },
+                new Material("ArenaBanners") { color = Color.white, Glossiness = 0.1f },
+                new Material("ArenaPillars") { color = Color.FromHex("#C9CED6"), Glossiness = 0.4f },
+                new Material("ArenaBarrier") { color = Color.FromHex("#C62A2F"), Glossiness = 0.3f },
+                new Material("ArenaTiers") { color = Color.FromHex("#5A6478"), Glossiness = 0.1f },
+                new Material("ArenaMetal") { color = Color.FromHex("#3A3F4B"), Glossiness = 0.7f },
+                new Material("ArenaLampGlow") { color = Color.FromHex("#FFF6D8"), Emission = 0.9f, Shading = ShadingMode.Unlit },
+                floorMaterial,
+            ],
+        });
+        stage.AddComponent(new BoxCollider { center = new Vector3(0, -0.5f, 0), size = new Vector3(FloorSize, 1f, FloorSize) });
+        return stage;
+    }
+
+    private static Mesh MakeMesh()
+    {
         var b = new MeshBuilder();
 
         b.Slot = 0;
@@ -63,32 +97,6 @@ public static class StageBuilder
 
         b.Slot = FloorSlot;
         b.FloorQuad(Vector3.Zero, new Vector2(FloorSize, FloorSize), Color.white);
-
-        var floorMaterial = new Material("StageFloor")
-        {
-            mainTexture = ContentLibrary.Shared.FloorTextures[FloorTexture],
-            mainTextureScale = new Vector2(FloorTiling, FloorTiling),
-            Glossiness = 0.12f,
-        };
-        var ground = PixelPainter.Paint("arena_ground", 64, 64, static (u, v) => Color.Lerp(Color.FromHex("#6E8F4E"), Color.FromHex("#86A65E"), Noise.Fractal(u, v, 4, 111)));
-        stage.AddComponent(new MeshRenderer
-        {
-            mesh = b.Build("stage"),
-            sharedMaterials =
-            [
-                new Material("ArenaGround") { mainTexture = ground, mainTextureScale = new Vector2(30, 30), Glossiness = 0.05f },
-                new Material("ArenaWall") { color = Color.FromHex("#2E3B5E"), Glossiness = 0.2f },
-                new Material("ArenaTrim") { color = Color.FromHex("#F2C14E"), Glossiness = 0.8f },
-                new Material("ArenaBanners") { color = Color.white, Glossiness = 0.1f },
-                new Material("ArenaPillars") { color = Color.FromHex("#C9CED6"), Glossiness = 0.4f },
-                new Material("ArenaBarrier") { color = Color.FromHex("#C62A2F"), Glossiness = 0.3f },
-                new Material("ArenaTiers") { color = Color.FromHex("#5A6478"), Glossiness = 0.1f },
-                new Material("ArenaMetal") { color = Color.FromHex("#3A3F4B"), Glossiness = 0.7f },
-                new Material("ArenaLampGlow") { color = Color.FromHex("#FFF6D8"), Emission = 0.9f, Shading = ShadingMode.Unlit },
-                floorMaterial,
-            ],
-        });
-        stage.AddComponent(new BoxCollider { center = new Vector3(0, -0.5f, 0), size = new Vector3(FloorSize, 1f, FloorSize) });
-        return stage;
+        return b.Build("stage");
     }
 }

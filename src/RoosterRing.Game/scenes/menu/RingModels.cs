@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Meshes;
@@ -29,7 +30,13 @@ internal static class RingModels
         Color.FromHex("#FB8C00"), Color.FromHex("#8E24AA"), Color.FromHex("#F5F5F5"), Color.FromHex("#6D4C41"),
     ];
 
-    public static Mesh Build(RingTheme theme, float depth, int seed)
+    // Made once per ring and shared by every later visit of the ring screen, as the other generated content is.
+    private static readonly ConcurrentDictionary<(RingTheme Theme, float Depth, int Seed), Mesh> Made = new();
+
+    public static Mesh Build(RingTheme theme, float depth, int seed) =>
+        Made.GetOrAdd((theme, depth, seed), static key => Make(key.Theme, key.Depth, key.Seed));
+
+    private static Mesh Make(RingTheme theme, float depth, int seed)
     {
         var b = new MeshBuilder();
         var s = HalfSize;
