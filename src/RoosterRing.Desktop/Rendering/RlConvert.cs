@@ -7,7 +7,7 @@ namespace RoosterRing.Desktop.Rendering;
 /// <summary>
 /// The boundary between the engine's numbers and the library's. The engine is left-handed with forward +Z
 /// and row-vector matrices; the library is right-handed, column-vector. The view flips z, which is a mirror,
-/// so triangle winding flips too: the renderer draws both faces.
+/// so triangle winding flips too: outward faces reach the library as its back faces.
 /// </summary>
 internal static class RlConvert
 {

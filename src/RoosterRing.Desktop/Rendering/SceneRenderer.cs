@@ -12,6 +12,10 @@ namespace RoosterRing.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
+    // The library's cull modes.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private readonly GpuMeshes _meshes = new();
     private readonly QuadBatch _quads = new();
     private readonly GpuTextures _textures;
@@ -70,7 +74,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(RlConvert.Perspective(camera.FieldOfView, aspect, Math.Max(camera.Near, 0.01f), Math.Max(camera.Far, camera.Near + 1f)));
         Rlgl.SetMatrixModelView(RlConvert.ViewToRl(camera.View));
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+
+        // The view's z flip mirrors the picture, so outward faces wind clockwise on screen: those are the
+        // library's back faces. Culling the other side spares the rasteriser every hidden face.
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.EnableBackfaceCulling();
 
         SetFrameUniforms(list, camera);
         var draws = list.Meshes;
@@ -90,7 +98,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
@@ -289,6 +297,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        // Shadows and billboards are flat quads wound either way; both faces show.
+        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.SetShaderValue(_surface, _at.UvTransform, new Vector4(1f, 1f, 0f, 0f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_surface, _at.Emission, 0f, ShaderUniformDataType.Float);
@@ -297,6 +307,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _quads.Draw(_material);
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Corners in clip space, texture coordinates from the top left like a 2D quad.</summary>
