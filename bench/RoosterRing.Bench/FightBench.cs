@@ -29,12 +29,15 @@ public static class FightBench
     {
         Console.WriteLine($"dotnet run -c Release --project bench/RoosterRing.Bench -- fight {frames}");
         Console.WriteLine($"headless through GameHost: World.Tick and the render list, timed; the built-in player's input before each frame, shown apart; {frames} measured frames after {frames / 2} warm-up frames; machine load {LoadAverage()}");
-        Console.WriteLine($"{"fight",-42}{"us med",8}{"us p95",8}{"us max",9}{"B/frame",9}{"alloc fr",9}{"quiet fr",9}{"quiet us",9}{"quiet B",8}{"loads",6}{"input us",9}");
+        Console.WriteLine(ThreadCpuClock.Available
+            ? "cpu: the median of the thread's own CPU time per frame (time spent waiting for a core left out)"
+            : "cpu: not available on this system");
+        Console.WriteLine($"{"fight",-42}{"us med",8}{"us p95",8}{"us max",9}{"cpu med",8}{"B/frame",9}{"alloc fr",9}{"quiet fr",9}{"quiet us",9}{"q cpu",7}{"quiet B",8}{"loads",6}{"input us",9}");
         var met = true;
         foreach (var (scene, ladder, label) in Fights)
         {
             var f = new FightRun(scene, ladder).Measure(frames / 2, frames);
-            Console.WriteLine($"{label,-42}{F(f.All.Median),8}{F(f.All.P95),8}{F(f.All.Max),9}{B(f.All.BytesPerFrame),9}{f.AllocatingFrames,9}{f.Quiet.Count,9}{F(f.Quiet.Median),9}{B(f.Quiet.BytesPerFrame),8}{f.Loads,6}{F(f.InputMedian),9}");
+            Console.WriteLine($"{label,-42}{F(f.All.Median),8}{F(f.All.P95),8}{F(f.All.Max),9}{F(f.All.CpuMedian),8}{B(f.All.BytesPerFrame),9}{f.AllocatingFrames,9}{f.Quiet.Count,9}{F(f.Quiet.Median),9}{F(f.Quiet.CpuMedian),7}{B(f.Quiet.BytesPerFrame),8}{f.Loads,6}{F(f.InputMedian),9}");
             met &= f.All.Median <= GoalMicroseconds && f.All.BytesPerFrame == 0;
         }
 
@@ -52,9 +55,9 @@ public static class FightBench
     private static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
-    private readonly record struct Sample(double Micro, long Bytes, double InputMicro, bool Quiet);
+    private readonly record struct Sample(double Micro, double CpuMicro, long Bytes, double InputMicro, bool Quiet);
 
-    private readonly record struct Summary(int Count, double Median, double P95, double Max, double BytesPerFrame)
+    private readonly record struct Summary(int Count, double Median, double P95, double Max, double CpuMedian, double BytesPerFrame)
     {
         public static Summary Of(List<Sample> samples)
         {
@@ -64,7 +67,8 @@ public static class FightBench
             }
 
             var times = samples.Select(static s => s.Micro).Order().ToArray();
-            return new Summary(times.Length, times[times.Length / 2], times[(int)(times.Length * 0.95)], times[^1], samples.Sum(static s => s.Bytes) / (double)samples.Count);
+            var cpu = samples.Select(static s => s.CpuMicro).Order().ToArray();
+            return new Summary(times.Length, times[times.Length / 2], times[(int)(times.Length * 0.95)], times[^1], cpu[cpu.Length / 2], samples.Sum(static s => s.Bytes) / (double)samples.Count);
         }
     }
 
@@ -138,12 +142,14 @@ public static class FightBench
             var objects = world.Objects.Count;
             var joined = world.Objects.Joined;
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var cpuStarted = ThreadCpuClock.Microseconds();
             var started = Stopwatch.GetTimestamp();
             world.Tick();
             _builder.Build(world);
             var micro = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
+            var cpuMicro = ThreadCpuClock.Microseconds() - cpuStarted;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            sample = new Sample(micro, allocated, inputMicro, world.Objects.Count == objects && world.Objects.Joined == joined);
+            sample = new Sample(micro, cpuMicro, allocated, inputMicro, world.Objects.Count == objects && world.Objects.Joined == joined);
             _sinceLoad++;
             return _sinceLoad > SettleFrames && world.Scenes.ActiveScene == scene && !world.Scenes.IsLoadPending;
         }
