@@ -85,6 +85,11 @@ public sealed class GameRunner
             world.InputLatching += seconds => recorder.Write(seconds, new TapeScreen(world.Screen.width, world.Screen.height, world.Screen.fullScreen), world.Input.Capture());
         }
 
+        // A scene that loads at the end of a frame has not run its Start yet; showing that frame would flash its
+        // unprepared state (every lock shown, both shop buttons), so the screen keeps the previous picture once.
+        var sceneJustLoaded = false;
+        world.Scenes.SceneLoaded += _ => sceneJustLoaded = true;
+
         long frames = 0;
         while (!_interrupted && !frontEnd.QuitRequested && (_options.Frames is not { } limit || frames < limit) && _player is not { Finished: true })
         {
@@ -95,6 +100,12 @@ public sealed class GameRunner
             frames++;
             var list = builder.Build(world);
             var last = _interrupted || (_options.Frames is { } n && frames >= n) || _player is { Finished: true };
+            if (sceneJustLoaded && !last)
+            {
+                sceneJustLoaded = false;
+                continue;
+            }
+
             frontEnd.Present(world, list, last);
         }
 
