@@ -7,10 +7,13 @@ namespace RoosterRing.Proof.Tests;
 public sealed class StoreFaultTests
 {
     /// <summary>Kills in CI; ROOSTER_PROOF_KILLS=200 runs the full series.</summary>
-    private static readonly int Kills = int.TryParse(Environment.GetEnvironmentVariable("ROOSTER_PROOF_KILLS"), out var n) && n > 0 ? n : 24;
+    private static readonly int Kills = Setting("ROOSTER_PROOF_KILLS", 24);
 
-    /// <summary>Series run side by side, each on its own data folder.</summary>
-    private const int Series = 4;
+    /// <summary>
+    /// Series run side by side, each killing the game over and over on its own data folder; ROOSTER_PROOF_SERIES=1
+    /// puts every kill on one folder, one after the other.
+    /// </summary>
+    private static readonly int Series = Setting("ROOSTER_PROOF_SERIES", 4);
 
     private static readonly TimeSpan FirstFlushWait = TimeSpan.FromSeconds(20);
 
@@ -78,6 +81,9 @@ public sealed class StoreFaultTests
         Assert.Single(errors, static e => e.StartsWith("Saved progress could not be written", StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(data, JsonPreferenceStore.FileName)));
     }
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
 
     /// <summary>
     /// Runs the game on the folder, freezes it after the delay, reads what its last completed flush left on

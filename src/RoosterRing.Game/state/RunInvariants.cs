@@ -21,7 +21,8 @@ public sealed class RunInvariants
     ];
 
     private readonly World _world;
-    private readonly Dictionary<string, int> _ownObjectsOnEntry = new(StringComparer.Ordinal);
+    /// <summary>By scene name, then by layout (the names of its roots).</summary>
+    private readonly Dictionary<string, Dictionary<string, int>> _ownObjectsOnEntry = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _keptObjectsOnEntry = new(StringComparer.Ordinal);
     private readonly List<string> _violations = [];
 
@@ -40,9 +41,8 @@ public sealed class RunInvariants
     public IReadOnlyList<string> Violations => _violations;
 
     /// <summary>The scene's own objects counted on the first entry of each layout of a scene, by scene name.</summary>
-    public IReadOnlyDictionary<string, int[]> OwnObjectsOnEntry => _ownObjectsOnEntry
-        .GroupBy(static p => p.Key[..p.Key.IndexOf(" (", StringComparison.Ordinal)], StringComparer.Ordinal)
-        .ToDictionary(static g => g.Key, static g => g.Select(static p => p.Value).Distinct().Order().ToArray(), StringComparer.Ordinal);
+    public IReadOnlyDictionary<string, int[]> OwnObjectsOnEntry => _ownObjectsOnEntry.ToDictionary(
+        static p => p.Key, static p => p.Value.Values.Distinct().Order().ToArray(), StringComparer.Ordinal);
 
     /// <summary>The objects kept alive across loads, counted on the first entry of each scene with no full-screen ad up.</summary>
     public IReadOnlyDictionary<string, int> KeptObjectsOnEntry => _keptObjectsOnEntry;
@@ -124,10 +124,16 @@ public sealed class RunInvariants
 
         // A scene may come in a few layouts (the bout builds one of the six rings), told apart by the names
         // of its roots; each layout has its own count, and more roots of one name count as the same layout.
-        var layout = $"{entered.name} ({string.Join(", ", entered.RootObjects.Select(static r => r.name).Distinct())})";
-        if (!_ownObjectsOnEntry.TryAdd(layout, own) && _ownObjectsOnEntry[layout] != own)
+        var layout = string.Join('/', entered.RootObjects.Select(static r => r.name).Distinct());
+        if (!_ownObjectsOnEntry.TryGetValue(entered.name, out var layouts))
         {
-            Report(entered, string.Create(CultureInfo.InvariantCulture, $"{own} objects of its own on entry, {_ownObjectsOnEntry[layout]} on the first visit of this layout"));
+            layouts = new Dictionary<string, int>(StringComparer.Ordinal);
+            _ownObjectsOnEntry[entered.name] = layouts;
+        }
+
+        if (!layouts.TryAdd(layout, own) && layouts[layout] != own)
+        {
+            Report(entered, string.Create(CultureInfo.InvariantCulture, $"{own} objects of its own on entry, {layouts[layout]} on the first visit of this layout"));
         }
 
         if (_world.Suspended)
