@@ -104,14 +104,14 @@ public sealed class GamePlayScene : ISceneRecipe
     }
 
     /// <summary>
-    /// The four pivots the follow camera can take: a side view, a low close view, a three-quarter view and a raised
+    /// The four pivots the follow camera can take: a side view, a low close view, an angled view and a raised
     /// one looking down. A view set off towards one end of the fight line keeps its pivot back from that end, so
     /// that the camera behind it never stands outside the ropes when the fight reaches them.
     /// </summary>
     private static void Pivots(Scene scene)
     {
         const float cameraRoom = FightArena.HalfSize - 0.4f;
-        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.9f, 270f), ("Pivot1", 0.5f, 270f), ("Pivot2", 0.9f, 235f), ("Pivot3", 1.4f, 300f)];
+        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.9f, 270f), ("Pivot1", 0.5f, 270f), ("Pivot2", 0.9f, 250f), ("Pivot3", 1.4f, 290f)];
         foreach (var (tag, height, heading) in pivots)
         {
             var pivot = FightArena.Marker(scene, tag, tag, new Vector3(0f, height, 0f), heading);
@@ -127,7 +127,8 @@ public sealed class GamePlayScene : ISceneRecipe
 
     /// <summary>
     /// cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to fixed
-    /// views, cam2 from inside a corner of the ring, taking in the whole fight line, cam3 from above.
+    /// views of the whole fight line, running up the screen between the controls: cam2 from high behind the
+    /// opponent's end, looking down over the ropes, cam3 from straight above.
     /// </summary>
     private static (GameObject, GameObject, GameObject) AlternativeCameras(Scene scene)
     {
@@ -143,8 +144,8 @@ public sealed class GamePlayScene : ISceneRecipe
 
         return (
             Make("cam1", -1f, FollowStart, new Vector3(15f, 270f, 0f)),
-            Make("cam2", 1f, new Vector3(3.6f, 2.2f, 3.6f), new Vector3(16f, 219f, 0f)),
-            Make("cam3", 1f, new Vector3(0f, 7.5f, 0.01f), new Vector3(88f, 270f, 0f)));
+            Make("cam2", 1f, new Vector3(2.5f, 4.2f, -6.5f), new Vector3(25f, 342f, 0f)),
+            Make("cam3", 1f, new Vector3(0f, 9.5f, 0f), new Vector3(88f, 180f, 0f)));
     }
 
     /// <summary>Standing places of the country roosters' fights, on the player's side of the fight line.</summary>
