@@ -111,7 +111,7 @@ public sealed record CosmeticModel(string Name, string BonePath, Mesh Mesh, IRea
         foreach (var toe in RoosterModel.Toes)
         {
             var dir = Vector3.Normalize(toe with { Y = 0 });
-            b.Cone(toe - (dir * 0.015f), toe + (dir * 0.095f) + new Vector3(0, -0.018f, 0), 0.026f, white, 8);
+            b.Cone(toe - (dir * 0.01f), toe + (dir * 0.1f) + new Vector3(0, -0.02f, 0), 0.024f, white, 8);
         }
 
         b.At(new Vector3(0, 0.06f, -0.03f), new Vector3(-20, 180, 90), Vector3.One, s => s.Blade(0.24f, 0.04f, white, white, 0.3f, 5, null, -0.25f));

@@ -119,12 +119,12 @@ public sealed class RoosterModel
         Spur = Build("rooster_spur", b => b.Cone(Vector3.Zero, new Vector3(0, -0.025f, -0.1f), 0.019f, White, 7)),
     };
 
-    /// <summary>Toe tips in the foot bone's space: three forward, one back.</summary>
     /// <summary>The full breast, in body space: where the necklaces drape.</summary>
     internal static readonly Vector3 BreastCentre = new(0, 0.03f, 0.19f);
 
     internal static readonly Vector3 BreastRadii = new(0.26f, 0.29f, 0.25f);
 
+    /// <summary>Toe tips in the foot bone's space: three forward, one back.</summary>
     internal static readonly Vector3[] Toes =
     [
         new(-0.065f, -0.055f, 0.15f),
