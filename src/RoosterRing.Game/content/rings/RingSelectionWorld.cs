@@ -16,6 +16,13 @@ public static class RingSelectionWorld
 {
     public const float GroundHeight = 12.5f;
 
+    // Painted once and shared by every later build, as the other generated textures are.
+    private static readonly Lazy<Texture2D> Grass = new(static () => PixelPainter.Paint("grass", 128, 128, static (u, v) =>
+    {
+        var n = Noise.Fractal(u, v, 8, 101);
+        return Color.Lerp(Color.FromHex("#5E9E45"), Color.FromHex("#86C25A"), n);
+    }));
+
     /// <summary>Horizontal distance from a view to its ring's centre.</summary>
     public static float ViewDistance(int ring) => ring == 6 ? 40f : 17f;
 
@@ -36,12 +43,7 @@ public static class RingSelectionWorld
         var ground = root.AddChild("Ground");
         var builder = new MeshBuilder();
         builder.FloorQuad(new Vector3(50, GroundHeight, -45), new Vector2(420, 420), Color.white);
-        var grass = PixelPainter.Paint("grass", 128, 128, static (u, v) =>
-        {
-            var n = Noise.Fractal(u, v, 8, 101);
-            return Color.Lerp(Color.FromHex("#5E9E45"), Color.FromHex("#86C25A"), n);
-        });
-        ground.AddComponent(new MeshRenderer { mesh = builder.Build("grassland"), sharedMaterials = [new Material("Grass") { mainTexture = grass, mainTextureScale = new Vector2(60, 60), Glossiness = 0.05f }] });
+        ground.AddComponent(new MeshRenderer { mesh = builder.Build("grassland"), sharedMaterials = [new Material("Grass") { mainTexture = Grass.Value, mainTextureScale = new Vector2(60, 60), Glossiness = 0.05f }] });
 
         var rings = new List<GameObject>();
         for (var n = 1; n <= 6; n++)
