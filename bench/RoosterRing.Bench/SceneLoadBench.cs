@@ -6,7 +6,8 @@ namespace RoosterRing.Bench;
 
 /// <summary>
 /// How long each registered scene takes to load headless, from the call to the end of its first frame (when
-/// its scripts have started), in one host that loads them in turn; the median of several loads.
+/// its scripts have started), in one host that loads them in turn, each from a freshly collected heap; the
+/// median of several loads.
 /// </summary>
 public static class SceneLoadBench
 {
@@ -26,6 +27,9 @@ public static class SceneLoadBench
         {
             foreach (var name in names)
             {
+                // Garbage left by the scene before is collected first, so that its cost is not put on this one.
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
                 var started = Stopwatch.GetTimestamp();
                 host.World.Scenes.LoadNow(name);
                 host.Step();
@@ -38,7 +42,7 @@ public static class SceneLoadBench
         }
 
         Console.WriteLine("dotnet run -c Release --project bench/RoosterRing.Bench -- scenes");
-        Console.WriteLine($"each scene loaded {Loads} times headless, load and first frame; median and slowest in ms");
+        Console.WriteLine($"each scene loaded {Loads} times headless, load and first frame, after a full collection; median and slowest in ms");
         Console.WriteLine($"{"scene",-28}{"ms med",9}{"ms max",9}{"objects",9}");
         foreach (var name in names)
         {
