@@ -70,6 +70,25 @@ public sealed class FightDriverTests
     }
 
     [Fact]
+    public void Asks_for_the_ad_at_every_continue_dialog_even_after_one_paid_nothing()
+    {
+        var first = new FightScene(0);
+        Run(first, _autoplay, 1.0, static () => false);
+        GamePlay.targetTime = 0.05f;
+        Run(first, _autoplay, 2.0, () => first.Game.Scene.name != "GamePlay");
+        Assert.Equal("Crash", first.Game.Store.GetString("GameOver"));
+
+        var second = new FightScene(0);
+        second.Game.Ads.CompleteRewardedOnNextFrame = true;
+        Run(second, _autoplay, 1.0, static () => false);
+        GamePlay.targetTime = 0.05f;
+        Run(second, _autoplay, 0.5, static () => false);
+
+        Assert.Equal("GamePlay", second.Game.Scene.name);
+        Assert.True(GamePlay.targetTime > 59f);
+    }
+
+    [Fact]
     public void Resumes_a_paused_round()
     {
         var fight = new FightScene(0);
