@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
 
@@ -27,12 +28,13 @@ public sealed class ClipsStation : GalleryStation
     public ClipsStation(Scene scene, Vector3 center) : base(scene, "Clips", Order.Length * Each)
     {
         _center = center;
+        Plinth(center, 2.6f, Color.FromHex("#C9B38A"));
         var actor = RoosterBuilder.Build(new RoosterOptions { Name = "Actor", Skin = "USA", IntroEvent = nameof(CrowCue.Crow) });
         actor.AddComponent<Engine.Audio.AudioSource>();
         actor.AddComponent<CrowCue>();
-        Place(actor, center + new Vector3(-1.1f, 0, 0), EulerAngles.ToQuaternion(0, 90, 0));
+        Place(actor, center + new Vector3(-1.1f, PlinthHeight, 0), EulerAngles.ToQuaternion(0, 90, 0));
         var rival = RoosterBuilder.Build(new RoosterOptions { Name = "Rival", Skin = "Russian" });
-        Place(rival, center + new Vector3(1.1f, 0, 0), EulerAngles.ToQuaternion(0, -90, 0));
+        Place(rival, center + new Vector3(1.1f, PlinthHeight, 0), EulerAngles.ToQuaternion(0, -90, 0));
         _player = actor.GetComponent<Engine.Animation.Animation>()!;
     }
 

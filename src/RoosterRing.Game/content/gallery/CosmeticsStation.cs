@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Rooster;
 
 namespace RoosterRing.Game.Content.Gallery;
@@ -12,7 +13,7 @@ public sealed class CosmeticsStation : GalleryStation
 {
     private const float Each = 1.4f;
     private const int AllSteps = 2;
-    private static readonly Vector3 WholeRooster = new(0, 0.85f, 0);
+    private static readonly Vector3 WholeRooster = new(0, 0.85f + PlinthHeight, 0);
 
     private readonly Vector3 _center;
     private readonly GameObject _rooster;
@@ -24,7 +25,8 @@ public sealed class CosmeticsStation : GalleryStation
     {
         _center = center;
         _rooster = RoosterBuilder.Build(new RoosterOptions { Name = "Dressed", Skin = "Indian" });
-        Place(_rooster, center, Quaternion.Identity);
+        Plinth(center, 1.1f, Color.FromHex("#34404F"));
+        Place(_rooster, center + new Vector3(0, PlinthHeight, 0), Quaternion.Identity);
     }
 
     public override (Vector3 Eye, Vector3 Target) View(float time)
@@ -33,7 +35,7 @@ public sealed class CosmeticsStation : GalleryStation
         var local = (time - (step * Each)) / Each;
         var yaw = OnePiece(step) ? 60f - (local * 45f) : 50f - ((time - (RoosterRig.Cosmetics.Count * Each)) / (AllSteps * Each) * 300f);
         var a = yaw * MathF.PI / 180f;
-        var direction = new Vector3(MathF.Sin(a), 0.5f, MathF.Cos(a));
+        var direction = new Vector3(MathF.Sin(a), OnePiece(step) ? 0.5f : 0.32f, MathF.Cos(a));
         return (_target + (direction * _distance), _target);
     }
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content.Meshes;
+using RoosterRing.Game.Content.Ui;
 
 namespace RoosterRing.Game.Content.Gallery;
 
@@ -24,6 +27,20 @@ public abstract class GalleryStation(Scene scene, string title, float seconds)
         item.transform.SetPositionAndRotation(position, rotation);
         item.transform.SetParent(Root.transform, true);
         return item;
+    }
+
+    /// <summary>Height of a station's plinth: what stands on it stands this much above the studio floor.</summary>
+    protected const float PlinthHeight = 0.14f;
+
+    /// <summary>A round plinth with a gold rim for the station's pieces to stand on, so that they read against the floor.</summary>
+    protected void Plinth(Vector3 center, float radius, Color top)
+    {
+        var b = new MeshBuilder();
+        b.Prism(Vector3.Zero, radius + 0.1f, PlinthHeight * 0.6f, 40, UiPalette.GoldDark, UiPalette.Gold);
+        b.Prism(Vector3.Zero, radius, PlinthHeight, 40, top.Scaled(0.7f), top);
+        var plinth = new GameObject("Plinth");
+        plinth.AddComponent(new MeshRenderer { mesh = b.Build("plinth_" + Title), sharedMaterials = [new Material("Plinth") { Glossiness = 0.25f }] });
+        Place(plinth, center, Quaternion.Identity);
     }
 
     /// <summary>Where the camera looks from and at, for a time into the station.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 
@@ -14,11 +15,12 @@ public sealed class SkinsStation : GalleryStation
     {
         _center = center;
         var names = SkinCatalog.Names;
+        Plinth(center + new Vector3(0, 0, 0.6f), 5.4f, Color.FromHex("#34404F"));
         for (var i = 0; i < names.Count; i++)
         {
             var x = (i - ((names.Count - 1) / 2f)) * 1.25f;
             var rooster = RoosterBuilder.Build(new RoosterOptions { Name = "Skin " + names[i], Skin = names[i] });
-            Place(rooster, center + new Vector3(x, 0, MathF.Abs(x) * 0.25f), EulerAngles.ToQuaternion(0, 140 + (x * 4f), 0));
+            Place(rooster, center + new Vector3(x, PlinthHeight, MathF.Abs(x) * 0.25f), EulerAngles.ToQuaternion(0, 140 + (x * 4f), 0));
         }
     }
 
