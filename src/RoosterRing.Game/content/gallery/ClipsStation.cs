@@ -28,7 +28,7 @@ public sealed class ClipsStation : GalleryStation
     public ClipsStation(Scene scene, Vector3 center) : base(scene, "Clips", Order.Length * Each)
     {
         _center = center;
-        Plinth(center, 2.6f, Color.FromHex("#C9B38A"));
+        Plinth(center, 2.6f, Color.FromHex("#8E6E47"));
         var actor = RoosterBuilder.Build(new RoosterOptions { Name = "Actor", Skin = "USA", IntroEvent = nameof(CrowCue.Crow) });
         actor.AddComponent<Engine.Audio.AudioSource>();
         actor.AddComponent<CrowCue>();

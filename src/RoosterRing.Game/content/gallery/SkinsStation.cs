@@ -15,12 +15,13 @@ public sealed class SkinsStation : GalleryStation
     {
         _center = center;
         var names = SkinCatalog.Names;
-        Plinth(center + new Vector3(0, 0, 0.6f), 5.4f, Color.FromHex("#34404F"));
         for (var i = 0; i < names.Count; i++)
         {
             var x = (i - ((names.Count - 1) / 2f)) * 1.25f;
             var rooster = RoosterBuilder.Build(new RoosterOptions { Name = "Skin " + names[i], Skin = names[i] });
-            Place(rooster, center + new Vector3(x, PlinthHeight, MathF.Abs(x) * 0.25f), EulerAngles.ToQuaternion(0, 140 + (x * 4f), 0));
+            var spot = center + new Vector3(x, 0, MathF.Abs(x) * 0.25f);
+            Plinth(spot, 0.55f, Color.FromHex("#34404F"));
+            Place(rooster, spot + new Vector3(0, PlinthHeight, 0), EulerAngles.ToQuaternion(0, 140 + (x * 4f), 0));
         }
     }
 
