@@ -39,7 +39,8 @@ public sealed class PlayerCollisionScript : Script
         var level = PlayerPrefs.GetInt(PrefKeys.Levels);
         if (level == 0)
         {
-            Debug.Log("Enemy collide with player and Level no is " + level);
+            // Only level 0 gets here, so the line is a constant and a hit builds no string.
+            Debug.Log("Enemy collide with player and Level no is 0");
         }
 
         var bar = FindWithTag("EnemyHealthBar")!.GetComponent<Image>()!;
