@@ -3,16 +3,27 @@ using RoosterRing.Engine;
 
 namespace RoosterRing.Desktop.Hosting;
 
-/// <summary>Writes the game's log to the console (errors to standard error) and to game.log (the previous run's kept as game.log.old).</summary>
+/// <summary>
+/// Writes the game's log to the console (errors to standard error) and to game.log (the previous run's kept as
+/// game.log.old). Some scripts log the same line every frame, so a run of identical lines is written once with a
+/// count, and a file that grows past its limit moves to game.log.1 and starts again, keeping a long run's log bounded.
+/// </summary>
 public sealed class GameLog : IDisposable
 {
     private const int KeptErrors = 1000;
 
-    private readonly StreamWriter? _file;
+    private readonly string _path;
+    private readonly long _fileLimit;
     private readonly List<string> _errors = [];
+    private StreamWriter? _file;
+    private long _fileLength;
+    private LogLine? _repeated;
+    private int _repeats;
 
-    public GameLog(string path)
+    public GameLog(string path, long fileLimit = 8L << 20)
     {
+        _path = path;
+        _fileLimit = fileLimit;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -21,13 +32,10 @@ public sealed class GameLog : IDisposable
                 File.Move(path, path + ".old", overwrite: true);
             }
 
+            File.Delete(path + ".1");
             _file = new StreamWriter(path, append: false) { AutoFlush = false };
         }
-        catch (IOException exception)
-        {
-            Console.Error.WriteLine($"rooster-ring: cannot write game.log: {exception.Message}");
-        }
-        catch (UnauthorizedAccessException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"rooster-ring: cannot write game.log: {exception.Message}");
         }
@@ -52,11 +60,15 @@ public sealed class GameLog : IDisposable
     /// <summary>Writes a line of the host itself (not from a world).</summary>
     public void Info(string text) => Write(new LogLine(LogLevel.Info, text, 0));
 
-    public void Flush() => _file?.Flush();
+    public void Flush()
+    {
+        WriteRepeats();
+        _file?.Flush();
+    }
 
     public void Dispose()
     {
-        _file?.Flush();
+        Flush();
         _file?.Dispose();
     }
 
@@ -69,14 +81,62 @@ public sealed class GameLog : IDisposable
             {
                 _errors.Add(line.Text);
             }
-
-            Console.Error.WriteLine(line.Text);
         }
-        else
+
+        if (_repeated is { } last && last.Level == line.Level && last.Text == line.Text)
         {
-            Console.Out.WriteLine(line.Text);
+            _repeated = line;
+            _repeats++;
+            return;
         }
 
-        _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{line.Frame,7}] {(line.Level == LogLevel.Error ? "ERROR" : "INFO ")} {line.Text}"));
+        WriteRepeats();
+        _repeated = line;
+        Emit(line, line.Text);
+    }
+
+    private void WriteRepeats()
+    {
+        if (_repeats == 0 || _repeated is not { } last)
+        {
+            return;
+        }
+
+        Emit(last, string.Create(CultureInfo.InvariantCulture, $"(the line above {_repeats} more {(_repeats == 1 ? "time" : "times")})"));
+        _repeats = 0;
+    }
+
+    private void Emit(LogLine line, string text)
+    {
+        var error = line.Level == LogLevel.Error;
+        (error ? Console.Error : Console.Out).WriteLine(text);
+        if (_file is null)
+        {
+            return;
+        }
+
+        var entry = string.Create(CultureInfo.InvariantCulture, $"[{line.Frame,7}] {(error ? "ERROR" : "INFO ")} {text}");
+        _file.WriteLine(entry);
+        _fileLength += entry.Length + 1;
+        if (_fileLength > _fileLimit)
+        {
+            StartNextFile();
+        }
+    }
+
+    private void StartNextFile()
+    {
+        try
+        {
+            _file!.Dispose();
+            File.Move(_path, _path + ".1", overwrite: true);
+            _file = new StreamWriter(_path, append: false) { AutoFlush = false };
+            _fileLength = 0;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _file = null;
+            Console.Error.WriteLine($"rooster-ring: cannot go on writing game.log: {exception.Message}");
+        }
     }
 }
