@@ -64,7 +64,9 @@ public static class FloorTextures
         var dunes = Noise.Fractal(u, v, 4, 31);
         var grit = Noise.Periodic(u * 128f, v * 128f, 128, 32);
         var c = Color.Lerp(Color.FromHex("#C99A5B"), Color.FromHex("#E6C38A"), dunes).Scaled(0.9f + (grit * 0.18f));
-        const int cells = 8;
+        // Many small stones, mostly lighter than the sand and lit from above, so that from the fight camera they
+        // read as grit and not as holes.
+        const int cells = 16;
         var p = new Vector2(u * cells, v * cells);
         var ix = (int)p.X;
         var iy = (int)p.Y;
@@ -76,20 +78,26 @@ public static class FloorTextures
                 var cy = iy + dy;
                 var wx = ((cx % cells) + cells) % cells;
                 var wy = ((cy % cells) + cells) % cells;
-                if (Noise.Hash(wx, wy, 33) < 0.45f)
+                if (Noise.Hash(wx, wy, 33) < 0.5f)
                 {
                     continue;
                 }
 
                 var center = new Vector2(cx + Noise.Hash(wx, wy, 34), cy + Noise.Hash(wx, wy, 35));
-                var radius = 0.08f + (Noise.Hash(wx, wy, 36) * 0.12f);
-                var d = (p - center).Length() - radius;
-                if (d < 0.04f)
+                var radius = 0.07f + (Noise.Hash(wx, wy, 36) * 0.11f);
+                var offset = p - center;
+                var d = offset.Length() - radius;
+                var shadowD = (offset - new Vector2(0, radius * 0.35f)).Length() - radius;
+                if (d < 0f)
                 {
-                    var pebble = Color.Lerp(Color.FromHex("#8A6E52"), Color.FromHex("#B59B7E"), Noise.Hash(wx, wy, 37));
-                    var shade = 1f - Math.Clamp((p.Y - center.Y) / radius, -1f, 1f) * 0.2f;
-                    var shadow = c.Scaled(0.75f);
-                    c = d < 0f ? pebble.Scaled(shade) : Color.Lerp(shadow, c, d / 0.04f);
+                    var kind = Noise.Hash(wx, wy, 37);
+                    var stone = kind < 0.2f ? Color.FromHex("#8C7A64") : Color.Lerp(Color.FromHex("#B3A38C"), Color.FromHex("#E3D8C6"), kind);
+                    var lit = 1.08f - (Math.Clamp(offset.Y / radius, -1f, 1f) * 0.14f);
+                    c = stone.Scaled(lit);
+                }
+                else if (shadowD < 0.02f)
+                {
+                    c = Color.Lerp(c.Scaled(0.86f), c, Math.Clamp(shadowD / 0.02f, 0f, 1f));
                 }
             }
         }
