@@ -9,7 +9,7 @@ using RoosterRing.Game.Shop;
 namespace RoosterRing.Game.Scenes;
 
 /// <summary>
-/// The vehicle screen: seven rooster carriers on a showroom stand, the arrows, the three camera stops, a spec
+/// The vehicle screen: seven rooster carriers on a showroom stand, the arrows, the three camera stops, a stats
 /// panel per vehicle, buy and select, the buy dialog, the not-enough-coins dialog and home.
 /// </summary>
 public sealed class VehicleSelectionScene : ISceneRecipe
@@ -19,7 +19,7 @@ public sealed class VehicleSelectionScene : ISceneRecipe
 
     /// <summary>
     /// Where each vehicle stands and its turn: the first two right of their own camera stop's centre, clear of the
-    /// spec panel; the other five share the last stop, parked at a slant in a row right of the panel.
+    /// stats panel; the other five share the last stop, parked at a slant in a row right of the panel.
     /// </summary>
     private static readonly (Vector3 At, float Yaw)[] Spots =
     [
