@@ -10,12 +10,18 @@ internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
 
+    // One original-to-copy map per thread, reused by the next copy; a copy made while one is being made
+    // (from a component's copy step) gets its own.
+    [ThreadStatic]
+    private static Dictionary<object, object>? _spareMap;
+
     public static GameObject Clone(GameObject template, Scene? intoScene) =>
         Clone(template, intoScene, template.transform.position, template.transform.rotation);
 
     public static GameObject Clone(GameObject template, Scene? intoScene, Vector3 position, Quaternion rotation)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        _spareMap = null;
         var copy = CopyTree(template, map);
         copy.transform.position = position;
         copy.transform.rotation = rotation;
@@ -36,6 +42,8 @@ internal static class ObjectCloner
             }
         }
 
+        map.Clear();
+        _spareMap = map;
         intoScene?.AddRoot(copy);
         return copy;
     }

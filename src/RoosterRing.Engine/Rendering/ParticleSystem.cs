@@ -14,7 +14,13 @@ public sealed class ParticleSystem : Renderer
 {
     private static readonly Vector3 Gravity = new(0, -9.81f, 0);
 
-    private Particle[] _particles = new Particle[64];
+    private const int DefaultBufferSize = 64;
+
+    private Particle[] _particles = new Particle[DefaultBufferSize];
+
+    // A copy takes its buffer from the world's pool when it goes live, so hit bursts reuse the buffers of
+    // the bursts that went before.
+    private int _bufferSize = DefaultBufferSize;
     private RandomNumbers _random = new(7);
     private float _emitDebt;
     private bool _stopActionDone;
@@ -125,7 +131,15 @@ public sealed class ParticleSystem : Renderer
     {
         if (particleCount == _particles.Length)
         {
-            Array.Resize(ref _particles, _particles.Length * 2);
+            if (_particles.Length == 0)
+            {
+                _particles = new Particle[_bufferSize];
+            }
+            else
+            {
+                Array.Resize(ref _particles, _particles.Length * 2);
+                _bufferSize = _particles.Length;
+            }
         }
 
         ref var slot = ref _particles[particleCount++];
@@ -142,7 +156,7 @@ public sealed class ParticleSystem : Renderer
     }
 
     /// <summary>Seeds this emitter's random numbers; the world seeds each emitter as it goes live, one after another.</summary>
-    public void Reseed(ulong seed) => _random = new RandomNumbers(seed);
+    public void Reseed(ulong seed) => _random.Reseed(seed);
 
     internal void Simulate(float deltaTime)
     {
@@ -175,7 +189,17 @@ public sealed class ParticleSystem : Renderer
     internal override void OnBecameLive()
     {
         base.OnBecameLive();
-        World?.Particles.Add(this);
+        if (World is not { } world)
+        {
+            return;
+        }
+
+        if (_particles.Length == 0)
+        {
+            _particles = world.Particles.RentBuffer(_bufferSize);
+        }
+
+        world.Particles.Add(this);
     }
 
     internal override void OnBecameDormant()
@@ -184,10 +208,23 @@ public sealed class ParticleSystem : Renderer
         World?.Particles.Remove(this);
     }
 
+    internal override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (World is { } world && _particles.Length > 0)
+        {
+            world.Particles.ReturnBuffer(_particles);
+        }
+
+        _particles = [];
+        particleCount = 0;
+    }
+
     protected internal override Component CloneForCopy()
     {
         var copy = (ParticleSystem)base.CloneForCopy();
-        copy._particles = new Particle[_particles.Length];
+        copy._particles = [];
+        copy._bufferSize = Math.Max(_particles.Length, _bufferSize);
         copy.particleCount = 0;
         copy._random = new RandomNumbers(7);
         copy.isPlaying = false;

@@ -5,6 +5,7 @@ public sealed class ParticleSystems
 {
     private readonly List<ParticleSystem> _systems = [];
     private ParticleSystem[] _snapshot = [];
+    private readonly Dictionary<int, Stack<Particle[]>> _freeBuffers = [];
     private ulong _seeds;
 
     /// <summary>Emitters that are active and enabled now.</summary>
@@ -18,6 +19,21 @@ public sealed class ParticleSystems
     }
 
     internal void Remove(ParticleSystem system) => _systems.Remove(system);
+
+    /// <summary>A particle buffer of the size, from those destroyed emitters gave back, or a new one.</summary>
+    internal Particle[] RentBuffer(int size) =>
+        _freeBuffers.TryGetValue(size, out var free) && free.TryPop(out var buffer) ? buffer : new Particle[size];
+
+    internal void ReturnBuffer(Particle[] buffer)
+    {
+        if (!_freeBuffers.TryGetValue(buffer.Length, out var free))
+        {
+            free = new Stack<Particle[]>();
+            _freeBuffers.Add(buffer.Length, free);
+        }
+
+        free.Push(buffer);
+    }
 
     internal void Step(float deltaTime)
     {
