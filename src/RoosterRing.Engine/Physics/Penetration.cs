@@ -165,36 +165,107 @@ internal static class Penetration
         return true;
     }
 
-    /// <summary>Where along the segment the distance to the box is least (the distance is convex along it).</summary>
-    private static float ClosestParameterToBox(Vector3 start, Vector3 end, Vector3 half)
+    /// <summary>
+    /// Where along the segment the distance to the box is least. A segment that enters the box gets the middle
+    /// of its part inside. Otherwise the squared distance is convex and piecewise quadratic along the segment:
+    /// its slope is piecewise linear, changing only where a coordinate crosses a face plane, so the least lies
+    /// where the slope between two such crossings passes zero.
+    /// </summary>
+    internal static float ClosestParameterToBox(Vector3 start, Vector3 end, Vector3 half)
     {
-        if (Vector3.DistanceSquared(start, end) < 1e-12f)
+        var span = end - start;
+        if (span.LengthSquared() < 1e-12f)
         {
             return 0f;
         }
 
-        var low = 0f;
-        var high = 1f;
-        for (var i = 0; i < 40; i++)
+        if (PartInside(start, span, half, out var enter, out var exit))
         {
-            var third = (high - low) / 3f;
-            var left = low + third;
-            var right = high - third;
-            if (DistanceSquaredToBox(Vector3.Lerp(start, end, left), half) <= DistanceSquaredToBox(Vector3.Lerp(start, end, right), half))
-            {
-                high = right;
-            }
-            else
-            {
-                low = left;
-            }
+            return (enter + exit) * 0.5f;
         }
 
-        return (low + high) * 0.5f;
+        Span<float> stops = stackalloc float[8];
+        var count = 0;
+        stops[count++] = 0f;
+        AddCrossings(start.X, span.X, half.X, stops, ref count);
+        AddCrossings(start.Y, span.Y, half.Y, stops, ref count);
+        AddCrossings(start.Z, span.Z, half.Z, stops, ref count);
+        stops[count++] = 1f;
+        stops[..count].Sort();
+
+        var previous = 0f;
+        var previousSlope = Slope(start, span, half, 0f);
+        if (previousSlope >= 0f)
+        {
+            return 0f;
+        }
+
+        for (var i = 1; i < count; i++)
+        {
+            var t = stops[i];
+            var slope = Slope(start, span, half, t);
+            if (slope >= 0f)
+            {
+                return previous + ((t - previous) * (-previousSlope / (slope - previousSlope)));
+            }
+
+            previous = t;
+            previousSlope = slope;
+        }
+
+        return 1f;
     }
 
-    private static float DistanceSquaredToBox(Vector3 point, Vector3 half) =>
-        Vector3.DistanceSquared(point, Vector3.Clamp(point, -half, half));
+    /// <summary>The stretch of the segment inside the box, by clipping it against the three slabs.</summary>
+    private static bool PartInside(Vector3 start, Vector3 span, Vector3 half, out float enter, out float exit)
+    {
+        enter = 0f;
+        exit = 1f;
+        return Clip(start.X, span.X, half.X, ref enter, ref exit)
+            && Clip(start.Y, span.Y, half.Y, ref enter, ref exit)
+            && Clip(start.Z, span.Z, half.Z, ref enter, ref exit);
+    }
+
+    private static bool Clip(float from, float along, float half, ref float enter, ref float exit)
+    {
+        if (MathF.Abs(along) < 1e-12f)
+        {
+            return MathF.Abs(from) <= half;
+        }
+
+        var a = (-half - from) / along;
+        var b = (half - from) / along;
+        enter = MathF.Max(enter, MathF.Min(a, b));
+        exit = MathF.Min(exit, MathF.Max(a, b));
+        return enter <= exit;
+    }
+
+    private static void AddCrossings(float from, float along, float half, Span<float> stops, ref int count)
+    {
+        if (MathF.Abs(along) < 1e-12f)
+        {
+            return;
+        }
+
+        var low = (-half - from) / along;
+        var high = (half - from) / along;
+        if (low > 0f && low < 1f)
+        {
+            stops[count++] = low;
+        }
+
+        if (high > 0f && high < 1f)
+        {
+            stops[count++] = high;
+        }
+    }
+
+    /// <summary>Half the slope of the squared distance to the box at a point of the segment.</summary>
+    private static float Slope(Vector3 start, Vector3 span, Vector3 half, float t)
+    {
+        var point = start + (span * t);
+        return Vector3.Dot(point - Vector3.Clamp(point, -half, half), span);
+    }
 
     private static Vector3 FallbackNormal(Vector3 direction)
     {
