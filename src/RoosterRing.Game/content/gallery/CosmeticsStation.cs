@@ -25,7 +25,7 @@ public sealed class CosmeticsStation : GalleryStation
     {
         _center = center;
         _rooster = RoosterBuilder.Build(new RoosterOptions { Name = "Dressed", Skin = "Indian" });
-        Plinth(center, 1.1f, Color.FromHex("#34404F"));
+        Plinth(center, 0.8f, Color.FromHex("#34404F"));
         Place(_rooster, center + new Vector3(0, PlinthHeight, 0), Quaternion.Identity);
     }
 
