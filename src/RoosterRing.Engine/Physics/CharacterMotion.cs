@@ -24,14 +24,17 @@ internal sealed class CharacterMotion
         var obstacleCount = CollectObstacles(colliders);
         var shape = mover.ComputeShape();
         var start = mover.transform.position;
-        var slices = (int)Math.Clamp(MathF.Ceiling(motion.Length() / MathF.Max(shape.Radius * 0.5f, 0.01f)), 1f, 256f);
-        var slice = motion / slices;
+        var sliceLength = MathF.Max(shape.Radius * 0.5f, 0.01f);
+        var slicesLeft = SliceCount(motion, sliceLength);
+        var slice = motion / slicesLeft;
         var offset = Vector3.Zero;
         var flags = CollisionFlags.None;
-        for (var s = 0; s < slices; s++)
+        while (slicesLeft > 0)
         {
+            slicesLeft--;
             offset += slice;
             shape = shape.Translated(slice);
+            var slid = false;
             for (var pass = 0; pass < ResolvePasses; pass++)
             {
                 var pushed = false;
@@ -50,6 +53,7 @@ internal sealed class CharacterMotion
                     if (into < 0f)
                     {
                         slice -= normal * into;
+                        slid = true;
                     }
 
                     flags |= normal.Y > FloorSlope ? CollisionFlags.Below : normal.Y < -FloorSlope ? CollisionFlags.Above : CollisionFlags.Sides;
@@ -61,6 +65,14 @@ internal sealed class CharacterMotion
                     break;
                 }
             }
+
+            // What is left after sliding is shorter: a long fall stopped by the floor goes on as a short walk.
+            if (slid && slicesLeft > 0)
+            {
+                var rest = slice * slicesLeft;
+                slicesLeft = SliceCount(rest, sliceLength);
+                slice = rest / slicesLeft;
+            }
         }
 
         mover.transform.position = start + offset;
@@ -69,6 +81,9 @@ internal sealed class CharacterMotion
         mover.velocity = dt > 0f ? offset / dt : Vector3.Zero;
         return flags;
     }
+
+    private static int SliceCount(Vector3 motion, float sliceLength) =>
+        (int)Math.Clamp(MathF.Ceiling(motion.Length() / sliceLength), 1f, 256f);
 
     private bool StandsOnSomething(in WorldShape shape, int obstacleCount)
     {

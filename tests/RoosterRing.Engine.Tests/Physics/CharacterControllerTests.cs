@@ -65,6 +65,8 @@ public class CharacterControllerTests
     [InlineData(0f, 5f, 0f, 0f, 3f, 0f, CollisionFlags.Above, false)]
     [InlineData(0f, 0.5f, 0f, 0f, 1.5f, 0f, CollisionFlags.None, false)]
     [InlineData(0f, -50f, 0f, 0f, 1f, 0f, CollisionFlags.Below, true)]
+    [InlineData(1f, -30f, 0.5f, 1f, 1f, 0.5f, CollisionFlags.Below, true)]
+    [InlineData(3f, -30f, 0f, 1.5f, 1f, 0f, CollisionFlags.Sides | CollisionFlags.Below, true)]
     public void Moves_slide_along_solids_and_report_where_they_touched(
         float mx, float my, float mz, float ex, float ey, float ez, CollisionFlags flags, bool grounded)
     {
