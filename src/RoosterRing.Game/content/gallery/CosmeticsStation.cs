@@ -67,7 +67,7 @@ public sealed class CosmeticsStation : GalleryStation
     /// <summary>Aims at the middle of a piece, as it stands at this moment, from a distance that fits its size.</summary>
     private (Vector3 Target, float Distance) Frame(Transform piece)
     {
-        var (min, max) = piece.gameObject.GetComponent<Engine.Rendering.MeshRenderer>()!.mesh!.bounds;
+        var (min, max) = piece.gameObject.GetComponent<MeshRenderer>()!.mesh!.bounds;
         var middle = piece.TransformPoint((min + max) / 2f);
         var size = Vector3.Distance(piece.TransformPoint(min), piece.TransformPoint(max));
         var target = new Vector3(_center.X, middle.Y, _center.Z) + ((middle - _center) with { Y = 0 } * 0.5f);
