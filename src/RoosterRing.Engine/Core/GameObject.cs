@@ -233,7 +233,11 @@ public sealed class GameObject
         RenewLineage();
     }
 
-    internal void RenewLineage() => SetLineage(HierarchyVersion.Next());
+    internal void RenewLineage()
+    {
+        SetLineage(HierarchyVersion.Next());
+        World?.Ui.MarkLayoutChanged();
+    }
 
     internal void OnParentChanged()
     {
@@ -284,6 +288,7 @@ public sealed class GameObject
         if (now != _activeInHierarchy)
         {
             _activeInHierarchy = now;
+            _scene?.World.Ui.MarkLayoutChanged();
             var lifecycle = _scene?.World.Lifecycle;
             if (lifecycle is not null)
             {
@@ -315,6 +320,8 @@ public sealed class GameObject
         {
             return;
         }
+
+        world.Ui.MarkLayoutChanged();
 
         if (enabled)
         {

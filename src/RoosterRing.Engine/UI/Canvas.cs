@@ -10,8 +10,18 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 ReferenceResolution = new(1280, 720);
 
+    private int _sortingOrder;
+
     /// <summary>Higher orders draw on top and get the pointer first.</summary>
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            World?.Ui.MarkLayoutChanged();
+        }
+    }
 
     /// <summary>Canvas units to window pixels, from the last layout pass.</summary>
     public float ScaleFactor { get; internal set; } = 1f;

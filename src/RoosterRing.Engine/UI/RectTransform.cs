@@ -16,15 +16,41 @@ public readonly record struct UiRect(float x, float y, float width, float height
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
 
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
 
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
 
-    public Vector2 anchoredPosition { get; set; }
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
 
-    public Vector2 sizeDelta { get; set; } = new(100, 100);
+    public Vector2 anchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Set(ref _anchoredPosition, value);
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
 
     /// <summary>The rectangle from the last layout pass, in canvas units.</summary>
     public UiRect rect { get; internal set; }
@@ -47,6 +73,15 @@ public sealed class RectTransform : Component
         anchoredPosition = Vector2.Zero;
         sizeDelta = new Vector2(-2 * margin, -2 * margin);
         return this;
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            World?.Ui.MarkLayoutChanged();
+        }
     }
 
     internal UiRect Resolve(UiRect parent)

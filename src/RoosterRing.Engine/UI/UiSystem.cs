@@ -21,6 +21,14 @@ public sealed class UiSystem
     private VirtualJoystick? _stick;
     private bool _layoutDirty = true;
 
+    // The last layout stays good until something that places, shows or hides a graphic changes, or the screen
+    // does: the frame's step and the render list then share one pass.
+    private long _changes = 1;
+    private long _laidOutAt;
+    private int _laidOutFrom;
+    private int _laidOutWidth;
+    private int _laidOutHeight;
+
     /// <summary>Canvases at or above this order are overlays (ads): while the world is suspended only they are laid out and take input.</summary>
     public const int OverlaySortingOrder = 30000;
 
@@ -37,8 +45,17 @@ public sealed class UiSystem
 
     private void Layout(int minSortingOrder)
     {
-        _drawOrder.Clear();
         var screen = _world.Screen;
+        if (_laidOutAt == _changes && _laidOutFrom == minSortingOrder && _laidOutWidth == screen.width && _laidOutHeight == screen.height)
+        {
+            return;
+        }
+
+        _laidOutAt = _changes;
+        _laidOutFrom = minSortingOrder;
+        _laidOutWidth = screen.width;
+        _laidOutHeight = screen.height;
+        _drawOrder.Clear();
         var scale = Math.Min(screen.width / Canvas.ReferenceResolution.X, screen.height / Canvas.ReferenceResolution.Y);
         if (scale <= 0f)
         {
@@ -106,9 +123,17 @@ public sealed class UiSystem
         canvas.Order = ++_canvasCounter;
         _canvases.Add(canvas);
         _layoutDirty = true;
+        MarkLayoutChanged();
     }
 
-    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        MarkLayoutChanged();
+    }
+
+    /// <summary>Something that places, shows or hides a graphic changed: the next layout runs in full.</summary>
+    internal void MarkLayoutChanged() => _changes++;
 
     /// <summary>Runs before the frame step: layout, hover, clicks, drags and shortcut keys, for the canvases from that order up.</summary>
     internal void Step(int minSortingOrder = int.MinValue)

@@ -55,6 +55,63 @@ public class UiRenderListTests
         Assert.Equal(over.disabledColor, image.Color);
     }
 
+    public enum LateChange
+    {
+        Moved,
+        Hidden,
+        GraphicSwitchedOff,
+        MovedUnderTheBar,
+        NewGraphicBeside,
+        ScreenResized,
+    }
+
+    // The frame's step has laid the canvas out already; a change after it must still reach the render list.
+    [Theory]
+    [InlineData(LateChange.Moved, 980f, 670f)]
+    [InlineData(LateChange.Hidden, null, null)]
+    [InlineData(LateChange.GraphicSwitchedOff, null, null)]
+    [InlineData(LateChange.MovedUnderTheBar, 1070f, 30f)]
+    [InlineData(LateChange.NewGraphicBeside, 1070f, 670f)]
+    [InlineData(LateChange.ScreenResized, 1605f, 1005f)]
+    public void Changes_made_after_the_frame_step_show_in_the_render_list(LateChange change, float? cornerX, float? cornerY)
+    {
+        var t = CanvasWorld(1280, 720);
+        var builder = new RenderListBuilder();
+        builder.Build(t.World);
+        var corner = t.World.Objects.FindAnyByName("Corner")!;
+
+        switch (change)
+        {
+            case LateChange.Moved:
+                corner.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-100, -10);
+                break;
+            case LateChange.Hidden:
+                corner.SetActive(false);
+                break;
+            case LateChange.GraphicSwitchedOff:
+                corner.GetComponent<Text>()!.enabled = false;
+                break;
+            case LateChange.MovedUnderTheBar:
+                corner.transform.SetParent(t.World.Objects.FindAnyByName("TopBar")!.transform, false);
+                break;
+            case LateChange.NewGraphicBeside:
+                var extra = corner.transform.parent!.gameObject.AddChild("Extra");
+                extra.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, new Vector2(10, 10));
+                extra.AddComponent<Image>();
+                break;
+            case LateChange.ScreenResized:
+                t.World.Screen.width = 1920;
+                t.World.Screen.height = 1080;
+                break;
+        }
+
+        var list = builder.Build(t.World);
+        var item = list.Ui.ToArray().Where(i => i.Source!.gameObject.name == "Corner").Select(i => (UiRect?)i.Rect).SingleOrDefault();
+        Assert.Equal(cornerX, item?.x);
+        Assert.Equal(cornerY, item?.y);
+        Assert.Equal(change == LateChange.NewGraphicBeside, list.Ui.ToArray().Any(i => i.Source!.gameObject.name == "Extra"));
+    }
+
     public enum Change
     {
         None,
