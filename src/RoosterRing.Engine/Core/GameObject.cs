@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Engine;
 
@@ -16,6 +17,9 @@ public sealed class GameObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private Scene? _scene;
+
+    // Only objects on a canvas change the UI layout when they show or hide.
+    private ParentLookup<Canvas> _canvas;
 
     public GameObject(string name = "GameObject")
     {
@@ -90,6 +94,7 @@ public sealed class GameObject
         component.Attach(this);
         _components.Add(component);
         RenewLineage();
+        World?.Ui.MarkLayoutChanged();
         if (_activeInHierarchy && World is { } world)
         {
             world.Lifecycle.Activate(component);
@@ -233,11 +238,7 @@ public sealed class GameObject
         RenewLineage();
     }
 
-    internal void RenewLineage()
-    {
-        SetLineage(HierarchyVersion.Next());
-        World?.Ui.MarkLayoutChanged();
-    }
+    internal void RenewLineage() => SetLineage(HierarchyVersion.Next());
 
     internal void OnParentChanged()
     {
@@ -288,7 +289,10 @@ public sealed class GameObject
         if (now != _activeInHierarchy)
         {
             _activeInHierarchy = now;
-            _scene?.World.Ui.MarkLayoutChanged();
+            if (_scene is { } scene && _canvas.Find(this) is not null)
+            {
+                scene.World.Ui.MarkLayoutChanged();
+            }
             var lifecycle = _scene?.World.Lifecycle;
             if (lifecycle is not null)
             {
@@ -321,7 +325,10 @@ public sealed class GameObject
             return;
         }
 
-        world.Ui.MarkLayoutChanged();
+        if (behaviour is Graphic)
+        {
+            world.Ui.MarkLayoutChanged();
+        }
 
         if (enabled)
         {

@@ -183,6 +183,7 @@ public sealed class Transform
         Parent = newParent;
         newParent?._children.Add(this);
         gameObject.RenewLineage();
+        gameObject.World?.Ui.MarkLayoutChanged();
         gameObject.OnParentChanged();
         if (worldPositionStays)
         {
