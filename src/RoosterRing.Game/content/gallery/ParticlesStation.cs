@@ -28,8 +28,10 @@ public sealed class ParticlesStation : GalleryStation
         Place(rooster, center + new Vector3(1.2f, 0, 0), Engine.EulerAngles.ToQuaternion(0, -90, 0));
     }
 
-    public override (Vector3 Eye, Vector3 Target) View(float time) =>
-        (_center + new Vector3(0, 2.4f, -6.5f), _center + new Vector3(0, 1.2f, 0));
+    /// <summary>Close on the rooster's chest for the hit bursts; wider for the ambient effects and the egg.</summary>
+    public override (Vector3 Eye, Vector3 Target) View(float time) => (int)(time / Each) < _bursts
+        ? (_center + new Vector3(0.2f, 1.5f, -3f), _center + new Vector3(0.7f, 1f, 0))
+        : (_center + new Vector3(0, 2.4f, -6.5f), _center + new Vector3(0, 1.2f, 0));
 
     public override string Caption(float time) => _templates[Math.Min(_templates.Count - 1, (int)(time / Each))].name;
 
