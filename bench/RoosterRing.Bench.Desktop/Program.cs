@@ -6,6 +6,7 @@ using RoosterRing.Desktop.Rendering;
 using RoosterRing.Desktop.Ui;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game;
+using RoosterRing.Game.Autoplay;
 
 // Our renderer against a bare library loop on the same frame of a fight, both in one window, in
 // interleaved blocks so that the machine's load falls on both alike. Then the time from process start
@@ -13,6 +14,7 @@ using RoosterRing.Game;
 const int WarmUpFrames = 60;
 const int BlockFrames = 30;
 const int Blocks = 12;
+const int PlayedFrames = 300;
 const double Goal = 1.2;
 
 if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
@@ -21,12 +23,19 @@ if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
     return 2;
 }
 
+// The built-in player takes the fight past its objective dialog into the exchange of blows.
 var scene = args.Length > 0 ? args[0] : "GamePlay";
 var host = GameHost.Create(new GameHostOptions { Seed = 7 });
 host.Start(scene);
 host.World.Screen.width = 1280;
 host.World.Screen.height = 720;
-host.Step(180);
+var player = new AutoPlayer();
+for (var i = 0; i < PlayedFrames; i++)
+{
+    player.BeforeFrame(host.World);
+    host.Step();
+}
+
 var list = new RenderListBuilder().Build(host.World);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -51,6 +60,13 @@ void Ours()
 
 void Bare() => bare.Draw(list);
 
+void Empty()
+{
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+    Raylib.EndDrawing();
+}
+
 void OursWorldOnly()
 {
     Raylib.BeginDrawing();
@@ -66,6 +82,17 @@ void OursUiOnly()
     Raylib.EndDrawing();
 }
 
+var vertices = 0L;
+var triangles = 0L;
+foreach (ref readonly var draw in list.Meshes)
+{
+    if (bareMeshes.TryGet(draw.Mesh, draw.SubMesh, out var gpu))
+    {
+        vertices += gpu.VertexCount;
+        triangles += gpu.TriangleCount;
+    }
+}
+
 for (var i = 0; i < WarmUpFrames; i++)
 {
     Ours();
@@ -76,12 +103,14 @@ var ours = new List<double>();
 var plain = new List<double>();
 var worldOnly = new List<double>();
 var uiOnly = new List<double>();
+var empty = new List<double>();
 for (var b = 0; b < Blocks; b++)
 {
     Time(Ours, ours);
     Time(Bare, plain);
     Time(OursWorldOnly, worldOnly);
     Time(OursUiOnly, uiOnly);
+    Time(Empty, empty);
 }
 
 static void Time(Action frame, List<double> into)
@@ -105,12 +134,14 @@ static double Median(List<double> values)
 string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 var ratio = Median(ours) / Median(plain);
 Console.WriteLine("xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop");
-Console.WriteLine($"scene {scene} after 180 frames: {list.Meshes.Length} mesh draws, {list.Ui.Length} UI entries, {list.Shadows.Length} shadows, {list.Particles.Length} particles; 1280x720, MSAA 4x, no VSync");
+Console.WriteLine($"scene {scene} after {PlayedFrames} frames of the built-in player: {list.Meshes.Length} mesh draws ({vertices} vertices, {triangles} triangles), {list.Ui.Length} UI entries, {list.Shadows.Length} shadows, {list.Particles.Length} particles; 1280x720, MSAA 4x, no VSync");
+Console.WriteLine($"machine load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
 Console.WriteLine($"{"",-40}{"median ms",12}{"fastest ms",12}");
 Console.WriteLine($"{"our renderer (sky, lights, shadows, UI)",-40}{Ms(Median(ours)),12}{Ms(ours.Min()),12}");
 Console.WriteLine($"{"bare library loop (meshes, texts)",-40}{Ms(Median(plain)),12}{Ms(plain.Min()),12}");
 Console.WriteLine($"{"  our world part alone",-40}{Ms(Median(worldOnly)),12}{Ms(worldOnly.Min()),12}");
 Console.WriteLine($"{"  our UI part alone",-40}{Ms(Median(uiOnly)),12}{Ms(uiOnly.Min()),12}");
+Console.WriteLine($"{"  an empty frame (clear, present)",-40}{Ms(Median(empty)),12}{Ms(empty.Min()),12}");
 Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal})");
 
 // Start-up: the game's own executable, from spawning it to its first frame shown.

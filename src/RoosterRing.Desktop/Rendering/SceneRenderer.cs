@@ -16,6 +16,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // Fine enough in height that the gradient's bend near the horizon shows no steps.
+    private const int SkyColumns = 8;
+    private const int SkyRows = 48;
+
+    // Distances beyond this sort as equal; sorting orders stay apart from each other.
+    private const float SortRange = 100_000f;
+
     private readonly GpuMeshes _meshes = new();
     private readonly QuadBatch _quads = new();
     private readonly GpuTextures _textures;
@@ -26,7 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly RlTexture _blob;
     private RlMaterial _material;
     private RlMaterial _skyMaterial;
-    private readonly Raylib_cs.Mesh _skyQuad;
+    private readonly Raylib_cs.Mesh _skyGrid;
     private double[] _keys = new double[256];
     private int[] _order = new int[256];
     private readonly Vector4[] _pointPositions = new Vector4[Shaders.MaxPointLights];
@@ -39,7 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
         _skyMaterial = Raylib.LoadMaterialDefault();
         _skyMaterial.Shader = _sky;
-        _skyQuad = ScreenQuad();
+        _skyGrid = ScreenGrid(SkyColumns, SkyRows);
         _at = new SurfaceLocations(_surface);
         _skyAt = new SkyLocations(_sky);
         _material = Raylib.LoadMaterialDefault();
@@ -82,7 +89,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         SetFrameUniforms(list, camera);
         var draws = list.Meshes;
-        DrawOpaque(draws);
+        DrawOpaque(draws, camera.Position);
         if (camera.Clear == CameraClear.Sky)
         {
             DrawSky(list.Settings, camera, aspect);
@@ -117,7 +124,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_blob);
         Raylib.UnloadShader(_surface);
         Raylib.UnloadShader(_sky);
-        Raylib.UnloadMesh(_skyQuad);
+        Raylib.UnloadMesh(_skyGrid);
     }
 
     private void DrawSky(RenderSettings settings, RenderListCamera camera, float aspect)
@@ -131,7 +138,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetColor3(_sky, _skyAt.Horizon, settings.skyHorizon);
         SetColor3(_sky, _skyAt.Bottom, settings.skyBottom);
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(_skyQuad, _skyMaterial, Matrix4x4.Identity);
+        Raylib.DrawMesh(_skyGrid, _skyMaterial, Matrix4x4.Identity);
         Rlgl.EnableDepthMask();
     }
 
@@ -181,7 +188,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetShaderValue(_surface, _at.FogRange, new Vector2(settings.fogStart, settings.fogEnd), ShaderUniformDataType.Vec2);
     }
 
-    private void DrawOpaque(ReadOnlySpan<RenderListMeshDraw> draws)
+    /// <summary>Near to far within each sorting order, so that the depth test spares the pixels hidden behind.</summary>
+    private void DrawOpaque(ReadOnlySpan<RenderListMeshDraw> draws, Vector3 eye)
     {
         var count = 0;
         EnsureOrder(draws.Length);
@@ -189,7 +197,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (!draws[i].IsTransparent)
             {
-                _keys[count] = (draws[i].SortingOrder * 1_000_000.0) + i;
+                var distance = Math.Min(Vector3.Distance(draws[i].World.Translation, eye), SortRange);
+                _keys[count] = (draws[i].SortingOrder * SortRange * 2.0) + distance;
                 _order[count++] = i;
             }
         }
@@ -209,8 +218,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (draws[i].IsTransparent)
             {
-                var distance = Vector3.Distance(draws[i].World.Translation, eye);
-                _keys[count] = (draws[i].SortingOrder * 1_000_000.0) - distance;
+                var distance = Math.Min(Vector3.Distance(draws[i].World.Translation, eye), SortRange);
+                _keys[count] = (draws[i].SortingOrder * SortRange * 2.0) - distance;
                 _order[count++] = i;
             }
         }
@@ -281,7 +290,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 var (sin, cos) = MathF.SinCos(particle.Rotation * MathF.PI / 180f);
                 var a = ((right * cos) + (up * sin)) * half;
                 var b = ((up * cos) - (right * sin)) * half;
-                var p = particle.Position;
+                // Drawn half a size nearer the eye, so that puffs on the ground are not cut off by the floor.
+                var toEye = camera.Position - particle.Position;
+                var reach = toEye.Length();
+                var p = reach > 0f ? particle.Position + (toEye * (Math.Min(half, reach * 0.5f) / reach)) : particle.Position;
                 _quads.Add(p - a + b, p + a + b, p + a - b, p - a - b, RlConvert.ToRl(particle.Color));
             }
 
@@ -310,27 +322,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Corners in clip space, texture coordinates from the top left like a 2D quad.</summary>
-    private static Raylib_cs.Mesh ScreenQuad()
+    /// <summary>A grid over clip space, texture coordinates from the top left like a 2D quad, cells wound as the kept faces.</summary>
+    private static Raylib_cs.Mesh ScreenGrid(int columns, int rows)
     {
-        var mesh = new Raylib_cs.Mesh(4, 2);
+        var mesh = new Raylib_cs.Mesh((columns + 1) * (rows + 1), columns * rows * 2);
         mesh.AllocVertices();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        float[] corners = [-1, 1, 1, 1, 1, -1, -1, -1];
-        float[] uvs = [0, 0, 1, 0, 1, 1, 0, 1];
-        for (var i = 0; i < 4; i++)
+        for (var row = 0; row <= rows; row++)
         {
-            mesh.Vertices[i * 3] = corners[i * 2];
-            mesh.Vertices[(i * 3) + 1] = corners[(i * 2) + 1];
-            mesh.TexCoords[i * 2] = uvs[i * 2];
-            mesh.TexCoords[(i * 2) + 1] = uvs[(i * 2) + 1];
+            for (var column = 0; column <= columns; column++)
+            {
+                var i = (row * (columns + 1)) + column;
+                var u = column / (float)columns;
+                var v = row / (float)rows;
+                mesh.Vertices[i * 3] = (u * 2f) - 1f;
+                mesh.Vertices[(i * 3) + 1] = 1f - (v * 2f);
+                mesh.TexCoords[i * 2] = u;
+                mesh.TexCoords[(i * 2) + 1] = v;
+            }
         }
 
-        ushort[] indices = [0, 1, 2, 0, 2, 3];
-        for (var i = 0; i < 6; i++)
+        var index = 0;
+        for (var row = 0; row < rows; row++)
         {
-            mesh.Indices[i] = indices[i];
+            for (var column = 0; column < columns; column++)
+            {
+                var topLeft = (ushort)((row * (columns + 1)) + column);
+                var topRight = (ushort)(topLeft + 1);
+                var bottomLeft = (ushort)(topLeft + columns + 1);
+                var bottomRight = (ushort)(bottomLeft + 1);
+                foreach (var corner in (ReadOnlySpan<ushort>)[topLeft, topRight, bottomRight, topLeft, bottomRight, bottomLeft])
+                {
+                    mesh.Indices[index++] = corner;
+                }
+            }
         }
 
         Raylib.UploadMesh(ref mesh, false);

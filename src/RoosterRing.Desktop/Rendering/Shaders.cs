@@ -6,9 +6,9 @@ internal static class Shaders
     public const int MaxPointLights = 4;
 
     /// <summary>
-    /// Lit surfaces: a sun, a few lamps, ambient, a soft specular, emission and linear fog. Light is worked
-    /// out per vertex (the meshes are smooth and fairly dense), which keeps the per-pixel work to a texture
-    /// fetch and a multiply.
+    /// Lit surfaces: a sun, a few lamps, ambient, a soft specular, emission and linear fog. Light and fog are
+    /// worked out per vertex (the meshes are smooth and fairly dense) and folded into one factor and one
+    /// offset, which leaves each pixel a texture fetch, a multiply and an add.
     /// </summary>
     public const string SurfaceVertex =
         """
@@ -34,20 +34,18 @@ internal static class Shaders
         uniform int unlit;
         uniform int fogOn;
         uniform vec2 fogRange;
+        uniform vec3 fogColor;
         out vec2 uv;
-        out vec4 tint;
-        out vec3 light;
-        out vec3 shine;
-        out float fog;
+        out vec4 factor;
+        out vec3 offset;
         void main()
         {
             vec3 worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             vec2 t = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             uv = vec2(t.x, 1.0 - t.y);
-            tint = vertexColor;
             vec3 toEye = viewPosition - worldPosition;
-            light = vec3(1.0 + emission);
-            shine = vec3(0.0);
+            vec3 light = vec3(1.0 + emission);
+            vec3 shine = vec3(0.0);
             if (unlit == 0)
             {
                 vec3 v = normalize(toEye);
@@ -65,7 +63,10 @@ internal static class Shaders
                     light += pointColors[i].rgb * max(dot(n, normalize(d)), 0.0) * fall * fall;
                 }
             }
-            fog = fogOn == 1 ? clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
+            float fog = fogOn == 1 ? clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
+            // mix(fogColor, base * light + shine, fog) == base * (light * fog) + (shine * fog + fogColor * (1 - fog))
+            factor = vec4(vertexColor.rgb * light * fog, vertexColor.a);
+            offset = shine * fog + fogColor * (1.0 - fog);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -74,40 +75,27 @@ internal static class Shaders
         """
         #version 330
         in vec2 uv;
-        in vec4 tint;
-        in vec3 light;
-        in vec3 shine;
-        in float fog;
+        in vec4 factor;
+        in vec3 offset;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, uv) * colDiffuse * tint;
-            finalColor = vec4(mix(fogColor, base.rgb * light + shine, fog), base.a);
+            vec4 base = texture(texture0, uv) * colDiffuse * factor;
+            finalColor = vec4(base.rgb + offset, base.a);
         }
         """;
 
-    /// <summary>The sky's full-screen quad, placed on the far plane so that only pixels nothing covers are shaded.</summary>
+    /// <summary>
+    /// The sky: a screen-filling grid on the far plane, so only pixels nothing covers are filled. Its gradient
+    /// by the height of the view ray is worked out per grid point, which leaves each pixel a plain colour.
+    /// </summary>
     public const string SkyVertex =
         """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
-        }
-        """;
-
-    /// <summary>The sky: a gradient by the height of the view ray, drawn behind everything.</summary>
-    public const string SkyFragment =
-        """
-        #version 330
-        in vec2 fragTexCoord;
         uniform vec3 camRight;
         uniform vec3 camUp;
         uniform vec3 camForward;
@@ -115,15 +103,26 @@ internal static class Shaders
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
+        out vec3 skyColor;
+        void main()
+        {
+            vec2 s = vec2(vertexTexCoord.x * 2.0 - 1.0, 1.0 - vertexTexCoord.y * 2.0);
+            vec3 dir = normalize(camForward + camRight * s.x * halfExtent.x + camUp * s.y * halfExtent.y);
+            skyColor = dir.y >= 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(dir.y, 0.0, 1.0), 0.6))
+                : mix(skyHorizon, skyBottom, pow(clamp(-dir.y, 0.0, 1.0), 0.4));
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment =
+        """
+        #version 330
+        in vec3 skyColor;
         out vec4 finalColor;
         void main()
         {
-            vec2 s = vec2(fragTexCoord.x * 2.0 - 1.0, 1.0 - fragTexCoord.y * 2.0);
-            vec3 dir = normalize(camForward + camRight * s.x * halfExtent.x + camUp * s.y * halfExtent.y);
-            vec3 c = dir.y >= 0.0
-                ? mix(skyHorizon, skyTop, pow(clamp(dir.y, 0.0, 1.0), 0.6))
-                : mix(skyHorizon, skyBottom, pow(clamp(-dir.y, 0.0, 1.0), 0.4));
-            finalColor = vec4(c, 1.0);
+            finalColor = vec4(skyColor, 1.0);
         }
         """;
 
@@ -168,6 +167,36 @@ internal static class Shaders
             }
             float coverage = clamp(0.5 - d, 0.0, 1.0);
             finalColor = vec4(color.rgb, color.a * coverage);
+        }
+        """;
+
+    /// <summary>
+    /// Outlined text in one pass: the glyph's coverage, and around it the most coverage found at the outline's
+    /// reach in eight directions, the glyph laid over its outline.
+    /// </summary>
+    public const string OutlinedTextFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 outlineColor;
+        uniform vec2 reach;
+        out vec4 finalColor;
+        void main()
+        {
+            float fill = texture(texture0, fragTexCoord).a;
+            vec2 d = reach * 0.7071;
+            float edge = max(
+                max(max(texture(texture0, fragTexCoord + vec2(reach.x, 0.0)).a, texture(texture0, fragTexCoord - vec2(reach.x, 0.0)).a),
+                    max(texture(texture0, fragTexCoord + vec2(0.0, reach.y)).a, texture(texture0, fragTexCoord - vec2(0.0, reach.y)).a)),
+                max(max(texture(texture0, fragTexCoord + d).a, texture(texture0, fragTexCoord - d).a),
+                    max(texture(texture0, fragTexCoord + vec2(d.x, -d.y)).a, texture(texture0, fragTexCoord + vec2(-d.x, d.y)).a)));
+            float over = fragColor.a * fill;
+            float under = outlineColor.a * max(edge, fill) * (1.0 - over);
+            float alpha = over + under;
+            vec3 rgb = alpha > 0.0 ? (fragColor.rgb * over + outlineColor.rgb * under) / alpha : fragColor.rgb;
+            finalColor = vec4(rgb, alpha);
         }
         """;
 

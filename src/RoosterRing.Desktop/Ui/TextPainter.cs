@@ -6,10 +6,17 @@ using RoosterRing.Desktop.Rendering;
 
 namespace RoosterRing.Desktop.Ui;
 
-/// <summary>Lays a text out in its rectangle (word wrap, alignment) and draws it glyph by glyph, with an optional outline.</summary>
-internal sealed class TextPainter(FontLibrary fonts)
+/// <summary>
+/// Lays a text out in its rectangle (word wrap, alignment) and draws it glyph by glyph. An outline is drawn in
+/// the same pass by a shader that looks around each glyph within the atlas padding; fonts without padding
+/// (the built-in one) get it from copies drawn around the text instead.
+/// </summary>
+internal sealed class TextPainter : IDisposable
 {
     private const float LineSpacing = 1.18f;
+
+    // The outline shader reads no further than this inside a glyph's padding, so that no neighbour shows.
+    private const float PaddingKept = 0.5f;
 
     private static readonly Vector2[] OutlineDirections =
     [
@@ -17,7 +24,21 @@ internal sealed class TextPainter(FontLibrary fonts)
         new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     ];
 
+    private readonly FontLibrary _fonts;
+    private readonly Shader _outlined;
+    private readonly int _outlineColor;
+    private readonly int _reach;
     private readonly List<(int Start, int End, float Width)> _lines = [];
+
+    public TextPainter(FontLibrary fonts)
+    {
+        _fonts = fonts;
+        _outlined = Raylib.LoadShaderFromMemory(Shaders.QuadVertex, Shaders.OutlinedTextFragment);
+        _outlineColor = Raylib.GetShaderLocation(_outlined, "outlineColor");
+        _reach = Raylib.GetShaderLocation(_outlined, "reach");
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_outlined);
 
     public void Draw(in RenderListUiItem item)
     {
@@ -28,14 +49,14 @@ internal sealed class TextPainter(FontLibrary fonts)
         }
 
         var size = item.FontSize;
-        var font = fonts.Get(item.Bold, size);
+        var font = _fonts.Get(item.Bold, size);
         var scale = size / font.Font.BaseSize;
         BreakLines(text, font, scale, item.Wrap ? item.Rect.width : float.MaxValue);
         if (!item.Wrap && _lines.Count == 1 && _lines[0].Width > item.Rect.width && item.Rect.width > 0f)
         {
             // A one-line label never spills out of its button: it shrinks to the width it has.
             size *= item.Rect.width / _lines[0].Width;
-            font = fonts.Get(item.Bold, size);
+            font = _fonts.Get(item.Bold, size);
             scale = size / font.Font.BaseSize;
             BreakLines(text, font, scale, float.MaxValue);
         }
@@ -52,6 +73,20 @@ internal sealed class TextPainter(FontLibrary fonts)
 
         // Line boxes are taller than the glyphs; centre the glyph height in each.
         top += (lineHeight - size) * 0.5f;
+        var padding = font.Font.GlyphPadding - PaddingKept;
+        if (item.OutlineColor is { } outlined && padding > 0f)
+        {
+            var reach = Math.Min(item.OutlineWidth / scale, padding);
+            var atlas = font.Font.Texture;
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginShaderMode(_outlined);
+            Raylib.SetShaderValue(_outlined, _outlineColor, RlConvert.ToVector(outlined.WithAlpha(outlined.a * item.Color.a)), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(_outlined, _reach, new Vector2(reach / atlas.Width, reach / atlas.Height), ShaderUniformDataType.Vec2);
+            DrawLines(text, font, scale, rect, item.Alignment, top, lineHeight, Vector2.Zero, RlConvert.ToRl(item.Color));
+            Raylib.EndShaderMode();
+            return;
+        }
+
         if (item.OutlineColor is { } outline)
         {
             var colour = RlConvert.ToRl(outline.WithAlpha(outline.a * item.Color.a));

@@ -63,7 +63,11 @@ internal sealed class UiPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void Dispose() => Raylib.UnloadShader(_panel);
+    public void Dispose()
+    {
+        _text.Dispose();
+        Raylib.UnloadShader(_panel);
+    }
 
     private void DrawImage(in RenderListUiItem item)
     {
