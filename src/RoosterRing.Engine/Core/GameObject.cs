@@ -18,9 +18,6 @@ public sealed class GameObject
     private bool _activeInHierarchy;
     private Scene? _scene;
 
-    // Only objects on a canvas change the UI layout when they show or hide.
-    private ParentLookup<Canvas> _canvas;
-
     public GameObject(string name = "GameObject")
     {
         this.name = name;
@@ -289,7 +286,8 @@ public sealed class GameObject
         if (now != _activeInHierarchy)
         {
             _activeInHierarchy = now;
-            if (_scene is { } scene && _canvas.Find(this) is not null)
+            // Only objects on a canvas change the UI layout when they show or hide.
+            if (_scene is { } scene && GetComponentInParent<Canvas>() is not null)
             {
                 scene.World.Ui.MarkLayoutChanged();
             }
