@@ -370,14 +370,18 @@ public sealed class ParticleSystem : Renderer
     {
         var pull = Gravity * (gravityModifier * deltaTime);
         var keep = Math.Clamp(1f - (drag * deltaTime), 0f, 1f);
+        var sizes = sizeOverLifetime;
+        var colors = colorOverLifetime;
+        var particles = _particles;
+        var count = particleCount;
         var i = 0;
-        while (i < particleCount)
+        while (i < count)
         {
-            ref var p = ref _particles[i];
+            ref var p = ref particles[i];
             p.Age += deltaTime;
             if (p.Lifetime > 0f && p.Age >= p.Lifetime)
             {
-                _particles[i] = _particles[--particleCount];
+                p = particles[--count];
                 continue;
             }
 
@@ -385,10 +389,12 @@ public sealed class ParticleSystem : Renderer
             p.Position += p.Velocity * deltaTime;
             p.Rotation += p.AngularVelocity * deltaTime;
             var life = p.Lifetime > 0f ? p.Age / p.Lifetime : 0f;
-            p.Size = p.StartSize * (sizeOverLifetime?.Evaluate(life) ?? 1f);
-            p.Color = colorOverLifetime is { } gradient ? Multiply(p.StartColor, gradient.Evaluate(life)) : p.StartColor;
+            p.Size = sizes is null ? p.StartSize : p.StartSize * sizes.Evaluate(life);
+            p.Color = colors is null ? p.StartColor : Multiply(p.StartColor, colors.Evaluate(life));
             i++;
         }
+
+        particleCount = count;
     }
 
     private void Finish()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Engine.Rendering;
@@ -126,13 +127,23 @@ public sealed class RenderListBuilder
 
     private static void AddParticles(RenderList list, ParticleSystem system)
     {
+        var particles = system.Particles;
+        if (particles.IsEmpty)
+        {
+            return;
+        }
+
         var material = system.sharedMaterial;
         var tint = material?.color ?? Color.white;
         var texture = material?.mainTexture;
-        foreach (ref readonly var particle in system.Particles)
+        var start = list.ParticleList.Count;
+        CollectionsMarshal.SetCount(list.ParticleList, start + particles.Length);
+        var into = CollectionsMarshal.AsSpan(list.ParticleList)[start..];
+        for (var i = 0; i < particles.Length; i++)
         {
+            ref readonly var particle = ref particles[i];
             var color = new Color(particle.Color.r * tint.r, particle.Color.g * tint.g, particle.Color.b * tint.b, particle.Color.a * tint.a);
-            list.ParticleList.Add(new RenderListParticle(particle.Position, particle.Size, particle.Rotation, color, texture));
+            into[i] = new RenderListParticle(particle.Position, particle.Size, particle.Rotation, color, texture);
         }
     }
 
@@ -278,18 +289,17 @@ public sealed class RenderListBuilder
 
         public readonly bool IsEmpty => Min.X > Max.X;
 
+        /// <summary>Grows by the box around the eight transformed corners, found from the centre and half size alone.</summary>
         public void Include((Vector3 Min, Vector3 Max) local, Matrix4x4 matrix)
         {
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var p = new Vector3(
-                    (corner & 1) == 0 ? local.Min.X : local.Max.X,
-                    (corner & 2) == 0 ? local.Min.Y : local.Max.Y,
-                    (corner & 4) == 0 ? local.Min.Z : local.Max.Z);
-                var w = Vector3.Transform(p, matrix);
-                Min = Vector3.Min(Min, w);
-                Max = Vector3.Max(Max, w);
-            }
+            var center = Vector3.Transform((local.Min + local.Max) * 0.5f, matrix);
+            var half = (local.Max - local.Min) * 0.5f;
+            var reach = new Vector3(
+                (MathF.Abs(matrix.M11) * half.X) + (MathF.Abs(matrix.M21) * half.Y) + (MathF.Abs(matrix.M31) * half.Z),
+                (MathF.Abs(matrix.M12) * half.X) + (MathF.Abs(matrix.M22) * half.Y) + (MathF.Abs(matrix.M32) * half.Z),
+                (MathF.Abs(matrix.M13) * half.X) + (MathF.Abs(matrix.M23) * half.Y) + (MathF.Abs(matrix.M33) * half.Z));
+            Min = Vector3.Min(Min, center - reach);
+            Max = Vector3.Max(Max, center + reach);
         }
     }
 }
