@@ -59,6 +59,10 @@ printf '%s\n' "${samples[@]}" | awk -v peak="$peak" '
         }
         printf "peak VmHWM %s MB, highest sample %.1f MB (goal under 300 MB)\n", peak, top
         if (base != "") printf "after the first minute: %.1f MB at 60 s, highest %.1f MB, last %.1f MB (growth %+.1f MB)\n", base, late, m[NR], m[NR] - base
+        half = int((NR + 1) / 2)
+        lo = m[half]; hi = m[half]
+        for (i = half; i <= NR; i++) { if (m[i] < lo) lo = m[i]; if (m[i] > hi) hi = m[i] }
+        printf "second half (from %d s): %.1f..%.1f MB\n", t[half], lo, hi
     }'
 if [ -f "$work/report.json" ]; then
     tr -d ' \n' <"$work/report.json" | grep -o '"frames":[0-9]*\|"wallSeconds":[0-9.]*\|"exceptions":[0-9]*\|"errorCount":[0-9]*\|"roundsWon":[0-9]*\|"roundsLost":[0-9]*' | paste -sd ' '
