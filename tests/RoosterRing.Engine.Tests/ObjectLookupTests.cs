@@ -59,6 +59,33 @@ public sealed class ObjectLookupTests
     }
 
     [Fact]
+    public void Objects_that_come_and_go_in_waves_leave_the_registry_in_creation_order_past_its_compactions()
+    {
+        // Enough waves that the registry squeezes out its gaps several times between them.
+        var kept = new List<GameObject>();
+        for (var wave = 0; wave < 6; wave++)
+        {
+            var made = Enumerable.Range(0, 400).Select(i => _test.Scene.Create($"Burst{wave}.{i}")).ToList();
+            kept.Add(made[17]);
+            foreach (var item in made.Where(o => o != made[17]).Reverse())
+            {
+                _test.World.Destroy(item);
+            }
+
+            _test.Step();
+        }
+
+        _test.World.Destroy(kept[2]);
+        _test.Step();
+
+        var expected = new[] { "Player", "EnemyRooster", "Canvas", "Bar", "Spare", "Hidden" }
+            .Concat(kept.Where((_, i) => i != 2).Select(static o => o.name));
+        Assert.Equal(expected, Objects.All.Select(static o => o.name));
+        Assert.Equal(expected.Count(), Objects.Count);
+        Assert.Null(Objects.FindAnyByName(kept[2].name));
+    }
+
+    [Fact]
     public void Name_lookups_skip_hidden_objects_and_children_are_found_by_index_and_name()
     {
         var enemy = Named("EnemyRooster");

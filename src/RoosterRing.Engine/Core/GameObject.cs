@@ -63,6 +63,9 @@ public sealed class GameObject
 
     internal bool MarkedForDestroy { get; set; }
 
+    /// <summary>Where the world's registry holds this object, so that leaving it needs no search.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
     /// <summary>New whenever this object or an ancestor gains a component or changes parent (see <see cref="ParentLookup{T}"/>).</summary>
     internal long LineageVersion { get; private set; } = HierarchyVersion.Next();
 

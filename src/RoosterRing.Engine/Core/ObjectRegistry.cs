@@ -124,6 +124,7 @@ public sealed class ObjectRegistry
 
     internal void Register(GameObject item)
     {
+        item.RegistryIndex = _all.Count;
         _all.Add(item);
         Joined++;
         Tag(item, item.tag);
@@ -131,9 +132,8 @@ public sealed class ObjectRegistry
 
     internal void Unregister(GameObject item)
     {
-        // Objects that go are mostly recent ones (bursts, projectiles), so the search starts at the end.
-        var index = _all.LastIndexOf(item);
-        if (index >= 0)
+        var index = item.RegistryIndex;
+        if (index >= 0 && index < _all.Count && ReferenceEquals(_all[index], item))
         {
             _all[index] = null!;
             _holes++;
@@ -144,6 +144,10 @@ public sealed class ObjectRegistry
         {
             _all.RemoveAll(static o => o is null);
             _holes = 0;
+            for (var i = 0; i < _all.Count; i++)
+            {
+                _all[i].RegistryIndex = i;
+            }
         }
     }
 
@@ -160,9 +164,19 @@ public sealed class ObjectRegistry
 
     internal void Untag(GameObject item, string tag)
     {
-        if (_byTag.TryGetValue(tag, out var list))
+        if (!_byTag.TryGetValue(tag, out var list))
         {
-            list.Remove(item);
+            return;
+        }
+
+        // Objects that go are mostly recent ones (bursts, projectiles), so the search starts at the end.
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(list[i], item))
+            {
+                list.RemoveAt(i);
+                return;
+            }
         }
     }
 }
