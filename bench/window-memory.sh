@@ -18,7 +18,7 @@ cp -r src/RoosterRing.Desktop/bin/Release/net10.0 "$work/game"
 game="$work/game/rooster-ring"
 
 # The inner shell writes its process id and becomes the game, so /proc is read for the game and not for xvfb-run.
-# Job control keeps Ctrl+C (SIGINT) live for the background run: the game ends on it cleanly and writes its report.
+# Job control keeps Ctrl+C (SIGINT) live for the background run when started from a terminal.
 set -m
 xvfb-run -a -s "-screen 0 1280x720x24" sh -c \
     'echo $$ >"$1/pid"; exec "$0" --autoplay --ads nofill --seed 1 --data-dir "$1/data" --report "$1/report.json" >"$1/game.log" 2>&1' \
@@ -46,7 +46,8 @@ while [ $((SECONDS - start)) -lt "$seconds" ] && kill -0 "$pid" 2>/dev/null; do
 done
 
 peak="$(rss_mb VmHWM || true)"
-kill -INT "$pid" 2>/dev/null || true
+# SIGTERM ends the game like Ctrl+C does; SIGINT would be ignored when this script itself runs in the background.
+kill -TERM "$pid" 2>/dev/null || true
 wait "$runner" || true
 
 printf '%s\n' "${samples[@]}" | awk -v peak="$peak" '

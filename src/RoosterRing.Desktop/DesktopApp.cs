@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Desktop.Hosting;
 using RoosterRing.Desktop.Replay;
@@ -89,6 +90,13 @@ public static class DesktopApp
             runner.Interrupt();
         };
         Console.CancelKeyPress += onCancel;
+
+        // A plain kill or a session ending sends SIGTERM: stop like Ctrl+C, so the store is flushed and the report written.
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            runner.Interrupt();
+        });
         try
         {
             if (options.Headless)

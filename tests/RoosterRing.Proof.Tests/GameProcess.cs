@@ -7,6 +7,7 @@ namespace RoosterRing.Proof.Tests;
 internal sealed partial class GameProcess : IDisposable
 {
     private const int SigKill = 9;
+    private const int SigTerm = 15;
     private const int SigStop = 19;
 
     private readonly Process _process;
@@ -52,12 +53,24 @@ internal sealed partial class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>The exit code, or null when the game is still running after the limit.</summary>
+    public int? WaitForExit(TimeSpan limit) => _process.WaitForExit(limit) ? _process.ExitCode : null;
+
     /// <summary>Freezes the process where it stands: nothing it does after this reaches the disk.</summary>
     public void Stop()
     {
         if (!_process.HasExited && Signal(_process.Id, SigStop) != 0)
         {
             throw new InvalidOperationException($"SIGSTOP failed ({Marshal.GetLastPInvokeError()}).");
+        }
+    }
+
+    /// <summary>SIGTERM: the polite request to end that a plain kill or a closing session sends.</summary>
+    public void Terminate()
+    {
+        if (!_process.HasExited && Signal(_process.Id, SigTerm) != 0)
+        {
+            throw new InvalidOperationException($"SIGTERM failed ({Marshal.GetLastPInvokeError()}).");
         }
     }
 

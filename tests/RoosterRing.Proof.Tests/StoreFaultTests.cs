@@ -82,6 +82,32 @@ public sealed class StoreFaultTests
         Assert.False(File.Exists(Path.Combine(data, JsonPreferenceStore.FileName)));
     }
 
+    [Fact]
+    public void A_game_asked_to_end_with_SIGTERM_flushes_its_progress_and_writes_its_report()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        var report = folder.File("report.json");
+        var main = Path.Combine(data, JsonPreferenceStore.FileName);
+        using var game = new GameProcess("--headless", "--autoplay", "--ads", "instant", "--seed", "5", "--data-dir", data, "--report", report);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!game.HasExited && !File.Exists(main) && waited.Elapsed < FirstFlushWait)
+        {
+            Thread.Sleep(10);
+        }
+
+        Thread.Sleep(200);
+        game.Terminate();
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        using var json = JsonDocument.Parse(File.ReadAllBytes(report));
+        Assert.True(json.RootElement.GetProperty("frames").GetInt32() > 0);
+        var errors = new ErrorReporter();
+        var store = new JsonPreferenceStore(data, errors);
+        Assert.Empty(errors.Lines);
+        Assert.Equal(json.RootElement.GetProperty("coins").GetInt32(), store.Values.TryGetValue("TotalEarning", out var coins) ? coins.Integer : 0);
+    }
+
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
 
