@@ -11,6 +11,8 @@ public readonly record struct LogLine(LogLevel Level, string Text, long Frame);
 /// <summary>The debug log: information and error lines, kept in memory and passed to sinks.</summary>
 public sealed class LogService
 {
+    private const int SteadyLines = 1024;
+
     private readonly List<LogLine> _lines = [];
     private readonly World? _world;
 
@@ -73,6 +75,11 @@ public sealed class LogService
         if (_lines.Count >= Capacity)
         {
             _lines.RemoveRange(0, Capacity / 4);
+        }
+        else if (_lines.Count == _lines.Capacity && _lines.Count >= SteadyLines)
+        {
+            // A world that logs steadily grows the store once to its full size, not by copies all through the run.
+            _lines.Capacity = Capacity;
         }
 
         _lines.Add(line);
