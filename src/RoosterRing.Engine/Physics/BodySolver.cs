@@ -66,7 +66,7 @@ internal static class BodySolver
                 continue;
             }
 
-            var shape = own.Collider.ComputeShape();
+            var shape = own.Collider.Shape;
             for (var j = 0; j < count; j++)
             {
                 ref var solid = ref entries[j];

@@ -8,11 +8,39 @@ namespace RoosterRing.Engine.Physics;
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    public Vector3 center { get; set; }
+    private Vector3 _center;
+    private float _radius = 0.5f;
+    private float _height = 2f;
 
-    public float radius { get; set; } = 0.5f;
+    public Vector3 center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            DimensionsChanged();
+        }
+    }
 
-    public float height { get; set; } = 2f;
+    public float radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            DimensionsChanged();
+        }
+    }
+
+    public float height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            DimensionsChanged();
+        }
+    }
 
     /// <summary>True when the last <c>Move</c> ended standing on something.</summary>
     public bool isGrounded { get; internal set; }

@@ -22,7 +22,7 @@ internal sealed class CharacterMotion
     public CollisionFlags Move(CharacterController mover, Vector3 motion, List<Collider> colliders)
     {
         var obstacleCount = CollectObstacles(colliders);
-        var shape = mover.ComputeShape();
+        var shape = mover.Shape;
         var start = mover.transform.position;
         var sliceLength = MathF.Max(shape.Radius * 0.5f, 0.01f);
         var slicesLeft = SliceCount(motion, sliceLength);
@@ -115,7 +115,7 @@ internal sealed class CharacterMotion
                 Array.Resize(ref _obstacles, count * 2);
             }
 
-            _obstacles[count++] = collider.ComputeShape();
+            _obstacles[count++] = collider.Shape;
         }
 
         return count;

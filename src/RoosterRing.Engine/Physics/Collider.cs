@@ -6,6 +6,9 @@ public abstract class Collider : Behaviour
     // Asked for every collider in every physics step; kept until an object is reparented or gains a component.
     private ParentLookup<Rigidbody> _body;
     private ParentLookup<CharacterController> _mover;
+    private WorldShape _shape;
+    private int _shapeVersion;
+    private bool _shapeKept;
 
     public bool isTrigger { get; set; }
 
@@ -19,7 +22,29 @@ public abstract class Collider : Behaviour
     internal int ContactId { get; set; }
 
     /// <summary>The volume in world space as the transform stands now.</summary>
+    /// <summary>
+    /// The collider in world space. Asked for many times a step (snapshot, movers, rays, shadows), it is kept
+    /// until the transform, an ancestor or one of the collider's own dimensions changes.
+    /// </summary>
+    internal WorldShape Shape
+    {
+        get
+        {
+            var version = transform.Version;
+            if (!_shapeKept || _shapeVersion != version)
+            {
+                _shape = ComputeShape();
+                _shapeVersion = version;
+                _shapeKept = true;
+            }
+
+            return _shape;
+        }
+    }
+
     internal abstract WorldShape ComputeShape();
+
+    private protected void DimensionsChanged() => _shapeKept = false;
 
     internal override void OnBecameLive() => World?.Physics.Register(this);
 
@@ -29,6 +54,7 @@ public abstract class Collider : Behaviour
     {
         var copy = (Collider)base.CloneForCopy();
         copy.ContactId = 0;
+        copy._shapeKept = false;
         return copy;
     }
 }

@@ -49,7 +49,7 @@ public sealed class PhysicsWorld
         }
 
         _contacts.Drop(collider.ContactId);
-        _colliders.Remove(collider);
+        RecentFirst.Remove(_colliders, collider);
         collider.ContactId = 0;
     }
 
@@ -67,7 +67,7 @@ public sealed class PhysicsWorld
         if (body.Registered)
         {
             body.Registered = false;
-            _bodies.Remove(body);
+            RecentFirst.Remove(_bodies, body);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class PhysicsWorld
             ref var entry = ref _entries[i];
             if (entry.Body is not null)
             {
-                entry.Shape = entry.Collider.ComputeShape();
+                entry.Shape = entry.Collider.Shape;
             }
         }
 
@@ -110,7 +110,7 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            var shape = collider.ComputeShape();
+            var shape = collider.Shape;
             if (RayTests.Cast(shape, origin, unit, best, out var distance, out var normal))
             {
                 best = distance;
@@ -148,7 +148,7 @@ public sealed class PhysicsWorld
             entry.BodyKey = body?.gameObject ?? mover?.gameObject ?? collider.gameObject;
             entry.IsTrigger = collider.isTrigger;
             entry.IsStaticSolid = !collider.isTrigger && body is null && mover is null;
-            entry.Shape = collider.ComputeShape();
+            entry.Shape = collider.Shape;
         }
 
         if (previous > _entryCount)

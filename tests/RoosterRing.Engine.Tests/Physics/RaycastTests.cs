@@ -61,4 +61,57 @@ public class RaycastTests
         fighter.transform.position += Vector3.UnitY;
         Assert.False(scene.Physics.Raycast(fighter.transform.position - Vector3.UnitY + (Vector3.UnitY * 0.1f), -Vector3.UnitY, 0.2f));
     }
+
+    // The first ray fills the collider's kept world shape; the change must reach the second.
+    [Theory]
+    [InlineData("box", "holder moved")]
+    [InlineData("box", "holder scaled")]
+    [InlineData("box", "size")]
+    [InlineData("box", "center")]
+    [InlineData("capsule", "radius")]
+    [InlineData("capsule", "height")]
+    [InlineData("mover", "center")]
+    public void A_ray_after_a_change_sees_the_collider_as_it_is_now(string kind, string change)
+    {
+        var scene = new PhysicsScene();
+        var holder = scene.Test.Scene.Create("Holder");
+        var shape = scene.Test.Scene.Create("Shape");
+        shape.transform.SetParent(holder.transform);
+        Collider collider = kind switch
+        {
+            "box" => shape.AddComponent<BoxCollider>(),
+            "capsule" => shape.AddComponent(new CapsuleCollider { radius = 0.5f, height = 1f }),
+            _ => shape.AddComponent(new CharacterController { radius = 0.5f, height = 1f }),
+        };
+        Assert.True(scene.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var before));
+        Assert.Equal(0.5f, before.point.Y, 4);
+
+        switch (collider, change)
+        {
+            case (_, "holder moved"):
+                holder.transform.position = Vector3.UnitY;
+                break;
+            case (_, "holder scaled"):
+                holder.transform.localScale = new Vector3(3f);
+                break;
+            case (BoxCollider box, "size"):
+                box.size = new Vector3(1f, 3f, 1f);
+                break;
+            case (BoxCollider box, "center"):
+                box.center = Vector3.UnitY;
+                break;
+            case (CapsuleCollider capsule, "radius"):
+                capsule.radius = 1.5f;
+                break;
+            case (CapsuleCollider capsule, "height"):
+                capsule.height = 3f;
+                break;
+            case (CharacterController mover, "center"):
+                mover.center = Vector3.UnitY;
+                break;
+        }
+
+        Assert.True(scene.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var after));
+        Assert.Equal(1.5f, after.point.Y, 4);
+    }
 }
