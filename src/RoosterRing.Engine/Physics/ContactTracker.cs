@@ -13,6 +13,7 @@ internal sealed class ContactTracker
     private readonly HashSet<long> _touching = [];
     private readonly List<long> _dropped = [];
     private readonly List<ContactEvent> _events = [];
+    private int[] _candidates = new int[64];
 
     public ContactTracker(Lifecycle lifecycle) => _lifecycle = lifecycle;
 
@@ -41,11 +42,22 @@ internal sealed class ContactTracker
     public void Detect(ColliderEntry[] entries, int count)
     {
         MarkTouching(entries, count);
+        var candidates = Candidates(entries, count);
+        var first = 0;
         for (var i = 0; i < count; i++)
         {
             ref var a = ref entries[i];
-            for (var j = i + 1; j < count; j++)
+            while (first < candidates.Length && candidates[first] <= i)
             {
+                first++;
+            }
+
+            // Beside a trigger every later entry may report; beside anything else only a trigger or a touching side can.
+            var all = a.IsTrigger;
+            var end = all ? count : candidates.Length;
+            for (var next = all ? i + 1 : first; next < end; next++)
+            {
+                var j = all ? next : candidates[next];
                 ref var b = ref entries[j];
                 // Only a pair whose two sides both touch something can be one of the touching pairs.
                 var mayTouch = a.Touching && b.Touching;
@@ -74,6 +86,26 @@ internal sealed class ContactTracker
                 }
             }
         }
+    }
+
+    /// <summary>The entries, in order, that are a trigger or a side of a touching pair: the only partners a plain solid can have.</summary>
+    private ReadOnlySpan<int> Candidates(ColliderEntry[] entries, int count)
+    {
+        if (_candidates.Length < count)
+        {
+            _candidates = new int[Math.Max(count, _candidates.Length * 2)];
+        }
+
+        var found = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (entries[i].IsTrigger || entries[i].Touching)
+            {
+                _candidates[found++] = i;
+            }
+        }
+
+        return _candidates.AsSpan(0, found);
     }
 
     /// <summary>Flags the entries that are a side of a touching pair; entries run in rising id order.</summary>
