@@ -100,6 +100,35 @@ public class SceneLifetimeTests
         Assert.False(cancelled.IsInvoking());
     }
 
+    [Fact]
+    public void Calls_that_ran_or_were_cancelled_before_do_not_hide_later_ones_from_a_leaving_script_or_object()
+    {
+        Caller? script = null, gone = null, other = null;
+        var t = new TestWorld().WithScene("A", s =>
+        {
+            script = s.Create("script").AddComponent<Caller>();
+            gone = s.Create("gone").AddComponent<Caller>();
+            other = s.Create("other").AddComponent<Caller>();
+        }).Load("A");
+        script!.Schedule();
+        gone!.Schedule();
+        t.StepSeconds(1.1);
+        script.Schedule();
+        script.Schedule();
+        script.CancelInvoke();
+        script.Schedule();
+        gone.Schedule();
+        t.World.Destroy(gone.gameObject, 5f);
+        other!.Schedule();
+
+        t.World.Destroy(script);
+        t.World.Destroy(gone.gameObject);
+        t.StepSeconds(1.1);
+
+        Assert.Equal((1, 1, 1), (script.Calls, gone.Calls, other.Calls));
+        Assert.Equal(0, t.World.Scheduler.PendingCount);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

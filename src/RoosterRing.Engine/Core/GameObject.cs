@@ -63,6 +63,9 @@ public sealed class GameObject
 
     internal bool MarkedForDestroy { get; set; }
 
+    /// <summary>Calls and delayed destroys the scheduler holds for this object.</summary>
+    internal int PendingCalls { get; set; }
+
     /// <summary>Where the world's registry holds this object, so that leaving it needs no search.</summary>
     internal int RegistryIndex { get; set; } = -1;
 

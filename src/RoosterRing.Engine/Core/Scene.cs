@@ -35,7 +35,8 @@ public sealed class Scene
             previous.RemoveRoot(item);
         }
 
-        if (!_roots.Contains(item))
+        // Only an object of this scene can already be one of its roots.
+        if (item.scene != this || RecentFirst.IndexOf(_roots, item) < 0)
         {
             _roots.Add(item);
         }
@@ -48,7 +49,7 @@ public sealed class Scene
     /// <summary>Creates an empty root object in this scene.</summary>
     public GameObject Create(string name) => AddRoot(new GameObject(name));
 
-    internal void RemoveRoot(GameObject item) => _roots.Remove(item);
+    internal void RemoveRoot(GameObject item) => RecentFirst.Remove(_roots, item);
 
     internal int IndexOfRoot(GameObject item) => _roots.IndexOf(item);
 

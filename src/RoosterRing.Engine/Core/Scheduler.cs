@@ -32,20 +32,37 @@ public sealed class Scheduler
             return;
         }
 
-        _entries.Add(new Entry(owner, owner.gameObject, methodName, action, _world.Time.time + Math.Max(0f, delay), repeat));
+        Add(new Entry(owner, owner.gameObject, methodName, action, _world.Time.time + Math.Max(0f, delay), repeat));
     }
 
     /// <summary>Destroys an object once the delay has passed in scaled time.</summary>
     internal void ScheduleDestroy(GameObject target, float delay) =>
-        _entries.Add(new Entry(null, target, "Destroy", null, _world.Time.time + delay, 0f));
+        Add(new Entry(null, target, "Destroy", null, _world.Time.time + delay, 0f));
 
-    internal void Cancel(Script owner, string methodName) =>
-        RemoveWhere((owner, methodName), static (e, key) => e.Owner == key.owner && e.MethodName == key.methodName);
+    internal void Cancel(Script owner, string methodName)
+    {
+        if (HasPending(owner))
+        {
+            RemoveWhere((owner, methodName), static (e, key) => e.Owner == key.owner && e.MethodName == key.methodName);
+        }
+    }
 
-    internal void CancelAllOf(Script owner) => RemoveWhere(owner, static (e, key) => e.Owner == key);
+    internal void CancelAllOf(Script owner)
+    {
+        if (HasPending(owner))
+        {
+            RemoveWhere(owner, static (e, key) => e.Owner == key);
+        }
+    }
 
     /// <summary>Everything pending for an object that is going away, its own delayed destroy included.</summary>
-    internal void CancelAllOf(GameObject target) => RemoveWhere(target, static (e, key) => e.Target == key);
+    internal void CancelAllOf(GameObject target)
+    {
+        if (target.PendingCalls > 0)
+        {
+            RemoveWhere(target, static (e, key) => e.Target == key);
+        }
+    }
 
     internal bool IsScheduled(Script owner, string? methodName)
     {
@@ -94,7 +111,7 @@ public sealed class Scheduler
                 continue;
             }
 
-            _entries.RemoveAt(index);
+            RemoveAt(index);
 
             if (entry.Target.IsDestroyed)
             {
@@ -109,16 +126,39 @@ public sealed class Scheduler
 
             if (entry.Repeat > 0f)
             {
-                _entries.Add(entry with { DueTime = entry.DueTime + entry.Repeat, Sequence = Entry.Next() });
+                Add(entry with { DueTime = entry.DueTime + entry.Repeat, Sequence = Entry.Next() });
             }
 
             _world.Lifecycle.RunGuarded(entry.Owner, entry.MethodName, entry.Action!);
         }
     }
 
-    internal void Clear() => _entries.Clear();
+    internal void Clear()
+    {
+        foreach (var entry in _entries)
+        {
+            entry.Target.PendingCalls--;
+        }
+
+        _entries.Clear();
+    }
 
     internal void DropOwnedBy(Func<GameObject, bool> dies) => RemoveWhere(dies, static (e, key) => key(e.Target));
+
+    // A script's calls all carry its object, so an object without pending calls spares the search.
+    private static bool HasPending(Script owner) => !owner.IsAttached || owner.gameObject.PendingCalls > 0;
+
+    private void Add(Entry entry)
+    {
+        entry.Target.PendingCalls++;
+        _entries.Add(entry);
+    }
+
+    private void RemoveAt(int index)
+    {
+        _entries[index].Target.PendingCalls--;
+        _entries.RemoveAt(index);
+    }
 
     private int IndexOf(long sequence)
     {
@@ -134,19 +174,38 @@ public sealed class Scheduler
     }
 
     // In place and in order, without the closure a RemoveAll lambda over the arguments would need.
+    // Entries before the first match stay where they are, so an object with nothing pending rewrites nothing.
     private void RemoveWhere<TKey>(TKey key, Func<Entry, TKey, bool> matches)
     {
+        var count = _entries.Count;
         var kept = 0;
-        for (var i = 0; i < _entries.Count; i++)
+        while (kept < count && !matches(_entries[kept], key))
+        {
+            kept++;
+        }
+
+        if (kept < count)
+        {
+            _entries[kept].Target.PendingCalls--;
+        }
+
+        for (var i = kept + 1; i < count; i++)
         {
             var entry = _entries[i];
-            if (!matches(entry, key))
+            if (matches(entry, key))
+            {
+                entry.Target.PendingCalls--;
+            }
+            else
             {
                 _entries[kept++] = entry;
             }
         }
 
-        _entries.RemoveRange(kept, _entries.Count - kept);
+        if (kept < count)
+        {
+            _entries.RemoveRange(kept, count - kept);
+        }
     }
 
     private readonly record struct Entry(Script? Owner, GameObject Target, string MethodName, Action? Action, double DueTime, float Repeat)

@@ -18,7 +18,7 @@ public sealed class ParticleSystems
         _systems.Add(system);
     }
 
-    internal void Remove(ParticleSystem system) => _systems.Remove(system);
+    internal void Remove(ParticleSystem system) => RecentFirst.Remove(_systems, system);
 
     /// <summary>A particle buffer of the size, from those destroyed emitters gave back, or a new one.</summary>
     internal Particle[] RentBuffer(int size) =>

@@ -33,7 +33,7 @@ public sealed class RendererRegistry
 
     internal void Add(Renderer renderer) => _renderers.Add(renderer);
 
-    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(Renderer renderer) => RecentFirst.Remove(_renderers, renderer);
 
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
 
