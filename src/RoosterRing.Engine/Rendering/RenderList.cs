@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace RoosterRing.Engine.Rendering;
 
 /// <summary>
@@ -9,11 +7,11 @@ namespace RoosterRing.Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
-    internal readonly List<RenderListLight> LightList = [];
-    internal readonly List<RenderListMeshDraw> MeshList = [];
-    internal readonly List<RenderListShadow> ShadowList = [];
-    internal readonly List<RenderListParticle> ParticleList = [];
-    internal readonly List<RenderListUiItem> UiList = [];
+    internal readonly FrameItems<RenderListLight> LightList = new();
+    internal readonly FrameItems<RenderListMeshDraw> MeshList = new();
+    internal readonly FrameItems<RenderListShadow> ShadowList = new();
+    internal readonly FrameItems<RenderListParticle> ParticleList = new();
+    internal readonly FrameItems<RenderListUiItem> UiList = new();
 
     /// <summary>Frame number of the world when the list was built.</summary>
     public long Frame { get; internal set; }
@@ -29,25 +27,34 @@ public sealed class RenderList
 
     public RenderSettings Settings { get; internal set; } = new();
 
-    public ReadOnlySpan<RenderListLight> Lights => CollectionsMarshal.AsSpan(LightList);
+    public ReadOnlySpan<RenderListLight> Lights => LightList.Span;
 
     /// <summary>Sub-mesh draws in scene order; the host puts transparent ones after the opaque ones.</summary>
-    public ReadOnlySpan<RenderListMeshDraw> Meshes => CollectionsMarshal.AsSpan(MeshList);
+    public ReadOnlySpan<RenderListMeshDraw> Meshes => MeshList.Span;
 
-    public ReadOnlySpan<RenderListShadow> Shadows => CollectionsMarshal.AsSpan(ShadowList);
+    public ReadOnlySpan<RenderListShadow> Shadows => ShadowList.Span;
 
-    public ReadOnlySpan<RenderListParticle> Particles => CollectionsMarshal.AsSpan(ParticleList);
+    public ReadOnlySpan<RenderListParticle> Particles => ParticleList.Span;
 
     /// <summary>UI entries in painting order: lower canvases first, children over parents.</summary>
-    public ReadOnlySpan<RenderListUiItem> Ui => CollectionsMarshal.AsSpan(UiList);
+    public ReadOnlySpan<RenderListUiItem> Ui => UiList.Span;
 
     internal void Clear()
     {
         Camera = null;
-        LightList.Clear();
-        MeshList.Clear();
-        ShadowList.Clear();
-        ParticleList.Clear();
-        UiList.Clear();
+        LightList.StartOver();
+        MeshList.StartOver();
+        ShadowList.StartOver();
+        ParticleList.StartOver();
+        UiList.StartOver();
+    }
+
+    internal void Finish()
+    {
+        LightList.Finish();
+        MeshList.Finish();
+        ShadowList.Finish();
+        ParticleList.Finish();
+        UiList.Finish();
     }
 }

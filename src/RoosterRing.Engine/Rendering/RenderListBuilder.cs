@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Engine.Rendering;
@@ -38,7 +37,7 @@ public sealed class RenderListBuilder
         {
             var light = lights[i];
             var t = light.transform;
-            list.LightList.Add(new RenderListLight(light.type, t.position, t.forward, light.color, light.intensity, light.range));
+            list.LightList.Add() = new RenderListLight(light.type, t.position, t.forward, light.color, light.intensity, light.range);
         }
 
         var renderers = registry.Renderers;
@@ -65,6 +64,7 @@ public sealed class RenderListBuilder
         }
 
         AddUi(list, world.Ui);
+        list.Finish();
         return list;
     }
 
@@ -82,7 +82,7 @@ public sealed class RenderListBuilder
         {
             if (materials[s] is { } material)
             {
-                list.MeshList.Add(new RenderListMeshDraw(mesh, s, matrix, material, renderer.SortingOrder, renderer));
+                list.MeshList.Add() = new RenderListMeshDraw(mesh, s, matrix, material, renderer.SortingOrder, renderer);
             }
         }
 
@@ -110,7 +110,7 @@ public sealed class RenderListBuilder
             var matrix = piece.Bone.localToWorldMatrix;
             for (var s = 0; s < piece.Mesh.subMeshCount; s++)
             {
-                list.MeshList.Add(new RenderListMeshDraw(piece.Mesh, s, matrix, material, renderer.SortingOrder, renderer));
+                list.MeshList.Add() = new RenderListMeshDraw(piece.Mesh, s, matrix, material, renderer.SortingOrder, renderer);
             }
 
             if (renderer.CastsBlobShadow)
@@ -136,9 +136,7 @@ public sealed class RenderListBuilder
         var material = system.sharedMaterial;
         var tint = material?.color ?? Color.white;
         var texture = material?.mainTexture;
-        var start = list.ParticleList.Count;
-        CollectionsMarshal.SetCount(list.ParticleList, start + particles.Length);
-        var into = CollectionsMarshal.AsSpan(list.ParticleList)[start..];
+        var into = list.ParticleList.Add(particles.Length);
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var particle = ref particles[i];
@@ -168,7 +166,7 @@ public sealed class RenderListBuilder
             y = hit.point.Y;
         }
 
-        list.ShadowList.Add(new RenderListShadow(new Vector3(x, y, z), radius));
+        list.ShadowList.Add() = new RenderListShadow(new Vector3(x, y, z), radius);
     }
 
     private static void AddUi(RenderList list, UiSystem ui)
@@ -187,7 +185,7 @@ public sealed class RenderListBuilder
                     AddImage(list, image, pixels, scale);
                     break;
                 case Text text:
-                    list.UiList.Add(new RenderListUiItem
+                    list.UiList.Add() = new RenderListUiItem
                     {
                         Kind = RenderListUiKind.Text,
                         Rect = pixels,
@@ -201,10 +199,10 @@ public sealed class RenderListBuilder
                         OutlineColor = text.outlineColor,
                         OutlineWidth = Math.Max(1f, 1.5f * scale),
                         Source = text,
-                    });
+                    };
                     break;
                 case VirtualJoystick stick:
-                    list.UiList.Add(new RenderListUiItem
+                    list.UiList.Add() = new RenderListUiItem
                     {
                         Kind = RenderListUiKind.Joystick,
                         Rect = pixels,
@@ -212,7 +210,7 @@ public sealed class RenderListBuilder
                         Color = stick.color,
                         KnobOffset = stick.KnobOffset * scale,
                         Source = stick,
-                    });
+                    };
                     break;
             }
         }
@@ -239,7 +237,7 @@ public sealed class RenderListBuilder
             amount = slider!.normalizedValue;
         }
 
-        list.UiList.Add(new RenderListUiItem
+        list.UiList.Add() = new RenderListUiItem
         {
             Kind = RenderListUiKind.Image,
             Rect = pixels,
@@ -254,7 +252,7 @@ public sealed class RenderListBuilder
             OutlineColor = image.outlineColor,
             OutlineWidth = image.outlineWidth * scale,
             Source = image,
-        });
+        };
 
         if (isSliderFill && slider!.interactable && slider.GetComponent<RectTransform>() is { } track)
         {
@@ -262,7 +260,7 @@ public sealed class RenderListBuilder
             var size = r.height * 1.6f * scale;
             var x = (r.x + (r.width * slider.normalizedValue)) * scale;
             var y = (r.y + (r.height * 0.5f)) * scale;
-            list.UiList.Add(new RenderListUiItem
+            list.UiList.Add() = new RenderListUiItem
             {
                 Kind = RenderListUiKind.SliderHandle,
                 Rect = new UiRect(x - (size / 2f), y - (size / 2f), size, size),
@@ -272,7 +270,7 @@ public sealed class RenderListBuilder
                 OutlineWidth = 2f * scale,
                 CornerRadius = size / 2f,
                 Source = image,
-            });
+            };
         }
     }
 
