@@ -98,6 +98,33 @@ public sealed class ObjectLookupTests
         Assert.Null(enemy.transform.Find("Bar"));
     }
 
+    [Fact]
+    public void Name_lookups_follow_renames_and_leaving_objects_in_creation_order()
+    {
+        var player = Named("Player");
+        var spare = Named("Spare");
+        var twin = _test.Scene.Create("Spare");
+        var late = _test.Scene.Create("Late");
+        spare.SetActive(false);
+        Assert.Same(twin, Objects.FindActiveByName("Spare"));
+
+        late.name = "Spare";
+        player.name = "Spare";
+        Assert.Same(player, Objects.FindActiveByName("Spare"));
+        Assert.Null(Objects.FindAnyByName("Player"));
+        Assert.Null(Objects.FindAnyByName("Late"));
+
+        _test.World.Destroy(player);
+        _test.Step();
+        Assert.Same(twin, Objects.FindActiveByName("Spare"));
+        twin.name = "Twin";
+        Assert.Same(late, Objects.FindActiveByName("Spare"));
+        Assert.Same(spare, Objects.FindAnyByName("Spare"));
+
+        new GameObject("Loose").name = "Twin";
+        Assert.Same(twin, Objects.FindAnyByName("Twin"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -13,6 +13,7 @@ public sealed class GameObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = [];
+    private string _name;
     private string _tag = Untagged;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
@@ -20,11 +21,24 @@ public sealed class GameObject
 
     public GameObject(string name = "GameObject")
     {
-        this.name = name;
+        _name = name;
         transform = new Transform(this);
     }
 
-    public string name { get; set; }
+    public string name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value)
+            {
+                return;
+            }
+
+            World?.Objects.Rename(this, _name, value);
+            _name = value;
+        }
+    }
 
     public Transform transform { get; }
 

@@ -5,6 +5,9 @@ public sealed class ObjectRegistry
 {
     private readonly List<GameObject> _all = [];
     private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+
+    // Each name's objects in registration order, so the first active one is the one a walk of all would find.
+    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
     private int _holes;
 
     public int Count => _all.Count - _holes;
@@ -84,11 +87,14 @@ public sealed class ObjectRegistry
             return found is { gameObject.activeInHierarchy: true } ? found.gameObject : null;
         }
 
-        foreach (var item in _all)
+        if (_byName.TryGetValue(name, out var named))
         {
-            if (item is not null && item.activeInHierarchy && item.name == name)
+            foreach (var item in named)
             {
-                return item;
+                if (item.activeInHierarchy)
+                {
+                    return item;
+                }
             }
         }
 
@@ -96,18 +102,8 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>Any object of this name, hidden ones included (for tests and tools).</summary>
-    public GameObject? FindAnyByName(string name)
-    {
-        foreach (var item in _all)
-        {
-            if (item is not null && item.name == name)
-            {
-                return item;
-            }
-        }
-
-        return null;
-    }
+    public GameObject? FindAnyByName(string name) =>
+        _byName.TryGetValue(name, out var named) && named.Count > 0 ? named[0] : null;
 
     public T? FindObjectOfType<T>() where T : class
     {
@@ -128,6 +124,7 @@ public sealed class ObjectRegistry
         _all.Add(item);
         Joined++;
         Tag(item, item.tag);
+        Listed(_byName, item.name).Add(item);
     }
 
     internal void Unregister(GameObject item)
@@ -140,6 +137,11 @@ public sealed class ObjectRegistry
         }
 
         Untag(item, item.tag);
+        if (_byName.TryGetValue(item.name, out var named))
+        {
+            RecentFirst.Remove(named, item);
+        }
+
         if (_holes > 256 && _holes > _all.Count / 2)
         {
             _all.RemoveAll(static o => o is null);
@@ -151,15 +153,35 @@ public sealed class ObjectRegistry
         }
     }
 
-    internal void Tag(GameObject item, string tag)
+    internal void Tag(GameObject item, string tag) => Listed(_byTag, tag).Add(item);
+
+    /// <summary>A registered object changes its name: it moves to the new name's objects at its place in registration order.</summary>
+    internal void Rename(GameObject item, string oldName, string newName)
     {
-        if (!_byTag.TryGetValue(tag, out var list))
+        if (_byName.TryGetValue(oldName, out var old))
         {
-            list = [];
-            _byTag[tag] = list;
+            RecentFirst.Remove(old, item);
         }
 
-        list.Add(item);
+        var named = Listed(_byName, newName);
+        var at = named.Count;
+        while (at > 0 && named[at - 1].RegistryIndex > item.RegistryIndex)
+        {
+            at--;
+        }
+
+        named.Insert(at, item);
+    }
+
+    private static List<GameObject> Listed(Dictionary<string, List<GameObject>> index, string key)
+    {
+        if (!index.TryGetValue(key, out var list))
+        {
+            list = [];
+            index[key] = list;
+        }
+
+        return list;
     }
 
     internal void Untag(GameObject item, string tag)
