@@ -27,6 +27,27 @@ public class SceneLifetimeTests
         }
     }
 
+    private sealed class Chain : Script
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Begin()
+        {
+            Invoke(nameof(Late), 5f);
+            Invoke(nameof(First), 0.5f);
+        }
+
+        private void First()
+        {
+            Calls.Add($"First {Time.time:0.00}");
+            Invoke(nameof(Second), 0.1f);
+        }
+
+        private void Second() => Calls.Add($"Second {Time.time:0.00}");
+
+        private void Late() => Calls.Add("Late");
+    }
+
     private sealed class Loader : Script
     {
         public string? After { get; private set; }
@@ -127,6 +148,18 @@ public class SceneLifetimeTests
 
         Assert.Equal((1, 1, 1), (script.Calls, gone.Calls, other.Calls));
         Assert.Equal(0, t.World.Scheduler.PendingCount);
+    }
+
+    [Fact]
+    public void A_call_scheduled_by_a_running_call_sooner_than_those_waiting_runs_on_time()
+    {
+        Chain? chain = null;
+        var t = new TestWorld().WithScene("A", s => chain = s.Create("chain").AddComponent<Chain>()).Load("A");
+        chain!.Begin();
+
+        t.StepSeconds(1);
+
+        Assert.Equal(["First 0.50", "Second 0.60"], chain.Calls);
     }
 
     [Theory]

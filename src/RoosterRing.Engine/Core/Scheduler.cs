@@ -7,6 +7,9 @@ public sealed class Scheduler
     private readonly List<Entry> _entries = [];
     private readonly List<Entry> _due = [];
 
+    // No pending call is due before this time, so most frames need no walk of the entries.
+    private double _earliest = double.PositiveInfinity;
+
     internal Scheduler(World world) => _world = world;
 
     public int PendingCount => _entries.Count;
@@ -86,14 +89,28 @@ public sealed class Scheduler
         }
 
         var now = _world.Time.time;
+        if (now < _earliest)
+        {
+            return;
+        }
+
         _due.Clear();
+        var later = double.PositiveInfinity;
         for (var i = 0; i < _entries.Count; i++)
         {
-            if (_entries[i].DueTime <= now)
+            var due = _entries[i].DueTime;
+            if (due <= now)
             {
                 _due.Add(_entries[i]);
             }
+            else
+            {
+                later = Math.Min(later, due);
+            }
         }
+
+        // The calls that run now may schedule more; each lowers the mark again as it is added.
+        _earliest = later;
 
         if (_due.Count == 0)
         {
@@ -150,6 +167,7 @@ public sealed class Scheduler
 
     private void Add(Entry entry)
     {
+        _earliest = Math.Min(_earliest, entry.DueTime);
         entry.Target.PendingCalls++;
         _entries.Add(entry);
     }
