@@ -30,6 +30,9 @@ public readonly record struct Keyframe(float Time, Vector3 Value);
 /// <summary>Keys of one property of one part of the rig, addressed by a path of child names from the animated object.</summary>
 public sealed class BoneCurve(string path, CurveProperty property, IReadOnlyList<Keyframe> keys)
 {
+    // Sampled for every bone in every frame: a plain copy of the keys spares the calls through the list's interface.
+    private readonly Keyframe[] _keys = [.. keys];
+
     /// <summary>Child names joined by '/', "" for the animated object itself.</summary>
     public string Path { get; } = path;
 
@@ -40,22 +43,23 @@ public sealed class BoneCurve(string path, CurveProperty property, IReadOnlyList
     /// <summary>The value at a time, eased between keys (smoothstep), held outside the keyed range.</summary>
     public Vector3 Sample(float time)
     {
-        if (Keys.Count == 0)
+        var keys = _keys;
+        if (keys.Length == 0)
         {
             return Vector3.Zero;
         }
 
-        if (time <= Keys[0].Time)
+        if (time <= keys[0].Time)
         {
-            return Keys[0].Value;
+            return keys[0].Value;
         }
 
-        for (var i = 1; i < Keys.Count; i++)
+        for (var i = 1; i < keys.Length; i++)
         {
-            var b = Keys[i];
+            var b = keys[i];
             if (time <= b.Time)
             {
-                var a = Keys[i - 1];
+                var a = keys[i - 1];
                 var span = b.Time - a.Time;
                 var t = span <= 0f ? 1f : (time - a.Time) / span;
                 t = t * t * (3f - (2f * t));
@@ -63,7 +67,7 @@ public sealed class BoneCurve(string path, CurveProperty property, IReadOnlyList
             }
         }
 
-        return Keys[^1].Value;
+        return keys[^1].Value;
     }
 }
 
