@@ -70,7 +70,9 @@ internal sealed class ContactTracker
                 }
 
                 var key = ((long)a.Id << 32) | (uint)b.Id;
+                // Most such pairs are far apart, which their bounds settle before the full test is called.
                 var overlapping = reportable
+                    && a.Shape.BoundsOverlap(b.Shape)
                     && Penetration.Test(a.Shape, b.Shape, out _, out var depth)
                     && depth > ContactSkin;
                 if (overlapping)
