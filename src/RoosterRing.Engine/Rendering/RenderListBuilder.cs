@@ -140,8 +140,17 @@ public sealed class RenderListBuilder
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var particle = ref particles[i];
-            var color = new Color(particle.Color.r * tint.r, particle.Color.g * tint.g, particle.Color.b * tint.b, particle.Color.a * tint.a);
-            into[i] = new RenderListParticle(particle.Position, particle.Size, particle.Rotation, color, texture);
+            ref var slot = ref into[i];
+            slot.Position = particle.Position;
+            slot.Size = particle.Size;
+            slot.Rotation = particle.Rotation;
+            slot.Color = new Color(particle.Color.r * tint.r, particle.Color.g * tint.g, particle.Color.b * tint.b, particle.Color.a * tint.a);
+
+            // The slot mostly holds this texture from the frame before; storing a reference costs a barrier call.
+            if (!ReferenceEquals(slot.Texture, texture))
+            {
+                slot.Texture = texture;
+            }
         }
     }
 

@@ -226,6 +226,36 @@ public class RenderListTests
     }
 
     [Fact]
+    public void A_reused_builder_shows_each_frames_textures_and_tints_when_emitters_come_and_go()
+    {
+        ParticleSystem? first = null;
+        var t = new TestWorld().WithScene("S", s =>
+        {
+            first = Emitter(s, "first", new Texture2D("a", 1, 1), Color.white);
+            Emitter(s, "second", new Texture2D("b", 1, 1), new Color(0, 1, 0, 1));
+        }).Load("S");
+        t.Step();
+        var builder = new RenderListBuilder();
+        Assert.Equal(["a", "a", "b", "b"], builder.Build(t.World).Particles.ToArray().Select(static p => p.Texture!.name));
+
+        first!.gameObject.SetActive(false);
+        var shown = builder.Build(t.World).Particles.ToArray();
+
+        Assert.Equal(["b", "b"], shown.Select(static p => p.Texture!.name));
+        Assert.All(shown, static p => Assert.Equal(new Color(0, 1, 0, 1), p.Color));
+    }
+
+    private static ParticleSystem Emitter(Scene scene, string name, Texture2D texture, Color tint)
+    {
+        var emitter = scene.Create(name).AddComponent<ParticleSystem>();
+        emitter.playOnAwake = false;
+        emitter.sharedMaterials = [new Material(name) { color = tint, mainTexture = texture }];
+        emitter.Spawn(new Particle { StartSize = 1f, Lifetime = 10, StartColor = Color.white });
+        emitter.Spawn(new Particle { StartSize = 1f, Lifetime = 10, StartColor = Color.white });
+        return emitter;
+    }
+
+    [Fact]
     public void A_warm_builder_allocates_nothing()
     {
         var t = new TestWorld().WithScene("S", s =>
