@@ -13,6 +13,9 @@ public sealed class LogService
 {
     private const int SteadyLines = 1024;
 
+    // A store set to hold more than this still grows by doubling past it.
+    private const int MostLinesUpFront = 1 << 16;
+
     private readonly List<LogLine> _lines = [];
     private readonly World? _world;
 
@@ -79,7 +82,7 @@ public sealed class LogService
         else if (_lines.Count == _lines.Capacity && _lines.Count >= SteadyLines)
         {
             // A world that logs steadily grows the store once to its full size, not by copies all through the run.
-            _lines.Capacity = Capacity;
+            _lines.Capacity = Math.Min(Capacity, Math.Max(MostLinesUpFront, _lines.Count * 2));
         }
 
         _lines.Add(line);
