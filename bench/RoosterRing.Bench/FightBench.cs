@@ -17,6 +17,7 @@ public static class FightBench
 {
     private const int SettleFrames = 5;
     private const double GoalMicroseconds = 30.0;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
 
     private static readonly (string Scene, int Ladder, string Label)[] Fights =
     [
@@ -28,7 +29,7 @@ public static class FightBench
     public static int Run(int frames)
     {
         Console.WriteLine($"dotnet run -c Release --project bench/RoosterRing.Bench -- fight {frames}");
-        Console.WriteLine($"headless through GameHost: World.Tick and the render list, timed; the built-in player's input before each frame, shown apart; {frames} measured frames after {frames / 2} warm-up frames; machine load {LoadAverage()}");
+        Console.WriteLine($"headless through GameHost: World.Tick and the render list, timed; the built-in player's input before each frame, shown apart; {frames} measured frames after a warm-up of at least {frames / 2} frames and {WarmUpTime.TotalSeconds} s for the optimising JIT; machine load {LoadAverage()}");
         Console.WriteLine(ThreadCpuClock.Available
             ? "cpu: the median of the thread's own CPU time per frame (time spent waiting for a core left out)"
             : "cpu: not available on this system");
@@ -94,7 +95,10 @@ public static class FightBench
 
         public Figures Measure(int warmUp, int frames)
         {
-            for (var i = 0; i < warmUp; i++)
+            // Each reload brings code the JIT has not seen, which keeps pushing back its switch to optimised code;
+            // a game at 60 frames a second is past that within its first seconds, so warm up for wall time too.
+            var warming = Stopwatch.StartNew();
+            for (var i = 0; i < warmUp || warming.Elapsed < WarmUpTime; i++)
             {
                 Frame(out _);
             }
