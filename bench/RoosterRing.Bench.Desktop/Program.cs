@@ -99,11 +99,11 @@ for (var i = 0; i < WarmUpFrames; i++)
     Bare();
 }
 
-var ours = new List<double>();
-var plain = new List<double>();
-var worldOnly = new List<double>();
-var uiOnly = new List<double>();
-var empty = new List<double>();
+var ours = new Timings();
+var plain = new Timings();
+var worldOnly = new Timings();
+var uiOnly = new Timings();
+var empty = new Timings();
 for (var b = 0; b < Blocks; b++)
 {
     Time(Ours, ours);
@@ -113,14 +113,21 @@ for (var b = 0; b < Blocks; b++)
     Time(Empty, empty);
 }
 
-static void Time(Action frame, List<double> into)
+// Besides the wall time, the processor time of all the process's threads: the software rasteriser's work,
+// which the machine's load stretches far less than the wall time.
+static void Time(Action frame, Timings into)
 {
+    using var self = Process.GetCurrentProcess();
+    var busy = self.TotalProcessorTime;
     for (var i = 0; i < BlockFrames; i++)
     {
         var start = Stopwatch.GetTimestamp();
         frame();
-        into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        into.Wall.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
+
+    self.Refresh();
+    into.Processor.Add((self.TotalProcessorTime - busy).TotalMilliseconds / BlockFrames);
 }
 
 Raylib.CloseWindow();
@@ -132,17 +139,19 @@ static double Median(List<double> values)
 }
 
 string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-var ratio = Median(ours) / Median(plain);
+string Row(string name, Timings t) => $"{name,-40}{Ms(Median(t.Wall)),12}{Ms(t.Wall.Min()),12}{Ms(Median(t.Processor)),14}";
+var ratio = Median(ours.Wall) / Median(plain.Wall);
 Console.WriteLine("xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop");
 Console.WriteLine($"scene {scene} after {PlayedFrames} frames of the built-in player: {list.Meshes.Length} mesh draws ({vertices} vertices, {triangles} triangles), {list.Ui.Length} UI entries, {list.Shadows.Length} shadows, {list.Particles.Length} particles; 1280x720, MSAA 4x, no VSync");
 Console.WriteLine($"machine load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
-Console.WriteLine($"{"",-40}{"median ms",12}{"fastest ms",12}");
-Console.WriteLine($"{"our renderer (sky, lights, shadows, UI)",-40}{Ms(Median(ours)),12}{Ms(ours.Min()),12}");
-Console.WriteLine($"{"bare library loop (meshes, texts)",-40}{Ms(Median(plain)),12}{Ms(plain.Min()),12}");
-Console.WriteLine($"{"  our world part alone",-40}{Ms(Median(worldOnly)),12}{Ms(worldOnly.Min()),12}");
-Console.WriteLine($"{"  our UI part alone",-40}{Ms(Median(uiOnly)),12}{Ms(uiOnly.Min()),12}");
-Console.WriteLine($"{"  an empty frame (clear, present)",-40}{Ms(Median(empty)),12}{Ms(empty.Min()),12}");
-Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal})");
+Console.WriteLine($"{"",-40}{"median ms",12}{"fastest ms",12}{"cpu ms/frame",14}");
+Console.WriteLine(Row("our renderer (sky, lights, shadows, UI)", ours));
+Console.WriteLine(Row("bare library loop (meshes, texts)", plain));
+Console.WriteLine(Row("  our world part alone", worldOnly));
+Console.WriteLine(Row("  our UI part alone", uiOnly));
+Console.WriteLine(Row("  an empty frame (clear, present)", empty));
+var cpuRatio = Median(ours.Processor) / Median(plain.Processor);
+Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
 
 // Start-up: the game's own executable, from spawning it to its first frame shown.
 var exe = Path.Combine(AppContext.BaseDirectory, "rooster-ring");
@@ -177,3 +186,11 @@ Console.WriteLine(starts.Count > 0
     ? $"process start to first frame of {scene}: median {Ms(Median(starts))} ms over {starts.Count} runs"
     : "process start to first frame: the game printed no first-frame line");
 return 0;
+
+/// <summary>One frame kind's wall times per frame and processor times per frame of each block.</summary>
+internal sealed class Timings
+{
+    public List<double> Wall { get; } = [];
+
+    public List<double> Processor { get; } = [];
+}
