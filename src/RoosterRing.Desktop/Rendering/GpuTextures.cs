@@ -101,7 +101,9 @@ internal sealed unsafe class GpuTextures : IDisposable
                 Raylib.GenTextureMipmaps(ref gpu);
             }
 
-            Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            // Bilinear within the nearest mip level: blending two levels per pixel costs a software rasteriser
+            // a tenth of the frame and shows no difference on these textures.
+            Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             Raylib.SetTextureWrap(gpu, texture.wrapMode == EngineWrap.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
             entry.Texture = gpu;
         }

@@ -16,24 +16,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    // Fine enough in height that the gradient's bend near the horizon shows no steps.
-    private const int SkyColumns = 8;
-    private const int SkyRows = 48;
-
     // Distances beyond this sort as equal; sorting orders stay apart from each other.
     private const float SortRange = 100_000f;
 
     private readonly GpuMeshes _meshes = new();
-    private readonly QuadBatch _quads = new();
+    private readonly SpriteBatch _sprites = new();
+    private readonly SpriteOutlines _outlines = new();
+    private readonly List<RoosterRing.Engine.Rendering.Texture2D?> _particleTextures = [];
     private readonly GpuTextures _textures;
     private readonly Shader _surface;
-    private readonly Shader _sky;
+    private readonly SkyDome _sky = new();
     private readonly SurfaceLocations _at;
-    private readonly SkyLocations _skyAt;
     private readonly RlTexture _blob;
+    private readonly SpriteOutline _blobOutline;
     private RlMaterial _material;
-    private RlMaterial _skyMaterial;
-    private readonly Raylib_cs.Mesh _skyGrid;
     private double[] _keys = new double[256];
     private int[] _order = new int[256];
     private readonly Vector4[] _pointPositions = new Vector4[Shaders.MaxPointLights];
@@ -43,15 +39,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _textures = textures;
         _surface = Raylib.LoadShaderFromMemory(Shaders.SurfaceVertex, Shaders.SurfaceFragment);
-        _sky = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
-        _skyMaterial = Raylib.LoadMaterialDefault();
-        _skyMaterial.Shader = _sky;
-        _skyGrid = ScreenGrid(SkyColumns, SkyRows);
         _at = new SurfaceLocations(_surface);
-        _skyAt = new SkyLocations(_sky);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _surface;
-        _blob = SoftDisc.Load(64);
+        (_blob, _blobOutline) = SoftDisc.Load(64);
     }
 
     /// <summary>Draws the world part of the frame onto a surface of the given pixel size.</summary>
@@ -92,7 +83,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawOpaque(draws, camera.Position);
         if (camera.Clear == CameraClear.Sky)
         {
-            DrawSky(list.Settings, camera, aspect);
+            _sky.Draw(list.Settings);
         }
 
         if (list.QualityLevel >= 1)
@@ -120,26 +111,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _quads.Dispose();
+        _sprites.Dispose();
         Raylib.UnloadTexture(_blob);
         Raylib.UnloadShader(_surface);
-        Raylib.UnloadShader(_sky);
-        Raylib.UnloadMesh(_skyGrid);
-    }
-
-    private void DrawSky(RenderSettings settings, RenderListCamera camera, float aspect)
-    {
-        var halfY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        SetVec3(_sky, _skyAt.Right, camera.Right);
-        SetVec3(_sky, _skyAt.Up, camera.Up);
-        SetVec3(_sky, _skyAt.Forward, camera.Forward);
-        Raylib.SetShaderValue(_sky, _skyAt.HalfExtent, new Vector2(halfY * aspect, halfY), ShaderUniformDataType.Vec2);
-        SetColor3(_sky, _skyAt.Top, settings.skyTop);
-        SetColor3(_sky, _skyAt.Horizon, settings.skyHorizon);
-        SetColor3(_sky, _skyAt.Bottom, settings.skyBottom);
-        Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(_skyGrid, _skyMaterial, Matrix4x4.Identity);
-        Rlgl.EnableDepthMask();
+        _sky.Dispose();
     }
 
     private void SetFrameUniforms(RenderList list, RenderListCamera camera)
@@ -161,7 +136,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else if (points < Shaders.MaxPointLights)
             {
-                _pointPositions[points] = new Vector4(light.Position, Math.Max(light.Range, 0.01f));
+                _pointPositions[points] = new Vector4(light.Position, 1f / Math.Max(light.Range, 0.01f));
                 _pointColors[points] = new Vector4(color, 1f);
                 points++;
             }
@@ -183,9 +158,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Raylib.SetShaderValue(_surface, _at.PointCount, points, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(_surface, _at.Specular, list.QualityLevel >= 2 ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_surface, _at.FogOn, settings.fog ? 1 : 0, ShaderUniformDataType.Int);
         SetColor3(_surface, _at.FogColor, settings.fogColor);
-        Raylib.SetShaderValue(_surface, _at.FogRange, new Vector2(settings.fogStart, settings.fogEnd), ShaderUniformDataType.Vec2);
+        var fogSpan = 1f / Math.Max(settings.fogEnd - settings.fogStart, 0.001f);
+        var fogRange = settings.fog ? new Vector2(settings.fogEnd * fogSpan, fogSpan) : new Vector2(1f, 0f);
+        Raylib.SetShaderValue(_surface, _at.FogRange, fogRange, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Near to far within each sorting order, so that the depth test spares the pixels hidden behind.</summary>
@@ -259,57 +235,74 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawShadows(ReadOnlySpan<RenderListShadow> shadows)
     {
-        _quads.Clear();
+        _sprites.Clear();
         var color = new Raylib_cs.Color(0, 0, 0, 150);
         foreach (var shadow in shadows)
         {
             var c = shadow.Center;
             var r = shadow.Radius;
-            var y = c.Y + 0.015f;
-            _quads.Add(new Vector3(c.X - r, y, c.Z - r), new Vector3(c.X + r, y, c.Z - r), new Vector3(c.X + r, y, c.Z + r), new Vector3(c.X - r, y, c.Z + r), color);
+            _sprites.Add(new Vector3(c.X - r, c.Y + 0.015f, c.Z - r), new Vector3(2f * r, 0f, 0f), new Vector3(0f, 0f, 2f * r), _blobOutline, color);
         }
 
-        DrawQuads(_blob);
+        DrawSprites(_blob);
     }
 
     private void DrawParticles(ReadOnlySpan<RenderListParticle> particles, RenderListCamera camera)
     {
-        var right = camera.Right;
-        var up = camera.Up;
-        var start = 0;
-        while (start < particles.Length)
+        // One draw per texture: each draw costs a software renderer about as much as a hundred sprites, and
+        // particles come unsorted by depth, so only the order within a system shows.
+        _particleTextures.Clear();
+        foreach (ref readonly var particle in particles)
         {
-            // One draw per run of particles that share a texture.
-            var texture = particles[start].Texture;
-            _quads.Clear();
-            var i = start;
-            for (; i < particles.Length && particles[i].Texture == texture; i++)
+            if (!_particleTextures.Contains(particle.Texture))
             {
-                var particle = particles[i];
-                var half = particle.Size * 0.5f;
-                var (sin, cos) = MathF.SinCos(particle.Rotation * MathF.PI / 180f);
-                var a = ((right * cos) + (up * sin)) * half;
-                var b = ((up * cos) - (right * sin)) * half;
-                // Drawn half a size nearer the eye, so that puffs on the ground are not cut off by the floor.
-                var toEye = camera.Position - particle.Position;
-                var reach = toEye.Length();
-                var p = reach > 0f ? particle.Position + (toEye * (Math.Min(half, reach * 0.5f) / reach)) : particle.Position;
-                _quads.Add(p - a + b, p + a + b, p + a - b, p - a - b, RlConvert.ToRl(particle.Color));
+                _particleTextures.Add(particle.Texture);
+            }
+        }
+
+        foreach (var texture in _particleTextures)
+        {
+            var outline = texture is null ? _blobOutline : _outlines.Get(texture);
+            if (outline is null)
+            {
+                continue;
             }
 
-            DrawQuads(texture is null ? _blob : _textures.Get(texture));
-            start = i;
+            _sprites.Clear();
+            foreach (ref readonly var particle in particles)
+            {
+                if (particle.Texture == texture)
+                {
+                    AddParticle(in particle, camera, outline);
+                }
+            }
+
+            DrawSprites(texture is null ? _blob : _textures.Get(texture));
         }
     }
 
-    private void DrawQuads(RlTexture texture)
+    private void AddParticle(in RenderListParticle particle, RenderListCamera camera, SpriteOutline outline)
     {
-        if (_quads.Count == 0)
+        var half = particle.Size * 0.5f;
+        var (sin, cos) = MathF.SinCos(particle.Rotation * MathF.PI / 180f);
+        var a = ((camera.Right * cos) + (camera.Up * sin)) * half;
+        var b = ((camera.Up * cos) - (camera.Right * sin)) * half;
+
+        // Drawn half a size nearer the eye, so that puffs on the ground are not cut off by the floor.
+        var toEye = camera.Position - particle.Position;
+        var reach = toEye.Length();
+        var p = reach > 0f ? particle.Position + (toEye * (Math.Min(half, reach * 0.5f) / reach)) : particle.Position;
+        _sprites.Add(p - a + b, 2f * a, -2f * b, outline, RlConvert.ToRl(particle.Color));
+    }
+
+    private void DrawSprites(RlTexture texture)
+    {
+        if (_sprites.Count == 0)
         {
             return;
         }
 
-        // Shadows and billboards are flat quads wound either way; both faces show.
+        // Shadows and billboards are flat sprites wound either way; both faces show.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.SetShaderValue(_surface, _at.UvTransform, new Vector4(1f, 1f, 0f, 0f), ShaderUniformDataType.Vec4);
@@ -317,50 +310,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetShaderValue(_surface, _at.Unlit, 1, ShaderUniformDataType.Int);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        _quads.Draw(_material);
+        _sprites.Draw(_material);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    /// <summary>A grid over clip space, texture coordinates from the top left like a 2D quad, cells wound as the kept faces.</summary>
-    private static Raylib_cs.Mesh ScreenGrid(int columns, int rows)
-    {
-        var mesh = new Raylib_cs.Mesh((columns + 1) * (rows + 1), columns * rows * 2);
-        mesh.AllocVertices();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        for (var row = 0; row <= rows; row++)
-        {
-            for (var column = 0; column <= columns; column++)
-            {
-                var i = (row * (columns + 1)) + column;
-                var u = column / (float)columns;
-                var v = row / (float)rows;
-                mesh.Vertices[i * 3] = (u * 2f) - 1f;
-                mesh.Vertices[(i * 3) + 1] = 1f - (v * 2f);
-                mesh.TexCoords[i * 2] = u;
-                mesh.TexCoords[(i * 2) + 1] = v;
-            }
-        }
-
-        var index = 0;
-        for (var row = 0; row < rows; row++)
-        {
-            for (var column = 0; column < columns; column++)
-            {
-                var topLeft = (ushort)((row * (columns + 1)) + column);
-                var topRight = (ushort)(topLeft + 1);
-                var bottomLeft = (ushort)(topLeft + columns + 1);
-                var bottomRight = (ushort)(bottomLeft + 1);
-                foreach (var corner in (ReadOnlySpan<ushort>)[topLeft, topRight, bottomRight, topLeft, bottomRight, bottomLeft])
-                {
-                    mesh.Indices[index++] = corner;
-                }
-            }
-        }
-
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
     }
 
     private void EnsureOrder(int count)
@@ -393,19 +345,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public readonly int Gloss = Raylib.GetShaderLocation(s, "gloss");
         public readonly int Specular = Raylib.GetShaderLocation(s, "specular");
         public readonly int Unlit = Raylib.GetShaderLocation(s, "unlit");
-        public readonly int FogOn = Raylib.GetShaderLocation(s, "fogOn");
         public readonly int FogColor = Raylib.GetShaderLocation(s, "fogColor");
         public readonly int FogRange = Raylib.GetShaderLocation(s, "fogRange");
-    }
-
-    private readonly struct SkyLocations(Shader s)
-    {
-        public readonly int Right = Raylib.GetShaderLocation(s, "camRight");
-        public readonly int Up = Raylib.GetShaderLocation(s, "camUp");
-        public readonly int Forward = Raylib.GetShaderLocation(s, "camForward");
-        public readonly int HalfExtent = Raylib.GetShaderLocation(s, "halfExtent");
-        public readonly int Top = Raylib.GetShaderLocation(s, "skyTop");
-        public readonly int Horizon = Raylib.GetShaderLocation(s, "skyHorizon");
-        public readonly int Bottom = Raylib.GetShaderLocation(s, "skyBottom");
     }
 }

@@ -8,7 +8,10 @@ internal static class Shaders
     /// <summary>
     /// Lit surfaces: a sun, a few lamps, ambient, a soft specular, emission and linear fog. Light and fog are
     /// worked out per vertex (the meshes are smooth and fairly dense) and folded into one factor and one
-    /// offset, which leaves each pixel a texture fetch, a multiply and an add.
+    /// offset, which leaves each pixel a texture fetch, a multiply and an add. A software renderer shades
+    /// vertices on one thread, so what can be is worked out once per frame: the sun comes normalised, lamps
+    /// carry their inverse range, fog its end and inverse span (1, 0 when off), and the highlight's power is
+    /// made by squaring.
     /// </summary>
     public const string SurfaceVertex =
         """
@@ -32,7 +35,6 @@ internal static class Shaders
         uniform float gloss;
         uniform float specular;
         uniform int unlit;
-        uniform int fogOn;
         uniform vec2 fogRange;
         uniform vec3 fogColor;
         out vec2 uv;
@@ -44,26 +46,31 @@ internal static class Shaders
             vec2 t = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             uv = vec2(t.x, 1.0 - t.y);
             vec3 toEye = viewPosition - worldPosition;
+            float eyeDistance = length(toEye);
             vec3 light = vec3(1.0 + emission);
             vec3 shine = vec3(0.0);
             if (unlit == 0)
             {
-                vec3 v = normalize(toEye);
+                vec3 v = toEye / max(eyeDistance, 0.0001);
                 vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
                 if (dot(n, v) < 0.0) n = -n;
-                vec3 l = normalize(-sunDirection);
+                vec3 l = -sunDirection;
                 float wrap = max((dot(n, l) + 0.3) / 1.3, 0.0);
-                vec3 h = normalize(l + v);
-                shine = sunColor * pow(max(dot(n, h), 0.0), 24.0) * gloss * specular;
+                float s2 = max(dot(n, normalize(l + v)), 0.0);
+                s2 *= s2;
+                float s8 = s2 * s2;
+                s8 *= s8;
+                shine = sunColor * (s8 * s8 * s8 * gloss * specular);
                 light = ambient + sunColor * wrap + vec3(emission);
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 d = pointPositions[i].xyz - worldPosition;
-                    float fall = clamp(1.0 - length(d) / pointPositions[i].w, 0.0, 1.0);
-                    light += pointColors[i].rgb * max(dot(n, normalize(d)), 0.0) * fall * fall;
+                    float reach = max(length(d), 0.0001);
+                    float fall = clamp(1.0 - reach * pointPositions[i].w, 0.0, 1.0);
+                    light += pointColors[i].rgb * (max(dot(n, d), 0.0) / reach * fall * fall);
                 }
             }
-            float fog = fogOn == 1 ? clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) : 1.0;
+            float fog = clamp(fogRange.x - eyeDistance * fogRange.y, 0.0, 1.0);
             // mix(fogColor, base * light + shine, fog) == base * (light * fog) + (shine * fog + fogColor * (1 - fog))
             factor = vec4(vertexColor.rgb * light * fog, vertexColor.a);
             offset = shine * fog + fogColor * (1.0 - fog);
@@ -88,30 +95,25 @@ internal static class Shaders
         """;
 
     /// <summary>
-    /// The sky: a screen-filling grid on the far plane, so only pixels nothing covers are filled. Its gradient
-    /// by the height of the view ray is worked out per grid point, which leaves each pixel a plain colour.
+    /// The sky dome: vertices are view directions, drawn about the eye without its position and on the far
+    /// plane; the gradient by height is worked out per vertex, which leaves each pixel a plain colour.
     /// </summary>
     public const string SkyVertex =
         """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform vec3 camRight;
-        uniform vec3 camUp;
-        uniform vec3 camForward;
-        uniform vec2 halfExtent;
+        uniform mat4 mvp;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
         out vec3 skyColor;
         void main()
         {
-            vec2 s = vec2(vertexTexCoord.x * 2.0 - 1.0, 1.0 - vertexTexCoord.y * 2.0);
-            vec3 dir = normalize(camForward + camRight * s.x * halfExtent.x + camUp * s.y * halfExtent.y);
-            skyColor = dir.y >= 0.0
-                ? mix(skyHorizon, skyTop, pow(clamp(dir.y, 0.0, 1.0), 0.6))
-                : mix(skyHorizon, skyBottom, pow(clamp(-dir.y, 0.0, 1.0), 0.4));
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+            float y = vertexPosition.y;
+            skyColor = y >= 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(y, 0.0, 1.0), 0.6))
+                : mix(skyHorizon, skyBottom, pow(clamp(-y, 0.0, 1.0), 0.4));
+            gl_Position = (mvp * vec4(vertexPosition, 0.0)).xyww;
         }
         """;
 

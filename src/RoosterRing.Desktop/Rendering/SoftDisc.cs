@@ -5,7 +5,7 @@ namespace RoosterRing.Desktop.Rendering;
 /// <summary>A white disc whose alpha fades smoothly to the edge: blob shadows and plain particles.</summary>
 internal static unsafe class SoftDisc
 {
-    public static Texture2D Load(int size)
+    public static (Texture2D Texture, SpriteOutline Outline) Load(int size)
     {
         var pixels = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
@@ -29,7 +29,7 @@ internal static unsafe class SoftDisc
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
+            return (texture, SpriteOutline.Of(pixels, size, size) ?? SpriteOutline.Full);
         }
     }
 }
