@@ -100,6 +100,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
+        GlFlush.Now();
 
         if (list.Frame % 120 == 0)
         {
