@@ -47,7 +47,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
     }
 
     /// <summary>Frees meshes no frame has used for a while.</summary>
-    public void Evict()
+    /// <returns>Whether anything was freed.</returns>
+    public bool Evict()
     {
         foreach (var (mesh, entry) in _entries)
         {
@@ -63,7 +64,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
             _entries.Remove(mesh);
         }
 
+        var freed = _stale.Count > 0;
         _stale.Clear();
+        return freed;
     }
 
     public void Dispose()

@@ -49,7 +49,8 @@ internal sealed unsafe class GpuTextures : IDisposable
     }
 
     /// <summary>Frees textures no frame has used for a while (scenes that are gone).</summary>
-    public void Evict()
+    /// <returns>Whether anything was freed.</returns>
+    public bool Evict()
     {
         foreach (var (texture, entry) in _entries)
         {
@@ -65,7 +66,9 @@ internal sealed unsafe class GpuTextures : IDisposable
             _entries.Remove(texture);
         }
 
+        var freed = _stale.Count > 0;
         _stale.Clear();
+        return freed;
     }
 
     public void Dispose()

@@ -102,10 +102,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedModelView);
         GlFlush.Now();
 
-        if (list.Frame % 120 == 0)
+        if (list.Frame % 120 == 0 && (_meshes.Evict() | _textures.Evict()))
         {
-            _meshes.Evict();
-            _textures.Evict();
+            NativeHeap.Trim();
         }
     }
 
