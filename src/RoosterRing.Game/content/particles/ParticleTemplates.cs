@@ -59,7 +59,7 @@ public static class ParticleTemplates
 
     public static GameObject HitDust() => Effect("HitDust", ParticleSprites.Puff, s =>
     {
-        s.bursts = [new ParticleBurst(0f, 12)];
+        s.bursts = [new ParticleBurst(0f, 8)];
         s.shape = ParticleShape.Hemisphere;
         s.shapeRadius = 0.3f;
         s.coneAngle = 70f;
@@ -72,7 +72,7 @@ public static class ParticleTemplates
         s.startColorAlternative = Color.FromHex("#B89B74");
         s.drag = 2.5f;
         s.colorOverLifetime = ParticleGradient.Fade(0.1f, 0.6f);
-        s.sizeOverLifetime = ParticleCurve.Linear(0.8f, 2.4f);
+        s.sizeOverLifetime = ParticleCurve.Linear(0.8f, 2.0f);
     });
 
     public static GameObject Confetti() => Effect("Confetti", ParticleSprites.Confetti, s =>
