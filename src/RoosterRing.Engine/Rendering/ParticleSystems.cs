@@ -3,6 +3,10 @@ namespace RoosterRing.Engine.Rendering;
 /// <summary>Advances the live particle emitters of one world each frame, in scaled time.</summary>
 public sealed class ParticleSystems
 {
+    // Enough for every hit burst a busy fight has alive at once; emitters built with a scene bring buffers of
+    // their own and give them back at every unload, so an unbounded pool would grow with each load.
+    internal const int MostFreeBuffersPerSize = 64;
+
     private readonly List<ParticleSystem> _systems = [];
     private ParticleSystem[] _snapshot = [];
     private readonly Dictionary<int, Stack<Particle[]>> _freeBuffers = [];
@@ -32,7 +36,25 @@ public sealed class ParticleSystems
             _freeBuffers.Add(buffer.Length, free);
         }
 
-        free.Push(buffer);
+        if (free.Count < MostFreeBuffersPerSize)
+        {
+            free.Push(buffer);
+        }
+    }
+
+    /// <summary>Buffers waiting for the next emitter, of every size.</summary>
+    internal int FreeBufferCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var free in _freeBuffers.Values)
+            {
+                count += free.Count;
+            }
+
+            return count;
+        }
     }
 
     internal void Step(float deltaTime)

@@ -34,6 +34,25 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void Buffers_given_back_by_scene_emitters_stay_bounded_over_many_loads()
+    {
+        var test = new TestWorld().WithScene("S", scene =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                scene.AddRoot(new GameObject("Ambient" + i)).AddComponent<ParticleSystem>().loop = true;
+            }
+        });
+
+        for (var load = 0; load < 10; load++)
+        {
+            test.Load("S").Step();
+        }
+
+        Assert.InRange(test.World.Particles.FreeBufferCount, 1, ParticleSystems.MostFreeBuffersPerSize);
+    }
+
+    [Fact]
     public void A_loop_keeps_emitting_by_rate_and_is_never_done()
     {
         var (test, system) = Emitter(s =>
