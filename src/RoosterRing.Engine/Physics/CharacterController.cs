@@ -6,42 +6,8 @@ namespace RoosterRing.Engine.Physics;
 /// Moves a character by displacements, sliding along solid colliders, with a grounded flag. Its volume is
 /// a capsule that stays upright in world space whatever the object's rotation.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleVolume
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
-    private float _height = 2f;
-
-    public Vector3 center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            DimensionsChanged();
-        }
-    }
-
-    public float radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = value;
-            DimensionsChanged();
-        }
-    }
-
-    public float height
-    {
-        get => _height;
-        set
-        {
-            _height = value;
-            DimensionsChanged();
-        }
-    }
-
     /// <summary>True when the last <c>Move</c> ended standing on something.</summary>
     public bool isGrounded { get; internal set; }
 
