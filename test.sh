@@ -26,6 +26,12 @@ missing=()
 command -v xvfb-run >/dev/null || missing+=(xvfb xauth)
 command -v fc-match >/dev/null || missing+=(fontconfig fonts-dejavu-core)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
+# The window library opens GL and the X11 extension libraries at run time, so ldd does not list them.
+libraries="$(ldconfig -p 2>/dev/null || true)"
+for pair in libGL.so.1:libgl1 libX11.so.6:libx11-6 libXext.so.6:libxext6 libXrender.so.1:libxrender1 \
+        libXrandr.so.2:libxrandr2 libXinerama.so.1:libxinerama1 libXcursor.so.1:libxcursor1 libXi.so.6:libxi6; do
+    grep -qF "${pair%%:*} (" <<<"$libraries" || missing+=("${pair##*:}")
+done
 if ((${#missing[@]})); then
     echo "installing for the window smoke test: ${missing[*]}"
     sudo=""
