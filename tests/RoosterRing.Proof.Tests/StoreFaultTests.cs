@@ -1,5 +1,6 @@
 using System.Text.Json;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Proof.Tests;
 
@@ -105,7 +106,7 @@ public sealed class StoreFaultTests
         var errors = new ErrorReporter();
         var store = new JsonPreferenceStore(data, errors);
         Assert.Empty(errors.Lines);
-        Assert.Equal(json.RootElement.GetProperty("coins").GetInt32(), store.Values.TryGetValue("TotalEarning", out var coins) ? coins.Integer : 0);
+        Assert.Equal(json.RootElement.GetProperty("coins").GetInt32(), store.Values.TryGetValue(PrefKeys.TotalEarning, out var coins) ? coins.Integer : 0);
     }
 
     private static int Setting(string name, int fallback) =>

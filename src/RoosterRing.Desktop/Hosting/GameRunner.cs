@@ -122,7 +122,7 @@ public sealed class GameRunner
             Scenes = _scenes,
             RoundsWon = stats.RoundsWon,
             RoundsLost = stats.RoundsLost,
-            Coins = world.Prefs.GetInt("TotalEarning"),
+            Coins = world.Prefs.GetInt(PrefKeys.TotalEarning),
             Errors = _log.Errors,
             ErrorCount = _log.ErrorCount,
             Exceptions = world.Lifecycle.ExceptionCount,

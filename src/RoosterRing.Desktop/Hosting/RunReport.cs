@@ -27,23 +27,11 @@ public static class RunReport
         json.WriteNumber("frames", summary.Frames);
         json.WriteNumber("seconds", Math.Round(summary.Seconds, 3));
         json.WriteNumber("wallSeconds", Math.Round(summary.WallSeconds, 3));
-        json.WriteStartArray("scenes");
-        foreach (var scene in summary.Scenes)
-        {
-            json.WriteStringValue(scene);
-        }
-
-        json.WriteEndArray();
+        WriteStrings(json, "scenes", summary.Scenes);
         json.WriteNumber("roundsWon", summary.RoundsWon);
         json.WriteNumber("roundsLost", summary.RoundsLost);
         json.WriteNumber("coins", summary.Coins);
-        json.WriteStartArray("errors");
-        foreach (var error in summary.Errors)
-        {
-            json.WriteStringValue(error);
-        }
-
-        json.WriteEndArray();
+        WriteStrings(json, "errors", summary.Errors);
         json.WriteNumber("errorCount", summary.ErrorCount);
         json.WriteNumber("exceptions", summary.Exceptions);
         json.WriteNumber("allocatedBytes", summary.AllocatedBytes);
@@ -59,13 +47,7 @@ public static class RunReport
             json.WriteNumber("firstBytes", memory.FirstBytes);
             json.WriteNumber("lastBytes", memory.LastBytes);
             json.WriteNumber("peakBytes", memory.PeakBytes);
-            json.WriteStartArray("curveBytes");
-            foreach (var bytes in memory.Curve)
-            {
-                json.WriteNumberValue(bytes);
-            }
-
-            json.WriteEndArray();
+            WriteNumbers(json, "curveBytes", memory.Curve);
             json.WriteEndObject();
         }
 
@@ -83,27 +65,37 @@ public static class RunReport
         json.WriteEndObject();
     }
 
+    private static void WriteStrings(Utf8JsonWriter json, string name, IEnumerable<string> values)
+    {
+        json.WriteStartArray(name);
+        foreach (var value in values)
+        {
+            json.WriteStringValue(value);
+        }
+
+        json.WriteEndArray();
+    }
+
+    private static void WriteNumbers(Utf8JsonWriter json, string name, IEnumerable<long> values)
+    {
+        json.WriteStartArray(name);
+        foreach (var value in values)
+        {
+            json.WriteNumberValue(value);
+        }
+
+        json.WriteEndArray();
+    }
+
     private static void WriteInvariants(Utf8JsonWriter json, RunInvariants invariants)
     {
         json.WriteNumber("invariantChecks", invariants.Checks);
         json.WriteNumber("invariantViolationCount", invariants.ViolationCount);
-        json.WriteStartArray("invariantViolations");
-        foreach (var violation in invariants.Violations)
-        {
-            json.WriteStringValue(violation);
-        }
-
-        json.WriteEndArray();
+        WriteStrings(json, "invariantViolations", invariants.Violations);
         json.WriteStartObject("sceneObjectsOnEntry");
         foreach (var (scene, counts) in invariants.OwnObjectsOnEntry.OrderBy(static p => p.Key, StringComparer.Ordinal))
         {
-            json.WriteStartArray(scene);
-            foreach (var count in counts)
-            {
-                json.WriteNumberValue(count);
-            }
-
-            json.WriteEndArray();
+            WriteNumbers(json, scene, counts.Select(static c => (long)c));
         }
 
         json.WriteEndObject();
