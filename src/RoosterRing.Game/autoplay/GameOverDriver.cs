@@ -2,7 +2,10 @@ using RoosterRing.Engine;
 
 namespace RoosterRing.Game.Autoplay;
 
-/// <summary>The result screen: declines rate-us, then Next into the following round, or now and then back to the menu.</summary>
+/// <summary>
+/// The result screen: declines rate-us, then goes on with the shown panel's button (the next round or bout,
+/// or the same one again), or now and then back to the menu; with no result shown, the menu.
+/// </summary>
 public sealed class GameOverDriver : MenuDriver
 {
     public override string SceneName => "GameOver";
@@ -10,6 +13,8 @@ public sealed class GameOverDriver : MenuDriver
     protected override IEnumerable<DriverStep> Plan(World world)
     {
         yield return TapIfShown("RateNoButton");
-        yield return Tap(world.Random.Range(0, 4) == 0 ? "MenuButton" : "NextButton");
+        yield return world.Random.Range(0, 4) == 0
+            ? Tap("MenuButton")
+            : new DriverStep(Glance, static w => Press(w, "NextButton") || Press(w, "RestartButton") || Press(w, "MenuButton"));
     }
 }

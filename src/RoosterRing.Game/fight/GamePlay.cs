@@ -213,6 +213,7 @@ public sealed class GamePlay : Script
         PlayerPrefs.SetInt(PrefKeys.Earning, 0);
         PlayerPrefs.SetInt(PrefKeys.Time, 0);
         PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.Crash);
+        PlayerPrefs.SetInt(PrefKeys.TimesUp, targetTime <= 0f ? PrefValues.RoundClockRanOut : PrefValues.RoundKnockedDown);
         SceneManager.LoadScene("GameOver");
     }
 

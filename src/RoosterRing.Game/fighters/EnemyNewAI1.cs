@@ -146,8 +146,8 @@ public sealed class EnemyNewAI1 : Script
     private void Setstrings()
     {
         SceneManager.LoadScene("GameOver");
-        // The bout's win must reach the result screen: without these the screen replays an older result.
-        PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.LevelComplete);
+        // The bout's win must reach the result screen, as a bout's: it pays and shows as won but leaves the ladder alone.
+        PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.BoutComplete);
         PlayerPrefs.SetInt(PrefKeys.Earning, BoutEarning);
         PlayerPrefs.SetInt(PrefKeys.Time, 0);
         PlayerPrefs.SetInt(PrefKeys.LevelSuccess, 1);

@@ -8,11 +8,27 @@ using RoosterRing.Game.State;
 namespace RoosterRing.Game.Menus;
 
 /// <summary>
-/// The round result screen: shows the stored result with its sound, pays the round's earning, advances the
-/// ladder after a win, offers rate-us once per run, and leads on to the next round, a replay, a reset or the menu.
+/// The round result screen: shows the stored result with its sound, pays the fight's earning, advances the
+/// ladder after a won ladder round, offers rate-us once per run, and leads on to another fight of the kind
+/// just played, a reset of the ladder or the menu.
 /// </summary>
 public sealed class GameOver : Script
 {
+    private const string LadderScene = "GamePlay";
+    private const string BoutScene = "Gameplay";
+
+    // What each result shows and where Next and Replay lead; only a ladder win moves the ladder or counts toward rate-us.
+    private static readonly Dictionary<FightResult, ResultRule> Rules = new()
+    {
+        [FightResult.None] = new(static _ => null, Won: false, MovesLadder: false, LadderScene),
+        [FightResult.RoundWon] = new(static s => s.levelComplete, Won: true, MovesLadder: true, LadderScene),
+        [FightResult.RoundKnockedOut] = new(static s => s.crash, Won: false, MovesLadder: false, LadderScene),
+        [FightResult.RoundTimeUp] = new(static s => s.timeUp, Won: false, MovesLadder: false, LadderScene),
+        [FightResult.BoutWon] = new(static s => s.BoutComplete, Won: true, MovesLadder: false, BoutScene),
+        [FightResult.BoutKnockedOut] = new(static s => s.crash, Won: false, MovesLadder: false, BoutScene),
+        [FightResult.BoutGivenUp] = new(static s => s.GaveUp, Won: false, MovesLadder: false, BoutScene),
+    };
+
     public GameObject crash = null!;
     public GameObject timeUp = null!;
     public GameObject levelComplete = null!;
@@ -24,24 +40,27 @@ public sealed class GameOver : Script
     public int totalEarning;
     public static int rateuscount;
 
+    /// <summary>Panel for a won quick bout.</summary>
+    public GameObject BoutComplete = null!;
+
+    /// <summary>Panel for a quick bout the player gave up.</summary>
+    public GameObject GaveUp = null!;
+
+    /// <summary>Asks before the whole ladder starts over.</summary>
+    public GameObject ResetDialog = null!;
+
+    private string _fightScene = LadderScene;
+
+    /// <summary>The result this screen showed.</summary>
+    public FightResult Result { get; private set; }
+
     protected override void Start()
     {
         Debug.Log("Intersitial gameover Ads");
-        if (PlayerPrefs.GetString(PrefKeys.GameOver) == PrefValues.TimeUp)
-        {
-            AudioScript.Instance?.LevelFailSound();
-            timeUp.SetActive(true);
-            Services.TryGet<RunStats>()?.RoundLost();
-        }
-
-        if (PlayerPrefs.GetString(PrefKeys.GameOver) == PrefValues.Crash)
-        {
-            AudioScript.Instance?.LevelFailSound();
-            crash.SetActive(true);
-            Services.TryGet<RunStats>()?.RoundLost();
-        }
-
-        if (PlayerPrefs.GetString(PrefKeys.GameOver) == PrefValues.LevelComplete)
+        Result = FightResults.Read(PlayerPrefs);
+        var rule = Rules[Result];
+        _fightScene = rule.FightScene;
+        if (rule.MovesLadder)
         {
             if (rateuscount % 2 == 0)
             {
@@ -50,9 +69,22 @@ public sealed class GameOver : Script
             }
 
             AdvanceLadder();
-            AudioScript.Instance?.LevelsuccessSound();
-            levelComplete.SetActive(true);
-            Services.TryGet<RunStats>()?.RoundWon();
+        }
+
+        if (rule.Panel(this) is { } panel)
+        {
+            if (rule.Won)
+            {
+                AudioScript.Instance?.LevelsuccessSound();
+                Services.TryGet<RunStats>()?.RoundWon();
+            }
+            else
+            {
+                AudioScript.Instance?.LevelFailSound();
+                Services.TryGet<RunStats>()?.RoundLost();
+            }
+
+            panel.SetActive(true);
         }
 
         totalEarning = Coins.Credit(PlayerPrefs, PlayerPrefs.GetInt(PrefKeys.Earning));
@@ -81,7 +113,7 @@ public sealed class GameOver : Script
     public void loadnextlevel()
     {
         CASAds.instance?.ShowInterstitial();
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(_fightScene);
     }
 
     public void RestartButton()
@@ -89,7 +121,20 @@ public sealed class GameOver : Script
         AudioScript.Instance?.ButtonSound();
         Time.timeScale = 1f;
         loading.SetActive(true);
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(_fightScene);
+    }
+
+    /// <summary>"Round 1" asks first: starting the ladder over is not undone by a mistap.</summary>
+    public void AskResetLevel()
+    {
+        AudioScript.Instance?.ButtonSound();
+        ResetDialog.SetActive(true);
+    }
+
+    public void KeepLevel()
+    {
+        AudioScript.Instance?.ButtonSound();
+        ResetDialog.SetActive(false);
     }
 
     public void ResetLevel()
@@ -98,7 +143,7 @@ public sealed class GameOver : Script
         Time.timeScale = 1f;
         loading.SetActive(true);
         PlayerPrefs.SetInt(PrefKeys.Levels, 0);
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(LadderScene);
     }
 
     public void RateusYesBtn()
@@ -126,10 +171,10 @@ public sealed class GameOver : Script
     private void loadLevel()
     {
         AdvanceLadder();
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(LadderScene);
     }
 
-    /// <summary>A won round moves the ladder on; "UnlockedLevel" follows only while it is level with "Levels".</summary>
+    /// <summary>A won ladder round moves the ladder on; "UnlockedLevel" follows only while it is level with "Levels".</summary>
     private void AdvanceLadder()
     {
         var levels = PlayerPrefs.GetInt(PrefKeys.Levels);
@@ -150,4 +195,6 @@ public sealed class GameOver : Script
     private IDeviceServices Device => Services.Get<IDeviceServices>();
 
     private GameSettings Links => Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
+
+    private sealed record ResultRule(Func<GameOver, GameObject?> Panel, bool Won, bool MovesLadder, string FightScene);
 }

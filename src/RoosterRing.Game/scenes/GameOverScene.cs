@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
@@ -9,13 +10,15 @@ using RoosterRing.Game.Scenes.Menu;
 namespace RoosterRing.Game.Scenes;
 
 /// <summary>
-/// The round result: the three result panels (hidden until the stored result picks one), the balance,
-/// menu, next, replay and ladder reset, the rate-us dialog and the four promoted games.
+/// The round result: one result panel per way a fight ends (hidden until the stored result picks one), each
+/// with the button that goes on and says where to; the balance, menu, the ladder reset behind its question,
+/// the rate-us dialog and the four promoted games. A result panel carries the medium rectangle (bottom left,
+/// so nothing is laid out there) and the screen the standard banner, which goes when the screen does.
 /// </summary>
 public sealed class GameOverScene : ISceneRecipe
 {
-    private static readonly Vector2 PanelAt = new(-150, -30);
-    private static readonly Vector2 PanelSize = new(700, 380);
+    private static readonly Vector2 PanelAt = new(6, -40);
+    private static readonly Vector2 PanelSize = new(640, 440);
 
     public string Name => "GameOver";
 
@@ -25,17 +28,22 @@ public sealed class GameOverScene : ISceneRecipe
         var canvas = MenuStage.Canvas(scene);
         MenuStage.Backdrop(canvas, Color.FromHex("#33254F"), Color.FromHex("#0E1324"));
 
-        var result = scene.Create("GameOver").AddComponent<GameOver>();
+        var screen = scene.Create("GameOver");
+        var result = screen.AddComponent<GameOver>();
+        screen.AddComponent<TopBanner>();
         result.earningTxt = MenuStage.Coins(canvas);
-        result.levelComplete = ResultPanel(canvas, "LevelComplete", "ROUND WON!", "+500 coins. The next opponent is waiting.", UiIcon.Trophy, UiPalette.Gold, stars: true);
-        result.crash = ResultPanel(canvas, "Crash", "KNOCKED OUT", "Your rooster lost this round. Try it again!", UiIcon.Heart, UiPalette.Danger, stars: false);
-        result.timeUp = ResultPanel(canvas, "TimeUp", "TIME UP", "The clock ran out before the knock-out.", UiIcon.Restart, UiPalette.Secondary, stars: false);
+        var nextRound = new GoOn("NextButton", "Next Round", ButtonStyle.Primary, UiIcon.Play, result.NextButton);
+        var newBout = new GoOn("NextButton", "New Bout", ButtonStyle.Primary, UiIcon.Play, result.NextButton);
+        var tryAgain = new GoOn("RestartButton", "Try Again", ButtonStyle.Primary, UiIcon.Restart, result.RestartButton);
+        result.levelComplete = ResultPanel(canvas, "LevelComplete", "ROUND WON!", "+500 coins. The next opponent is waiting.", UiIcon.Trophy, UiPalette.Gold, nextRound);
+        result.BoutComplete = ResultPanel(canvas, "BoutComplete", "BOUT WON!", "+500 coins. Another challenger wants a go.", UiIcon.Trophy, UiPalette.Gold, newBout);
+        result.crash = ResultPanel(canvas, "Crash", "KNOCKED OUT", "Your rooster went down this time. Try it again!", UiIcon.Heart, UiPalette.Danger, tryAgain);
+        result.timeUp = ResultPanel(canvas, "TimeUp", "TIME UP", "The clock ran out before the knock-out.", UiIcon.Restart, UiPalette.Secondary, tryAgain);
+        result.GaveUp = ResultPanel(canvas, "GaveUp", "GAVE UP", "You left the bout before the end. Try it again!", UiIcon.Close, UiPalette.Danger, tryAgain);
 
-        var bar = UiKit.Element(canvas, "Actions", UiAnchor.Bottom, new Vector2(-150, -40), new Vector2(940, 96));
-        UiKit.Button(bar, "MenuButton", "Menu", UiAnchor.Left, Vector2.Zero, new Vector2(200, 76), ButtonStyle.Neutral, UiIcon.Home).On(result.MenuButton).shortcut = Engine.Input.Key.Escape;
-        UiKit.Button(bar, "ResetButton", "Round 1", UiAnchor.Left, new Vector2(216, 0), new Vector2(230, 76), ButtonStyle.Danger, UiIcon.Back).On(result.ResetLevel);
-        UiKit.Button(bar, "RestartButton", "Replay", UiAnchor.Left, new Vector2(462, 0), new Vector2(220, 76), ButtonStyle.Secondary, UiIcon.Restart).On(result.RestartButton);
-        UiKit.Button(bar, "NextButton", "Next", UiAnchor.Right, Vector2.Zero, new Vector2(240, 96), ButtonStyle.Primary, UiIcon.Play).On(result.NextButton).shortcut = Engine.Input.Key.Enter;
+        var bar = UiKit.Element(canvas, "Actions", UiAnchor.Bottom, new Vector2(6, -24), new Vector2(640, 80));
+        UiKit.Button(bar, "MenuButton", "Menu", UiAnchor.Left, Vector2.Zero, new Vector2(300, 76), ButtonStyle.Neutral, UiIcon.Home).On(result.MenuButton).shortcut = Engine.Input.Key.Escape;
+        UiKit.Button(bar, "ResetButton", "Round 1", UiAnchor.Right, Vector2.Zero, new Vector2(300, 76), ButtonStyle.Danger, UiIcon.Back).On(result.AskResetLevel);
 
         Promotions(canvas, result);
 
@@ -47,24 +55,35 @@ public sealed class GameOverScene : ISceneRecipe
         result.dialog = rate.Root;
         result.dialogNoButton = rate.Buttons[0].gameObject;
         result.dialogYesButton = rate.Buttons[1].gameObject;
+
+        var reset = MenuStage.DismissibleDialog(canvas, "ResetDialog", "Back to Round 1?", "The ladder starts over at the first qualifying round. Your coins and roosters stay.",
+            new DialogButton("ResetNoButton", "No", ButtonStyle.Neutral),
+            new DialogButton("ResetYesButton", "Yes", ButtonStyle.Danger, UiIcon.Back));
+        reset.Buttons[0].On(result.KeepLevel);
+        reset.Buttons[1].On(result.ResetLevel);
+        result.ResetDialog = reset.Root;
         result.loading = MenuStage.Loading(canvas);
     }
 
-    private static GameObject ResultPanel(GameObject canvas, string name, string title, string body, UiIcon icon, Color accent, bool stars)
+    private static GameObject ResultPanel(GameObject canvas, string name, string title, string body, UiIcon icon, Color accent, GoOn goOn)
     {
         var panel = UiKit.Panel(canvas, name, UiAnchor.Center, PanelAt, PanelSize);
-        UiKit.Icon(panel, "Emblem", icon, UiAnchor.Top, new Vector2(0, -60), new Vector2(140), icon == UiIcon.Trophy ? null : accent);
-        UiKit.Label(panel, "Title", title, UiType.Display, UiAnchor.Top, new Vector2(0, 100), new Vector2(660, 90), TextAnchor.MiddleCenter, accent, true).wrap = false;
-        UiKit.Label(panel, "Body", body, UiType.Body, UiAnchor.Top, new Vector2(0, 200), new Vector2(620, 80), TextAnchor.MiddleCenter, UiPalette.TextLight);
-        if (stars)
+        var won = icon == UiIcon.Trophy;
+        UiKit.Icon(panel, "Emblem", icon, UiAnchor.Top, new Vector2(0, -60), new Vector2(140), won ? null : accent);
+        UiKit.Label(panel, "Title", title, UiType.Display, UiAnchor.Top, new Vector2(0, 96), new Vector2(600, 90), TextAnchor.MiddleCenter, accent, true).wrap = false;
+        UiKit.Label(panel, "Body", body, UiType.Body, UiAnchor.Top, new Vector2(0, 186), new Vector2(580, 70), TextAnchor.MiddleCenter, UiPalette.TextLight);
+        if (won)
         {
             for (var i = 0; i < 3; i++)
             {
-                UiKit.Icon(panel, "Star" + (i + 1), UiIcon.Star, UiAnchor.Bottom, new Vector2((i - 1) * 90, -(i == 1 ? 34 : 20)), new Vector2(i == 1 ? 84 : 68), UiPalette.Gold);
+                UiKit.Icon(panel, "Star" + (i + 1), UiIcon.Star, UiAnchor.Top, new Vector2((i - 1) * 90, i == 1 ? 262 : 274), new Vector2(i == 1 ? 72 : 58), UiPalette.Gold);
             }
         }
 
+        var button = UiKit.Button(panel, goOn.Name, goOn.Label, UiAnchor.Bottom, new Vector2(0, -26), new Vector2(320, 84), goOn.Style, goOn.Icon).On(goOn.Press);
+        button.shortcut = Engine.Input.Key.Enter;
         panel.SetActive(false);
+        panel.AddComponent<BigBanner>();
         return panel;
     }
 
@@ -86,3 +105,6 @@ public sealed class GameOverScene : ISceneRecipe
         }
     }
 }
+
+/// <summary>The button of a result panel that goes on to the next fight.</summary>
+internal sealed record GoOn(string Name, string Label, ButtonStyle Style, UiIcon Icon, Action Press);

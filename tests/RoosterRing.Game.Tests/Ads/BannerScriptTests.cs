@@ -120,4 +120,53 @@ public sealed class BannerScriptTests
 
         Assert.True(Banner.IsShown && Mrec.IsShown);
     }
+
+    public static TheoryData<string, string[]> PausedFights => new()
+    {
+        // fight scene, presses before the pause button (the ladder's objective panel holds the controls back)
+        { "GamePlay", ["OkButton"] },
+        { "Gameplay", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PausedFights))]
+    public void The_pause_panel_of_either_fight_shows_the_medium_rectangle_while_it_is_open(string scene, string[] before)
+    {
+        var game = new GameFixture().Start(scene);
+        game.Step(2);
+        foreach (var press in before)
+        {
+            game.Press(press);
+        }
+
+        game.Step(2);
+        var mrec = game.Ads.Manager.View(BannerFormat.MediumRectangle);
+        Assert.False(mrec.IsShown);
+
+        game.Press("PauseButton");
+        Assert.True(mrec.IsShown);
+        Assert.Equal(AdPosition.BottomLeft, mrec.Position);
+
+        game.Press("ResumeButton");
+        Assert.False(mrec.IsShown);
+    }
+
+    [Fact]
+    public void The_result_screen_shows_the_medium_rectangle_with_its_result_and_both_banners_go_with_the_screen()
+    {
+        var game = new GameFixture();
+        game.World.Scenes.Register(new TestScene("MainMenu"));
+        game.Store.SetString("GameOver", "Crash");
+        game.Start("GameOver");
+        game.Step(2);
+        var mrec = game.Ads.Manager.View(BannerFormat.MediumRectangle);
+        var banner = game.Ads.Manager.View(BannerFormat.Standard);
+        Assert.True(mrec.IsShown && banner.IsShown);
+
+        game.Press("MenuButton");
+        game.Step();
+
+        Assert.Equal("MainMenu", game.Scene.name);
+        Assert.False(mrec.IsShown || banner.IsShown);
+    }
 }

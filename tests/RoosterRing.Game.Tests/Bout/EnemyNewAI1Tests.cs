@@ -94,7 +94,7 @@ public sealed class EnemyNewAI1Tests
         Assert.Equal(1, store.GetInt(PrefKeys.PakRooster));
         Assert.Equal(PrefValues.ClearedMarker, store.GetString(PrefKeys.IndiaRooster));
         Assert.False(store.HasKey(PrefKeys.AusRooster));
-        Assert.Equal(PrefValues.LevelComplete, store.GetString(PrefKeys.GameOver));
+        Assert.Equal(PrefValues.BoutComplete, store.GetString(PrefKeys.GameOver));
         Assert.Equal(EnemyNewAI1.BoutEarning, store.GetInt(PrefKeys.Earning));
         Assert.Equal(0, store.GetInt(PrefKeys.Time));
     }

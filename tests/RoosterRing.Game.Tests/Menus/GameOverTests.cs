@@ -1,5 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Fight;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Tests.Fixture;
 
@@ -161,5 +163,131 @@ public class GameOverTests
 
         Assert.Equal(scene, game.Scene.name);
         Assert.Equal(levelsAfter, game.Store.GetInt("Levels"));
+    }
+}
+
+public class GameOverSceneTests
+{
+    private static readonly string[] Panels = ["LevelComplete", "BoutComplete", "Crash", "TimeUp", "GaveUp"];
+
+    private static GameFixture OpenResult(string result, int timesUp, int levels = 4)
+    {
+        GameOver.rateuscount = 0;
+        var game = new GameFixture();
+        game.World.Scenes.Register(new TestScene("GamePlay"));
+        game.World.Scenes.Register(new TestScene("Gameplay"));
+        game.Store.SetString("GameOver", result);
+        game.Store.SetInt("TimesUp", timesUp);
+        game.Store.SetInt("Earning", result.EndsWith("Complete", StringComparison.Ordinal) ? 500 : 0);
+        game.Store.SetInt("Levels", levels);
+        game.Store.SetInt("UnlockedLevel", levels);
+        game.Start("GameOver");
+        game.Step(2);
+        return game;
+    }
+
+    public static TheoryData<string, int, string, string, string, int, bool, string> Results => new()
+    {
+        // stored result, "TimesUp", panel shown, its title, the button that goes on, "Levels" after, rate-us shown, scene it leads to
+        { "LevelComplete", 0, "LevelComplete", "ROUND WON!", "NextButton", 5, true, "GamePlay" },
+        { "BoutComplete", 0, "BoutComplete", "BOUT WON!", "NextButton", 4, false, "Gameplay" },
+        { "Crash", 0, "Crash", "KNOCKED OUT", "RestartButton", 4, false, "GamePlay" },
+        { "Crash", 1, "TimeUp", "TIME UP", "RestartButton", 4, false, "GamePlay" },
+        { "TimeUp", 0, "TimeUp", "TIME UP", "RestartButton", 4, false, "GamePlay" },
+        { "Crash", 2, "Crash", "KNOCKED OUT", "RestartButton", 4, false, "Gameplay" },
+        { "Crash", 3, "GaveUp", "GAVE UP", "RestartButton", 4, false, "Gameplay" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Results))]
+    public void Each_result_shows_its_own_panel_and_goes_on_to_another_fight_of_its_kind(string result, int timesUp, string panel, string title, string goOn, int levelsAfter, bool rateUs, string next)
+    {
+        var game = OpenResult(result, timesUp);
+
+        Assert.All(Panels, name => Assert.Equal(name == panel, game.Object(name).activeSelf));
+        Assert.Equal(title, game.Object(panel).transform.Find("Title")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal(levelsAfter, game.Store.GetInt("Levels"));
+        Assert.Equal(levelsAfter, game.Store.GetInt("UnlockedLevel"));
+        Assert.Equal(rateUs, game.Object("RateUs").activeSelf);
+        Assert.Equal(rateUs ? 1 : 0, GameOver.rateuscount);
+        game.World.Ui.Layout();
+        Assert.Null(game.World.Ui.FindButton(goOn == "NextButton" ? "RestartButton" : "NextButton"));
+
+        game.Press(goOn);
+        game.StepSeconds(2.1);
+
+        Assert.Equal(next, game.Scene.name);
+        Assert.Equal(levelsAfter, game.Store.GetInt("Levels"));
+    }
+
+    [Fact]
+    public void A_quick_bout_won_in_the_ring_pays_and_shows_as_won_but_leaves_the_ladder_where_it_was()
+    {
+        GameOver.rateuscount = 0;
+        var bout = new Bout.BoutFixture();
+        bout.Game.Store.SetInt("Levels", 3);
+        bout.Game.Store.SetInt("UnlockedLevel", 3);
+        bout.Game.Store.SetInt("TotalEarning", 100);
+        bout.Separate(4f);
+        bout.EnemyBar.fillAmount = 0f;
+
+        bout.Game.StepSeconds(5.3);
+
+        Assert.Equal("GameOver", bout.Game.Scene.name);
+        Assert.True(bout.Game.Object("BoutComplete").activeSelf);
+        Assert.Equal((3, 3, 600), (bout.Game.Store.GetInt("Levels"), bout.Game.Store.GetInt("UnlockedLevel"), bout.Game.Store.GetInt("TotalEarning")));
+        Assert.False(bout.Game.Object("RateUs").activeSelf);
+    }
+
+    public static TheoryData<bool, string> GiveUps => new()
+    {
+        // the clock ran out, panel shown after giving up
+        { true, "TimeUp" },
+        { false, "Crash" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GiveUps))]
+    public void Giving_up_a_ladder_round_titles_the_result_by_what_ended_it(bool clockRanOut, string panel)
+    {
+        var fight = new Fight.FightScene(2);
+        fight.Ok();
+        if (clockRanOut)
+        {
+            GamePlay.targetTime = 0.05f;
+            fight.Game.Step(5);
+        }
+        else
+        {
+            fight.Call(fight.Round.WatchVideoDialogue);
+            fight.Game.Step();
+        }
+
+        fight.Game.Press("GiveUpButton");
+        fight.Game.Step(2);
+
+        Assert.Equal("GameOver", fight.Game.Scene.name);
+        Assert.All(Panels, name => Assert.Equal(name == panel, fight.Game.Object(name).activeSelf));
+        fight.Game.World.Ui.Layout();
+        Assert.NotNull(fight.Game.World.Ui.FindButton("RestartButton"));
+    }
+
+    [Fact]
+    public void Round_1_asks_first_and_no_keeps_the_ladder()
+    {
+        var game = OpenResult("Crash", 0, levels: 6);
+
+        game.Press("ResetButton");
+        Assert.True(game.Object("ResetDialog").activeSelf);
+        Assert.Equal(("GameOver", 6), (game.Scene.name, game.Store.GetInt("Levels")));
+
+        game.Press("ResetNoButton");
+        Assert.False(game.Object("ResetDialog").activeSelf);
+        Assert.Equal(("GameOver", 6), (game.Scene.name, game.Store.GetInt("Levels")));
+
+        game.Press("ResetButton");
+        game.Press("ResetYesButton");
+        game.Step();
+        Assert.Equal(("GamePlay", 0), (game.Scene.name, game.Store.GetInt("Levels")));
     }
 }

@@ -26,10 +26,17 @@ public class SceneFlowTests
         { "LevelSelection", ["BackButton"], "PlayerRoosterSelection", 0, false, null, false },
         { "GameOver", ["MenuButton"], "MainMenu", 0, false, "Loading", false },
         { "GameOver", ["RestartButton"], "GamePlay", 0, false, "Loading", false },
-        { "GameOver", ["ResetButton"], "GamePlay", 0, false, "Loading", false },
+        { "GameOver", ["ResetButton", "ResetYesButton"], "GamePlay", 0, false, "Loading", false },
         { "GameOver", ["NextButton"], "GamePlay", 2, false, "Loading", true },
         { "VehicleSelection", ["SelectButton"], "LevelSelection", 0, true, null, false },
         { "VehicleSelection", ["HomeButton"], "MainMenu", 0, true, null, false },
+    };
+
+    // The result screen goes on only from a shown result: Next after a won round, Replay after a lost one.
+    private static readonly Dictionary<string, string> StoredResultFor = new()
+    {
+        ["NextButton"] = "LevelComplete",
+        ["RestartButton"] = "Crash",
     };
 
     [Theory]
@@ -40,6 +47,11 @@ public class SceneFlowTests
         if (next != screen)
         {
             game.World.Scenes.Register(new TestScene(next));
+        }
+
+        if (StoredResultFor.TryGetValue(presses[^1], out var result))
+        {
+            game.Store.SetString("GameOver", result);
         }
 
         game.Start(screen);

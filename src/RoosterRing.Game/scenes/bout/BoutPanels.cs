@@ -21,6 +21,7 @@ internal static class BoutPanels
         parts.Buttons[1].onClick.AddListener(dressing.HomeButton);
         parts.Buttons[2].onClick.AddListener(dressing.GameOver);
         parts.Root.SetActive(false);
+        parts.Root.AddComponent<BigBanner>();
         return parts.Root;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
@@ -40,6 +41,7 @@ internal static class FightPanels
         var settings = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-18, 18), 60f);
         settings.onClick.AddListener(dressing.Settings);
         parts.Root.SetActive(false);
+        parts.Root.AddComponent<BigBanner>();
         return parts.Root;
     }
 
