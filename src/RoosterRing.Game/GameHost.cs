@@ -3,6 +3,7 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game;
 
@@ -17,8 +18,8 @@ public sealed class GameHost
 
     public static GameHost Create(GameHostOptions options)
     {
-        // Each host is one run of the app, so the ad wrapper's run-wide statics start empty.
-        CASAds.ClearForNewRun();
+        // Each host is one run of the app, so the game's statics start as in a fresh process.
+        RunStatics.Reset();
         var world = new World(options.Clock, options.Store, options.Seed);
         options.Errors.Connect(world.Log);
         world.Services.Add<IDeviceServices>(options.Device ?? new ScriptedDeviceServices(options.Store, options.Errors));

@@ -2,7 +2,7 @@ using RoosterRing.Engine.Platform;
 
 // write FOLDER: loads the store (any error line goes to stderr, exit 1), prints "start R" with the round it
 // found, then writes round after round, each a full set of values, printing the round after each flush.
-// lock FOLDER: takes the data folder lock, prints its status and holds it until stdin closes.
+// lock FOLDER: takes the data folder lock (the file "writer.lock"), prints its status and holds it until stdin closes.
 if (args is not [var mode, var folder])
 {
     Console.Error.WriteLine("usage: write|lock FOLDER");
@@ -11,7 +11,7 @@ if (args is not [var mode, var folder])
 
 if (mode == "lock")
 {
-    using var held = DataFolderLock.Acquire(folder);
+    using var held = DataFolderLock.Acquire(folder, "writer.lock");
     Console.WriteLine(held.Status);
     Console.In.ReadToEnd();
     return 0;

@@ -109,6 +109,27 @@ public sealed class StoreFaultTests
         Assert.Equal(json.RootElement.GetProperty("coins").GetInt32(), store.Values.TryGetValue(PrefKeys.TotalEarning, out var coins) ? coins.Integer : 0);
     }
 
+    [Fact]
+    public void A_second_game_on_a_folder_in_use_says_the_game_is_running_there_and_exits_3()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        var main = Path.Combine(data, JsonPreferenceStore.FileName);
+        using var first = new GameProcess("--headless", "--autoplay", "--ads", "instant", "--seed", "6", "--data-dir", data);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!first.HasExited && !File.Exists(main) && waited.Elapsed < FirstFlushWait)
+        {
+            Thread.Sleep(10);
+        }
+
+        using var second = new GameProcess("--headless", "--frames", "10", "--data-dir", data);
+
+        Assert.Equal(3, second.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.False(first.HasExited);
+        var line = Assert.Single(second.ErrorLines);
+        Assert.Equal($"rooster-ring: Rooster Ring is already running with the data folder {Path.GetFullPath(data)}. Close it first, or start this one with --data-dir and another folder.", line);
+    }
+
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
 

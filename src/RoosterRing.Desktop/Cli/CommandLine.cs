@@ -33,14 +33,6 @@ public static class CommandLine
         F11 or Alt+Enter toggles full screen, F2 saves a screenshot into the data folder.
         """;
 
-    private static readonly Dictionary<string, AdsMode> AdsModes = new(StringComparer.Ordinal)
-    {
-        ["watch"] = AdsMode.Watch,
-        ["instant"] = AdsMode.Instant,
-        ["nofill"] = AdsMode.NoFill,
-        ["random"] = AdsMode.Random,
-    };
-
     /// <summary>Parses the arguments; scene names are checked against <paramref name="sceneNames"/>.</summary>
     public static ParseResult Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
     {
@@ -120,13 +112,13 @@ public static class CommandLine
                     error = TakeValue(args, ref i, out var ads);
                     if (error is null)
                     {
-                        if (AdsModes.TryGetValue(ads, out var mode))
+                        if (AdsModes.TryParse(ads, out var mode))
                         {
                             options = options with { Ads = mode };
                         }
                         else
                         {
-                            error = $"--ads needs watch, instant, nofill or random, not {Quote(ads)}";
+                            error = $"--ads needs {string.Join(", ", AdsModes.Names.SkipLast(1))} or {AdsModes.Names[^1]}, not {Quote(ads)}";
                         }
                     }
 

@@ -1,5 +1,6 @@
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Hosting;
@@ -35,12 +36,12 @@ public sealed class RunPlatform : IDisposable
     /// <summary>Opens the platform, or returns the message to show when another game holds the data folder.</summary>
     public static (RunPlatform? Platform, string? Refusal) Open(LaunchOptions options)
     {
-        var paths = options.DataDir is { } dir ? GamePaths.Under(dir) : GamePaths.ForUser();
-        var folderLock = DataFolderLock.Acquire(paths.DataFolder);
+        var paths = options.DataDir is { } dir ? GamePaths.Under(dir) : GamePaths.ForUser(GameIdentity.Folder);
+        var folderLock = DataFolderLock.Acquire(paths.DataFolder, GameIdentity.LockFile);
         if (folderLock.Status == DataFolderLockStatus.InUse)
         {
             folderLock.Dispose();
-            return (null, folderLock.Message);
+            return (null, $"{GameIdentity.Title} is already running with the data folder {folderLock.Folder}. Close it first, or start this one with --data-dir and another folder.");
         }
 
         var errors = new ErrorReporter();

@@ -42,9 +42,6 @@ public static class InputTapeReader
 
     private sealed class Parser(string[] lines)
     {
-        private static readonly Dictionary<string, AdsMode> AdsByName =
-            TapeFormat.AdsNames.ToDictionary(static p => p.Value, static p => p.Key, StringComparer.Ordinal);
-
         private int _at = 1;
 
         public string? Error { get; private set; }
@@ -112,7 +109,7 @@ public static class InputTapeReader
                 return Fail<TapeStart>("the start needs 'seed' with a whole number");
             }
 
-            if (!values.TryGetValue("ads", out var adsText) || !AdsByName.TryGetValue(adsText, out var ads))
+            if (!values.TryGetValue("ads", out var adsText) || !AdsModes.TryParse(adsText, out var ads))
             {
                 return Fail<TapeStart>("the start needs 'ads' with watch, instant, nofill or random");
             }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game;
 
 namespace RoosterRing.Desktop.Replay;
 
@@ -33,7 +34,7 @@ public sealed class InputTapeWriter : IDisposable
             file.WriteLine($"scene {scene}");
         }
 
-        file.WriteLine($"ads {TapeFormat.AdsNames[start.Ads]}");
+        file.WriteLine($"ads {AdsModes.NameOf(start.Ads)}");
         file.WriteLine($"autoplay {(start.Autoplay ? 1 : 0)}");
         file.WriteLine($"offline {(start.Offline ? 1 : 0)}");
         file.WriteLine($"prefs {Encoding.UTF8.GetString(PrefsFileFormat.Write(start.Prefs)).ReplaceLineEndings(string.Empty)}");

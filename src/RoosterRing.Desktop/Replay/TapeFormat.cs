@@ -1,5 +1,4 @@
 using System.Globalization;
-using RoosterRing.Game;
 
 namespace RoosterRing.Desktop.Replay;
 
@@ -13,14 +12,6 @@ internal static class TapeFormat
     public const string Magic = "rooster-ring input 1";
     public const string FramesLine = "frames";
     public const string End = "end";
-
-    public static readonly IReadOnlyDictionary<AdsMode, string> AdsNames = new Dictionary<AdsMode, string>
-    {
-        [AdsMode.Watch] = "watch",
-        [AdsMode.Instant] = "instant",
-        [AdsMode.NoFill] = "nofill",
-        [AdsMode.Random] = "random",
-    };
 
     public static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 

@@ -8,6 +8,7 @@ using RoosterRing.Desktop.Input;
 using RoosterRing.Desktop.Rendering;
 using RoosterRing.Desktop.Ui;
 using RoosterRing.Engine;
+using RoosterRing.Game;
 using RoosterRing.Engine.Rendering;
 
 namespace RoosterRing.Desktop.Window;
@@ -39,7 +40,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         _log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, "Rooster Ring");
+        Raylib.InitWindow(1280, 720, GameIdentity.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         if (options.Fullscreen)

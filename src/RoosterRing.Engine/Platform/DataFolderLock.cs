@@ -6,8 +6,6 @@ namespace RoosterRing.Engine.Platform;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FileName = "rooster-ring.lock";
-
     /// <summary>The exit code of a second game process that finds its data folder in use.</summary>
     public const int InUseExitCode = 3;
 
@@ -25,13 +23,14 @@ public sealed class DataFolderLock : IDisposable
 
     public string Folder { get; }
 
-    /// <summary>What to tell the player when the lock was not acquired; empty when it was.</summary>
+    /// <summary>Why the lock was not acquired, naming the folder; empty when it was.</summary>
     public string Message { get; }
 
-    public static DataFolderLock Acquire(string folder)
+    /// <summary>Takes the lock file <paramref name="fileName"/> in <paramref name="folder"/>, creating both if needed.</summary>
+    public static DataFolderLock Acquire(string folder, string fileName)
     {
         var full = Path.GetFullPath(folder);
-        var path = Path.Combine(full, FileName);
+        var path = Path.Combine(full, fileName);
         try
         {
             Directory.CreateDirectory(full);
@@ -41,7 +40,7 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException) when (File.Exists(path))
         {
             return new DataFolderLock(DataFolderLockStatus.InUse, full,
-                $"Rooster Ring is already running with the data folder {full}. Close it first, or start this one with --data-dir and another folder.",
+                $"The data folder {full} is held by another running process.",
                 null);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

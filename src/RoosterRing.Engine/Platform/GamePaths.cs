@@ -6,8 +6,6 @@ namespace RoosterRing.Engine.Platform;
 /// </summary>
 public sealed record GamePaths(string DataFolder, string StateFolder, string ConfigFolder)
 {
-    public const string AppFolder = "rooster-ring";
-
     public string PrefsFile => Path.Combine(DataFolder, JsonPreferenceStore.FileName);
 
     public string SettingsFile => Path.Combine(ConfigFolder, "settings.json");
@@ -23,14 +21,14 @@ public sealed record GamePaths(string DataFolder, string StateFolder, string Con
         return new GamePaths(full, full, full);
     }
 
-    /// <summary>The folders of this user from the environment.</summary>
-    public static GamePaths ForUser() => FromEnvironment(Environment.GetEnvironmentVariable);
+    /// <summary>The folders of this user from the environment, each ending in <paramref name="appFolder"/>.</summary>
+    public static GamePaths ForUser(string appFolder) => FromEnvironment(appFolder, Environment.GetEnvironmentVariable);
 
     /// <summary>
     /// The XDG folders: a variable that is unset, empty or not an absolute path falls back to its default
     /// under the home folder.
     /// </summary>
-    public static GamePaths FromEnvironment(Func<string, string?> variable)
+    public static GamePaths FromEnvironment(string appFolder, Func<string, string?> variable)
     {
         var home = variable("HOME") is { Length: > 0 } h && Path.IsPathFullyQualified(h)
             ? h
@@ -39,8 +37,8 @@ public sealed record GamePaths(string DataFolder, string StateFolder, string Con
             variable(name) is { Length: > 0 } value && Path.IsPathFullyQualified(value) ? value : Path.Combine(home, fallback);
 
         return new GamePaths(
-            Path.Combine(Base("XDG_DATA_HOME", Path.Combine(".local", "share")), AppFolder),
-            Path.Combine(Base("XDG_STATE_HOME", Path.Combine(".local", "state")), AppFolder),
-            Path.Combine(Base("XDG_CONFIG_HOME", ".config"), AppFolder));
+            Path.Combine(Base("XDG_DATA_HOME", Path.Combine(".local", "share")), appFolder),
+            Path.Combine(Base("XDG_STATE_HOME", Path.Combine(".local", "state")), appFolder),
+            Path.Combine(Base("XDG_CONFIG_HOME", ".config"), appFolder));
     }
 }

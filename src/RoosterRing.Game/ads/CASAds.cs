@@ -68,16 +68,6 @@ public sealed class CASAds : Script
     /// <summary>True once the service's initialisation listener (or a show before it) has acquired the views.</summary>
     internal static bool ViewsReady => _lastAdView is not null && _lastMrecAdView is not null;
 
-    /// <summary>A new run of the game starts with no wrapper, manager, views or action.</summary>
-    internal static void ClearForNewRun()
-    {
-        instance = null;
-        _manager = null;
-        _lastAdView = null;
-        _lastMrecAdView = null;
-        _lastAction = null;
-    }
-
     private void Init()
     {
         if (Services.TryGet<IAdMediationService>() is not { } service)

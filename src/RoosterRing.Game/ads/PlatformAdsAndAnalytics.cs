@@ -9,14 +9,6 @@ namespace RoosterRing.Game.AdsAndAnalytics;
 /// <summary>The ad service and the analytics service a run gets unless its host brought its own.</summary>
 public static class PlatformAdsAndAnalytics
 {
-    private static readonly Dictionary<AdsMode, Func<ulong, SimulatedAdSettings>> SettingsByMode = new()
-    {
-        [AdsMode.Watch] = static _ => SimulatedAdSettings.Watch,
-        [AdsMode.Instant] = static _ => SimulatedAdSettings.Instant,
-        [AdsMode.NoFill] = static _ => SimulatedAdSettings.NoFill,
-        [AdsMode.Random] = SimulatedAdSettings.Mixed,
-    };
-
     /// <summary>
     /// The simulated ads in the given mode (a mix drawn from <paramref name="seed"/>); local analytics in the
     /// state folder when the run has one.
@@ -25,7 +17,7 @@ public static class PlatformAdsAndAnalytics
     {
         if (world.Services.TryGet<IAdMediationService>() is null)
         {
-            world.Services.Add<IAdMediationService>(new SimulatedAdMediationService(world, SettingsByMode[mode](seed)));
+            world.Services.Add<IAdMediationService>(new SimulatedAdMediationService(world, AdsModes.SettingsFor(mode, seed)));
         }
 
         if (paths is not null && world.Services.TryGet<IAnalyticsService>() is null)

@@ -7,19 +7,18 @@ public sealed class DataFolderLockTests : IDisposable
     private readonly TempFolder _folder = new();
 
     [Fact]
-    public void A_second_holder_is_refused_with_a_clear_message_until_the_first_lets_go()
+    public void A_second_holder_is_refused_naming_the_folder_until_the_first_lets_go()
     {
-        using (var first = DataFolderLock.Acquire(_folder.Path))
+        using (var first = DataFolderLock.Acquire(_folder.Path, WriterProcess.LockFile))
         {
             Assert.Equal(DataFolderLockStatus.Acquired, first.Status);
-            using var second = DataFolderLock.Acquire(_folder.Path);
+            using var second = DataFolderLock.Acquire(_folder.Path, WriterProcess.LockFile);
 
             Assert.Equal(DataFolderLockStatus.InUse, second.Status);
-            Assert.Contains("already running", second.Message);
             Assert.Contains(_folder.Path, second.Message);
         }
 
-        using var third = DataFolderLock.Acquire(_folder.Path);
+        using var third = DataFolderLock.Acquire(_folder.Path, WriterProcess.LockFile);
         Assert.Equal(DataFolderLockStatus.Acquired, third.Status);
     }
 
@@ -29,7 +28,7 @@ public sealed class DataFolderLockTests : IDisposable
         using (var other = new WriterProcess("lock", _folder.Path))
         {
             Assert.Equal(nameof(DataFolderLockStatus.Acquired), other.ReadLine());
-            using (var refused = DataFolderLock.Acquire(_folder.Path))
+            using (var refused = DataFolderLock.Acquire(_folder.Path, WriterProcess.LockFile))
             {
                 Assert.Equal(DataFolderLockStatus.InUse, refused.Status);
             }
@@ -37,7 +36,7 @@ public sealed class DataFolderLockTests : IDisposable
             other.Kill();
         }
 
-        using var after = DataFolderLock.Acquire(_folder.Path);
+        using var after = DataFolderLock.Acquire(_folder.Path, WriterProcess.LockFile);
         Assert.Equal(DataFolderLockStatus.Acquired, after.Status);
     }
 
@@ -47,7 +46,7 @@ public sealed class DataFolderLockTests : IDisposable
         var notAFolder = _folder.File("plain-file");
         File.WriteAllText(notAFolder, "");
 
-        using var attempt = DataFolderLock.Acquire(notAFolder);
+        using var attempt = DataFolderLock.Acquire(notAFolder, WriterProcess.LockFile);
 
         Assert.Equal(DataFolderLockStatus.Unavailable, attempt.Status);
         Assert.Contains("could not be locked", attempt.Message);

@@ -20,7 +20,7 @@ public sealed class GamePathsTests
             ["XDG_CONFIG_HOME"] = config,
         };
 
-        var paths = GamePaths.FromEnvironment(name => variables.GetValueOrDefault(name));
+        var paths = GamePaths.FromEnvironment("rooster-ring", name => variables.GetValueOrDefault(name));
 
         Assert.Equal(new GamePaths(expectedData, expectedState, expectedConfig), paths);
     }

@@ -5,6 +5,9 @@ namespace RoosterRing.Engine.Tests.Platform;
 /// <summary>The crash-test helper run as a child process, with its output read line by line.</summary>
 internal sealed class WriterProcess : IDisposable
 {
+    /// <summary>The lock file the helper's lock mode takes, and the tests with it.</summary>
+    public const string LockFile = "writer.lock";
+
     private readonly Process _process;
 
     public WriterProcess(string mode, string folder)

@@ -16,7 +16,6 @@ internal sealed class BoutFixture
 {
     public BoutFixture(int coins = 0)
     {
-        StaticVariables1.enemy1attack = false;
         Game = new GameFixture();
         Game.Store.SetInt(PrefKeys.TotalEarning, coins);
         Game.Start("Gameplay");

@@ -15,7 +15,6 @@ internal sealed class FightScene
 {
     public FightScene(int level = 0, Action<GameFixture>? prepare = null, bool start = true)
     {
-        ShowRings.instance = null;
         Game = new GameFixture();
         Game.Store.SetInt("Levels", level);
         prepare?.Invoke(Game);

@@ -137,6 +137,5 @@ public sealed class RoundSetupTests
         }
 
         Assert.True(fight.Game.Log.Contains("CountRings" + (chosen ?? 0)));
-        ShowRings.instance = null;
     }
 }
