@@ -105,15 +105,17 @@ public class GameOverTests
     [Fact]
     public void Rate_us_shows_on_the_first_win_of_a_run_only()
     {
-        GameOver.rateuscount = 0;
+        var game = new GameFixture().Start("StartScreen");
+        game.Step(2);
+        bool RateUsAfter(string result)
+        {
+            game.Store.SetString("GameOver", result);
+            game.World.Scenes.LoadNow("GameOver");
+            game.Step();
+            return game.World.Objects.FindObjectOfType<GameOver>()!.dialog.activeSelf;
+        }
 
-        var (_, first) = Open(Result("Crash"));
-        Assert.False(first.dialog.activeSelf);
-        var (_, firstWin) = Open(Result("LevelComplete"));
-        Assert.True(firstWin.dialog.activeSelf);
-        var (_, secondWin) = Open(Result("LevelComplete"));
-        Assert.False(secondWin.dialog.activeSelf);
-
+        Assert.Equal([false, true, false], [RateUsAfter("Crash"), RateUsAfter("LevelComplete"), RateUsAfter("LevelComplete")]);
         Assert.Equal(1, GameOver.rateuscount);
     }
 
