@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Fight;
 
@@ -26,6 +27,8 @@ public sealed class AttackScript : Script
 
     // Reused by every arming of the strike boxes.
     private readonly List<BoxCollider> _boxes = [];
+    private readonly PatientWalk _walk = new(crossFade: true);
+    private Animation _clips = null!;
 
     protected override void Start()
     {
@@ -33,10 +36,12 @@ public sealed class AttackScript : Script
         attackTime = 0f;
         coolDown = 3f;
         eh = GetComponent<PlayerHealth>();
+        _clips = GetComponent<Animation>()!;
     }
 
     protected override void Update()
     {
+        _walk.TakeOver(_clips);
         if (attackTime > 0f)
         {
             attackTime -= Time.deltaTime;
@@ -59,9 +64,8 @@ public sealed class AttackScript : Script
         var targetPosition = target.transform.position;
         var ownPosition = transform.position;
         var facing = transform.forward;
-        var anim = GetComponent<Animation>()!;
         transform.eulerAngles = Vector3.Zero;
-        anim.CrossFade("walk");
+        _walk.Request(_clips);
         if (Vector3.Distance(targetPosition, ownPosition) >= 2.7f || Vector3.Dot(targetPosition - ownPosition, facing) <= 0f)
         {
             return;
@@ -72,12 +76,12 @@ public sealed class AttackScript : Script
         count = c + 1;
         if (c == 1)
         {
-            Shoot(anim);
+            Shoot();
             count = 0;
         }
         else if (c == 0)
         {
-            Shoot(anim);
+            Shoot();
         }
 
         gameObject.GetComponentsInChildren(_boxes);
@@ -87,10 +91,10 @@ public sealed class AttackScript : Script
         }
     }
 
-    private void Shoot(Animation anim)
+    private void Shoot()
     {
         Debug.Log("Countvalue" + count);
-        anim.CrossFade("attack");
+        _clips.CrossFade("attack");
         Instantiate(bulletPrefbs, bulletSpawnPoint.position, bulletSpawnPoint.rotation);
     }
 }

@@ -65,7 +65,7 @@ public sealed class GamePlay : Script
 
     protected override void OnEnable()
     {
-        CASAds.instance!.ShowBanner(AdPosition.TopCenter);
+        CASAds.instance?.ShowBanner(AdPosition.TopCenter);
     }
 
     protected override void Start()
@@ -205,7 +205,7 @@ public sealed class GamePlay : Script
 
     public void WatchVideoYesBtn()
     {
-        CASAds.instance!.ShowRewarded(CompleteMethod);
+        CASAds.instance?.ShowRewarded(CompleteMethod);
     }
 
     public void FuelNoButton()
@@ -233,13 +233,13 @@ public sealed class GamePlay : Script
     public void WatchAdbulletButtonUnlock()
     {
         AudioScript.Instance!.ButtonSound();
-        CASAds.instance!.ShowRewarded(CompleteMethod1);
+        CASAds.instance?.ShowRewarded(CompleteMethod1);
     }
 
     public void WatchAdFreeCoins()
     {
         AudioScript.Instance!.ButtonSound();
-        CASAds.instance!.ShowRewarded(CompleteMethod5);
+        CASAds.instance?.ShowRewarded(CompleteMethod5);
     }
 
     public void Ok()
@@ -256,7 +256,7 @@ public sealed class GamePlay : Script
         Debug.Log("Intersitial pause Ads");
         AudioListener.volume = 0f;
         Time.timeScale = 0f;
-        CASAds.instance!.ShowInterstitial();
+        CASAds.instance?.ShowInterstitial();
         pauseMenu.SetActive(true);
         targetTime -= Time.deltaTime;
     }
@@ -285,7 +285,7 @@ public sealed class GamePlay : Script
 
     public void RestartFunction()
     {
-        CASAds.instance!.ShowInterstitial();
+        CASAds.instance?.ShowInterstitial();
         AudioListener.volume = 1f;
         AudioScript.Instance!.ButtonSound();
         SceneManager.LoadScene("GamePlay");
@@ -328,12 +328,16 @@ public sealed class GamePlay : Script
     private void setLevelValues()
     {
         var level = PlayerPrefs.GetInt(PrefKeys.Levels);
+        if (Ladder.ClockAt(level) is { } seconds)
+        {
+            targetTime = seconds;
+        }
+
         if (Ladder.At(level) is not { } round)
         {
             return;
         }
 
-        targetTime = round.Seconds;
         objText.text = round.Objective;
         AnalyticsEvents.Log(_home, AnalyticsEvents.ForRound(level));
         if (round.FloorTexture is null)

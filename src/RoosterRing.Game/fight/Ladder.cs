@@ -30,6 +30,14 @@ public static class Ladder
     /// <summary>From this index on the opponent is the walker with timed strikes rather than the qualifying chaser.</summary>
     public const int KnockOutFrom = 3;
 
+    /// <summary>
+    /// The clock a ladder index starts with, or null where the clock keeps its value. The bonus rounds after
+    /// the final take the final's clock: what the last round left of it would soon run out, and a continue
+    /// would bring no time back.
+    /// </summary>
+    public static float? ClockAt(int ladderIndex) =>
+        ladderIndex >= Rounds.Count ? Rounds[^1].Seconds : At(ladderIndex)?.Seconds;
+
     /// <summary>The round at a ladder index, or null outside the ladder.</summary>
     public static LadderRound? At(int ladderIndex) =>
         ladderIndex >= 0 && ladderIndex < Rounds.Count ? Rounds[ladderIndex] : null;

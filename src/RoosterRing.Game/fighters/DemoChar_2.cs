@@ -64,8 +64,8 @@ public sealed class DemoChar_2 : Script
 
     public void Attack1()
     {
+        // The opponent flinches when the peck lands, through the strike volume's contact, not at every peck.
         BeginAttack("attack");
-        FindWithTag("Enemy")!.GetComponent<Animation>()!.CrossFade("AttackHit");
         Invoke(nameof(Idle), 1.3f);
     }
 

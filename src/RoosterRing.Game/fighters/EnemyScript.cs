@@ -18,6 +18,7 @@ public sealed class EnemyScript : Script
     public bool moveTowardsCheck = true;
     public bool AttackCheck = true;
     private NavMeshAgent nav = null!;
+    private readonly PatientWalk _walk = new(crossFade: false);
 
     /// <summary>The shared instance, made on first use without an object.</summary>
     public static EnemyScript Instance()
@@ -37,14 +38,14 @@ public sealed class EnemyScript : Script
     {
         nav.SetDestination(FindWithTag("Player")!.transform.position);
         var anim = GetComponent<Animation>()!;
-        anim.Play("walk");
+        _walk.Request(anim);
         Debug.Log(AttackCheck);
         var d = System.Numerics.Vector3.Distance(transform.position, Player.position);
         if (d <= 1f && AttackCheck)
         {
             AttackCheck = false;
             Debug.Log(d);
-            Debug.Log("SDSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSS");
+            Debug.Log("SDSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSS");
             if (anim.Play("attack"))
             {
                 SetBoxes(true);

@@ -189,12 +189,12 @@ public sealed class DemoChar2Tests
     }
 
     [Fact]
-    public void The_peck_makes_the_opponent_flinch()
+    public void The_peck_plays_its_clip_and_leaves_an_opponent_out_of_reach_alone()
     {
         Call(_fighter.Attack1);
         _game.Step();
 
-        Assert.True(_enemyClips.IsPlaying("AttackHit"));
+        Assert.False(_enemyClips.isPlaying);
         Assert.True(_fighter.anim.IsPlaying("attack"));
     }
 

@@ -44,7 +44,7 @@ public sealed class EnemyAiTests
         _game.Step(2);
         Assert.True(_box.enabled);
         Assert.False(chaser.AttackCheck);
-        Assert.Equal(["True", "1", "SDSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSSS"], _game.Log.Lines.TakeLast(3).Select(static l => l.Text));
+        Assert.Equal(["True", "1", "SD" + new string('S', 49)], _game.Log.Lines.TakeLast(3).Select(static l => l.Text));
 
         _game.StepSeconds(0.5);
         Assert.False(_box.enabled);

@@ -103,6 +103,7 @@ public sealed class HitTests
         Strike(fight, on => fight.EnemyStrike.enabled = on);
 
         Assert.True(fight.Round.RestartHere.activeSelf);
+        Assert.Equal("Knocked Down!", RoundClockTests.ContinueTitle(fight));
         Assert.False(fight.Player.GetComponent<Animation>()!.IsPlaying("AttackHit"));
         Assert.Equal(0f, fight.World.Time.timeScale);
 

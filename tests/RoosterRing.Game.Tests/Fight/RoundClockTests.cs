@@ -1,5 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine.Platform.Ads;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -70,6 +72,39 @@ public sealed class RoundClockTests
         Assert.True(_fight.Game.Log.Contains("Rewarded Ads"));
     }
 
+    [Theory]
+    [InlineData(0, 60f)]
+    [InlineData(11, 180f)]
+    [InlineData(12, 180f)]
+    [InlineData(14, 180f)]
+    public void Continuing_after_a_time_up_gives_the_round_its_clock_back_and_the_fight_goes_on(int level, float limit)
+    {
+        var fight = new FightScene(level);
+        fight.Ok();
+        GamePlay.targetTime = 0.05f;
+        fight.Game.Step(5);
+        Assert.True(fight.Round.RestartHere.activeSelf);
+        fight.Game.Ads.CompleteRewardedOnNextFrame = true;
+
+        fight.Game.Press("WatchAdButton");
+        fight.Game.Step(60);
+
+        Assert.False(fight.Round.RestartHere.activeSelf);
+        Assert.Equal(limit - 1f, GamePlay.targetTime, 1);
+        Assert.Equal(1f, fight.World.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_continue_dialog_says_time_is_up_when_the_clock_ran_out()
+    {
+        TimeUp();
+
+        Assert.Equal("Time's Up!", ContinueTitle(_fight));
+    }
+
+    internal static string ContinueTitle(FightScene fight) =>
+        fight.Round.RestartHere.transform.Find("Panel")!.Find("Title")!.gameObject.GetComponent<Text>()!.text;
+
     [Fact]
     public void An_ad_that_is_not_watched_to_the_end_leaves_the_dialog_open()
     {
@@ -132,17 +167,45 @@ public sealed class RoundClockTests
     }
 
     [Fact]
-    public void Resume_by_the_other_button_waits_for_the_next_frame_to_restore_the_speed()
+    public void The_resume_button_hides_the_pause_panel_at_once_and_the_next_frame_restores_the_speed()
     {
         _fight.Ok();
         _fight.Game.Press("PauseButton");
+        _fight.Game.Step(10);
+        var paused = GamePlay.targetTime;
 
-        _fight.Call(Round.Resume);
+        _fight.World.Ui.Layout();
+        _fight.World.Ui.FindButton("ResumeButton")!.Press();
 
-        Assert.Equal(0f, _fight.World.Time.timeScale);
+        Assert.False(Round.pauseMenu.activeSelf);
         Assert.Equal(1f, _fight.World.Audio.volume);
+        Assert.Equal(0f, _fight.World.Time.timeScale);
+
         _fight.Game.Step();
         Assert.Equal(1f, _fight.World.Time.timeScale);
+        Assert.True(Round.Controls.activeSelf);
+        _fight.Game.Step(60);
+        Assert.Equal(paused - 1f, GamePlay.targetTime, 1);
+    }
+
+    [Fact]
+    public void Without_the_ad_wrapper_the_round_pauses_offers_its_ads_and_restarts_without_faults()
+    {
+        _fight.Ok();
+        CASAds.instance = null;
+
+        foreach (var button in new[] { "PauseButton", "RestartButton", "OkButton", "FreeCoinsButton", "AdsBullet" })
+        {
+            _fight.Game.Press(button);
+        }
+
+        GamePlay.targetTime = 0.05f;
+        _fight.Game.Step(5);
+        _fight.Game.Press("WatchAdButton");
+
+        Assert.Equal(0, _fight.Game.Log.ErrorCount);
+        Assert.True(Round.RestartHere.activeSelf);
+        Assert.True(_fight.Game.Log.Lines.Count(static l => l.Text == "banner hide Ads") == 2);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class RoundSetupTests
 
     public static TheoryData<int, float, string, string?, string?, float, bool> Ladder => new()
     {
-        // index, clock, objective, event, floor texture (null: the stage's own), floor tiling, random opponent skin
+        // index, clock, objective, event, floor texture (null: the stage's own), floor tiling, random opponent skin;
+        // the bonus rounds after the final take the final's clock, never what the last round left
         { 0, 60f, "Qualifying round 1 Start", "Round 1", null, StageBuilder.FloorTiling, false },
         { 1, 70f, "Qualifying round 2 Start", "Round 2", null, StageBuilder.FloorTiling, false },
         { 2, 80f, "Qualifying round 3 Start", "Round 3", null, StageBuilder.FloorTiling, false },
@@ -26,7 +27,8 @@ public sealed class RoundSetupTests
         { 9, 150f, "Knock Out Round Start", "Round 10", "3", StageBuilder.FloorTiling, true },
         { 10, 170f, "Semi-Final Round Start", "Round 11", "4", StageBuilder.FloorTiling, true },
         { 11, 180f, "Final round Start", "Round 12", "4", StageBuilder.FloorTiling, true },
-        { 12, UnchangedClock, GamePlayScene.OwnObjectiveText, null, null, StageBuilder.FloorTiling, true },
+        { 12, 180f, GamePlayScene.OwnObjectiveText, null, null, StageBuilder.FloorTiling, true },
+        { 15, 180f, GamePlayScene.OwnObjectiveText, null, null, StageBuilder.FloorTiling, true },
         { -1, UnchangedClock, GamePlayScene.OwnObjectiveText, null, null, StageBuilder.FloorTiling, false },
     };
 

@@ -35,7 +35,7 @@ internal static class FightPanels
             new DialogButton("RestartButton", "Restart", ButtonStyle.Secondary, UiIcon.Restart),
             new DialogButton("MenuButton", "Menu", ButtonStyle.Neutral, UiIcon.Home));
         parts.Buttons[0].shortcut = Key.Escape;
-        parts.Buttons[0].onClick.AddListener(round.resumeFunction);
+        parts.Buttons[0].onClick.AddListener(round.Resume);
         parts.Buttons[1].onClick.AddListener(round.RestartFunction);
         parts.Buttons[2].onClick.AddListener(round.MenuMenu);
         var settings = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-18, 18), 60f);
@@ -64,13 +64,14 @@ internal static class FightPanels
     /// <summary>The continue dialog: a rewarded ad to fight on, or give up.</summary>
     public static GameObject Continue(GameObject canvas, GamePlay round)
     {
-        var parts = UiKit.Dialog(canvas, "RestartHere", "Knocked Down!", "Watch an ad to get back in the ring with full health?",
+        var parts = UiKit.Dialog(canvas, "RestartHere", ContinueDialogTitle.KnockedDown, "Watch an ad to fight on with full health and a fresh clock?",
             new DialogButton("WatchAdButton", "Continue", ButtonStyle.Ad, UiIcon.Ad),
             new DialogButton("GiveUpButton", "Give Up", ButtonStyle.Danger, UiIcon.Close));
         parts.Buttons[0].onClick.AddListener(round.WatchVideoYesBtn);
         parts.Buttons[1].onClick.AddListener(round.FuelNoButton);
         var close = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "CloseButton", UiIcon.Close, UiAnchor.TopRight, new Vector2(-18, 18), 56f);
         close.onClick.AddListener(round.StartDialogueOk);
+        parts.Root.AddComponent(new ContinueDialogTitle { title = parts.Title });
         parts.Root.SetActive(false);
         return parts.Root;
     }

@@ -1,0 +1,21 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.UI;
+
+namespace RoosterRing.Game.Fight;
+
+/// <summary>
+/// On the continue dialog: names what stopped the fight each time the dialog opens. The round's clock stands
+/// at 0 only when it ran out; an emptied health bar opens the dialog with time still left.
+/// </summary>
+public sealed class ContinueDialogTitle : Script
+{
+    public const string TimeUp = "Time's Up!";
+    public const string KnockedDown = "Knocked Down!";
+
+    public Text title = null!;
+
+    protected override void OnEnable()
+    {
+        title.text = GamePlay.targetTime <= 0f ? TimeUp : KnockedDown;
+    }
+}
