@@ -54,7 +54,17 @@ internal sealed partial class GameProcess : IDisposable
     }
 
     /// <summary>The exit code, or null when the game is still running after the limit.</summary>
-    public int? WaitForExit(TimeSpan limit) => _process.WaitForExit(limit) ? _process.ExitCode : null;
+    public int? WaitForExit(TimeSpan limit)
+    {
+        if (!_process.WaitForExit(limit))
+        {
+            return null;
+        }
+
+        // Only the wait without a limit waits for the redirected output to be read to its end.
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
 
     /// <summary>Freezes the process where it stands: nothing it does after this reaches the disk.</summary>
     public void Stop()

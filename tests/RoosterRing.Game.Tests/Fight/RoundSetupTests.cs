@@ -36,8 +36,7 @@ public sealed class RoundSetupTests
     [MemberData(nameof(Ladder))]
     public void Sets_up_the_round_of_the_ladder_index(int level, float clock, string objective, string? roundEvent, string? floor, float tiling, bool randomSkin)
     {
-        GamePlay.targetTime = UnchangedClock;
-        var fight = new FightScene(level);
+        var fight = new FightScene(level, static _ => GamePlay.targetTime = UnchangedClock);
         var round = fight.Round;
 
         Assert.Equal(clock, GamePlay.targetTime);
