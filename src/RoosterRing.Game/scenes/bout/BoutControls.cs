@@ -32,7 +32,7 @@ internal static class BoutControls
         var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
         fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
         FightControls.FollowsItsImage(fireAd.gameObject);
-        FightControls.FollowsItsImage(UiKit.LockIcon(egg.gameObject, "FireLock", UiAnchor.TopRight, new Vector2(8, -8), 38f).gameObject);
+        FightControls.FollowsItsImage(UiKit.LockIcon(egg.gameObject, "FireLock", UiAnchor.Bottom, new Vector2(0, 8), 36f).gameObject);
 
         Extra(controls, "Attack1", "Duo", new Vector2(-140, 210), "attack1", "attack2", () =>
         {
