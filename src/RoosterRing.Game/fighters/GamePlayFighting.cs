@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
 
@@ -8,10 +9,20 @@ namespace RoosterRing.Game.Fighters;
 
 /// <summary>
 /// Dresses the fight scene (the country rooster whose key is marked, and the player's standing place) and
-/// carries the fight screen's small controls: pause, settings, quality, give up, leave, and the unlock flags.
+/// carries the fight screen's small controls: pause, settings, quality, give up, leave, and the ad badges that
+/// unlock the locked strikes.
 /// </summary>
 public sealed class GamePlayFighting : Script
 {
+    /// <summary>How long the notice of an ad that paid nothing stays up, in real seconds.</summary>
+    internal const float NoticeSeconds = 3f;
+
+    internal static readonly StrikeLock Attack1Lock = new(PrefKeys.Attack1, "Attack1", "attack1", "attack2");
+    internal static readonly StrikeLock Attack2Lock = new(PrefKeys.Attack2, "Attack2", "attack22", "attack3");
+
+    /// <summary>The quick bout's egg throw; "Gun" is cleared at every fight start, so the unlock lasts one fight.</summary>
+    internal static readonly StrikeLock FireLock = new(PrefKeys.Gun, "JumpButton", "FireUnlock", "FireLock");
+
     public List<GameObject> countreyroosters = [];
     public List<Transform> Positions = [];
     public List<GameObject> CamPositions = [];
@@ -38,8 +49,17 @@ public sealed class GamePlayFighting : Script
     public GameObject? Player;
     private readonly Material? myMaterial;
 
+    /// <summary>Shown for a moment when an unlock ad paid nothing (closed early, or none to show); hidden at load.</summary>
+    public GameObject? UnlockNotice;
+
+    /// <summary>The frame of an unlock ad's request while its reward has not come; null otherwise.</summary>
+    private long? _offeredInFrame;
+    private double _noticeUntil;
+
     protected override void Awake()
     {
+        // A fight is never entered paused, whatever the scene it came from left (a rematch from the pause panel).
+        Time.timeScale = 1f;
         player = FindWithTag("Player")!.transform;
         for (var slot = 0; slot < FightCountryList.Keys.Count; slot++)
         {
@@ -60,13 +80,32 @@ public sealed class GamePlayFighting : Script
         if (PlayerPrefs.GetInt(PrefKeys.Attack1) == 1)
         {
             Debug.Log("Attack1Unlock" + PlayerPrefs.GetInt(PrefKeys.Attack1));
-            Unlock("Attack1", "attack1", "attack2");
+            Unlock(Attack1Lock);
         }
 
         if (PlayerPrefs.GetInt(PrefKeys.Attack2) == 1)
         {
             Debug.Log("Attack2Unlock" + PlayerPrefs.GetInt(PrefKeys.Attack2));
-            Unlock("Attack2", "attack22", "attack3");
+            Unlock(Attack2Lock);
+        }
+    }
+
+    /// <summary>
+    /// The wrapper gives no word of an ad that paid nothing, but the game runs no frame while an ad is up: a frame
+    /// after the request with no reward yet means the ad closed early or never showed.
+    /// </summary>
+    protected override void Update()
+    {
+        if (Time.frameCount > _offeredInFrame)
+        {
+            _offeredInFrame = null;
+            _noticeUntil = Time.unscaledTime + NoticeSeconds;
+            UnlockNotice?.SetActive(true);
+        }
+
+        if (UnlockNotice is { activeSelf: true } && Time.unscaledTime >= _noticeUntil)
+        {
+            UnlockNotice.SetActive(false);
         }
     }
 
@@ -122,11 +161,50 @@ public sealed class GamePlayFighting : Script
         ClearMarkers();
     }
 
-    public void watchAdToFireUnlock() => StaticVariables1.isGun = true;
+    public void watchAdToFireUnlock()
+    {
+        StaticVariables1.isGun = true;
+        OfferUnlock(FireLock);
+    }
 
-    public void watchAdToAttack1Unlock() => StaticVariables1.isAttack1 = true;
+    public void watchAdToAttack1Unlock()
+    {
+        StaticVariables1.isAttack1 = true;
+        OfferUnlock(Attack1Lock);
+    }
 
-    public void watchAdToAttack2Unlock() => StaticVariables1.isAttack2 = true;
+    public void watchAdToAttack2Unlock()
+    {
+        StaticVariables1.isAttack2 = true;
+        OfferUnlock(Attack2Lock);
+    }
+
+    /// <summary>Plays a rewarded ad for a strike; a scene without that strike's badge (the ladder's egg is the round's own offer) has nothing to sell.</summary>
+    private void OfferUnlock(StrikeLock strike)
+    {
+        if (Find(strike.Badge) is null)
+        {
+            return;
+        }
+
+        _offeredInFrame = Time.frameCount;
+        UnlockNotice?.SetActive(false);
+        CASAds.instance?.ShowRewarded(() => UnlockEarned(strike));
+    }
+
+    /// <summary>The reward: the key is kept even when the fight has closed meanwhile; the buttons change only in a fight still running.</summary>
+    private void UnlockEarned(StrikeLock strike)
+    {
+        PlayerPrefs.SetInt(strike.Key, 1);
+        if (gameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        _offeredInFrame = null;
+        UnlockNotice?.SetActive(false);
+        Unlock(strike);
+    }
 
     private void ClearMarkers()
     {
@@ -139,12 +217,14 @@ public sealed class GamePlayFighting : Script
         }
     }
 
-    private void Unlock(string buttonName, string badgeName, string lockName)
+    /// <summary>Looks the pieces up among hidden objects too: a reward can arrive while a panel hides the controls.</summary>
+    private void Unlock(StrikeLock strike)
     {
-        Find(buttonName)!.GetComponent<Button>()!.interactable = true;
-        var badge = Find(badgeName)!;
+        var objects = world.Objects;
+        objects.FindAnyByName(strike.Button)!.GetComponent<Button>()!.interactable = true;
+        var badge = objects.FindAnyByName(strike.Badge)!;
         badge.GetComponent<Image>()!.enabled = false;
         badge.GetComponent<Button>()!.enabled = false;
-        Find(lockName)!.GetComponent<Image>()!.enabled = false;
+        objects.FindAnyByName(strike.Padlock)!.GetComponent<Image>()!.enabled = false;
     }
 }

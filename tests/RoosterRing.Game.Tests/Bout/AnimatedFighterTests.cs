@@ -87,4 +87,24 @@ public sealed class AnimatedFighterTests
         Assert.Equal(before + 1, eggs());
         Assert.True(bout.Fighter.JumpRunning);
     }
+
+    [Fact]
+    public void Every_kick_that_lands_makes_the_player_flinch_again()
+    {
+        var bout = new BoutFixture();
+        bout.Separate(1.1f);
+        var flinches = 0;
+        var wasFlinching = false;
+        for (var frame = 0; frame < 60 * 15 && flinches < 3; frame++)
+        {
+            bout.PlayerBar.fillAmount = 1f;
+            bout.Game.Step();
+            var flinching = bout.PlayerAnimator.GetCurrentAnimatorStateInfo(1).IsName("Flinch");
+            flinches += flinching && !wasFlinching ? 1 : 0;
+            wasFlinching = flinching;
+        }
+
+        Assert.True(bout.Game.Log.Lines.Count(static l => l.Text == "Enemyfoot") >= 3);
+        Assert.Equal(3, flinches);
+    }
 }

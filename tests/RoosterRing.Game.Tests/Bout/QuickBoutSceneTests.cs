@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Menus;
@@ -49,5 +50,20 @@ public sealed class QuickBoutSceneTests
         Assert.Equal(PrefValues.Crash, again.Game.Store.GetString(PrefKeys.GameOver));
         Assert.Equal(0, again.Game.Store.GetInt(PrefKeys.Earning));
         Assert.Equal(3, again.Game.Store.GetInt(PrefKeys.TimesUp));
+    }
+
+    [Fact]
+    public void A_rematch_from_the_pause_panel_starts_a_bout_that_runs()
+    {
+        var bout = new BoutFixture();
+        bout.Game.Press("PauseButton");
+        bout.Game.Press("RematchButton");
+        bout.Game.Step();
+
+        Assert.Equal(1f, bout.World.Time.timeScale);
+        var opponent = bout.Game.Object("EnemyRooster").transform;
+        var start = opponent.position;
+        bout.Game.StepSeconds(1);
+        Assert.True(Vector3.Distance(start, opponent.position) > 0.5f, "the opponent does not come");
     }
 }

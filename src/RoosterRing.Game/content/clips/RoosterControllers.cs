@@ -32,6 +32,10 @@ public static class RoosterControllers
     public const string Idle = "Idle";
     public const string Walk = "Walk";
 
+    /// <summary>The player's layer of hit reactions and its state while the flinch plays.</summary>
+    public const int ReactionsLayer = 1;
+    public const string Flinch = "Flinch";
+
     private static readonly Lazy<AnimatorController> EnemyController = new(CreateEnemy);
     private static readonly Lazy<AnimatorController> PlayerController = new(CreatePlayer);
 
@@ -140,11 +144,11 @@ public static class RoosterControllers
         transitions.Add(new AnimatorTransition(Crouch, Idle, [IfNot(Crouch)], Duration: 0.12f));
         transitions.Add(new AnimatorTransition(Death, Idle, [IfNot(Death)], Duration: 0.25f));
 
-        AnimatorState[] reactionStates = [new("Clear", null), new("Flinch", Get(AttackHit)), new("Braced", null)];
+        AnimatorState[] reactionStates = [new("Clear", null), new(Flinch, Get(AttackHit)), new("Braced", null)];
         AnimatorTransition[] reactions =
         [
-            new("Clear", "Flinch", [If(GetHit)], Duration: 0.05f),
-            new("Flinch", "Braced", [], HasExitTime: true, ExitTime: 1f, Duration: 0.1f),
+            new("Clear", Flinch, [If(GetHit)], Duration: 0.05f),
+            new(Flinch, "Braced", [], HasExitTime: true, ExitTime: 1f, Duration: 0.1f),
             new("Braced", "Clear", [IfNot(GetHit)], Duration: 0f),
         ];
 

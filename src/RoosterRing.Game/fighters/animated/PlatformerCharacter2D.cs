@@ -3,13 +3,14 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Content.Clips;
 
 namespace RoosterRing.Game.Fighters.Animated;
 
 /// <summary>
 /// The animated player fighter of the quick bout: drives the physics body along world x, the animation
-/// parameters of the moves, and the flinch when the opponent's foot lands. Moves only set parameters;
-/// the physics step ends a move as soon as the controller has entered the move's state.
+/// parameters of the moves, and the flinch when the opponent's foot lands. Moves and the flinch only set
+/// parameters; the physics step clears each as soon as the controller has entered its state.
 /// </summary>
 public sealed class PlatformerCharacter2D : Script
 {
@@ -102,6 +103,12 @@ public sealed class PlatformerCharacter2D : Script
 
         m_Anim.SetBool("Ground", m_Grounded);
         m_Anim.SetFloat("vSpeed", m_Rigidbody.velocity.Y);
+
+        // Like the moves, the flinch is cleared once it plays, so that the next kick can start another.
+        if (m_Anim.GetCurrentAnimatorStateInfo(RoosterControllers.ReactionsLayer).IsName(RoosterControllers.Flinch))
+        {
+            m_Anim.SetBool("GetHit", false);
+        }
     }
 
     public void Move(float move, bool crouch, bool jump)

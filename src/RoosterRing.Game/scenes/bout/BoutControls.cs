@@ -5,12 +5,14 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
+using RoosterRing.Game.Scenes.GamePlayParts;
 
 namespace RoosterRing.Game.Scenes.BoutParts;
 
 /// <summary>
 /// The quick bout's on-screen controls (the panel the revive offer hides): the joystick, the egg throw on
-/// Space, three strikes on J, K and L, the two extra strikes the dressing unlocks, pause and settings.
+/// Space (locked until its ad, for this bout), three strikes on J, K and L, the two extra strikes the dressing
+/// unlocks, pause and settings.
 /// </summary>
 internal static class BoutControls
 {
@@ -25,7 +27,12 @@ internal static class BoutControls
         Round(controls, "AttackButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, Key.J, fighter.Attack);
         Round(controls, "Attack1Button", "Kick  K", new Vector2(-206, -34), 134f, ButtonStyle.Danger, Key.K, fighter.Attack1);
         Round(controls, "Attack2Button", "Spur  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, Key.L, fighter.Attack2);
-        Round(controls, "JumpButton", "Egg", new Vector2(-376, -40), 104f, ButtonStyle.Success, Key.Space, fighter.jump);
+        var egg = Round(controls, "JumpButton", "Egg", new Vector2(-376, -40), 104f, ButtonStyle.Success, Key.Space, fighter.jump);
+        egg.interactable = false;
+        var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
+        fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
+        FightControls.FollowsItsImage(fireAd.gameObject);
+        FightControls.FollowsItsImage(UiKit.LockIcon(egg.gameObject, "FireLock", UiAnchor.Bottom, new Vector2(0, 8), 36f).gameObject);
 
         Extra(controls, "Attack1", "Duo", new Vector2(-140, 210), "attack1", "attack2", () =>
         {
@@ -44,8 +51,7 @@ internal static class BoutControls
         pause.onClick.AddListener(dressing.PauseButton);
         var settings = UiKit.IconButton(controls, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-112, 104), 68f, ButtonStyle.Neutral);
         settings.onClick.AddListener(dressing.Settings);
-        var fireAd = UiKit.AdBadge(controls, "FireUnlock", UiAnchor.TopLeft, new Vector2(28, 112), "Fire Eggs");
-        fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
+        dressing.UnlockNotice = FightControls.UnlockNotice(controls);
         return controls;
     }
 
@@ -65,6 +71,7 @@ internal static class BoutControls
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Top, new Vector2(0, -26), new Vector2(96, 40), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);
-        UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Bottom, new Vector2(0, 8), 36f);
+        FightControls.FollowsItsImage(badge.gameObject);
+        FightControls.FollowsItsImage(UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Bottom, new Vector2(0, 8), 36f).gameObject);
     }
 }

@@ -10,7 +10,8 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 
 /// <summary>
 /// The fight's on-screen controls, hidden behind every panel: the joystick, the three strikes (J, K, L; the egg
-/// shot locked until its ad), the two extra strikes with their locks, pause, the two camera buttons and free coins.
+/// shot locked until its ad), the two extra strikes with their locks, pause, the two camera buttons, free coins, and
+/// the notice of an unlock ad that paid nothing.
 /// </summary>
 internal static class FightControls
 {
@@ -28,6 +29,7 @@ internal static class FightControls
         var egg = Strike(controls, "BulletAttack", "Egg  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, Key.L, fighter.Attack2);
         egg.interactable = false;
         var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(150, 44), ButtonStyle.Ad, UiIcon.Ad);
+        FollowsItsImage(eggAd.gameObject);
         eggAd.onClick.AddListener(round.WatchAdbulletButtonUnlock);
         eggAd.onClick.AddListener(dressing.watchAdToFireUnlock);
 
@@ -54,8 +56,22 @@ internal static class FightControls
 
         var coins = UiKit.AdBadge(controls, "FreeCoinsButton", UiAnchor.TopLeft, new Vector2(28, 176), "+500 Coins");
         coins.onClick.AddListener(round.WatchAdFreeCoins);
+        dressing.UnlockNotice = UnlockNotice(controls);
         return controls;
     }
+
+    /// <summary>The hidden line that says an unlock ad paid nothing, under the top banner ad and the clock.</summary>
+    public static GameObject UnlockNotice(GameObject controls)
+    {
+        var notice = UiKit.Element(controls, "UnlockNotice", UiAnchor.Top, new Vector2(0, 214), new Vector2(640, 52));
+        notice.AddComponent(new Image { color = UiPalette.BarTrack.WithAlpha(0.85f), cornerRadius = 18f, outlineColor = UiPalette.Danger, outlineWidth = 3f, raycastTarget = false });
+        UiKit.Label(notice, "Text", "No reward: the ad did not play to the end. Still locked.", UiType.Small, UiAnchor.Center, Vector2.Zero, new Vector2(620, 48), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        notice.SetActive(false);
+        return notice;
+    }
+
+    /// <summary>An ad badge or padlock whose icon and label leave the screen with its image.</summary>
+    public static void FollowsItsImage(GameObject piece) => piece.AddComponent<ChildrenFollowImage>();
 
     private static Button Strike(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, Key key, Action strike)
     {
@@ -73,6 +89,7 @@ internal static class FightControls
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(84, 36), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);
-        UiKit.LockIcon(button.gameObject, lockName, UiAnchor.TopRight, new Vector2(8, -8), 38f);
+        FollowsItsImage(badge.gameObject);
+        FollowsItsImage(UiKit.LockIcon(button.gameObject, lockName, UiAnchor.TopRight, new Vector2(8, -8), 38f).gameObject);
     }
 }

@@ -1,0 +1,86 @@
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Tests.Bout;
+
+/// <summary>The ad badges on the locked strikes of both fight scenes play a rewarded ad and pay only when it is watched to the end.</summary>
+public sealed class StrikeUnlockOfferTests
+{
+    public static TheoryData<string, string, string, string, string> Offers => new()
+    {
+        // scene, ad badge, strike button, padlock, unlock key
+        { "GamePlay", "attack1", "Attack1", "attack2", PrefKeys.Attack1 },
+        { "GamePlay", "attack22", "Attack2", "attack3", PrefKeys.Attack2 },
+        { "Gameplay", "attack1", "Attack1", "attack2", PrefKeys.Attack1 },
+        { "Gameplay", "attack22", "Attack2", "attack3", PrefKeys.Attack2 },
+        { "Gameplay", "FireUnlock", "JumpButton", "FireLock", PrefKeys.Gun },
+    };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void A_watched_ad_unlocks_the_strike_in_the_running_fight(string scene, string badge, string strike, string padlock, string key)
+    {
+        var game = RunningFight.Start(scene);
+        Assert.False(game.Object(strike).GetComponent<Button>()!.interactable);
+
+        game.Press(badge);
+        Assert.True(game.Ads.Manager.RewardedOpen);
+        game.Ads.Manager.CompleteRewarded();
+        game.Step();
+
+        Assert.Equal(1, game.Store.GetInt(key));
+        Assert.True(game.Object(strike).GetComponent<Button>()!.interactable);
+        Assert.Empty(RunningFight.Drawn(game, badge));
+        Assert.Empty(RunningFight.Drawn(game, padlock));
+        Assert.Empty(RunningFight.Drawn(game, "UnlockNotice"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void An_ad_closed_early_or_not_filled_unlocks_nothing_and_says_so(string scene, string badge, string strike, string padlock, string key)
+    {
+        foreach (var closedEarly in new[] { true, false })
+        {
+            var game = RunningFight.Start(scene);
+            game.Press(badge);
+            if (closedEarly)
+            {
+                game.Ads.Manager.CloseRewarded();
+            }
+
+            game.Step();
+
+            Assert.Equal(0, game.Store.GetInt(key));
+            Assert.False(game.Object(strike).GetComponent<Button>()!.interactable);
+            Assert.NotEmpty(RunningFight.Drawn(game, badge));
+            Assert.NotEmpty(RunningFight.Drawn(game, padlock));
+            var notice = RunningFight.Drawn(game, "UnlockNotice").OfType<Text>().Single();
+            Assert.Contains("No reward", notice.text);
+            game.StepSeconds(4);
+            Assert.Empty(RunningFight.Drawn(game, "UnlockNotice"));
+        }
+    }
+
+    [Fact]
+    public void An_unlocked_strike_stays_unlocked_for_the_next_bout_and_the_egg_throw_only_for_this_one()
+    {
+        var game = RunningFight.Start("Gameplay");
+        game.Ads.CompleteRewardedOnNextFrame = true;
+        game.Press("attack1");
+        game.Step();
+        game.Press("FireUnlock");
+        game.Step();
+        Assert.True(game.Object("JumpButton").GetComponent<Button>()!.interactable);
+
+        game.Press("PauseButton");
+        game.Press("RematchButton");
+        game.Step(2);
+
+        Assert.Equal("Gameplay", game.Scene.name);
+        Assert.True(game.Object("Attack1").GetComponent<Button>()!.interactable);
+        Assert.Empty(RunningFight.Drawn(game, "attack1"));
+        Assert.False(game.Object("JumpButton").GetComponent<Button>()!.interactable);
+        Assert.NotEmpty(RunningFight.Drawn(game, "FireUnlock"));
+        Assert.Equal(0, game.Store.GetInt(PrefKeys.Gun));
+    }
+}
