@@ -234,7 +234,7 @@ public sealed class UiSystem
         }
 
         var canvas = CanvasOf(_stick);
-        var local = (point / (canvas?.ScaleFactor ?? 1f)) - _stick.rectTransform.rect.Center;
+        var local = (point / (canvas?.ScaleFactor ?? 1f)) - _stick.rectTransform.drawnRect.Center;
         if (local.Length() > _stick.radius)
         {
             local = Vector2.Normalize(local) * _stick.radius;
@@ -262,7 +262,7 @@ public sealed class UiSystem
             return;
         }
 
-        var rect = _dragging.GetComponent<RectTransform>()?.rect ?? default;
+        var rect = _dragging.GetComponent<RectTransform>()?.drawnRect ?? default;
         var canvas = CanvasOf(_dragging);
         var x = (point.X / (canvas?.ScaleFactor ?? 1f)) - rect.x;
         var t = rect.width > 0 ? Math.Clamp(x / rect.width, 0f, 1f) : 0f;
@@ -284,7 +284,7 @@ public sealed class UiSystem
 
             var canvas = graphic.OwningCanvas;
             var point = windowPoint / (canvas?.ScaleFactor ?? 1f);
-            if (graphic.GetComponent<RectTransform>() is { } rt && rt.rect.Contains(point))
+            if (graphic.GetComponent<RectTransform>()?.drawnRect is { width: > 0f, height: > 0f } drawn && drawn.Contains(point))
             {
                 return graphic;
             }
