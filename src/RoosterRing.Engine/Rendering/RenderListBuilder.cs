@@ -23,6 +23,7 @@ public sealed class RenderListBuilder
         list.ScreenWidth = world.Screen.width;
         list.ScreenHeight = world.Screen.height;
         list.QualityLevel = world.Quality.GetQualityLevel();
+        list.Quality = world.Quality.Preset;
         list.Settings = world.RenderSettings;
 
         var registry = world.Renderers;
@@ -58,7 +59,7 @@ public sealed class RenderListBuilder
                     AddSkinned(list, skinned);
                     break;
                 case ParticleSystem particles:
-                    AddParticles(list, particles);
+                    AddParticles(list, particles, list.Quality.ParticleShare);
                     break;
             }
         }
@@ -125,7 +126,8 @@ public sealed class RenderListBuilder
         }
     }
 
-    private static void AddParticles(RenderList list, ParticleSystem system)
+    /// <summary>Draws the given share of the system's particles, spread evenly over them.</summary>
+    private static void AddParticles(RenderList list, ParticleSystem system, float share)
     {
         var particles = system.Particles;
         if (particles.IsEmpty)
@@ -136,11 +138,12 @@ public sealed class RenderListBuilder
         var material = system.sharedMaterial;
         var tint = material?.color ?? Color.white;
         var texture = material?.mainTexture;
-        var into = list.ParticleList.Add(particles.Length);
-        for (var i = 0; i < particles.Length; i++)
+        var kept = Math.Clamp((int)MathF.Ceiling(particles.Length * share), 1, particles.Length);
+        var into = list.ParticleList.Add(kept);
+        for (var k = 0; k < kept; k++)
         {
-            ref readonly var particle = ref particles[i];
-            ref var slot = ref into[i];
+            ref readonly var particle = ref particles[(int)((long)k * particles.Length / kept)];
+            ref var slot = ref into[k];
             slot.Position = particle.Position;
             slot.Size = particle.Size;
             slot.Rotation = particle.Rotation;

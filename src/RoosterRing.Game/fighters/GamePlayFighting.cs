@@ -12,6 +12,9 @@ namespace RoosterRing.Game.Fighters;
 /// </summary>
 public sealed class GamePlayFighting : Script
 {
+    /// <summary>The graphics quality levels of the three quality buttons.</summary>
+    public const int LowQuality = 2, MediumQuality = 3, HighQuality = 4;
+
     public List<GameObject> countreyroosters = [];
     public List<Transform> Positions = [];
     public List<GameObject> CamPositions = [];
@@ -70,11 +73,11 @@ public sealed class GamePlayFighting : Script
         }
     }
 
-    public void QualityLow() => QualitySettings.SetQualityLevel(2);
+    public void QualityLow() => QualitySettings.SetQualityLevel(LowQuality);
 
-    public void QualityMedium() => QualitySettings.SetQualityLevel(3);
+    public void QualityMedium() => QualitySettings.SetQualityLevel(MediumQuality);
 
-    public void QualityHigh() => QualitySettings.SetQualityLevel(4);
+    public void QualityHigh() => QualitySettings.SetQualityLevel(HighQuality);
 
     public void PauseButton()
     {
