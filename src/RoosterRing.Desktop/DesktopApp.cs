@@ -4,6 +4,7 @@ using RoosterRing.Desktop.Hosting;
 using RoosterRing.Desktop.Replay;
 using RoosterRing.Desktop.Window;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Desktop;
@@ -105,7 +106,9 @@ public static class DesktopApp
                 return runner.Run(player ?? (IClock)new FixedStepClock(1.0 / 60.0), headless);
             }
 
-            using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log);
+            // Multisampling is fixed when the window is made: the level kept from the last run decides it.
+            var msaa = QualitySettings.Presets[platform.Settings.GraphicsQuality].Msaa;
+            using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
             return runner.Run(player ?? (IClock)new RealClock(), window);
         }
         finally

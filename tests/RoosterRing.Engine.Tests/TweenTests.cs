@@ -15,15 +15,29 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Asking_every_frame_for_the_same_size_still_arrives_in_the_given_time()
+    public void A_tween_runs_at_an_even_pace_to_its_size_in_the_given_time()
     {
-        for (var i = 0; i < 61; i++)
+        _test.World.Tweens.ScaleTo(_star, Vector3.Zero, 1f);
+        _test.StepSeconds(0.25);
+        Assert.Equal(0.75f, _star.transform.localScale.X, 2);
+
+        _test.StepSeconds(0.8);
+        Assert.Equal(Vector3.Zero, _star.transform.localScale);
+        Assert.Equal(0, _test.World.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Asking_every_frame_for_the_same_size_starts_over_each_time_from_where_the_object_is()
+    {
+        for (var i = 0; i < 60; i++)
         {
             _test.World.Tweens.ScaleTo(_star, Vector3.Zero, 1f);
             _test.Step();
         }
 
-        Assert.Equal(Vector3.Zero, _star.transform.localScale);
+        // Each frame closes a sixtieth of the remaining gap: (59/60)^60 of the size is left after a second.
+        Assert.Equal(MathF.Pow(59f / 60f, 60f), _star.transform.localScale.X, 3);
+        Assert.Equal(1, _test.World.Tweens.ActiveCount);
     }
 
     [Fact]
@@ -35,7 +49,7 @@ public sealed class TweenTests
 
         _test.World.Tweens.ScaleTo(_star, new Vector3(2f), 1f);
         _test.Step();
-        Assert.True(_star.transform.localScale.X < halfway.X + 0.01f);
+        Assert.True(_star.transform.localScale.X < halfway.X + 0.03f, "one frame of an even pace from where it was");
         _test.StepSeconds(1.0);
 
         Assert.Equal(0.5f, halfway.X, 2);

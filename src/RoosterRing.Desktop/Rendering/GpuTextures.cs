@@ -1,4 +1,5 @@
 using Raylib_cs;
+using EngineQuality = RoosterRing.Engine.Rendering.TextureQuality;
 using EngineTexture = RoosterRing.Engine.Rendering.Texture2D;
 using EngineWrap = RoosterRing.Engine.Rendering.TextureWrap;
 using RlTexture = Raylib_cs.Texture2D;
@@ -12,6 +13,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _stale = [];
+    private EngineQuality _quality = EngineQuality.Bilinear;
 
     public GpuTextures()
     {
@@ -22,6 +24,25 @@ internal sealed unsafe class GpuTextures : IDisposable
     public RlTexture White { get; }
 
     public long Frame { get; set; }
+
+    /// <summary>How smooth textures are sampled; a change applies to every texture already uploaded.</summary>
+    public EngineQuality Quality
+    {
+        get => _quality;
+        set
+        {
+            if (value == _quality)
+            {
+                return;
+            }
+
+            _quality = value;
+            foreach (var (texture, entry) in _entries)
+            {
+                ApplyFilter(texture, entry.Texture);
+            }
+        }
+    }
 
     public RlTexture Get(EngineTexture? texture)
     {
@@ -81,7 +102,23 @@ internal sealed unsafe class GpuTextures : IDisposable
         _entries.Clear();
     }
 
-    private static void Upload(EngineTexture texture, Entry entry)
+    /// <summary>
+    /// Smooth textures by the quality level; blending two mip levels per pixel costs a software rasteriser about a
+    /// tenth of the frame, so only the higher levels pay it. Pixel art stays point-sampled at every level.
+    /// </summary>
+    private void ApplyFilter(EngineTexture texture, RlTexture gpu)
+    {
+        var filter = !texture.Smooth ? TextureFilter.Point : (_quality, gpu.Mipmaps > 1) switch
+        {
+            (EngineQuality.Point, _) => TextureFilter.Point,
+            (EngineQuality.Trilinear, true) => TextureFilter.Trilinear,
+            (EngineQuality.Anisotropic, true) => TextureFilter.Anisotropic16X,
+            _ => TextureFilter.Bilinear,
+        };
+        Raylib.SetTextureFilter(gpu, filter);
+    }
+
+    private void Upload(EngineTexture texture, Entry entry)
     {
         if (entry.Texture.Id != 0)
         {
@@ -104,9 +141,7 @@ internal sealed unsafe class GpuTextures : IDisposable
                 Raylib.GenTextureMipmaps(ref gpu);
             }
 
-            // Bilinear within the nearest mip level: blending two levels per pixel costs a software rasteriser
-            // a tenth of the frame and shows no difference on these textures.
-            Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            ApplyFilter(texture, gpu);
             Raylib.SetTextureWrap(gpu, texture.wrapMode == EngineWrap.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
             entry.Texture = gpu;
         }

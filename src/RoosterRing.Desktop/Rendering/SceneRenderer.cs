@@ -86,7 +86,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _sky.Draw(list.Settings);
         }
 
-        if (list.QualityLevel >= 1)
+        if (list.Quality.BlobShadows)
         {
             DrawShadows(list.Shadows);
         }
@@ -134,7 +134,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     sunColor = color;
                 }
             }
-            else if (points < Shaders.MaxPointLights)
+            else if (points < Math.Min(Shaders.MaxPointLights, list.Quality.PointLights))
             {
                 _pointPositions[points] = new Vector4(light.Position, 1f / Math.Max(light.Range, 0.01f));
                 _pointColors[points] = new Vector4(color, 1f);
@@ -157,7 +157,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Raylib.SetShaderValue(_surface, _at.PointCount, points, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(_surface, _at.Specular, list.QualityLevel >= 2 ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_surface, _at.Specular, list.Quality.Specular ? 1f : 0f, ShaderUniformDataType.Float);
         SetColor3(_surface, _at.FogColor, settings.fogColor);
         var fogSpan = 1f / Math.Max(settings.fogEnd - settings.fogStart, 0.001f);
         var fogRange = settings.fog ? new Vector2(settings.fogEnd * fogSpan, fogSpan) : new Vector2(1f, 0f);

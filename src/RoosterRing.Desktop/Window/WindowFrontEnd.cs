@@ -14,7 +14,9 @@ using RoosterRing.Engine.Rendering;
 namespace RoosterRing.Desktop.Window;
 
 /// <summary>
-/// The game's window: 1280×720 by default, resizable, VSync and 4× MSAA. Esc is a game key, so only closing
+/// The game's window: 1280×720 by default, resizable, VSync, multisampled when the quality kept from the last
+/// run asks for it. The 3D view is drawn at the quality level's share of the window's resolution (through an
+/// offscreen target when below full) and the UI over it at full resolution. Esc is a game key, so only closing
 /// the window quits. F11 and Alt+Enter toggle full screen, F2 saves a screenshot into the data folder, and
 /// losing focus presses the buttons that pause a fight.
 /// </summary>
@@ -29,17 +31,18 @@ internal sealed class WindowFrontEnd : IFrontEnd
     private readonly UiPainter _ui;
     private readonly InputBridge _input = new();
     private readonly SoundOutput? _sound;
+    private readonly ScaledView _view = new();
     private bool _focused = true;
     private bool _screenshotRequested;
     private bool _shownOnce;
 
-    public WindowFrontEnd(LaunchOptions options, string dataFolder, GameLog log)
+    public WindowFrontEnd(LaunchOptions options, string dataFolder, GameLog log, int msaaSamples)
     {
         _options = options;
         _dataFolder = dataFolder;
         _log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | (msaaSamples >= 4 ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(1280, 720, GameIdentity.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
@@ -107,7 +110,8 @@ internal sealed class WindowFrontEnd : IFrontEnd
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        _scene.Draw(list, width, height);
+        _textures.Quality = list.Quality.Textures;
+        _view.Draw(_scene, list, width, height);
         _ui.Draw(list);
         Rlgl.DrawRenderBatchActive();
         if (last && _options.Screenshot is { } path)
@@ -136,6 +140,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
     public void Dispose()
     {
         _sound?.Dispose();
+        _view.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _fonts.Dispose();

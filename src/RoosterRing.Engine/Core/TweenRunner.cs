@@ -10,17 +10,12 @@ public sealed class TweenRunner
     public int ActiveCount => _tweens.Count;
 
     /// <summary>
-    /// Scales an object from its current size to the target over the given seconds (smooth in and out). Asking
-    /// again for the size a running tween of the object already heads for lets that tween run on, so a step that
-    /// asks every frame still gets there in the given time.
+    /// Scales an object from its current size to the target over the given seconds, at an even pace. Each call
+    /// starts over from where the object is, replacing the object's running tween: a step that asks every frame
+    /// for the same size closes a share of the remaining gap each frame, so the object eases in towards it.
     /// </summary>
     public void ScaleTo(GameObject target, Vector3 scale, float seconds)
     {
-        if (_tweens.Exists(t => t.Target == target && t.To == scale))
-        {
-            return;
-        }
-
         _tweens.RemoveAll(t => t.Target == target);
         _tweens.Add(new ScaleTween(target, target.transform.localScale, scale, Math.Max(seconds, 1e-4f)));
     }
@@ -38,8 +33,7 @@ public sealed class TweenRunner
 
             tween.Elapsed += deltaTime;
             var t = Math.Clamp(tween.Elapsed / tween.Duration, 0f, 1f);
-            var eased = t * t * (3f - (2f * t));
-            tween.Target.transform.localScale = Vector3.Lerp(tween.From, tween.To, eased);
+            tween.Target.transform.localScale = Vector3.Lerp(tween.From, tween.To, t);
             if (t >= 1f)
             {
                 _tweens.RemoveAt(i);

@@ -22,6 +22,9 @@ public sealed class RenderList
 
     public int QualityLevel { get; internal set; }
 
+    /// <summary>What the quality level turns on; particles are already thinned to its share.</summary>
+    public QualityPreset Quality { get; internal set; } = QualitySettings.Presets[QualitySettings.DefaultLevel];
+
     /// <summary>The enabled camera of highest depth; null when no camera is on.</summary>
     public RenderListCamera? Camera { get; internal set; }
 

@@ -23,6 +23,7 @@ public sealed class RenderListBuilder
         list.ScreenWidth = world.Screen.width;
         list.ScreenHeight = world.Screen.height;
         list.QualityLevel = world.Quality.GetQualityLevel();
+        list.Quality = world.Quality.Preset;
         list.Settings = world.RenderSettings;
 
         var registry = world.Renderers;
@@ -58,7 +59,7 @@ public sealed class RenderListBuilder
                     AddSkinned(list, skinned);
                     break;
                 case ParticleSystem particles:
-                    AddParticles(list, particles);
+                    AddParticles(list, particles, list.Quality.ParticleShare);
                     break;
             }
         }
@@ -125,7 +126,8 @@ public sealed class RenderListBuilder
         }
     }
 
-    private static void AddParticles(RenderList list, ParticleSystem system)
+    /// <summary>Draws the given share of the system's particles, spread evenly over them.</summary>
+    private static void AddParticles(RenderList list, ParticleSystem system, float share)
     {
         var particles = system.Particles;
         if (particles.IsEmpty)
@@ -136,11 +138,12 @@ public sealed class RenderListBuilder
         var material = system.sharedMaterial;
         var tint = material?.color ?? Color.white;
         var texture = material?.mainTexture;
-        var into = list.ParticleList.Add(particles.Length);
-        for (var i = 0; i < particles.Length; i++)
+        var kept = Math.Clamp((int)MathF.Ceiling(particles.Length * share), 1, particles.Length);
+        var into = list.ParticleList.Add(kept);
+        for (var k = 0; k < kept; k++)
         {
-            ref readonly var particle = ref particles[i];
-            ref var slot = ref into[i];
+            ref readonly var particle = ref particles[(int)((long)k * particles.Length / kept)];
+            ref var slot = ref into[k];
             slot.Position = particle.Position;
             slot.Size = particle.Size;
             slot.Rotation = particle.Rotation;
@@ -186,12 +189,18 @@ public sealed class RenderListBuilder
         {
             var graphic = order[i];
             var scale = graphic.OwningCanvas?.ScaleFactor ?? 1f;
-            var rect = graphic.GetComponent<RectTransform>()?.rect ?? default;
+            var (rect, own) = graphic.GetComponent<RectTransform>()?.Drawn() ?? (default, Vector2.One);
+            if (rect.width <= 0f || rect.height <= 0f)
+            {
+                continue;
+            }
+
             var pixels = new UiRect(rect.x * scale, rect.y * scale, rect.width * scale, rect.height * scale);
+            var sizes = scale * Math.Min(own.X, own.Y);
             switch (graphic)
             {
                 case Image image:
-                    AddImage(list, image, pixels, scale);
+                    AddImage(list, image, pixels, scale, sizes);
                     break;
                 case Text text:
                     list.UiList.Add() = new RenderListUiItem
@@ -201,12 +210,12 @@ public sealed class RenderListBuilder
                         Scale = scale,
                         Color = text.color,
                         Text = text.text,
-                        FontSize = text.fontSize * scale,
+                        FontSize = text.fontSize * scale * own.Y,
                         Alignment = text.alignment,
                         Bold = text.bold,
                         Wrap = text.wrap,
                         OutlineColor = text.outlineColor,
-                        OutlineWidth = Math.Max(1f, 1.5f * scale),
+                        OutlineWidth = Math.Max(1f, 1.5f * sizes),
                         Source = text,
                     };
                     break;
@@ -217,7 +226,7 @@ public sealed class RenderListBuilder
                         Rect = pixels,
                         Scale = scale,
                         Color = stick.color,
-                        KnobOffset = stick.KnobOffset * scale,
+                        KnobOffset = stick.KnobOffset * sizes,
                         Source = stick,
                     };
                     break;
@@ -225,7 +234,8 @@ public sealed class RenderListBuilder
         }
     }
 
-    private static void AddImage(RenderList list, Image image, UiRect pixels, float scale)
+    /// <summary><paramref name="sizes"/> is canvas units to pixels for the sizes drawn inside the rectangle: the canvas scale times the element's own.</summary>
+    private static void AddImage(RenderList list, Image image, UiRect pixels, float scale, float sizes)
     {
         var color = image.color;
         var bottom = image.gradientBottom;
@@ -257,15 +267,15 @@ public sealed class RenderListBuilder
             PreserveAspect = image.preserveAspect,
             Fill = fill,
             FillAmount = amount,
-            CornerRadius = image.cornerRadius * scale,
+            CornerRadius = image.cornerRadius * sizes,
             OutlineColor = image.outlineColor,
-            OutlineWidth = image.outlineWidth * scale,
+            OutlineWidth = image.outlineWidth * sizes,
             Source = image,
         };
 
         if (isSliderFill && slider!.interactable && slider.GetComponent<RectTransform>() is { } track)
         {
-            var r = track.rect;
+            var r = track.drawnRect;
             var size = r.height * 1.6f * scale;
             var x = (r.x + (r.width * slider.normalizedValue)) * scale;
             var y = (r.y + (r.height * 0.5f)) * scale;

@@ -52,8 +52,42 @@ public sealed class RectTransform : Component
         set => Set(ref _sizeDelta, value);
     }
 
-    /// <summary>The rectangle from the last layout pass, in canvas units.</summary>
+    /// <summary>The rectangle from the last layout pass, in canvas units, before any local scale.</summary>
     public UiRect rect { get; internal set; }
+
+    /// <summary>
+    /// Where the element is drawn and hit: <see cref="rect"/> scaled by its own and each parent's local scale
+    /// (up to the canvas), each about that element's pivot.
+    /// </summary>
+    public UiRect drawnRect => Drawn().Rect;
+
+    /// <summary>The drawn rectangle and the scale it carries, for sizes drawn inside it (fonts, corners).</summary>
+    internal (UiRect Rect, Vector2 Scale) Drawn()
+    {
+        var min = new Vector2(rect.x, rect.y);
+        var max = min + new Vector2(rect.width, rect.height);
+        var total = Vector2.One;
+        for (var t = transform; t is not null && t.gameObject.GetComponent<Canvas>() is null; t = t.parent)
+        {
+            var s = t.localScale;
+            if (s.X == 1f && s.Y == 1f)
+            {
+                continue;
+            }
+
+            var scale = new Vector2(s.X, s.Y);
+            var about = t.gameObject.GetComponent<RectTransform>() is { } element ? element.PivotPoint : Vector2.Zero;
+            min = about + ((min - about) * scale);
+            max = about + ((max - about) * scale);
+            total *= scale;
+        }
+
+        var low = Vector2.Min(min, max);
+        var size = Vector2.Abs(max - min);
+        return (new UiRect(low.X, low.Y, size.X, size.Y), Vector2.Abs(total));
+    }
+
+    private Vector2 PivotPoint => new(rect.x + (rect.width * pivot.X), rect.y + (rect.height * pivot.Y));
 
     /// <summary>Fixed size at a point of the parent: anchor and pivot both at <paramref name="anchor"/>.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 offset, Vector2 size)

@@ -5,7 +5,8 @@ namespace RoosterRing.Engine.UI;
 
 /// <summary>
 /// Lays out the canvases and routes the pointer and shortcut keys to controls. The topmost raycast target
-/// under the pointer takes it; a button is pressed when the pointer goes down and up again on it.
+/// under the pointer takes it; a button is pressed when the pointer goes down and up again on it. While a
+/// <see cref="ModalPanel"/> is shown, only what is drawn from the topmost one up answers.
 /// </summary>
 public sealed class UiSystem
 {
@@ -20,6 +21,9 @@ public sealed class UiSystem
     private Slider? _dragging;
     private VirtualJoystick? _stick;
     private bool _layoutDirty = true;
+
+    // Where in the draw order the topmost shown modal panel begins; graphics before it take no input.
+    private int _inputFloor;
 
     // The last layout stays good until something that places, shows or hides a graphic changes, or the screen
     // does: the frame's step and the render list then share one pass.
@@ -56,6 +60,7 @@ public sealed class UiSystem
         _laidOutWidth = screen.width;
         _laidOutHeight = screen.height;
         _drawOrder.Clear();
+        _inputFloor = 0;
         var scale = Math.Min(screen.width / Canvas.ReferenceResolution.X, screen.height / Canvas.ReferenceResolution.Y);
         if (scale <= 0f)
         {
@@ -89,10 +94,10 @@ public sealed class UiSystem
         return target?.OwningButton;
     }
 
-    /// <summary>Finds a visible, pressable button by object name; for the built-in player and tests.</summary>
+    /// <summary>Finds a visible button that would take a press now, by object name; for the built-in player and tests.</summary>
     public Button? FindButton(string objectName)
     {
-        foreach (var graphic in _drawOrder)
+        foreach (var graphic in AnsweringGraphics)
         {
             if (graphic.OwningButton is { } button && button.gameObject.name == objectName && button.IsClickable)
             {
@@ -107,7 +112,7 @@ public sealed class UiSystem
     public List<Button> ClickableButtons()
     {
         var result = new List<Button>();
-        foreach (var graphic in _drawOrder)
+        foreach (var graphic in AnsweringGraphics)
         {
             if (graphic.OwningButton is { IsClickable: true } button && !result.Contains(button))
             {
@@ -194,7 +199,7 @@ public sealed class UiSystem
             }
 
             Button? topmost = null;
-            foreach (var graphic in _drawOrder)
+            foreach (var graphic in AnsweringGraphics)
             {
                 if (graphic.OwningButton is { IsClickable: true } b && b.shortcut == key)
                 {
@@ -229,7 +234,7 @@ public sealed class UiSystem
         }
 
         var canvas = CanvasOf(_stick);
-        var local = (point / (canvas?.ScaleFactor ?? 1f)) - _stick.rectTransform.rect.Center;
+        var local = (point / (canvas?.ScaleFactor ?? 1f)) - _stick.rectTransform.drawnRect.Center;
         if (local.Length() > _stick.radius)
         {
             local = Vector2.Normalize(local) * _stick.radius;
@@ -257,16 +262,19 @@ public sealed class UiSystem
             return;
         }
 
-        var rect = _dragging.GetComponent<RectTransform>()?.rect ?? default;
+        var rect = _dragging.GetComponent<RectTransform>()?.drawnRect ?? default;
         var canvas = CanvasOf(_dragging);
         var x = (point.X / (canvas?.ScaleFactor ?? 1f)) - rect.x;
         var t = rect.width > 0 ? Math.Clamp(x / rect.width, 0f, 1f) : 0f;
         _dragging.value = _dragging.minValue + ((_dragging.maxValue - _dragging.minValue) * t);
     }
 
+    /// <summary>The visible graphics that take input: those from the topmost shown modal panel up.</summary>
+    private ReadOnlySpan<Graphic> AnsweringGraphics => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_drawOrder)[_inputFloor..];
+
     private Graphic? TargetAt(Vector2 windowPoint)
     {
-        for (var i = _drawOrder.Count - 1; i >= 0; i--)
+        for (var i = _drawOrder.Count - 1; i >= _inputFloor; i--)
         {
             var graphic = _drawOrder[i];
             if (!graphic.raycastTarget)
@@ -276,7 +284,7 @@ public sealed class UiSystem
 
             var canvas = graphic.OwningCanvas;
             var point = windowPoint / (canvas?.ScaleFactor ?? 1f);
-            if (graphic.GetComponent<RectTransform>() is { } rt && rt.rect.Contains(point))
+            if (graphic.GetComponent<RectTransform>()?.drawnRect is { width: > 0f, height: > 0f } drawn && drawn.Contains(point))
             {
                 return graphic;
             }
@@ -298,6 +306,11 @@ public sealed class UiSystem
             }
 
             var rect = child.GetComponent<RectTransform>() is { } rt ? rt.Resolve(parentRect) : parentRect;
+            if (child.GetComponent<ModalPanel>() is not null)
+            {
+                _inputFloor = _drawOrder.Count;
+            }
+
             var components = child.Components;
             for (var c = 0; c < components.Count; c++)
             {

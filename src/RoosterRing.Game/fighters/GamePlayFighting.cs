@@ -14,6 +14,9 @@ namespace RoosterRing.Game.Fighters;
 /// </summary>
 public sealed class GamePlayFighting : Script
 {
+    /// <summary>The graphics quality levels of the three quality buttons.</summary>
+    public const int LowQuality = 2, MediumQuality = 3, HighQuality = 4;
+
     /// <summary>How long the notice of an ad that paid nothing stays up, in real seconds.</summary>
     internal const float NoticeSeconds = 3f;
 
@@ -109,11 +112,11 @@ public sealed class GamePlayFighting : Script
         }
     }
 
-    public void QualityLow() => QualitySettings.SetQualityLevel(2);
+    public void QualityLow() => QualitySettings.SetQualityLevel(LowQuality);
 
-    public void QualityMedium() => QualitySettings.SetQualityLevel(3);
+    public void QualityMedium() => QualitySettings.SetQualityLevel(MediumQuality);
 
-    public void QualityHigh() => QualitySettings.SetQualityLevel(4);
+    public void QualityHigh() => QualitySettings.SetQualityLevel(HighQuality);
 
     public void PauseButton()
     {

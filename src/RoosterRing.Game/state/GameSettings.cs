@@ -1,8 +1,14 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.Rendering;
 
 namespace RoosterRing.Game.State;
 
-/// <summary>The outside links the menus open: this game's store page, the maker's pages and the promoted games.</summary>
+/// <summary>
+/// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's pages
+/// and the promoted games) and the graphics quality level last chosen, which the file keeps across runs.
+/// </summary>
 public sealed class GameSettings
 {
     public const string StorePageLink = "StorePage";
@@ -24,11 +30,25 @@ public sealed class GameSettings
         ["Menzari"] = "https://store.rooster-ring.example/games/menzari",
     };
 
+    public const string GraphicsQualityProperty = "graphicsQuality";
+
     private readonly LinkSettings _links;
+    private readonly string? _file;
+    private readonly ErrorReporter? _errors;
 
-    private GameSettings(LinkSettings links) => _links = links;
+    private GameSettings(LinkSettings links, string? file = null, ErrorReporter? errors = null, int graphicsQuality = QualitySettings.DefaultLevel)
+    {
+        _links = links;
+        _file = file;
+        _errors = errors;
+        GraphicsQuality = graphicsQuality;
+    }
 
+    /// <summary>Default links and quality, kept nowhere.</summary>
     public static GameSettings Defaults { get; } = new(LinkSettings.Defaults(DefaultLinks));
+
+    /// <summary>The graphics quality level the file holds (the default level when it holds none that fits).</summary>
+    public int GraphicsQuality { get; private set; }
 
     public string StorePage => _links[StorePageLink];
 
@@ -37,9 +57,68 @@ public sealed class GameSettings
     public string PrivacyPolicy => _links[PrivacyPolicyLink];
 
     public static GameSettings Load(string settingsFile, ErrorReporter errors) =>
-        new(LinkSettings.Load(settingsFile, DefaultLinks, errors));
+        new(LinkSettings.Load(settingsFile, DefaultLinks, errors), settingsFile, errors, ReadQuality(settingsFile));
+
+    /// <summary>Puts the kept quality level in place and keeps every later choice in the file.</summary>
+    public void KeepQuality(QualitySettings quality)
+    {
+        quality.SetQualityLevel(GraphicsQuality);
+        quality.LevelChanged += SaveQuality;
+    }
 
     /// <summary>The store page of a promoted game; an unknown name gives the maker's page, which lists them all.</summary>
     public string PromotedGame(string name) =>
         _links.Links.TryGetValue(name, out var link) && PromotedGames.Contains(name) ? link : DeveloperPage;
+
+    private static int ReadQuality(string file)
+    {
+        return ReadObject(file) is { } root
+            && root[GraphicsQualityProperty] is JsonValue value
+            && value.TryGetValue<int>(out var level)
+            && level == QualitySettings.Clamp(level)
+            ? level
+            : QualitySettings.DefaultLevel;
+    }
+
+    /// <summary>The file's object; an empty one when there is no file; null when it cannot be read as one.</summary>
+    private static JsonObject? ReadObject(string file)
+    {
+        try
+        {
+            return File.Exists(file)
+                ? JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
+                : [];
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private void SaveQuality(int level)
+    {
+        GraphicsQuality = level;
+        if (_file is null)
+        {
+            return;
+        }
+
+        // A file we cannot read is left as it is rather than written over with the level alone.
+        if (ReadObject(_file) is not { } root)
+        {
+            _errors?.Error($"Settings: {Path.GetFileName(_file)} could not be read; the graphics quality is not kept.");
+            return;
+        }
+
+        root[GraphicsQualityProperty] = level;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
+            DurableFile.Replace(_file, JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _errors?.Error($"Settings: the graphics quality could not be kept in {Path.GetFileName(_file)}: {exception.GetType().Name}.");
+        }
+    }
 }

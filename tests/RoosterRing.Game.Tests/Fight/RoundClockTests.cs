@@ -1,5 +1,7 @@
 using System.Numerics;
+using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Ads;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Fight;
@@ -209,20 +211,43 @@ public sealed class RoundClockTests
     }
 
     [Fact]
-    public void The_third_star_shrinks_once_45_seconds_are_left()
+    public void The_third_star_shrinks_away_on_screen_once_45_seconds_are_left()
     {
         _fight.Ok();
         GamePlay.targetTime = 45.3f;
-        var star = Round.star3.transform;
+        var full = DrawnStarWidth();
 
         _fight.Game.Step(12);
-        Assert.Equal(Vector3.One, star.localScale);
+        Assert.Equal(full, DrawnStarWidth());
+        Assert.Equal("00:45", Round.TimeText.text);
 
         _fight.Game.Step(12);
-        Assert.True(star.localScale.X < 1f);
+        var shrinking = DrawnStarWidth();
+        Assert.InRange(shrinking, 0.5f * full, full - 0.5f);
         _fight.Game.Step(60);
-        Assert.Equal(Vector3.Zero, star.localScale);
-        Assert.Equal("00:43", Round.TimeText.text);
+        Assert.InRange(DrawnStarWidth(), 0.1f * full, 0.5f * full);
+        _fight.Game.Step(480);
+
+        Assert.True(DrawnStarWidth() < 0.5f, "the third star is gone from the screen");
+        Assert.True(GamePlay.targetTime < 37f);
+        Assert.Equal(full, DrawnWidth(Round.star2!));
+    }
+
+    private float DrawnStarWidth() => DrawnWidth(Round.star3);
+
+    /// <summary>The width in pixels that the render list draws the object at; 0 when it draws nothing.</summary>
+    private float DrawnWidth(GameObject star)
+    {
+        var list = new RenderListBuilder().Build(_fight.World);
+        foreach (var item in list.Ui)
+        {
+            if (item.Source?.gameObject == star)
+            {
+                return item.Rect.width;
+            }
+        }
+
+        return 0f;
     }
 
     [Fact]

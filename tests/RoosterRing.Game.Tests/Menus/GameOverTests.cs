@@ -215,6 +215,13 @@ public class GameOverSceneTests
         game.World.Ui.Layout();
         Assert.Null(game.World.Ui.FindButton(goOn == "NextButton" ? "RestartButton" : "NextButton"));
 
+        if (rateUs)
+        {
+            // The rate-us dialog is modal: the result's own button answers once it is closed.
+            Assert.Null(game.World.Ui.FindButton(goOn));
+            game.Press("RateNoButton");
+        }
+
         game.Press(goOn);
         game.StepSeconds(2.1);
 

@@ -27,7 +27,7 @@ public class SceneFlowTests
         { "GameOver", ["MenuButton"], "MainMenu", 0, false, "Loading", false },
         { "GameOver", ["RestartButton"], "GamePlay", 0, false, "Loading", false },
         { "GameOver", ["ResetButton", "ResetYesButton"], "GamePlay", 0, false, "Loading", false },
-        { "GameOver", ["NextButton"], "GamePlay", 2, false, "Loading", true },
+        { "GameOver", ["RateNoButton", "NextButton"], "GamePlay", 2, false, "Loading", true },
         { "VehicleSelection", ["SelectButton"], "LevelSelection", 0, true, null, false },
         { "VehicleSelection", ["HomeButton"], "MainMenu", 0, true, null, false },
     };

@@ -60,7 +60,8 @@ public class SplashTests
     [Fact]
     public void The_promotion_panel_opens_the_three_games_closes_and_the_dialog_quits()
     {
-        var game = Launch(NetworkReachability.NotReachable);
+        // Online, so that the no-internet dialog does not lie over the panel and hold it still.
+        var game = Launch(NetworkReachability.ReachableViaLocalAreaNetwork);
         game.Step(2);
 
         foreach (var button in new[] { "Link", "Korvash2", "Plovrik" })
@@ -71,6 +72,8 @@ public class SplashTests
         Assert.Equal(["dunvell", "korvash-2", "plovrik"], game.Device.OpenedLinks.Select(l => l.Segments[^1]));
         game.Press("CloseButton");
         Assert.False(game.Object("Ad").activeSelf);
+        game.Device.Reachability = NetworkReachability.NotReachable;
+        game.Step(2);
         game.Press("QuitButton");
         Assert.Equal(1, game.Device.QuitCount);
     }

@@ -59,12 +59,13 @@ public static class UiKit
         return panel;
     }
 
-    /// <summary>A full-screen dimming layer that also takes the pointer, so what lies below cannot be pressed.</summary>
+    /// <summary>A full-screen dimming layer, modal: what lies below answers neither the pointer nor keys while it is shown.</summary>
     public static GameObject Overlay(GameObject parent, string name)
     {
         var overlay = parent.AddChild(name);
         overlay.AddComponent<RectTransform>().Stretch();
         overlay.AddComponent(new Image { color = UiPalette.Overlay });
+        overlay.AddComponent<ModalPanel>();
         return overlay;
     }
 
@@ -191,7 +192,7 @@ public static class UiKit
         return fill;
     }
 
-    /// <summary>A centred dialog over a dimming overlay: title, body text and a row of buttons.</summary>
+    /// <summary>A centred, modal dialog over a dimming overlay: title, body text and a row of buttons.</summary>
     public static DialogParts Dialog(GameObject parent, string name, string title, string body, params DialogButton[] buttons)
     {
         var root = Overlay(parent, name);

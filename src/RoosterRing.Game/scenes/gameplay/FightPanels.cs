@@ -55,6 +55,7 @@ internal static class FightPanels
         parts.Buttons[0].onClick.AddListener(dressing.QualityLow);
         parts.Buttons[1].onClick.AddListener(dressing.QualityMedium);
         parts.Buttons[2].onClick.AddListener(dressing.QualityHigh);
+        parts.Root.AddComponent(new QualityChoiceMarks { choices = [(parts.Buttons[0], GamePlayFighting.LowQuality), (parts.Buttons[1], GamePlayFighting.MediumQuality), (parts.Buttons[2], GamePlayFighting.HighQuality)] });
         var ok = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "SettingsOk", UiIcon.Check, UiAnchor.TopRight, new Vector2(-18, 18), 60f, ButtonStyle.Success);
         ok.onClick.AddListener(dressing.SettingsOkButton);
         parts.Root.SetActive(false);
