@@ -10,6 +10,9 @@ namespace RoosterRing.Game.Tests.Shop;
 
 public class RingScreenTests
 {
+    /// <summary>The parts of a ring that its theme alone shapes (the fight leaves out the mat, the screen turns the scenery from its view).</summary>
+    private static readonly string[] Parts = ["Apron", "Posts", "Ropes", "Stands"];
+
     public static TheoryData<int> RingNumbers => [.. Enumerable.Range(1, RingCatalog.Themes.Count)];
 
     private static GameFixture Open()
@@ -26,18 +29,18 @@ public class RingScreenTests
         var game = Open();
         var chosen = ShowRings.instance!;
         chosen.count = ring;
-        var onScreen = chosen.rings[ring - 1];
+        Assert.Equal(RingCatalog.Themes.Count, chosen.rings.Count);
+        var onScreen = Parts.ToDictionary(part => part, part => MeshOf(chosen.rings[ring - 1], part));
 
         game.World.Scenes.LoadNow("GamePlay");
         game.Step();
         var inFight = Assert.Single(GamePlay.instance!.rings, r => r.activeSelf);
 
-        Assert.Equal(RingCatalog.Themes.Count, chosen.rings.Count);
-        Assert.All(new[] { "Apron", "Posts", "Ropes", "Lamps" }, part =>
+        Assert.All(Parts, part =>
         {
-            var (screenMesh, fightMesh) = (MeshOf(onScreen, part), MeshOf(inFight, part));
-            Assert.Equal(fightMesh.vertices, screenMesh.vertices);
-            Assert.Equal(fightMesh.colors, screenMesh.colors);
+            var fightMesh = MeshOf(inFight, part);
+            Assert.Equal(fightMesh.vertices, onScreen[part].vertices);
+            Assert.Equal(fightMesh.colors, onScreen[part].colors);
         });
     }
 
