@@ -64,7 +64,8 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         var offer = UiKit.Button(list, "WatchAd", "Unlock by Ad", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58), ButtonStyle.Ad, UiIcon.Ad).On(shop.WatchAd);
         offer.gameObject.SetActive(false);
 
-        var moves = UiKit.Element(canvas, "Moves", UiAnchor.Bottom, new Vector2(10, -36), new Vector2(560, 80));
+        // Between the item list and continue.
+        var moves = UiKit.Element(canvas, "Moves", UiAnchor.Bottom, new Vector2(37, -36), new Vector2(510, 80));
         (string Name, string Label, UiIcon Icon, Action[] Steps)[] buttons =
         [
             ("Attack1Button", "Kick", UiIcon.Star, [mover.Attack1]),
@@ -74,7 +75,7 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var button = UiKit.Button(moves, buttons[i].Name, buttons[i].Label, UiAnchor.Left, new Vector2(i * 140, 0), new Vector2(130, 76), ButtonStyle.Secondary, buttons[i].Icon);
+            var button = UiKit.Button(moves, buttons[i].Name, buttons[i].Label, UiAnchor.Left, new Vector2(i * 130, 0), new Vector2(120, 76), ButtonStyle.Secondary, buttons[i].Icon);
             foreach (var step in buttons[i].Steps)
             {
                 button.On(step);
