@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Fighters;
@@ -11,9 +12,9 @@ using RoosterRing.Game.Shop;
 namespace RoosterRing.Game.Scenes;
 
 /// <summary>
-/// The cosmetics shop: the player's rooster on a pedestal (moved by <see cref="RoosterController"/> and its two
-/// buttons, already wearing what is owned), the seven item buttons with prices and marks, the ad-unlock dialog
-/// and continue.
+/// The cosmetics shop: the player's rooster on a pedestal (moved by <see cref="RoosterController"/> and its kick,
+/// peck, walk and stop buttons, already wearing what is owned), the seven item buttons with prices and marks, the
+/// ad unlock of the chosen item (its button and dialog name it) and continue.
 /// </summary>
 public sealed class PlayerJewelryScene : ISceneRecipe
 {
@@ -24,7 +25,13 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         Color.FromHex("#D9231D"), Color.FromHex("#8FA3B8"), Color.FromHex("#C98A4B"),
     ];
 
-    private static readonly string[] Labels = ["Gold Chain", "Silver Chain", "Ruby Drop", "Great Wings", "Crest", "Claw Caps", "Leg Plumes"];
+    /// <summary>How hard the Walk button pushes the preview back, and how soon it slows once the push ends.</summary>
+    private const float Thrust = 3f;
+    private const float Drag = 6f;
+
+    /// <summary>The fence that keeps a walking preview on its pedestal: its radius and its number of sides.</summary>
+    private const float FenceRadius = 0.95f;
+    private const int FenceSides = 10;
 
     public string Name => "PlayerJewelry";
 
@@ -34,9 +41,11 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         MenuStage.Camera(scene, PlayerRoosterSelectionScene.CameraAt, new Vector3(9f, -90f, 0f), 40f);
         var pedestal = PreviewStudio.Build(scene, new Vector3(21.6f, 13.9f, -5.1f), 0.9f)[0];
         var rooster = MenuRoosters.Dressed(pedestal, new RoosterOptions { Name = "JewelryPreview", Skin = MenuRoosters.PlayerSkin(scene.World), Scale = 1.3f }, new Vector3(0, 0.3f, 0), 60f);
-        rooster.AddComponent(new Rigidbody { useGravity = false, isKinematic = true });
+        rooster.AddComponent(new Rigidbody { useGravity = false, drag = Drag, freezePositionY = true });
         rooster.AddComponent<CharacterController>();
         var mover = rooster.AddComponent<RoosterController>();
+        mover.thrust = Thrust;
+        Fence(pedestal);
 
         var canvas = MenuStage.Canvas(scene);
         var shop = scene.Create("JewellerySelection").AddComponent<jewellarySelection>();
@@ -49,14 +58,29 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         foreach (var item in CosmeticItems.All)
         {
             var row = item.Number - 1;
-            ShopButtons.Row(list, item.Handler, Labels[row], Chips[row], row, item.OwnershipKey, CosmeticItems.Price).On(handlers[row]);
+            ShopButtons.Row(list, item.Handler, item.Label, Chips[row], row, item.OwnershipKey, CosmeticItems.Price).On(handlers[row]);
         }
 
-        UiKit.Button(list, "WatchAd", "Unlock by Ad", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58), ButtonStyle.Ad, UiIcon.Ad).On(shop.WatchAd);
+        var offer = UiKit.Button(list, "WatchAd", "Unlock by Ad", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58), ButtonStyle.Ad, UiIcon.Ad).On(shop.WatchAd);
+        offer.gameObject.SetActive(false);
 
-        var moves = UiKit.Element(canvas, "Moves", UiAnchor.Bottom, new Vector2(10, -36), new Vector2(360, 80));
-        UiKit.Button(moves, "Attack1Button", "Kick", UiAnchor.Left, Vector2.Zero, new Vector2(170, 76), ButtonStyle.Secondary, UiIcon.Star).On(mover.Attack1);
-        UiKit.Button(moves, "Attack2Button", "Peck", UiAnchor.Right, Vector2.Zero, new Vector2(170, 76), ButtonStyle.Secondary, UiIcon.Star).On(mover.Attack2);
+        // Between the item list and continue.
+        var moves = UiKit.Element(canvas, "Moves", UiAnchor.Bottom, new Vector2(37, -36), new Vector2(510, 80));
+        (string Name, string Label, UiIcon Icon, Action[] Steps)[] buttons =
+        [
+            ("Attack1Button", "Kick", UiIcon.Star, [mover.Attack1]),
+            ("Attack2Button", "Peck", UiIcon.Star, [mover.Attack2]),
+            ("WalkButton", "Walk", UiIcon.Back, [mover.ForwardMove, mover.BackWard]),
+            ("StopButton", "Stop", UiIcon.Close, [mover.Idle]),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var button = UiKit.Button(moves, buttons[i].Name, buttons[i].Label, UiAnchor.Left, new Vector2(i * 130, 0), new Vector2(120, 76), ButtonStyle.Secondary, buttons[i].Icon);
+            foreach (var step in buttons[i].Steps)
+            {
+                button.On(step);
+            }
+        }
 
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
@@ -69,7 +93,25 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         unlock.Buttons[0].On(() => unlock.Root.SetActive(false));
         unlock.Buttons[1].On(shop.WatchAdItemSelect);
         shop.insufficientshopdialogue = unlock.Root;
+        var naming = shop.gameObject.AddComponent<ItemAdOffer>();
+        naming.shop = shop;
+        naming.offerButton = offer.gameObject;
+        naming.offerLabel = offer.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+        naming.dialogBody = unlock.Body;
         continueSteps.loading = MenuStage.Loading(canvas);
+    }
+
+    /// <summary>Invisible walls round the pedestal's rim that the walking preview backs into and stops at.</summary>
+    private static void Fence(GameObject pedestal)
+    {
+        for (var i = 0; i < FenceSides; i++)
+        {
+            var angle = i * 360f / FenceSides;
+            var side = pedestal.AddChild("Fence" + (i + 1));
+            side.transform.localEulerAngles = new Vector3(0, angle, 0);
+            var width = 2f * FenceRadius * MathF.Tan(MathF.PI / FenceSides) + 0.1f;
+            side.AddComponent(new BoxCollider { center = new Vector3(0, 1f, FenceRadius + 0.1f), size = new Vector3(width, 2f, 0.2f) });
+        }
     }
 
     /// <summary>Points the shop at the preview rooster's ten cosmetic objects.</summary>

@@ -1,28 +1,17 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Content.Rings;
 using RoosterRing.Game.Menus;
 
 namespace RoosterRing.Game.Shop;
 
 /// <summary>
-/// The ring screen: glides the camera to the chosen ring's view, unlocks rings 2..6 for rewarded ads while
-/// the screen is open, and hands the choice to the fight through <see cref="instance"/>.
+/// The ring screen: glides the camera to the chosen ring's view (<see cref="RingViews"/>, 0 the overview), unlocks
+/// rings 2..6 for rewarded ads while the screen is open, and hands the choice to the fight through <see cref="instance"/>.
 /// </summary>
 public sealed class ShowRings : Script
 {
-    /// <summary>The camera view of each value of <see cref="count"/>: 0 the overview, 1..6 the rings.</summary>
-    internal static readonly CameraPose[] Views =
-    [
-        new(95.6f, 27.8f, -112.9f, 0f, -48f, 0f),
-        new(4.4f, 18.6f, -51.4f, 0f, -90f, 0f),
-        new(-12.3f, 18.1f, -13.6f, 0f, 0f, 0f),
-        new(30.45772f, 20.72363f, -119.6794f, 0f, 0f, 0f),
-        new(93.5f, 19.3f, -33.1f, 0f, -93f, 0f),
-        new(-12.46423f, 18.97233f, 24.46295f, 0f, 74f, 0f),
-        new(118.0758f, 22.47342f, -7.841882f, 13f, -78.435f, 0f),
-    ];
-
     public List<GameObject> rings = [];
     public int count;
     public static ShowRings? instance;
@@ -35,13 +24,13 @@ public sealed class ShowRings : Script
 
     protected override void Update()
     {
-        if (count is < 0 or > 6 || CameraGlide.MainCamera(world) is not { } camera)
+        if (count < 0 || count >= RingViews.Views.Count || CameraGlide.MainCamera(world) is not { } camera)
         {
             return;
         }
 
-        var view = Views[count];
-        CameraGlide.Toward(camera, view.Position, view.Euler, Time.deltaTime);
+        var view = RingViews.Views[count];
+        CameraGlide.Toward(camera, view.Position, view.EulerAngles, Time.deltaTime);
     }
 
     public void Ring1() => Choose(1);

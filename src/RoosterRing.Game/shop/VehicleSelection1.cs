@@ -44,6 +44,9 @@ public sealed class VehicleSelection1 : Script
     public List<Transform> Car_Specs = [];
     public int count;
 
+    // Set while the start-up mute is on, so that leaving the screen before it ends gives the sound back.
+    private bool muted;
+
     protected override void Start()
     {
         PlayerPrefs.SetInt(OwnershipKey(0), 1);
@@ -66,6 +69,14 @@ public sealed class VehicleSelection1 : Script
         {
             var stop = Stops[Math.Min(BikeCount, Stops.Length) - 1];
             CameraGlide.Toward(camera, stop.Position, stop.Euler, Time.deltaTime);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (muted)
+        {
+            Unmute();
         }
     }
 
@@ -228,7 +239,14 @@ public sealed class VehicleSelection1 : Script
     private IEnumerator Delay()
     {
         AudioListener.volume = 0f;
+        muted = true;
         yield return new WaitForSeconds(2f);
+        Unmute();
+    }
+
+    private void Unmute()
+    {
         AudioListener.volume = 1f;
+        muted = false;
     }
 }

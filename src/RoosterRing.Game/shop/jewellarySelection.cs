@@ -22,6 +22,9 @@ public sealed class jewellarySelection : Script
     public GameObject insufficientshopdialogue = null!;
     private int itemnumber;
 
+    // The item whose button was tapped last: the only one an ad may unlock.
+    private int chosenItem;
+
     // Kept from wake-up: an ad unlock that completes after the shop closed still saves its item.
     private IPreferenceStore prefs = null!;
 
@@ -60,7 +63,7 @@ public sealed class jewellarySelection : Script
 
     public void WatchAd()
     {
-        if (CASAds.instance is { } ads)
+        if (OfferedItem is not null && CASAds.instance is { } ads)
         {
             ads.ShowRewarded(CompleteMethod);
         }
@@ -77,10 +80,18 @@ public sealed class jewellarySelection : Script
         Worn.Show(itemnumber);
     }
 
+    /// <summary>
+    /// The chosen item while it is still locked, which is the one the ad-unlock dialog was last opened for;
+    /// null before any item was chosen and once the chosen one is owned.
+    /// </summary>
+    internal CosmeticItem? OfferedItem =>
+        chosenItem != 0 && PlayerPrefs.GetInt(CosmeticItems.ByNumber(chosenItem).OwnershipKey) == 0 ? CosmeticItems.ByNumber(chosenItem) : null;
+
     /// <summary>Buys at the first tap, wears an owned item free, else offers the ad unlock.</summary>
     private void ItemButton(int number)
     {
         AudioScript.Instance?.ButtonSound();
+        chosenItem = number;
         var key = CosmeticItems.ByNumber(number).OwnershipKey;
         if (PlayerPrefs.GetInt(PrefKeys.TotalEarning) >= CosmeticItems.Price && PlayerPrefs.GetInt(key) == 0)
         {

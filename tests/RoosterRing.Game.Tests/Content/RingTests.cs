@@ -61,7 +61,8 @@ public sealed class RingTests
             var (x, y, depth) = ViewSpace(RingViews.Views[0], r.transform.position);
             Assert.True(depth > 0f && MathF.Abs(x) < 0.95f && MathF.Abs(y) < 0.95f, $"{r.name} is outside the overview ({x:0.00}, {y:0.00})");
         });
-        Assert.Equal(["Ring1", "Ring2", "Ring3", "Ring4", "Ring5", "Ring6"], rings.Select(r => r.name));
+        // The ring screen's buttons are "Ring2".."Ring6", looked up by name, so the rings themselves are named apart.
+        Assert.Equal(["Arena 1", "Arena 2", "Arena 3", "Arena 4", "Arena 5", "Arena 6"], rings.Select(r => r.name));
     }
 
     [Fact]

@@ -173,6 +173,25 @@ public class VehicleSelectionTests
         Assert.Equal(1f, game.World.Audio.volume);
     }
 
+    [Theory]
+    [InlineData("HomeButton", "MainMenu")]
+    [InlineData("SelectButton", "LevelSelection")]
+    public void Leaving_the_screen_within_the_two_muted_seconds_brings_the_volume_back(string button, string next)
+    {
+        var game = new GameFixture().Start("VehicleSelection");
+        game.Step();
+        Assert.Equal(0f, game.World.Audio.volume);
+
+        game.Press(button);
+        for (var frame = 0; frame < 90 && game.Scene.name != next; frame++)
+        {
+            game.Step();
+        }
+
+        Assert.Equal(next, game.Scene.name);
+        Assert.Equal(1f, game.World.Audio.volume);
+    }
+
     [Fact]
     public void Every_vehicle_of_the_scene_stands_in_view_right_of_its_spec_panel_with_the_marker_above_it_and_its_price_or_owned_mark()
     {

@@ -6,7 +6,8 @@ namespace RoosterRing.Game.Content.Rings;
 /// The six rings in ring order 1..6: "Classic Ring" (red, white and blue ropes on a cream canvas), "Village Pit"
 /// (a round straw-and-earth pit with bamboo fence and huts), "Desert Arena" (sandstone pit, cacti and rocks),
 /// "Snow Ring" (icy posts, snowbanks and pines), "Night Ring" (dark mat under coloured lamps) and "Stadium"
-/// (a big bowl of stands under floodlights).
+/// (a big bowl of stands under floodlights, seen from further off). The ring screen and the fights build their rings
+/// from this one table, and its count is the number of rings everywhere.
 /// </summary>
 public static class RingCatalog
 {
@@ -47,6 +48,6 @@ public static class RingCatalog
             Post: Color.FromHex("#FFC83D"), Pad: Color.FromHex("#0E2A5C"),
             Ropes: [Color.FromHex("#FFC83D"), Color.FromHex("#FFFFFF"), Color.FromHex("#FFC83D")],
             Stand: Color.FromHex("#5A6478"), StandRows: 8, StandRadius: 9f, Props: RingProps.Stadium,
-            LampColor: Color.FromHex("#FFFFFF"), Lamps: 4, Ambient: Color.FromHex("#8C94A8")),
+            LampColor: Color.FromHex("#FFFFFF"), Lamps: 4, Ambient: Color.FromHex("#8C94A8"), ViewDistance: 40f, PlateauRadius: 19f),
     ];
 }

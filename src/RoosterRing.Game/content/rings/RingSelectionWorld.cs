@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
@@ -10,7 +11,8 @@ namespace RoosterRing.Game.Content.Rings;
 /// The world of the ring-selection screen: rolling grassland at y = 12.5 with the six rings, each on its own
 /// plateau, placed so that view n of <see cref="RingViews"/> looks at ring n from a spectator's height (about
 /// four units above the mat, <see cref="ViewDistance"/> away). <see cref="Build"/> adds it to a scene under one
-/// root object "RingWorld" (rings named "Ring1".."Ring6") and returns the rings in order.
+/// root object "RingWorld" (rings named "Arena 1", "Arena 2", ..., leaving "Ring2".."Ring6" to the ring screen's
+/// buttons) and returns the rings in order.
 /// </summary>
 public static class RingSelectionWorld
 {
@@ -24,7 +26,7 @@ public static class RingSelectionWorld
     }));
 
     /// <summary>Horizontal distance from a view to its ring's centre.</summary>
-    public static float ViewDistance(int ring) => ring == 6 ? 40f : 17f;
+    public static float ViewDistance(int ring) => RingCatalog.Themes[ring - 1].ViewDistance;
 
     /// <summary>Where ring n (1..6) stands: on its view's line of sight, the mat about four units below the eye.</summary>
     public static Vector3 RingCenter(int ring)
@@ -46,19 +48,20 @@ public static class RingSelectionWorld
         ground.AddComponent(new MeshRenderer { mesh = builder.Build("grassland"), sharedMaterials = [new Material("Grass") { mainTexture = Grass.Value, mainTextureScale = new Vector2(60, 60), Glossiness = 0.05f }] });
 
         var rings = new List<GameObject>();
-        for (var n = 1; n <= 6; n++)
+        for (var n = 1; n <= RingCatalog.Themes.Count; n++)
         {
             var center = RingCenter(n);
             var theme = RingCatalog.Themes[n - 1];
             var plateau = root.AddChild("Plateau" + n);
             var rock = new MeshBuilder();
-            var radius = (n == 6 ? 19f : 14.5f);
+            var radius = theme.PlateauRadius;
             rock.Prism(new Vector3(center.X, GroundHeight - 0.5f, center.Z), radius + 1.2f, center.Y - GroundHeight + 0.35f, 12, Color.FromHex("#9C8A72"), Color.FromHex("#8C9E5A"));
             rock.Prism(new Vector3(center.X, GroundHeight - 0.5f, center.Z), radius, center.Y - GroundHeight + 0.5f, 12, Color.FromHex("#A89478"), PlateauTop(theme));
             plateau.AddComponent(new MeshRenderer { mesh = rock.Build("plateau" + n), sharedMaterials = [new Material("Plateau") { Glossiness = 0.05f }] });
 
             var yaw = RingViews.Views[n].EulerAngles.Y + 45f;
             var ring = RingBuilder.Build(n, viewerBearing: ViewerBearing(n, yaw));
+            ring.name = ArenaName(n);
             ring.transform.SetParent(root.transform, false);
             ring.transform.localPosition = center;
             ring.transform.localRotation = Engine.EulerAngles.ToQuaternion(0, yaw, 0);
@@ -67,6 +70,9 @@ public static class RingSelectionWorld
 
         return rings;
     }
+
+    /// <summary>The name of ring n in this world.</summary>
+    public static string ArenaName(int ring) => "Arena " + ring.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Where view n stands as seen from its ring turned by <paramref name="ringYaw"/>: degrees round the ring's own +Z.</summary>
     private static float ViewerBearing(int ring, float ringYaw)

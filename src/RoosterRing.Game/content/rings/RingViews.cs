@@ -3,8 +3,8 @@ using System.Numerics;
 namespace RoosterRing.Game.Content.Rings;
 
 /// <summary>
-/// The ring-selection screen's camera views by ring choice: 0 the overview of all six rings, 1..6 the rings.
-/// <see cref="RingSelectionWorld"/> places each ring where its view frames it.
+/// The ring-selection screen's camera views by ring choice: 0 the overview of all the rings, then one per ring of
+/// <see cref="RingCatalog"/> in its order. <see cref="RingSelectionWorld"/> places each ring where its view frames it.
 /// </summary>
 public static class RingViews
 {
