@@ -362,7 +362,7 @@ public sealed class GamePlay : Script
             index = Random.Range(0, rings.Count);
             rings[index].SetActive(true);
         }
-        else if (ringCount is >= 1 and <= 6)
+        else if (ringCount >= 1 && ringCount <= rings.Count)
         {
             rings[ringCount - 1].SetActive(true);
         }
