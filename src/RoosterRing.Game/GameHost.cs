@@ -10,7 +10,7 @@ namespace RoosterRing.Game;
 /// <summary>The composition root shared by the executable and the tests: one world with the game's content and scenes.</summary>
 public sealed class GameHost
 {
-    public const string FirstScene = "Splash";
+    public const string FirstScene = SceneNames.Splash;
 
     private GameHost(World world) => World = world;
 

@@ -1,4 +1,5 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Desktop.Hosting;
 
@@ -9,7 +10,7 @@ namespace RoosterRing.Desktop.Hosting;
 /// </summary>
 public sealed class LadderMemory
 {
-    private const string LadderScene = "GamePlay";
+    private const string LadderScene = SceneNames.GamePlay;
 
     /// <summary>Points of the curve the report shows, spread evenly from the first round to the last.</summary>
     private const int CurvePoints = 11;

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.AdsAndAnalytics;
@@ -64,7 +65,7 @@ public sealed class Ads : Script
             }
         }
 
-        SceneManager.LoadScene("GameOver");
+        SceneManager.LoadScene(SceneNames.GameOver);
         PlayerPrefs.SetInt(PrefKeys.TimesUp, 2);
         // A knock-out is a lost bout: store it so the result screen does not replay an older result.
         PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.Crash);

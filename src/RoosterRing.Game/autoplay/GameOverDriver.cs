@@ -1,4 +1,5 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;
 
@@ -8,7 +9,7 @@ namespace RoosterRing.Game.Autoplay;
 /// </summary>
 public sealed class GameOverDriver : MenuDriver
 {
-    public override string SceneName => "GameOver";
+    public override string SceneName => SceneNames.GameOver;
 
     protected override IEnumerable<DriverStep> Plan(World world)
     {

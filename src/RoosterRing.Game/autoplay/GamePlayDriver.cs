@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Game.Fight;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;
 
@@ -29,7 +30,7 @@ internal sealed class GamePlayDriver : ISceneDriver
     private int _adWaited = -1;
     private float _lastHealth = 1f;
 
-    public string SceneName => "GamePlay";
+    public string SceneName => SceneNames.GamePlay;
 
     public void Enter(World world)
     {

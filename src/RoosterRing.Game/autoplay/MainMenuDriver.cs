@@ -1,4 +1,5 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;
 
@@ -23,7 +24,7 @@ public sealed class MainMenuDriver : MenuDriver
 
     private readonly Dictionary<string, int> _visitsWithout = Choices.ToDictionary(static c => c.Button, static _ => 0, StringComparer.Ordinal);
 
-    public override string SceneName => "MainMenu";
+    public override string SceneName => SceneNames.MainMenu;
 
     protected override IEnumerable<DriverStep> Plan(World world)
     {

@@ -1,4 +1,5 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 
@@ -7,7 +8,7 @@ namespace RoosterRing.Game.Autoplay;
 /// <summary>The cosmetics shop: shows the rooster moving, buys the first item it can afford now and then, continues.</summary>
 public sealed class PlayerJewelryDriver : MenuDriver
 {
-    public override string SceneName => "PlayerJewelry";
+    public override string SceneName => SceneNames.PlayerJewelry;
 
     protected override IEnumerable<DriverStep> Plan(World world)
     {

@@ -1,4 +1,5 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;
@@ -6,7 +7,7 @@ namespace RoosterRing.Game.Autoplay;
 /// <summary>The roster: buys the first locked country when the coins allow, otherwise picks an owned one, then continues.</summary>
 public sealed class PlayerRoosterSelectionDriver : MenuDriver
 {
-    public override string SceneName => "PlayerRoosterSelection";
+    public override string SceneName => SceneNames.PlayerRoosterSelection;
 
     protected override IEnumerable<DriverStep> Plan(World world)
     {

@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;
 
@@ -27,7 +28,7 @@ internal sealed class QuickBoutDriver : ISceneDriver
     private float _lastHealth = 1f;
     private GameObject? _player;
 
-    public string SceneName => "Gameplay";
+    public string SceneName => SceneNames.Gameplay;
 
     public void Enter(World world)
     {

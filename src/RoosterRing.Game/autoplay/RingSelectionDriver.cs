@@ -1,11 +1,12 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;
 
 /// <summary>The ring screen: picks ring 1 or leaves the choice open (a random ring), lets the camera arrive, continues.</summary>
 public sealed class RingSelectionDriver : MenuDriver
 {
-    public override string SceneName => "RingSelection";
+    public override string SceneName => SceneNames.RingSelection;
 
     protected override IEnumerable<DriverStep> Plan(World world)
     {

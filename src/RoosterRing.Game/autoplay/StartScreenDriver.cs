@@ -1,11 +1,12 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;
 
 /// <summary>The start screen: the start button.</summary>
 public sealed class StartScreenDriver : MenuDriver
 {
-    public override string SceneName => "StartScreen";
+    public override string SceneName => SceneNames.StartScreen;
 
     protected override IEnumerable<DriverStep> Plan(World world) => [Tap("StartButton")];
 }

@@ -1,11 +1,12 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;
 
 /// <summary>The vehicle screen: browses along the stand, buys what the coins allow, then goes on with the first vehicle.</summary>
 public sealed class VehicleSelectionDriver : MenuDriver
 {
-    public override string SceneName => "VehicleSelection";
+    public override string SceneName => SceneNames.VehicleSelection;
 
     protected override IEnumerable<DriverStep> Plan(World world)
     {

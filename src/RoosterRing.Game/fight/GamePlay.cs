@@ -1,3 +1,4 @@
+using RoosterRing.Game.Scenes;
 using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
@@ -214,7 +215,7 @@ public sealed class GamePlay : Script
         PlayerPrefs.SetInt(PrefKeys.Time, 0);
         PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.Crash);
         PlayerPrefs.SetInt(PrefKeys.TimesUp, targetTime <= 0f ? PrefValues.RoundClockRanOut : PrefValues.RoundKnockedDown);
-        SceneManager.LoadScene("GameOver");
+        SceneManager.LoadScene(SceneNames.GameOver);
     }
 
     public void StartDialogueOk()
@@ -227,7 +228,7 @@ public sealed class GamePlay : Script
         PlayerPrefs.SetInt(PrefKeys.Earning, earning);
         PlayerPrefs.SetInt(PrefKeys.Time, (int)targetTime);
         PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.LevelComplete);
-        SceneManager.LoadScene("GameOver");
+        SceneManager.LoadScene(SceneNames.GameOver);
     }
 
     public void WatchAdbulletButtonUnlock()
@@ -280,7 +281,7 @@ public sealed class GamePlay : Script
     {
         AudioScript.Instance!.ButtonSound();
         AudioListener.volume = 1f;
-        SceneManager.LoadScene("StartScreen");
+        SceneManager.LoadScene(SceneNames.StartScreen);
     }
 
     public void RestartFunction()
@@ -288,7 +289,7 @@ public sealed class GamePlay : Script
         CASAds.instance?.ShowInterstitial();
         AudioListener.volume = 1f;
         AudioScript.Instance!.ButtonSound();
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(SceneNames.GamePlay);
     }
 
     public void camera1()

@@ -1,3 +1,4 @@
+using RoosterRing.Game.Scenes;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
@@ -145,7 +146,7 @@ public sealed class EnemyNewAI1 : Script
 
     private void Setstrings()
     {
-        SceneManager.LoadScene("GameOver");
+        SceneManager.LoadScene(SceneNames.GameOver);
         // The bout's win must reach the result screen, as a bout's: it pays and shows as won but leaves the ladder alone.
         PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.BoutComplete);
         PlayerPrefs.SetInt(PrefKeys.Earning, BoutEarning);

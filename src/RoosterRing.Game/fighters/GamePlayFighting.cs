@@ -3,6 +3,7 @@ using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Menus;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Fighters;
@@ -154,13 +155,13 @@ public sealed class GamePlayFighting : Script
         PlayerPrefs.SetInt(PrefKeys.Earning, 0);
         PlayerPrefs.SetInt(PrefKeys.Time, 0);
         PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.Crash);
-        SceneManager.LoadScene("GameOver");
+        SceneManager.LoadScene(SceneNames.GameOver);
         PlayerPrefs.SetInt(PrefKeys.TimesUp, 3);
     }
 
     public void HomeButton()
     {
-        SceneManager.LoadScene("Gameplay");
+        SceneManager.LoadScene(SceneNames.Gameplay);
         ClearMarkers();
     }
 

@@ -1,3 +1,4 @@
+using RoosterRing.Game.Scenes;
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
@@ -14,8 +15,8 @@ namespace RoosterRing.Game.Menus;
 /// </summary>
 public sealed class GameOver : Script
 {
-    private const string LadderScene = "GamePlay";
-    private const string BoutScene = "Gameplay";
+    private const string LadderScene = SceneNames.GamePlay;
+    private const string BoutScene = SceneNames.Gameplay;
 
     // What each result shows and where Next and Replay lead; only a ladder win moves the ladder or counts toward rate-us.
     private static readonly Dictionary<FightResult, ResultRule> Rules = new()
@@ -98,7 +99,7 @@ public sealed class GameOver : Script
         AudioScript.Instance?.ButtonSound();
         Time.timeScale = 1f;
         loading.SetActive(true);
-        SceneManager.LoadScene("MainMenu");
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
     public void NextButton()

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;
@@ -45,12 +46,12 @@ public sealed class LevelSelection : Script
         AudioScript.Instance?.ButtonSound();
         loadingIMG.SetActive(true);
         PlayerPrefs.SetInt(PrefKeys.Levels, LevelNo);
-        SceneManager.LoadScene("GamePlay");
+        SceneManager.LoadScene(SceneNames.GamePlay);
     }
 
     public void backbtnfun()
     {
         AudioScript.Instance?.ButtonSound();
-        SceneManager.LoadScene("PlayerRoosterSelection");
+        SceneManager.LoadScene(SceneNames.PlayerRoosterSelection);
     }
 }

@@ -1,3 +1,4 @@
+using RoosterRing.Game.Scenes;
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
@@ -48,7 +49,7 @@ public sealed class MainMenu : Script
         Invoke(nameof(FbLink), 1f);
     }
 
-    public void FbLink() => SceneManager.LoadScene("PlayerRoosterSelection");
+    public void FbLink() => SceneManager.LoadScene(SceneNames.PlayerRoosterSelection);
 
     public void onClickStartScene()
     {
@@ -63,13 +64,13 @@ public sealed class MainMenu : Script
     private void startScene()
     {
         AudioScript.Instance?.ButtonSound();
-        SceneManager.LoadScene("MainMenu");
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
     public void BackScreen()
     {
         AudioScript.Instance?.ButtonSound();
-        SceneManager.LoadScene("StartScreen");
+        SceneManager.LoadScene(SceneNames.StartScreen);
     }
 
     public void MoreApps()

@@ -1,3 +1,4 @@
+using RoosterRing.Game.Scenes;
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
@@ -31,7 +32,7 @@ public sealed class Splash : Script
         Invoke(nameof(LoadLevel), 2f);
     }
 
-    public void LoadLevel() => SceneManager.LoadScene("StartScreen");
+    public void LoadLevel() => SceneManager.LoadScene(SceneNames.StartScreen);
 
     public void Link() => Device.OpenURL(Links.PromotedGame("Dunvell"));
 

@@ -16,7 +16,7 @@ namespace RoosterRing.Game.Scenes;
 /// </summary>
 public sealed class GalleryScene : ISceneRecipe
 {
-    public string Name => "Gallery";
+    public string Name => SceneNames.Gallery;
 
     public void Build(Scene scene)
     {

@@ -20,7 +20,7 @@ public sealed class GameOverScene : ISceneRecipe
     private static readonly Vector2 PanelAt = new(6, -40);
     private static readonly Vector2 PanelSize = new(640, 440);
 
-    public string Name => "GameOver";
+    public string Name => SceneNames.GameOver;
 
     public void Build(Scene scene)
     {

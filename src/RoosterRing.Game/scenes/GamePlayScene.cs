@@ -28,7 +28,7 @@ public sealed class GamePlayScene : ISceneRecipe
 
     private static readonly Vector3 FollowStart = new(FollowDistance, 2.4f, 0f);
 
-    public string Name => "GamePlay";
+    public string Name => SceneNames.GamePlay;
 
     public void Build(Scene scene)
     {

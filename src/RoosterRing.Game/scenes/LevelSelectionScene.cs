@@ -15,7 +15,7 @@ public sealed class LevelSelectionScene : ISceneRecipe
 {
     private const int Columns = 4;
 
-    public string Name => "LevelSelection";
+    public string Name => SceneNames.LevelSelection;
 
     public void Build(Scene scene)
     {

@@ -15,7 +15,7 @@ namespace RoosterRing.Game.Scenes;
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
-    public string Name => "MainMenu";
+    public string Name => SceneNames.MainMenu;
 
     public void Build(Scene scene)
     {
@@ -35,9 +35,9 @@ public sealed class MainMenuScene : ISceneRecipe
             .On(menu.OnClickPlay).shortcut = Engine.Input.Key.Enter;
         (string Name, string Label, UiIcon Icon, ButtonStyle Style, string Scene)[] loads =
         [
-            ("LevelSelectionButton", "Levels", UiIcon.Star, ButtonStyle.Secondary, "LevelSelection"),
-            ("VehicleButton", "Vehicles", UiIcon.Home, ButtonStyle.Secondary, "VehicleSelection"),
-            ("QuickBoutButton", "Quick Bout", UiIcon.Trophy, ButtonStyle.Success, "Gameplay"),
+            ("LevelSelectionButton", "Levels", UiIcon.Star, ButtonStyle.Secondary, SceneNames.LevelSelection),
+            ("VehicleButton", "Vehicles", UiIcon.Home, ButtonStyle.Secondary, SceneNames.VehicleSelection),
+            ("QuickBoutButton", "Quick Bout", UiIcon.Trophy, ButtonStyle.Success, SceneNames.Gameplay),
         ];
         for (var i = 0; i < loads.Length; i++)
         {

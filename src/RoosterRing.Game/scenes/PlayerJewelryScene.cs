@@ -33,7 +33,7 @@ public sealed class PlayerJewelryScene : ISceneRecipe
     private const float FenceRadius = 0.95f;
     private const int FenceSides = 10;
 
-    public string Name => "PlayerJewelry";
+    public string Name => SceneNames.PlayerJewelry;
 
     public void Build(Scene scene)
     {

@@ -19,7 +19,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
     /// <summary>Where the camera stands, which is where the start-up nudge leads it.</summary>
     internal static readonly Vector3 CameraAt = new(27.4f, 16.2f, -5.1f);
 
-    public string Name => "PlayerRoosterSelection";
+    public string Name => SceneNames.PlayerRoosterSelection;
 
     public void Build(Scene scene)
     {

@@ -19,7 +19,7 @@ namespace RoosterRing.Game.Scenes;
 /// </summary>
 public sealed class QuickBoutScene : ISceneRecipe
 {
-    public string Name => "Gameplay";
+    public string Name => SceneNames.Gameplay;
 
     public void Build(Scene scene)
     {

@@ -20,7 +20,7 @@ public sealed class RingSelectionScene : ISceneRecipe
     private const float ButtonWidth = 140f;
     private const float ButtonStep = 150f;
 
-    public string Name => "RingSelection";
+    public string Name => SceneNames.RingSelection;
 
     public void Build(Scene scene)
     {

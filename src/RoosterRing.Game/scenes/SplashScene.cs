@@ -15,7 +15,7 @@ namespace RoosterRing.Game.Scenes;
 /// </summary>
 public sealed class SplashScene : ISceneRecipe
 {
-    public string Name => "Splash";
+    public string Name => SceneNames.Splash;
 
     public void Build(Scene scene)
     {

@@ -11,7 +11,7 @@ namespace RoosterRing.Game.Scenes;
 /// <summary>The start screen: the yard with a rooster on the turning stage, the logo, start, and the outside pages.</summary>
 public sealed class StartScreenScene : ISceneRecipe
 {
-    public string Name => "StartScreen";
+    public string Name => SceneNames.StartScreen;
 
     public void Build(Scene scene)
     {

@@ -32,7 +32,7 @@ public sealed class VehicleSelectionScene : ISceneRecipe
         (new(-5.2f, 0, 44.1f), 25f),
     ];
 
-    public string Name => "VehicleSelection";
+    public string Name => SceneNames.VehicleSelection;
 
     public void Build(Scene scene)
     {

@@ -1,3 +1,4 @@
+using RoosterRing.Game.Scenes;
 using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
@@ -150,7 +151,7 @@ public sealed class PlayerRoosterSelection : Script
 
     public void Loadnextlevel()
     {
-        SceneManager.LoadScene("PlayerJewelry");
+        SceneManager.LoadScene(SceneNames.PlayerJewelry);
         Debug.Log("Intersitial select player Ads");
     }
 
@@ -161,7 +162,7 @@ public sealed class PlayerRoosterSelection : Script
         Invoke(nameof(Loadgameplaylevel), 2f);
     }
 
-    public void Loadgameplaylevel() => SceneManager.LoadScene("RingSelection");
+    public void Loadgameplaylevel() => SceneManager.LoadScene(SceneNames.RingSelection);
 
     public void SelectRings()
     {
@@ -171,24 +172,24 @@ public sealed class PlayerRoosterSelection : Script
         Invoke(nameof(LoadgameplayRings), 2f);
     }
 
-    public void LoadgameplayRings() => SceneManager.LoadScene("GamePlay");
+    public void LoadgameplayRings() => SceneManager.LoadScene(SceneNames.GamePlay);
 
     public void EnemyRoosterfun()
     {
         PlayerPrefs.SetInt(PrefKeys.EnemyRooster, EnemyRooster);
-        SceneManager.LoadScene("MainMenu");
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
     public void HomeButton()
     {
         AudioScript.Instance?.ButtonSound();
-        SceneManager.LoadSceneAsync("MainMenu");
+        SceneManager.LoadSceneAsync(SceneNames.MainMenu);
     }
 
     public void Back()
     {
         AudioScript.Instance?.ButtonSound();
-        SceneManager.LoadSceneAsync("PlayerRoosterSelection");
+        SceneManager.LoadSceneAsync(SceneNames.PlayerRoosterSelection);
     }
 
     public void OpponentBackBtn()

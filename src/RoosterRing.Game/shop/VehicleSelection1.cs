@@ -1,3 +1,4 @@
+using RoosterRing.Game.Scenes;
 using System.Collections;
 using System.Globalization;
 using RoosterRing.Engine;
@@ -93,13 +94,13 @@ public sealed class VehicleSelection1 : Script
         }
 
         PlayerPrefs.SetInt(PrefKeys.V, selectedVehicle);
-        SceneManager.LoadSceneAsync("LevelSelection");
+        SceneManager.LoadSceneAsync(SceneNames.LevelSelection);
     }
 
     public void HomeButton()
     {
         AudioScript.Instance?.ButtonSound();
-        SceneManager.LoadSceneAsync("MainMenu");
+        SceneManager.LoadSceneAsync(SceneNames.MainMenu);
     }
 
     public void BuyButton()
