@@ -38,6 +38,13 @@ for (var i = 0; i < PlayedFrames; i++)
 
 var list = new RenderListBuilder().Build(host.World);
 
+// The same frame with its meshes only (no sky, shadows, particles or UI), for the mesh-pass ratio.
+var meshesOnly = new RenderListBuilder().Build(host.World);
+meshesOnly.ShadowList.StartOver();
+meshesOnly.ParticleList.StartOver();
+meshesOnly.UiList.StartOver();
+meshesOnly.Camera = meshesOnly.Camera is { } shown ? shown with { Clear = CameraClear.SolidColor } : null;
+
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
 Raylib.InitWindow(1280, 720, "Rooster Ring bench");
@@ -48,7 +55,7 @@ var renderer = new SceneRenderer(textures);
 var painter = new UiPainter(textures, fonts);
 var bareMeshes = new GpuMeshes();
 var bareFont = regular is null ? Raylib.GetFontDefault() : Raylib.LoadFontEx(regular, 32, null, 0);
-var bare = new BareLoop(bareMeshes, bareFont);
+var bare = new BareLoop(bareMeshes, textures, bareFont);
 
 void Ours()
 {
@@ -59,6 +66,15 @@ void Ours()
 }
 
 void Bare() => bare.Draw(list);
+
+void BareMeshes() => bare.DrawMeshes(list);
+
+void OursMeshes()
+{
+    Raylib.BeginDrawing();
+    renderer.Draw(meshesOnly, 1280, 720);
+    Raylib.EndDrawing();
+}
 
 void Empty()
 {
@@ -104,6 +120,8 @@ var plain = new Timings();
 var worldOnly = new Timings();
 var uiOnly = new Timings();
 var empty = new Timings();
+var meshPass = new Timings();
+var bareMeshPass = new Timings();
 for (var b = 0; b < Blocks; b++)
 {
     Time(Ours, ours);
@@ -111,6 +129,8 @@ for (var b = 0; b < Blocks; b++)
     Time(OursWorldOnly, worldOnly);
     Time(OursUiOnly, uiOnly);
     Time(Empty, empty);
+    Time(OursMeshes, meshPass);
+    Time(BareMeshes, bareMeshPass);
 }
 
 // Besides the wall time, the processor time of all the process's threads: the software rasteriser's work,
@@ -146,12 +166,15 @@ Console.WriteLine($"scene {scene} after {PlayedFrames} frames of the built-in pl
 Console.WriteLine($"machine load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
 Console.WriteLine($"{"",-40}{"median ms",12}{"fastest ms",12}{"cpu ms/frame",14}");
 Console.WriteLine(Row("our renderer (sky, lights, shadows, UI)", ours));
-Console.WriteLine(Row("bare library loop (meshes, texts)", plain));
+Console.WriteLine(Row("bare library loop (same content)", plain));
 Console.WriteLine(Row("  our world part alone", worldOnly));
 Console.WriteLine(Row("  our UI part alone", uiOnly));
 Console.WriteLine(Row("  an empty frame (clear, present)", empty));
+Console.WriteLine(Row("  our mesh pass alone", meshPass));
+Console.WriteLine(Row("  bare mesh pass alone", bareMeshPass));
 var cpuRatio = Median(ours.Processor) / Median(plain.Processor);
-Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
+var meshRatio = Median(meshPass.Wall) / Median(bareMeshPass.Wall);
+Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}; mesh-pass ratio {meshRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
 
 // Start-up: the game's own executable, from spawning it to its first frame shown.
 var exe = Path.Combine(AppContext.BaseDirectory, "rooster-ring");
