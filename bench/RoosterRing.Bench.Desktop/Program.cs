@@ -24,7 +24,7 @@ if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
 }
 
 // The built-in player takes the fight past its objective dialog into the exchange of blows.
-var scene = args.Length > 0 ? args[0] : "GamePlay";
+var scene = args.FirstOrDefault(static a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "GamePlay";
 var host = GameHost.Create(new GameHostOptions { Seed = 7 });
 host.Start(scene);
 host.World.Screen.width = 1280;
@@ -34,6 +34,11 @@ for (var i = 0; i < PlayedFrames; i++)
 {
     player.BeforeFrame(host.World);
     host.Step();
+}
+
+if (args.Contains("--quality"))
+{
+    return QualityBench.Run(host);
 }
 
 var list = new RenderListBuilder().Build(host.World);
