@@ -17,7 +17,6 @@ for rid in "${systems[@]}"; do
         -p:PublishReadyToRun=true -o "$folder" -nologo -v quiet
     # API docs are for the build, not for players.
     rm -f "$folder"/*.xml
-    cp tools/release/rooster-ring.png "$folder/"
     case "$rid" in
         linux-*)
             cp tools/release/rooster-ring.desktop tools/release/install.sh "$folder/"
