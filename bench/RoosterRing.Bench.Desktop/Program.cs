@@ -17,6 +17,11 @@ const int Blocks = 12;
 const int PlayedFrames = 300;
 const double Goal = 1.2;
 
+if (args is [StartBench.BareFlag])
+{
+    return StartBench.Bare();
+}
+
 if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
 {
     Console.Error.WriteLine("needs a display: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop");
@@ -24,7 +29,20 @@ if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
 }
 
 // The built-in player takes the fight past its objective dialog into the exchange of blows.
-var scene = args.FirstOrDefault(static a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "GamePlay";
+// The game to start: the one given after --game (a published build), else the one built beside this bench.
+string GamePath()
+{
+    var given = Array.IndexOf(args, "--game");
+    return given >= 0 && given + 1 < args.Length ? args[given + 1] : Path.Combine(AppContext.BaseDirectory, "rooster-ring");
+}
+
+var startOnly = args.Contains("--start");
+var scene = args.Where(static a => !a.StartsWith("--", StringComparison.Ordinal) && !a.Contains('/', StringComparison.Ordinal)).FirstOrDefault() ?? "GamePlay";
+if (startOnly)
+{
+    StartBench.Run(GamePath(), scene);
+    return 0;
+}
 var host = GameHost.Create(new GameHostOptions { Seed = 7 });
 host.Start(scene);
 host.World.Screen.width = 1280;
@@ -181,38 +199,9 @@ var cpuRatio = Median(ours.Processor) / Median(plain.Processor);
 var meshRatio = Median(meshPass.Wall) / Median(bareMeshPass.Wall);
 Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}; mesh-pass ratio {meshRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
 
-// Start-up: the game's own executable, from spawning it to its first frame shown.
-var exe = Path.Combine(AppContext.BaseDirectory, "rooster-ring");
-var starts = new List<double>();
-for (var run = 0; run < 5; run++)
-{
-    var data = Directory.CreateTempSubdirectory("rr-bench-");
-    var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
-    foreach (var a in new[] { "--scene", scene, "--frames", "2", "--data-dir", data.FullName })
-    {
-        info.ArgumentList.Add(a);
-    }
-
-    var watch = Stopwatch.StartNew();
-    using var process = Process.Start(info)!;
-    process.ErrorDataReceived += (_, _) => { };
-    process.BeginErrorReadLine();
-    string? line;
-    while ((line = process.StandardOutput.ReadLine()) is not null)
-    {
-        if (line.StartsWith("First frame shown", StringComparison.Ordinal))
-        {
-            starts.Add(watch.Elapsed.TotalMilliseconds);
-        }
-    }
-
-    process.WaitForExit();
-    data.Delete(recursive: true);
-}
-
-Console.WriteLine(starts.Count > 0
-    ? $"process start to first frame of {scene}: median {Ms(Median(starts))} ms over {starts.Count} runs"
-    : "process start to first frame: the game printed no first-frame line");
+// Start-up: the game's own executable (or the one given after --game), from spawning it to its first frame
+// shown, beside a bare program's.
+StartBench.Run(GamePath(), scene);
 return 0;
 
 /// <summary>One frame kind's wall times per frame and processor times per frame of each block.</summary>
