@@ -41,7 +41,7 @@ public sealed class SpawnedCopyTests
         used.tag = "Untagged";
         used.transform.localScale = new Vector3(4, 4, 4);
         test.World.Destroy(used);
-        test.Step();
+        test.Step(2);
         return (used, Spawn(test, template));
     }
 
@@ -104,7 +104,7 @@ public sealed class SpawnedCopyTests
     }
 
     [Fact]
-    public void A_destroyed_copy_is_not_found_and_is_not_handed_out_in_the_frame_it_was_destroyed_in()
+    public void A_destroyed_copy_is_not_found_and_is_handed_out_only_after_the_frame_after_its_destroy()
     {
         var test = Ring();
         var template = Burst();
@@ -115,12 +115,16 @@ public sealed class SpawnedCopyTests
         Assert.Null(test.World.Objects.FindAnyByName("HitFeathers"));
         Assert.Null(test.World.Objects.FindWithTag("Effect"));
 
+        // The frame after its destroy still sees it destroyed: a copy made then is a new object.
+        var early = Spawn(test, template);
+        test.World.Destroy(early);
+        test.Step();
         var second = Spawn(test, template);
         test.World.Destroy(second);
-        // Destroyed this frame: the next copy in the same frame is a new object.
         var third = Spawn(test, template);
         test.Step();
 
+        Assert.NotSame(first, early);
         Assert.Same(first, second);
         Assert.NotSame(second, third);
         Assert.True(second.IsDestroyed);
@@ -147,7 +151,7 @@ public sealed class SpawnedCopyTests
         }
 
         test.World.Destroy(used);
-        test.Step();
+        test.Step(2);
         var next = Spawn(test, template);
 
         Assert.Equal(reused, ReferenceEquals(used, next));
@@ -162,7 +166,7 @@ public sealed class SpawnedCopyTests
         var template = Burst();
         var used = Spawn(test, template);
         test.World.Destroy(used);
-        test.Step();
+        test.Step(2);
         test.Load("Ring");
 
         Assert.NotSame(used, Spawn(test, template));

@@ -6,18 +6,20 @@ namespace RoosterRing.Engine;
 /// Destroyed copies of templates kept for the next Instantiate of the same template, so that effects spawned
 /// at every hit make no garbage. A copy comes back only if it still has the template's shape (no children, the
 /// same component types) and each component can be renewed in place; a renewed copy is a fresh copy in every
-/// field. Copies wait for the end of the frame they were destroyed in before they can be taken again, and the
-/// pool empties with its scene, whose templates go with it.
+/// field. A destroyed copy waits out the rest of its frame and all of the next before it can be taken again, so
+/// that whatever drops destroyed objects in its own step (tweens, contacts) has seen it destroyed; the pool
+/// empties with its scene, whose templates go with it.
 /// </summary>
 internal sealed class CopyPool
 {
     private const int MostPerTemplate = 64;
 
     private readonly Dictionary<GameObject, Stack<GameObject>> _spare = new(ReferenceEqualityComparer.Instance);
-    private readonly List<GameObject> _resting = [];
+    private List<GameObject> _resting = [];
+    private List<GameObject> _cooling = [];
 
     /// <summary>Copies kept for reuse, counting the ones still waiting for their frame's end.</summary>
-    public int Count => _resting.Count + _spare.Values.Sum(static s => s.Count);
+    public int Count => _resting.Count + _cooling.Count + _spare.Values.Sum(static s => s.Count);
 
     /// <summary>Whether copies of the template can come back: it has no children and every component renews in place.</summary>
     public static bool Takes(GameObject template)
@@ -60,10 +62,10 @@ internal sealed class CopyPool
         }
     }
 
-    /// <summary>At the end of a frame: the copies destroyed in it can be taken from now on.</summary>
+    /// <summary>At the end of a frame: the copies destroyed in the frame before it can be taken from now on.</summary>
     public void Settle()
     {
-        foreach (var copy in _resting)
+        foreach (var copy in _cooling)
         {
             var template = copy.CopiedFrom!;
             if (!_spare.TryGetValue(template, out var spare))
@@ -78,12 +80,14 @@ internal sealed class CopyPool
             }
         }
 
-        _resting.Clear();
+        _cooling.Clear();
+        (_cooling, _resting) = (_resting, _cooling);
     }
 
     public void Clear()
     {
         _resting.Clear();
+        _cooling.Clear();
         _spare.Clear();
     }
 
