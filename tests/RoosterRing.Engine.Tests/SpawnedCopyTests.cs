@@ -160,16 +160,24 @@ public sealed class SpawnedCopyTests
     }
 
     [Fact]
-    public void Kept_copies_go_with_their_scene()
+    public void A_copy_kept_from_the_last_scene_serves_a_new_template_of_its_shape_renewed_from_it()
     {
         var test = Ring();
-        var template = Burst();
-        var used = Spawn(test, template);
+        var used = Spawn(test, Burst());
         test.World.Destroy(used);
         test.Step(2);
         test.Load("Ring");
+        var sparks = Burst();
+        sparks.name = "HitSparks";
+        sparks.GetComponent<ParticleSystem>()!.startColor = Color.yellow;
 
-        Assert.NotSame(used, Spawn(test, template));
+        var renewed = Spawn(test, sparks);
+
+        Assert.Same(used, renewed);
+        Assert.Equal("HitSparks", renewed.name);
+        Assert.Equal(Color.yellow, renewed.GetComponent<ParticleSystem>()!.startColor);
+        Assert.Same(renewed, test.World.Objects.FindAnyByName("HitSparks"));
+        Assert.Null(test.World.Objects.FindAnyByName("HitFeathers"));
     }
 
     private static IEnumerable<FieldInfo> InstanceFields(Type type)

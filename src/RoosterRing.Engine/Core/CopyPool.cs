@@ -3,18 +3,19 @@ using System.Diagnostics.CodeAnalysis;
 namespace RoosterRing.Engine;
 
 /// <summary>
-/// Destroyed copies of templates kept for the next Instantiate of the same template, so that effects spawned
-/// at every hit make no garbage. A copy comes back only if it still has the template's shape (no children, the
-/// same component types) and each component can be renewed in place; a renewed copy is a fresh copy in every
-/// field. A destroyed copy waits out the rest of its frame and all of the next before it can be taken again, so
-/// that whatever drops destroyed objects in its own step (tweens, contacts) has seen it destroyed; the pool
-/// empties with its scene, whose templates go with it.
+/// Destroyed copies of templates kept for the next Instantiate of a template of the same shape (no children, the
+/// same component types), so that effects spawned at every hit make no garbage. Each component of a kept copy can
+/// be renewed in place, field for field from the template being copied, so a renewed copy is a fresh copy of that
+/// template in every field; which template it was copied from before does not matter, and a scene's new templates
+/// take the copies the last scene's left. A destroyed copy waits out the rest of its frame and all of the next
+/// before it can be taken again, so that whatever drops destroyed objects in its own step (tweens, contacts) has
+/// seen it destroyed.
 /// </summary>
 internal sealed class CopyPool
 {
-    private const int MostPerTemplate = 64;
+    private const int MostPerShape = 64;
 
-    private readonly Dictionary<GameObject, Stack<GameObject>> _spare = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Type First, int Count), Stack<GameObject>> _spare = [];
     private List<GameObject> _resting = [];
     private List<GameObject> _cooling = [];
 
@@ -43,9 +44,11 @@ internal sealed class CopyPool
 
     public bool TryTake(GameObject template, [NotNullWhen(true)] out GameObject? copy)
     {
-        if (_spare.TryGetValue(template, out var spare) && Takes(template) && spare.TryPop(out copy))
+        if (Takes(template) && _spare.TryGetValue(ShapeOf(template), out var spare) && spare.TryPeek(out copy) && SameShape(copy, template))
         {
+            spare.Pop();
             copy.RenewAsCopyOf(template);
+            copy.CopiedFrom = template;
             return true;
         }
 
@@ -56,7 +59,7 @@ internal sealed class CopyPool
     /// <summary>Keeps a destroyed copy if it still has its template's shape.</summary>
     public void Return(GameObject copy)
     {
-        if (copy.CopiedFrom is { } template && SameShape(copy, template))
+        if (copy.CopiedFrom is { } template && copy.Components.Count > 0 && SameShape(copy, template))
         {
             _resting.Add(copy);
         }
@@ -67,14 +70,14 @@ internal sealed class CopyPool
     {
         foreach (var copy in _cooling)
         {
-            var template = copy.CopiedFrom!;
-            if (!_spare.TryGetValue(template, out var spare))
+            var shape = ShapeOf(copy);
+            if (!_spare.TryGetValue(shape, out var spare))
             {
                 spare = new Stack<GameObject>();
-                _spare[template] = spare;
+                _spare[shape] = spare;
             }
 
-            if (spare.Count < MostPerTemplate)
+            if (spare.Count < MostPerShape)
             {
                 spare.Push(copy);
             }
@@ -84,12 +87,7 @@ internal sealed class CopyPool
         (_cooling, _resting) = (_resting, _cooling);
     }
 
-    public void Clear()
-    {
-        _resting.Clear();
-        _cooling.Clear();
-        _spare.Clear();
-    }
+    private static (Type First, int Count) ShapeOf(GameObject item) => (item.Components[0].GetType(), item.Components.Count);
 
     private static bool SameShape(GameObject copy, GameObject template)
     {

@@ -195,7 +195,6 @@ public sealed class World
         _destroyQueue.RemoveAll(static o => o.IsDestroyed);
         Tweens.DropDestroyed();
         Lifecycle.Compact();
-        Copies.Clear();
     }
 
     private void RunFrame(float realDelta)
