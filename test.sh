@@ -20,8 +20,7 @@ trap 'rm -rf "$shots"' EXIT
     || { echo "soak run failed:"; tail -n 40 "$shots/soak.log"; exit 1; }
 dotnet run tools/soak-check.cs -- "$shots/soak.json"
 
-# Window smoke test: every registered scene opens in a real window under Xvfb, runs 90 frames,
-# exits 0 and leaves a screenshot that is not blank.
+# Window smoke test: every registered scene in a real window under Xvfb (see the script).
 missing=()
 command -v xvfb-run >/dev/null || missing+=(xvfb xauth)
 command -v fc-match >/dev/null || missing+=(fontconfig fonts-dejavu-core)
@@ -40,20 +39,4 @@ if ((${#missing[@]})); then
     DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 fi
 
-mapfile -t scenes < <("$game" --list-scenes)
-passed=0
-failed=0
-for scene in "${scenes[@]}"; do
-    shot="$shots/$scene.png"
-    if xvfb-run -a -s "-screen 0 1280x720x24" "$game" --scene "$scene" --frames 90 --seed 1 \
-            --data-dir "$shots/data" --screenshot "$shot" >"$shots/$scene.log" 2>&1 \
-        && dotnet run tools/png-variance.cs -- "$shot"; then
-        passed=$((passed + 1))
-    else
-        echo "window smoke test failed for scene '$scene':"
-        cat "$shots/$scene.log"
-        failed=$((failed + 1))
-    fi
-done
-echo "smoke: $passed passed, $failed failed"
-[ "$failed" -eq 0 ]
+tools/window-smoke.sh "$game"

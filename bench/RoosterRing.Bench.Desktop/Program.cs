@@ -17,6 +17,11 @@ const int Blocks = 12;
 const int PlayedFrames = 300;
 const double Goal = 1.2;
 
+if (args is [StartBench.BareFlag])
+{
+    return StartBench.Bare();
+}
+
 if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
 {
     Console.Error.WriteLine("needs a display: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop");
@@ -24,7 +29,20 @@ if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
 }
 
 // The built-in player takes the fight past its objective dialog into the exchange of blows.
-var scene = args.Length > 0 ? args[0] : "GamePlay";
+// The game to start: the one given after --game (a published build), else the one built beside this bench.
+string GamePath()
+{
+    var given = Array.IndexOf(args, "--game");
+    return given >= 0 && given + 1 < args.Length ? args[given + 1] : Path.Combine(AppContext.BaseDirectory, "rooster-ring");
+}
+
+var startOnly = args.Contains("--start");
+var scene = args.Where(static a => !a.StartsWith("--", StringComparison.Ordinal) && !a.Contains('/', StringComparison.Ordinal)).FirstOrDefault() ?? "GamePlay";
+if (startOnly)
+{
+    StartBench.Run(GamePath(), scene);
+    return 0;
+}
 var host = GameHost.Create(new GameHostOptions { Seed = 7 });
 host.Start(scene);
 host.World.Screen.width = 1280;
@@ -36,7 +54,19 @@ for (var i = 0; i < PlayedFrames; i++)
     host.Step();
 }
 
+if (args.Contains("--quality"))
+{
+    return QualityBench.Run(host);
+}
+
 var list = new RenderListBuilder().Build(host.World);
+
+// The same frame with its meshes only (no sky, shadows, particles or UI), for the mesh-pass ratio.
+var meshesOnly = new RenderListBuilder().Build(host.World);
+meshesOnly.ShadowList.StartOver();
+meshesOnly.ParticleList.StartOver();
+meshesOnly.UiList.StartOver();
+meshesOnly.Camera = meshesOnly.Camera is { } shown ? shown with { Clear = CameraClear.SolidColor } : null;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -48,7 +78,7 @@ var renderer = new SceneRenderer(textures);
 var painter = new UiPainter(textures, fonts);
 var bareMeshes = new GpuMeshes();
 var bareFont = regular is null ? Raylib.GetFontDefault() : Raylib.LoadFontEx(regular, 32, null, 0);
-var bare = new BareLoop(bareMeshes, bareFont);
+var bare = new BareLoop(bareMeshes, textures, bareFont);
 
 void Ours()
 {
@@ -59,6 +89,15 @@ void Ours()
 }
 
 void Bare() => bare.Draw(list);
+
+void BareMeshes() => bare.DrawMeshes(list);
+
+void OursMeshes()
+{
+    Raylib.BeginDrawing();
+    renderer.Draw(meshesOnly, 1280, 720);
+    Raylib.EndDrawing();
+}
 
 void Empty()
 {
@@ -104,6 +143,8 @@ var plain = new Timings();
 var worldOnly = new Timings();
 var uiOnly = new Timings();
 var empty = new Timings();
+var meshPass = new Timings();
+var bareMeshPass = new Timings();
 for (var b = 0; b < Blocks; b++)
 {
     Time(Ours, ours);
@@ -111,6 +152,8 @@ for (var b = 0; b < Blocks; b++)
     Time(OursWorldOnly, worldOnly);
     Time(OursUiOnly, uiOnly);
     Time(Empty, empty);
+    Time(OursMeshes, meshPass);
+    Time(BareMeshes, bareMeshPass);
 }
 
 // Besides the wall time, the processor time of all the process's threads: the software rasteriser's work,
@@ -146,45 +189,19 @@ Console.WriteLine($"scene {scene} after {PlayedFrames} frames of the built-in pl
 Console.WriteLine($"machine load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
 Console.WriteLine($"{"",-40}{"median ms",12}{"fastest ms",12}{"cpu ms/frame",14}");
 Console.WriteLine(Row("our renderer (sky, lights, shadows, UI)", ours));
-Console.WriteLine(Row("bare library loop (meshes, texts)", plain));
+Console.WriteLine(Row("bare library loop (same content)", plain));
 Console.WriteLine(Row("  our world part alone", worldOnly));
 Console.WriteLine(Row("  our UI part alone", uiOnly));
 Console.WriteLine(Row("  an empty frame (clear, present)", empty));
+Console.WriteLine(Row("  our mesh pass alone", meshPass));
+Console.WriteLine(Row("  bare mesh pass alone", bareMeshPass));
 var cpuRatio = Median(ours.Processor) / Median(plain.Processor);
-Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
+var meshRatio = Median(meshPass.Wall) / Median(bareMeshPass.Wall);
+Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}; mesh-pass ratio {meshRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
 
-// Start-up: the game's own executable, from spawning it to its first frame shown.
-var exe = Path.Combine(AppContext.BaseDirectory, "rooster-ring");
-var starts = new List<double>();
-for (var run = 0; run < 5; run++)
-{
-    var data = Directory.CreateTempSubdirectory("rr-bench-");
-    var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
-    foreach (var a in new[] { "--scene", scene, "--frames", "2", "--data-dir", data.FullName })
-    {
-        info.ArgumentList.Add(a);
-    }
-
-    var watch = Stopwatch.StartNew();
-    using var process = Process.Start(info)!;
-    process.ErrorDataReceived += (_, _) => { };
-    process.BeginErrorReadLine();
-    string? line;
-    while ((line = process.StandardOutput.ReadLine()) is not null)
-    {
-        if (line.StartsWith("First frame shown", StringComparison.Ordinal))
-        {
-            starts.Add(watch.Elapsed.TotalMilliseconds);
-        }
-    }
-
-    process.WaitForExit();
-    data.Delete(recursive: true);
-}
-
-Console.WriteLine(starts.Count > 0
-    ? $"process start to first frame of {scene}: median {Ms(Median(starts))} ms over {starts.Count} runs"
-    : "process start to first frame: the game printed no first-frame line");
+// Start-up: the game's own executable (or the one given after --game), from spawning it to its first frame
+// shown, beside a bare program's.
+StartBench.Run(GamePath(), scene);
 return 0;
 
 /// <summary>One frame kind's wall times per frame and processor times per frame of each block.</summary>

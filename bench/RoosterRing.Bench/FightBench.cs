@@ -33,18 +33,18 @@ public static class FightBench
         Console.WriteLine(ThreadCpuClock.Available
             ? "cpu: the median of the thread's own CPU time per frame (time spent waiting for a core left out)"
             : "cpu: not available on this system");
-        Console.WriteLine($"{"fight",-42}{"us med",8}{"us p95",8}{"us max",9}{"cpu med",8}{"B/frame",9}{"alloc fr",9}{"quiet fr",9}{"quiet us",9}{"q cpu",7}{"quiet B",8}{"loads",6}{"input us",9}");
+        Console.WriteLine($"{"fight",-42}{"us med",8}{"us p95",8}{"us max",9}{"cpu med",8}{"B/frame",9}{"alloc fr",9}{"quiet fr",9}{"quiet us",9}{"q cpu",7}{"quiet B",8}{"loads",6}{"input us",9}{"rounds",7}{"gc0/rnd",8}");
         var met = true;
         foreach (var (scene, ladder, label) in Fights)
         {
             var f = new FightRun(scene, ladder).Measure(frames / 2, frames);
-            Console.WriteLine($"{label,-42}{F(f.All.Median),8}{F(f.All.P95),8}{F(f.All.Max),9}{F(f.All.CpuMedian),8}{B(f.All.BytesPerFrame),9}{f.AllocatingFrames,9}{f.Quiet.Count,9}{F(f.Quiet.Median),9}{F(f.Quiet.CpuMedian),7}{B(f.Quiet.BytesPerFrame),8}{f.Loads,6}{F(f.InputMedian),9}");
-            met &= f.All.Median <= GoalMicroseconds && f.All.BytesPerFrame == 0;
+            Console.WriteLine($"{label,-42}{F(f.All.Median),8}{F(f.All.P95),8}{F(f.All.Max),9}{F(f.All.CpuMedian),8}{B(f.All.BytesPerFrame),9}{f.AllocatingFrames,9}{f.Quiet.Count,9}{F(f.Quiet.Median),9}{F(f.Quiet.CpuMedian),7}{B(f.Quiet.BytesPerFrame),8}{f.Loads,6}{F(f.InputMedian),9}{f.Rounds,7}{f.MostCollectionsInRound,8}");
+            met &= f.All.Median <= GoalMicroseconds && f.All.BytesPerFrame == 0 && f.MostCollectionsInRound == 0;
         }
 
         Console.WriteLine(met
-            ? $"goal met: at most {GoalMicroseconds} us (median) and 0 bytes per frame"
-            : $"goal missed: at most {GoalMicroseconds} us (median) and 0 bytes per frame are the goal");
+            ? $"goal met: at most {GoalMicroseconds} us (median), 0 bytes per frame and no collection in a round"
+            : $"goal missed: at most {GoalMicroseconds} us (median), 0 bytes per frame and no collection in a round are the goal");
         return 0;
     }
 
@@ -73,7 +73,8 @@ public static class FightBench
         }
     }
 
-    private readonly record struct Figures(Summary All, Summary Quiet, int AllocatingFrames, int Loads, double InputMedian);
+    // MostCollectionsInRound: the most gen-0 collections in one whole measured round.
+    private readonly record struct Figures(Summary All, Summary Quiet, int AllocatingFrames, int Loads, double InputMedian, int Rounds, int MostCollectionsInRound);
 
     private sealed class FightRun
     {
@@ -83,6 +84,9 @@ public static class FightBench
         private readonly AutoPlayer _player = new();
         private readonly RenderListBuilder _builder = new();
         private int _sinceLoad;
+        private bool _measuring;
+        private int _roundStartCollections = -1;
+        private readonly List<int> _collectionsPerRound = [];
 
         public FightRun(string scene, int ladder)
         {
@@ -104,6 +108,7 @@ public static class FightBench
             }
 
             var samples = new List<Sample>(frames);
+            _measuring = true;
             var loads = 0;
             while (samples.Count < frames)
             {
@@ -123,7 +128,9 @@ public static class FightBench
                 Summary.Of([.. samples.Where(static s => s.Quiet)]),
                 samples.Count(static s => s.Bytes > 0),
                 loads,
-                inputs[inputs.Length / 2]);
+                inputs[inputs.Length / 2],
+                _collectionsPerRound.Count,
+                _collectionsPerRound.Count == 0 ? 0 : _collectionsPerRound.Max());
         }
 
         /// <summary>Runs one frame; false when it was not a steady frame of the fight.</summary>
@@ -133,7 +140,14 @@ public static class FightBench
             if (world.Scenes.ActiveScene.name != _scene)
             {
                 world.Prefs.SetInt("Levels", _ladder);
+                // A round counts from the end of its load to the end of the fight, inside the measured frames.
+                if (_measuring && _roundStartCollections >= 0)
+                {
+                    _collectionsPerRound.Add(GC.CollectionCount(0) - _roundStartCollections);
+                }
+
                 world.Scenes.LoadNow(_scene);
+                _roundStartCollections = _measuring ? GC.CollectionCount(0) : -1;
                 _sinceLoad = 0;
             }
 

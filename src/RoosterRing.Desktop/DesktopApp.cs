@@ -5,6 +5,7 @@ using RoosterRing.Desktop.Replay;
 using RoosterRing.Desktop.Window;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Desktop;
@@ -108,7 +109,9 @@ public static class DesktopApp
 
             // Multisampling is fixed when the window is made: the level kept from the last run decides it.
             var msaa = QualitySettings.Presets[platform.Settings.GraphicsQuality].Msaa;
+            var content = ContentWarmUp.Start();
             using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
+            content.WaitUntilDone();
             return runner.Run(player ?? (IClock)new RealClock(), window);
         }
         finally

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace RoosterRing.Desktop.Rendering;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace RoosterRing.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> Flush = Find();
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlLibrary.Export("glFlush");
 
     public static void Now()
     {
@@ -17,18 +15,5 @@ internal static unsafe class GlFlush
         {
             Flush();
         }
-    }
-
-    private static delegate* unmanaged<void> Find()
-    {
-        foreach (var name in (ReadOnlySpan<string>)["libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"])
-        {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
-            {
-                return (delegate* unmanaged<void>)flush;
-            }
-        }
-
-        return null;
     }
 }

@@ -52,18 +52,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _textures.Frame = list.Frame;
         if (list.Camera is not { } camera)
         {
-            Raylib.ClearBackground(new Raylib_cs.Color(12, 12, 16, 255));
+            GlClear.All(new Raylib_cs.Color(12, 12, 16, 255));
             return;
         }
 
         var aspect = height > 0 ? width / (float)height : 16f / 9f;
         if (camera.Clear == CameraClear.SolidColor)
         {
-            Raylib.ClearBackground(RlConvert.ToRl(camera.Background.WithAlpha(1f)));
+            GlClear.All(RlConvert.ToRl(camera.Background.WithAlpha(1f)));
         }
         else
         {
-            Raylib.ClearBackground(RlConvert.ToRl(list.Settings.skyHorizon));
+            GlClear.All(RlConvert.ToRl(list.Settings.skyHorizon));
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -44,6 +44,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | (msaaSamples >= 4 ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(1280, 720, GameIdentity.Title);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         if (options.Fullscreen)

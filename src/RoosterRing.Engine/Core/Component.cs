@@ -66,6 +66,19 @@ public abstract class Component
         return copy;
     }
 
+    /// <summary>Whether a destroyed copy of this component can be made a fresh copy again in place (see <see cref="CopyPool"/>).</summary>
+    internal virtual bool RenewsInPlace => false;
+
+    /// <summary>Makes this destroyed copy a fresh copy of the template again, field for field as <see cref="CloneForCopy"/> makes one.</summary>
+    internal virtual void RenewAsCopyOf(Component template)
+    {
+        var owner = _gameObject;
+        FieldCopier.Copy(template, this);
+        _gameObject = owner;
+        ActivatedOnce = false;
+        IsLive = false;
+    }
+
     /// <summary>Points references the cloner cannot see (inside records, private tables) at the copies.</summary>
     internal virtual void RemapCopied(IReadOnlyDictionary<object, object> map)
     {

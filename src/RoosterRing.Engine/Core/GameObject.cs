@@ -77,6 +77,9 @@ public sealed class GameObject
 
     internal bool MarkedForDestroy { get; set; }
 
+    /// <summary>The template this object was copied from, when its world may keep it for the next copy (see <see cref="CopyPool"/>).</summary>
+    internal GameObject? CopiedFrom { get; set; }
+
     /// <summary>Calls and delayed destroys the scheduler holds for this object.</summary>
     internal int PendingCalls { get; set; }
 
@@ -237,16 +240,8 @@ public sealed class GameObject
     public static GameObject Instantiate(GameObject template, Scene? intoScene = null) =>
         ObjectCloner.Clone(template, intoScene);
 
-    public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Scene? intoScene = null)
-    {
-        var copy = ObjectCloner.Clone(template, null, position, rotation);
-        if (intoScene is not null)
-        {
-            intoScene.AddRoot(copy);
-        }
-
-        return copy;
-    }
+    public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Scene? intoScene = null) =>
+        ObjectCloner.Clone(template, intoScene, position, rotation);
 
     internal void AddComponentDuringCopy(Component component)
     {
@@ -256,6 +251,23 @@ public sealed class GameObject
     }
 
     internal void RenewLineage() => SetLineage(HierarchyVersion.Next());
+
+    /// <summary>Turns this destroyed, childless copy back into a fresh copy of its template, out of any scene.</summary>
+    internal void RenewAsCopyOf(GameObject template)
+    {
+        IsDestroyed = false;
+        MarkedForDestroy = false;
+        _name = template._name;
+        _tag = template._tag;
+        _activeSelf = template._activeSelf;
+        transform.CopyLocalFrom(template.transform);
+        for (var i = 0; i < _components.Count; i++)
+        {
+            _components[i].RenewAsCopyOf(template._components[i]);
+        }
+
+        RenewLineage();
+    }
 
     internal void OnParentChanged()
     {
@@ -387,6 +399,10 @@ public sealed class GameObject
         _scene?.RemoveRoot(this);
         transform.RemoveFromParentSilently();
         SetSceneRecursive(null);
+        if (CopiedFrom is not null)
+        {
+            world?.Copies.Return(this);
+        }
     }
 
     public override string ToString() => name;

@@ -20,6 +20,15 @@ internal static class ObjectCloner
 
     public static GameObject Clone(GameObject template, Scene? intoScene, Vector3 position, Quaternion rotation)
     {
+        var copies = intoScene?.World.Copies;
+        if (copies is not null && copies.TryTake(template, out var renewed))
+        {
+            renewed.transform.position = position;
+            renewed.transform.rotation = rotation;
+            intoScene!.AddRoot(renewed);
+            return renewed;
+        }
+
         var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         _spareMap = null;
         var copy = CopyTree(template, map);
@@ -44,6 +53,11 @@ internal static class ObjectCloner
 
         map.Clear();
         _spareMap = map;
+        if (copies is not null && CopyPool.Takes(template))
+        {
+            copy.CopiedFrom = template;
+        }
+
         intoScene?.AddRoot(copy);
         return copy;
     }
@@ -121,6 +135,20 @@ internal static class ObjectCloner
                     break;
             }
         }
+    }
+
+    /// <summary>Whether the type holds a scene reference other than its owner, one a copy would point at its own parts.</summary>
+    public static bool RefersBeyondOwner(Type type)
+    {
+        foreach (var field in FieldsOf(type))
+        {
+            if (field.DeclaringType != typeof(Component))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static FieldInfo[] FieldsOf(Type type) => ReferenceFields.GetOrAdd(type, static t =>

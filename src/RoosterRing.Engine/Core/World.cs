@@ -100,6 +100,9 @@ public sealed class World
 
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>Destroyed copies kept for the next copy of their template.</summary>
+    internal CopyPool Copies { get; } = new();
+
     /// <summary>Raised at the very end of every frame, after the store was flushed.</summary>
     public event Action? FrameEnded;
 
@@ -279,6 +282,7 @@ public sealed class World
         }
 
         Lifecycle.Compact();
+        Copies.Settle();
         Scenes.ApplyPendingSwitch();
         Prefs.Flush();
         FrameEnded?.Invoke();

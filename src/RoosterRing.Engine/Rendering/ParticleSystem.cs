@@ -220,19 +220,35 @@ public sealed class ParticleSystem : Renderer
         particleCount = 0;
     }
 
+    internal override bool RenewsInPlace => SharesMaterials;
+
+    internal override void RenewAsCopyOf(Component template)
+    {
+        var random = _random;
+        base.RenewAsCopyOf(template);
+        _random = random;
+        _random.Reseed(7);
+        StartAsCopyOf((ParticleSystem)template);
+    }
+
     protected internal override Component CloneForCopy()
     {
         var copy = (ParticleSystem)base.CloneForCopy();
-        copy._particles = [];
-        copy._bufferSize = Math.Max(_particles.Length, _bufferSize);
-        copy.particleCount = 0;
         copy._random = new RandomNumbers(7);
-        copy.isPlaying = false;
-        copy.isEmitting = false;
-        copy.time = 0f;
-        copy._emitDebt = 0f;
-        copy._stopActionDone = false;
+        copy.StartAsCopyOf(this);
         return copy;
+    }
+
+    private void StartAsCopyOf(ParticleSystem original)
+    {
+        _particles = [];
+        _bufferSize = Math.Max(original._particles.Length, original._bufferSize);
+        particleCount = 0;
+        isPlaying = false;
+        isEmitting = false;
+        time = 0f;
+        _emitDebt = 0f;
+        _stopActionDone = false;
     }
 
     private void Emission(float deltaTime)

@@ -75,6 +75,26 @@ public abstract class Renderer : Behaviour
 
     internal override void OnBecameDormant() => World?.Renderers.Remove(this);
 
+    /// <summary>False once the renderer has its own material instances, which each copy would need anew.</summary>
+    internal bool SharesMaterials => !_ownsInstances;
+
+    /// <summary>Renews the copy, keeping its own array of the template's shared materials.</summary>
+    internal override void RenewAsCopyOf(Component template)
+    {
+        var shared = _shared;
+        base.RenewAsCopyOf(template);
+        var original = ((Renderer)template)._shared;
+        if (shared.Length == original.Length)
+        {
+            original.CopyTo(shared, 0);
+            _shared = shared;
+        }
+        else
+        {
+            _shared = [.. original];
+        }
+    }
+
     protected internal override Component CloneForCopy()
     {
         var copy = (Renderer)base.CloneForCopy();

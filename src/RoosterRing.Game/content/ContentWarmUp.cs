@@ -1,0 +1,29 @@
+using RoosterRing.Game.Content.Clips;
+
+namespace RoosterRing.Game.Content;
+
+/// <summary>
+/// Builds the shared generated content (meshes, cosmetics, textures, sounds, clips) on a worker thread while the
+/// window opens on the main one, so that the first scene finds it made. The content is made once behind
+/// thread-safe lazies, so the worker and the game never build it twice or see it half made.
+/// </summary>
+public static class ContentWarmUp
+{
+    public static ContentWarmUpRun Start() => new(Task.Run(static () =>
+    {
+        _ = ContentLibrary.Shared;
+        _ = RoosterClips.All;
+        _ = RoosterControllers.Player;
+        _ = RoosterControllers.Enemy;
+    }));
+}
+
+/// <summary>A warm-up under way.</summary>
+public sealed class ContentWarmUpRun(Task work)
+{
+    /// <summary>
+    /// Waits for the worker before the game starts, so that no game code runs beside it. A failure is not thrown
+    /// here: the lazy keeps it, and the game meets it where it first uses that content, as it would without the warm-up.
+    /// </summary>
+    public void WaitUntilDone() => Task.WaitAny(work);
+}

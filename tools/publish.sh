@@ -1,0 +1,33 @@
+#!/usr/bin/env bash
+# Release builds: a self-contained folder per system, compiled ahead with ReadyToRun (no .NET needed on the
+# player's machine), packed as artifacts/rooster-ring-<system>.tar.gz (a .zip for Windows).
+# Usage: tools/publish.sh [linux-x64 win-x64 osx-arm64 ...]   (default: all three)
+# With ROOSTER_SMOKE=1 the linux-x64 build also runs the window smoke test.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+systems=("$@")
+((${#systems[@]})) || systems=(linux-x64 win-x64 osx-arm64)
+out=artifacts
+
+for rid in "${systems[@]}"; do
+    folder="$out/publish/$rid/rooster-ring"
+    rm -rf "$folder"
+    dotnet publish src/RoosterRing.Desktop/RoosterRing.Desktop.csproj -c Release -r "$rid" --self-contained \
+        -p:PublishReadyToRun=true -o "$folder" -nologo -v quiet
+    # API docs are for the build, not for players.
+    rm -f "$folder"/*.xml
+    case "$rid" in
+        linux-*)
+            cp tools/release/rooster-ring.desktop tools/release/install.sh "$folder/"
+            if [ "${ROOSTER_SMOKE:-0}" = 1 ]; then
+                tools/window-smoke.sh "$folder/rooster-ring"
+            fi
+            ;;
+    esac
+    case "$rid" in
+        win-*) package="$out/rooster-ring-$rid.zip"; rm -f "$package"; (cd "$folder/.." && zip -qr9 - rooster-ring) >"$package" ;;
+        *) package="$out/rooster-ring-$rid.tar.gz"; tar -C "$folder/.." -czf "$package" rooster-ring ;;
+    esac
+    echo "$package: $(du -h "$package" | cut -f1) ($(du -sh "$folder" | cut -f1) unpacked)"
+done
