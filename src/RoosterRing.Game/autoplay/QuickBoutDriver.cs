@@ -15,13 +15,13 @@ namespace RoosterRing.Game.Autoplay;
 internal sealed class QuickBoutDriver : ISceneDriver
 {
     /// <summary>Centre distance it closes to: inside the reach of all its strikes but the spur.</summary>
-    internal const float Reach = 1.4f;
+    internal const float Reach = 1.5f;
 
     private const int DodgeFrames = 12;
     private const int AdWaitFrames = 90;
 
     /// <summary>The strikes by the farthest centre distance from which each lands, nearest first.</summary>
-    private static readonly (float Within, string Button)[] Strikes = [(1.25f, "Attack2Button"), (1.42f, "Attack1Button"), (1.68f, "AttackButton")];
+    private static readonly (float Within, string Button)[] Strikes = [(1.4f, "Attack2Button"), (1.52f, "Attack1Button"), (1.8f, "AttackButton")];
 
     private int _frame;
     private int _dodgeUntil;

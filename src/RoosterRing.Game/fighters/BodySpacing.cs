@@ -26,8 +26,10 @@ public sealed class BodySpacing : Script
 
     protected override void FixedUpdate() => PushApart();
 
+    // Again after the frame's moves, so that no frame is drawn with the two bodies inside each other.
     protected override void LateUpdate()
     {
+        PushApart();
         if (_other is null)
         {
             return;

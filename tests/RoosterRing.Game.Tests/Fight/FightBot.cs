@@ -9,6 +9,9 @@ namespace RoosterRing.Game.Tests.Fight;
 /// </summary>
 internal abstract class FightBot
 {
+    public const string BuiltInName = "built-in";
+    public const string IdleName = "idle";
+
     public abstract string Name { get; }
 
     public abstract void BeforeFrame(World world, int frame);
@@ -23,7 +26,7 @@ internal abstract class FightBot
     {
         private readonly AutoPlayer _autoplay = new();
 
-        public override string Name => "built-in";
+        public override string Name => BuiltInName;
 
         public override void BeforeFrame(World world, int frame) => _autoplay.BeforeFrame(world);
     }
@@ -46,7 +49,7 @@ internal abstract class FightBot
 
     private sealed class IdleBot : FightBot
     {
-        public override string Name => "idle";
+        public override string Name => IdleName;
 
         public override void BeforeFrame(World world, int frame)
         {

@@ -3,38 +3,49 @@ using Xunit.Abstractions;
 
 namespace RoosterRing.Game.Tests.Fight;
 
-/// <summary>Bots fight the real scenes headless: the built-in player, a masher per strike and an idle player.</summary>
+/// <summary>
+/// Bots fight the real scenes headless, every ladder round and the quick bout: the built-in player, a masher per
+/// strike (only that key, as fast as it repeats) and an idle player. The table is printed with the test output.
+/// </summary>
 public sealed class FightOutcomeTests(ITestOutputHelper output)
 {
-    private static readonly FightBot[] LadderMashers = [FightBot.Masher("Peck", "PeckButton"), FightBot.Masher("Kick", "KickButton")];
-
-    private static readonly FightBot[] BoutMashers =
-    [
-        FightBot.Masher("Peck", "AttackButton"),
-        FightBot.Masher("Kick", "Attack1Button"),
-        FightBot.Masher("Spur", "Attack2Button"),
-        FightBot.Masher("Egg", "JumpButton"),
-    ];
-
-    private static IEnumerable<int> Rounds => Enumerable.Range(0, Ladder.Rounds.Count);
+    private static readonly Lazy<IReadOnlyList<FightOutcome>> Table = new(Play);
 
     [Fact]
-    public void Outcome_table()
+    public void The_built_in_player_wins_every_round_within_its_clock()
     {
-        var outcomes = new List<FightOutcome>();
-        foreach (var level in Rounds)
+        foreach (var outcome in Table.Value)
         {
-            foreach (var bot in LadderMashers.Append(FightBot.Idle()).Prepend(FightBot.BuiltIn()))
-            {
-                outcomes.Add(FightOutcome.Round(level, bot));
-                output.WriteLine(outcomes[^1].ToString() + "  " + string.Join(" ", outcomes[^1].Landed.Select(static p => p.Key + "=" + p.Value)));
-            }
+            output.WriteLine(outcome.ToString() + "  " + string.Join(" ", outcome.Landed.Select(static p => p.Key + "=" + p.Value)));
         }
 
-        foreach (var bot in BoutMashers.Append(FightBot.Idle()).Prepend(FightBot.BuiltIn()))
+        Assert.All(Table.Value.Where(static o => o.Bot == FightBot.BuiltInName), static o => Assert.True(o.Won, o.ToString()));
+    }
+
+    [Fact]
+    public void The_idle_player_loses_every_round()
+    {
+        Assert.All(Table.Value.Where(static o => o.Bot == FightBot.IdleName), static o => Assert.False(o.Won, o.ToString()));
+    }
+
+    private static List<FightOutcome> Play()
+    {
+        var outcomes = new List<FightOutcome>();
+        for (var level = 0; level < Ladder.Rounds.Count; level++)
         {
-            outcomes.Add(FightOutcome.Bout(bot));
-            output.WriteLine(outcomes[^1].ToString() + "  " + string.Join(" ", outcomes[^1].Landed.Select(static p => p.Key + "=" + p.Value)));
+            FightBot[] bots = [FightBot.BuiltIn(), FightBot.Masher("Peck", "PeckButton"), FightBot.Masher("Kick", "KickButton"), FightBot.Idle()];
+            outcomes.AddRange(bots.Select(bot => FightOutcome.Round(level, bot)));
         }
+
+        FightBot[] sparring =
+        [
+            FightBot.BuiltIn(),
+            FightBot.Masher("Peck", "AttackButton"),
+            FightBot.Masher("Kick", "Attack1Button"),
+            FightBot.Masher("Spur", "Attack2Button"),
+            FightBot.Idle(),
+        ];
+        outcomes.AddRange(sparring.Select(static bot => FightOutcome.Bout(bot)));
+        return outcomes;
     }
 }
