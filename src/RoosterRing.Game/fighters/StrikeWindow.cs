@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
 
 namespace RoosterRing.Game.Fighters;
@@ -21,7 +22,11 @@ public sealed class StrikeWindow : Script
     /// <summary>Tag of the opponent's striking parts: struck by one during a strike, the rooster's strike is broken.</summary>
     public string brokenBy = GameObject.Untagged;
 
+    /// <summary>Whooshes, one picked at random as a strike's active frames begin, landed or not.</summary>
+    public List<AudioClip> whooshes = [];
+
     private Animator _animator = null!;
+    private AudioSource? _voice;
     private readonly Dictionary<string, BoxCollider> _volumes = [];
     private readonly HashSet<BoxCollider> _landed = [];
     private StrikeMove? _armedMove;
@@ -34,6 +39,7 @@ public sealed class StrikeWindow : Script
     protected override void Awake()
     {
         _animator = GetComponent<Animator>()!;
+        _voice = GetComponent<AudioSource>();
         foreach (var part in moves.SelectMany(static m => m.Parts).Distinct())
         {
             var bone = transform.Find(part)!.gameObject;
@@ -76,6 +82,11 @@ public sealed class StrikeWindow : Script
         if (move != _armedMove || pass != _armedPass)
         {
             _landed.Clear();
+            if (move is not null && whooshes.Count > 0)
+            {
+                _voice?.PlayOneShot(whooshes[Random.Range(0, whooshes.Count)]);
+            }
+
             _armedMove = move;
             _armedPass = pass;
         }

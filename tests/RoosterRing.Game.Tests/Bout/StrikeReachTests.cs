@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Navigation;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
@@ -40,6 +41,30 @@ public sealed class StrikeReachTests
         bout.Game.StepSeconds(0.8);
 
         Assert.Equal(lands, bout.PlayerBar.fillAmount < 1f);
+    }
+
+    [Theory]
+    [InlineData(nameof(PlatformerCharacter2D.Attack))]
+    [InlineData(nameof(PlatformerCharacter2D.Attack1))]
+    [InlineData(nameof(PlatformerCharacter2D.Attack2))]
+    public void A_strike_that_falls_short_whooshes_and_the_opponent_does_not_flinch(string strike)
+    {
+        var bout = HeldApart(2.2f);
+        var whooshes = ContentLibrary.Shared.Sounds.AttackSounds;
+        var whooshed = false;
+        var flinched = false;
+
+        bout.World.RunAsCurrent(() => typeof(PlatformerCharacter2D).GetMethod(strike)!.Invoke(bout.Fighter, null));
+        for (var frame = 0; frame < 80; frame++)
+        {
+            bout.Game.Step();
+            whooshed |= bout.World.Audio.Voices.Any(v => whooshes.Contains(v.Clip));
+            flinched |= StaticVariables1.enemy1attack || bout.EnemyAnimator.GetBool(RoosterControllers.GetHit);
+        }
+
+        Assert.True(whooshed);
+        Assert.False(flinched);
+        Assert.Equal(1f, bout.EnemyBar.fillAmount);
     }
 
     [Fact]

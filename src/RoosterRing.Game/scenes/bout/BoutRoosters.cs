@@ -89,7 +89,7 @@ internal static class BoutRoosters
             striker.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
         }
 
-        rooster.AddComponent(new StrikeWindow { moves = [.. PlayerStrikes], targetTag = "Enemy", brokenBy = "EnemyFoot" });
+        rooster.AddComponent(new StrikeWindow { moves = [.. PlayerStrikes], targetTag = "Enemy", brokenBy = "EnemyFoot", whooshes = [.. sounds.AttackSounds] });
         var fighter = rooster.AddComponent(new PlatformerCharacter2D
         {
             m_MaxSpeed = PlayerSpeed,
@@ -131,7 +131,7 @@ internal static class BoutRoosters
 
         // Eggs tagged for the opponent's contact script count as hits, as in the ladder.
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
-        rooster.AddComponent(new StrikeWindow { moves = [.. OpponentStrikes], targetTag = "Player" });
+        rooster.AddComponent(new StrikeWindow { moves = [.. OpponentStrikes], targetTag = "Player", whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
         rooster.AddComponent(new BodySpacing());
         return rooster.AddComponent(new EnemyNewAI1
         {
