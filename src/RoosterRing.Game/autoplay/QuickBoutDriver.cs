@@ -7,8 +7,8 @@ using RoosterRing.Game.Scenes;
 namespace RoosterRing.Game.Autoplay;
 
 /// <summary>
-/// Plays the quick bout: keeps to the edge of its own reach along the fight line, picks the strike that reaches
-/// the opponent from where it stands (the peck from farthest, the spinning slash only close in), strikes when the
+/// Plays the quick bout: keeps to the edge of its own reach along the fight line, picks the quickest strike that
+/// reaches the opponent from where it stands (the peck, whose double jab lands twice from farthest), strikes when the
 /// last move has ended, backs off for a moment when struck, resumes a pause; at the revive offer it watches the ad, pays when the ad does not
 /// pay out, and declines when it cannot pay.
 /// </summary>
@@ -20,8 +20,8 @@ internal sealed class QuickBoutDriver : ISceneDriver
     private const int DodgeFrames = 12;
     private const int AdWaitFrames = 90;
 
-    /// <summary>The strikes by the farthest centre distance from which each lands, nearest first.</summary>
-    private static readonly (float Within, string Button)[] Strikes = [(1.4f, "Attack2Button"), (1.52f, "Attack1Button"), (1.8f, "AttackButton")];
+    /// <summary>The strikes by the farthest centre distance from which each lands, the quickest to land first.</summary>
+    private static readonly (float Within, string Button)[] Strikes = [(1.8f, "AttackButton"), (1.52f, "Attack1Button"), (1.4f, "Attack2Button")];
 
     private int _frame;
     private int _dodgeUntil;
