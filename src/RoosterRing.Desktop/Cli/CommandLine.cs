@@ -22,6 +22,7 @@ public static class CommandLine
                                   how the simulated ads behave (default watch; random: a seeded
                                   mix of ads watched to the end, closed early and not filled)
           --report FILE           write a JSON summary of the run to FILE on exit
+          --audio-out FILE        write what the game's mixer plays to FILE as a WAV file on exit
           --record FILE           write the run's input to FILE as it is played
           --replay FILE           play a recording back: its seed, scene, ads and input (no other
                                   input is taken, and saved progress is neither read nor written)
@@ -130,6 +131,10 @@ public static class CommandLine
                 case "--report":
                     error = TakeValue(args, ref i, out var report);
                     options = options with { Report = report };
+                    break;
+                case "--audio-out":
+                    error = TakeValue(args, ref i, out var audioOut);
+                    options = options with { AudioOut = audioOut };
                     break;
                 case "--record":
                     error = TakeValue(args, ref i, out var record);

@@ -26,6 +26,9 @@ public sealed record LaunchOptions
 
     public string? Report { get; init; }
 
+    /// <summary>Where to write what the mixer plays as a WAV file on exit (--audio-out).</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>Where to write the run's input as it is played (--record).</summary>
     public string? Record { get; init; }
 

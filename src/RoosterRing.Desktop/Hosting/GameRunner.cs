@@ -1,3 +1,5 @@
+using RoosterRing.Engine.Audio;
+using RoosterRing.Desktop.Audio;
 using System.Diagnostics;
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Desktop.Replay;
@@ -75,6 +77,11 @@ public sealed class GameRunner
         var invariants = new RunInvariants(world);
         var memory = _options.Report is null ? null : new LadderMemory(world);
         var autoplayer = _options.Autoplay ? new AutoPlayer() : null;
+        var recording = _options.AudioOut is null ? null : new AudioRecording();
+        if (recording is not null)
+        {
+            world.Audio.Record(recording);
+        }
         var builder = new RenderListBuilder();
 
         frontEnd.BeforeFrame(world);
@@ -111,6 +118,11 @@ public sealed class GameRunner
         }
 
         _platform.Store.FlushNow();
+        if (_options.AudioOut is { } audioOut)
+        {
+            WavFile.Write(audioOut, recording!);
+        }
+
         _recorder?.Dispose();
         (world.Services.TryGet<IAnalyticsService>() as IDisposable)?.Dispose();
         _log.Flush();

@@ -17,7 +17,7 @@ namespace RoosterRing.Desktop.Window;
 /// The game's window: 1280×720 by default, resizable, VSync, multisampled when the quality kept from the last
 /// run asks for it. The 3D view is drawn at the quality level's share of the window's resolution (through an
 /// offscreen target when below full) and the UI over it at full resolution. Esc is a game key, so only closing
-/// the window quits. F11 and Alt+Enter toggle full screen, F2 saves a screenshot into the data folder, and
+/// the window quits. F11 and Alt+Enter toggle full screen, F2 saves a screenshot into the data folder, F3 shows the hit volumes, and
 /// losing focus presses the buttons that pause a fight.
 /// </summary>
 internal sealed class WindowFrontEnd : IFrontEnd
@@ -32,6 +32,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
     private readonly InputBridge _input = new();
     private readonly SoundOutput? _sound;
     private readonly ScaledView _view = new();
+    private readonly HitVolumeView _hitVolumes = new();
     private bool _focused = true;
     private bool _screenshotRequested;
     private bool _shownOnce;
@@ -89,6 +90,11 @@ internal sealed class WindowFrontEnd : IFrontEnd
             _screenshotRequested = true;
         }
 
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            _hitVolumes.Shown = !_hitVolumes.Shown;
+        }
+
         world.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
         world.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
         world.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
@@ -113,6 +119,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         Raylib.BeginDrawing();
         _textures.Quality = list.Quality.Textures;
         _view.Draw(_scene, list, width, height);
+        _hitVolumes.Draw(world, list, width, height);
         _ui.Draw(list);
         Rlgl.DrawRenderBatchActive();
         if (last && _options.Screenshot is { } path)

@@ -8,6 +8,7 @@ public sealed class AudioMixer
 {
     private readonly List<Voice> _voices = [];
     private long _nextId;
+    private AudioRecording? _recording;
 
     /// <summary>Master volume 0..1, applied to every voice.</summary>
     public float volume { get; set; } = 1f;
@@ -19,6 +20,9 @@ public sealed class AudioMixer
     /// <summary>Voices the host stopped early or that ended; the host drops their playback.</summary>
     public event Action<Voice>? VoiceEnded;
 
+    /// <summary>From now on, mixes everything played into the recording as well.</summary>
+    public void Record(AudioRecording recording) => _recording = recording;
+
     internal Voice Start(AudioClip clip, float voiceVolume, float pitch, bool loop, AudioSource? source)
     {
         var voice = new Voice(++_nextId, clip, voiceVolume, pitch, loop, source);
@@ -28,6 +32,7 @@ public sealed class AudioMixer
 
     internal void Step(float realSeconds)
     {
+        _recording?.Mix(_voices, realSeconds, volume, pause);
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];

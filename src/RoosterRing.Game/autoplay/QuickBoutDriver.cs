@@ -1,28 +1,29 @@
 using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;
 
 /// <summary>
-/// Plays the quick bout: walks up to the opponent along the fight line, strikes in a steady rhythm, backs off
-/// for a moment when struck, resumes a pause; at the revive offer it watches the ad, pays when the ad does not
+/// Plays the quick bout: keeps to the edge of its own reach along the fight line, picks the quickest strike that
+/// reaches the opponent from where it stands (the peck, whose double jab lands twice from farthest), strikes when the
+/// last move has ended, backs off for a moment when struck, resumes a pause; at the revive offer it watches the ad, pays when the ad does not
 /// pay out, and declines when it cannot pay.
 /// </summary>
 internal sealed class QuickBoutDriver : ISceneDriver
 {
-    /// <summary>Centre distance at which the kicks land.</summary>
-    internal const float Reach = 1.2f;
+    /// <summary>Centre distance it closes to: inside the reach of all its strikes but the spur.</summary>
+    internal const float Reach = 1.5f;
 
-    private const int StrikeEveryFrames = 24;
-    private const int DodgeFrames = 10;
+    private const int DodgeFrames = 12;
     private const int AdWaitFrames = 90;
 
-    private static readonly string[] Strikes = ["AttackButton", "Attack1Button", "Attack2Button"];
+    /// <summary>The strikes by the farthest centre distance from which each lands, the quickest to land first.</summary>
+    private static readonly (float Within, string Button)[] Strikes = [(1.8f, "AttackButton"), (1.52f, "Attack1Button"), (1.4f, "Attack2Button")];
 
     private int _frame;
-    private int _nextStrike;
-    private int _strikeIndex;
     private int _dodgeUntil;
     private int _offerSeenAt = -1;
     private float _lastHealth = 1f;
@@ -33,7 +34,6 @@ internal sealed class QuickBoutDriver : ISceneDriver
     public void Enter(World world)
     {
         _frame = 0;
-        _nextStrike = 0;
         _dodgeUntil = 0;
         _offerSeenAt = -1;
         _lastHealth = 1f;
@@ -104,13 +104,26 @@ internal sealed class QuickBoutDriver : ISceneDriver
         }
 
         _lastHealth = bar.fillAmount;
-        var axis = _frame < _dodgeUntil ? -toward : MathF.Abs(gap) > Reach ? toward : 0f;
+        var distance = MathF.Abs(gap);
+        var state = _player.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0);
+        var free = state.IsName(RoosterControllers.Idle) || state.IsName(RoosterControllers.Walk);
+        // Stepping back turns the rooster round, so it never steps back in the middle of its own strike.
+        var axis = distance > Reach ? toward : free && _frame < _dodgeUntil ? -toward : 0f;
         world.Input.SetAxis("Horizontal", axis);
-        if (MathF.Abs(gap) <= Reach + 0.3f && _frame >= _nextStrike)
+        var strike = Array.Find(Strikes, s => distance <= s.Within);
+        if (!free || strike.Button is null)
         {
-            _nextStrike = _frame + StrikeEveryFrames;
-            Press(world, Strikes[_strikeIndex++ % Strikes.Length]);
+            return;
         }
+
+        // Backing off turns the rooster away; a tap toward the opponent turns it back before it strikes.
+        if (_player.transform.forward.X * toward <= 0f)
+        {
+            world.Input.SetAxis("Horizontal", toward * 0.1f);
+            return;
+        }
+
+        Press(world, strike.Button);
     }
 
     private static bool Press(World world, string buttonName)

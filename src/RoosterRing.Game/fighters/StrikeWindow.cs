@@ -1,65 +1,99 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
 
 namespace RoosterRing.Game.Fighters;
 
 /// <summary>
-/// Arms a controller-animated rooster's strike volumes (the trigger boxes on objects of one tag, such as its
-/// feet) only during the striking part of its attack states, so a hit lands once per strike and walking
-/// into the opponent hurts nobody.
+/// Arms a controller-animated rooster's strike volumes (the trigger boxes riding its beak, wings or feet) only
+/// during the active frames of the strike that moves that part, and keeps a part off for the rest of the pass
+/// once it has touched the opponent: a strike lands once per striking part, walking into the opponent hurts
+/// nobody, and a rooster struck in the middle of its own strike loses it.
 /// </summary>
 public sealed class StrikeWindow : Script
 {
-    /// <summary>First-layer states that strike.</summary>
-    public List<string> strikeStates = [];
+    /// <summary>The strikes and the parts they use.</summary>
+    public List<StrikeMove> moves = [];
 
-    /// <summary>Tag of the objects whose boxes strike.</summary>
-    public string volumeTag = GameObject.Untagged;
+    /// <summary>Tag of the rooster a striking part lands on.</summary>
+    public string targetTag = GameObject.Untagged;
 
-    /// <summary>The armed part of a state, as fractions of one pass of its clip.</summary>
-    public float armFrom = 0.25f;
-    public float armTo = 0.7f;
+    /// <summary>Tag of the opponent's striking parts: struck by one during a strike, the rooster's strike is broken.</summary>
+    public string brokenBy = GameObject.Untagged;
+
+    /// <summary>Whooshes, one picked at random as a strike's active frames begin, landed or not.</summary>
+    public List<AudioClip> whooshes = [];
 
     private Animator _animator = null!;
-    private readonly List<BoxCollider> _volumes = [];
-    private bool _armed;
+    private AudioSource? _voice;
+    private readonly Dictionary<string, BoxCollider> _volumes = [];
+    private readonly HashSet<BoxCollider> _landed = [];
+    private StrikeMove? _armedMove;
+    private int _armedPass = -1;
+    private bool _broken;
+
+    /// <summary>The move whose active frames are playing now, if any.</summary>
+    internal StrikeMove? Active => _armedMove;
 
     protected override void Awake()
     {
         _animator = GetComponent<Animator>()!;
-        foreach (var box in gameObject.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+        _voice = GetComponent<AudioSource>();
+        foreach (var part in moves.SelectMany(static m => m.Parts).Distinct())
         {
-            if (box.isTrigger && box.CompareTag(volumeTag))
-            {
-                _volumes.Add(box);
-            }
+            var bone = transform.Find(part)!.gameObject;
+            _volumes[part] = bone.GetComponent<BoxCollider>()!;
+            bone.AddComponent(new StrikeContact { window = this });
         }
     }
 
-    protected override void Update()
+    // In the fixed step, before the physics runs, so a volume is never live outside its frames.
+    protected override void FixedUpdate() => Arm();
+
+    protected override void Update() => Arm();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(brokenBy))
+        {
+            _broken = true;
+        }
+    }
+
+    /// <summary>A striking part touched something: once it is the opponent, that part is done for this pass.</summary>
+    internal void Touched(BoxCollider volume, Collider other)
+    {
+        if (other.CompareTag(targetTag))
+        {
+            _landed.Add(volume);
+            volume.enabled = false;
+        }
+    }
+
+    private void Arm()
     {
         var state = _animator.GetCurrentAnimatorStateInfo(0);
-        var pass = state.normalizedTime - MathF.Floor(state.normalizedTime);
-        var armed = false;
-        foreach (var name in strikeStates)
+        var pass = (int)MathF.Floor(state.normalizedTime);
+        var fraction = state.normalizedTime - pass;
+        // A strike broken by a blow stays broken until the rooster is out of its strikes.
+        _broken &= moves.Exists(m => state.IsName(m.State));
+        var move = _broken ? null : moves.Find(m => state.IsName(m.State) && fraction >= m.From && fraction <= m.To);
+        if (move != _armedMove || pass != _armedPass)
         {
-            if (state.IsName(name) && pass >= armFrom && pass <= armTo)
+            _landed.Clear();
+            if (move is not null && whooshes.Count > 0)
             {
-                armed = true;
-                break;
+                _voice?.PlayOneShot(whooshes[Random.Range(0, whooshes.Count)]);
             }
+
+            _armedMove = move;
+            _armedPass = pass;
         }
 
-        if (armed == _armed)
+        foreach (var (part, volume) in _volumes)
         {
-            return;
-        }
-
-        _armed = armed;
-        foreach (var volume in _volumes)
-        {
-            volume.enabled = armed;
+            volume.enabled = move is not null && move.Parts.Contains(part) && !_landed.Contains(volume);
         }
     }
 }

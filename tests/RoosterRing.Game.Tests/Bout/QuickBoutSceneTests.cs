@@ -28,7 +28,8 @@ public sealed class QuickBoutSceneTests
             Assert.NotNull(bout.World.Objects.FindActiveByName(name)?.GetComponent<Image>());
         }
 
-        Assert.Equal(2, bout.World.Objects.FindAllWithTag("Foot").Length);
+        // The player's striking parts: beak, both feet, both spurs.
+        Assert.Equal(5, bout.World.Objects.FindAllWithTag("Foot").Length);
         Assert.Equal(2, bout.World.Objects.FindAllWithTag("EnemyFoot").Length);
     }
 

@@ -120,7 +120,7 @@ public static class RoosterClips
     private static AnimationClip PeckClip()
     {
         var cock = Pose.Guard.WithNeck(new Vector3(-8, 0, 0), new Vector3(-8, 0, 0)).WithBody(new Vector3(0, -0.04f, -0.05f), new Vector3(2, 0, 0));
-        var jab = Pose.Guard.WithNeck(new Vector3(52, 0, 0), new Vector3(-30, 0, 0)).WithBody(new Vector3(0, -0.1f, 0.12f), new Vector3(22, 0, 0)).WithWings(new Vector3(0, 0, 22));
+        var jab = Pose.Guard.WithNeck(new Vector3(52, 0, 0), new Vector3(-30, 0, 0)).WithBody(new Vector3(0, -0.1f, 0.34f), new Vector3(22, 0, 0)).WithWings(new Vector3(0, 0, 22));
         return new PoseClip(AttackLower2, 0.9f, ClipWrap.Once)
             .Key(0f, Pose.Guard).Key(0.14f, cock).Key(0.24f, jab).Key(0.36f, cock).Key(0.46f, jab.WithNeck(new Vector3(48, 10, 0), new Vector3(-28, 8, 0))).Key(0.6f, cock).Key(0.9f, Pose.Guard)
             .Build();

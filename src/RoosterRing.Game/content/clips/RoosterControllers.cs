@@ -6,11 +6,11 @@ namespace RoosterRing.Game.Content.Clips;
 /// <summary>
 /// The animation controllers of the two controller-animated fighters.
 /// <para><see cref="Enemy"/>: bools "Ground" (chase), "Attack", "GetHit", "Death" and the int "GetHitInt" (1, 2, 3 pick
-/// the hit reaction). States "Idle", "Walk", "Attack" (repeats while "Attack" holds), "Hit1".."Hit3" and "Death"
-/// (final). Every move returns to "Idle" at its end.</para>
+/// the hit reaction). States "Idle", "Walk", "Attack" (repeats while "Attack" holds, each kick followed by the guard
+/// "Recover"), "Hit1".."Hit3" and "Death" (final). Every move returns to "Idle" at its end.</para>
 /// <para><see cref="Player"/>: bools "Crouch", "jump", "Attack", "Attack1", "Attack2", "Ground", "GetHit", "Death" and the
-/// floats "Speed", "vSpeed". First layer: "Idle", "Walk" (Speed over 0.1), "Crouch", the moves "Jumping", "Attack",
-/// "Attack1", "Attack2" (each returns to "Idle" at its end), "Death" (back to "Idle" when "Death" clears, a revive).
+/// floats "Speed", "vSpeed". First layer: "Idle", "Walk" (Speed over 0.1), "Crouch", the moves "Jumping", "Attack"
+/// (peck barrage), "Attack1" (double kick), "Attack2" (flying spur strike) (each returns to "Idle" at its end), "Death" (back to "Idle" when "Death" clears, a revive).
 /// Second layer "Reactions": one flinch each time "GetHit" turns true ("Clear" → "Flinch" → "Braced", and back to
 /// "Clear" once it is false again).</para>
 /// Controllers are immutable and shared.
@@ -31,6 +31,10 @@ public static class RoosterControllers
     public const string Jumping = "Jumping";
     public const string Idle = "Idle";
     public const string Walk = "Walk";
+
+    /// <summary>The opponent's guard after a kick, and how fast its idle clip runs through it (0.4 s).</summary>
+    public const string Recover = "Recover";
+    private const float RecoverSpeed = 3f;
 
     /// <summary>The player's layer of hit reactions and its state while the flinch plays.</summary>
     public const int ReactionsLayer = 1;
@@ -66,9 +70,10 @@ public static class RoosterControllers
             new("Hit2", Get(KnockBack)),
             new("Hit3", Get(Stagger)),
             new(Death, Get(RoosterClips.Death)),
+            new(Recover, Get(FightIdle), RecoverSpeed),
         ];
         var transitions = new List<AnimatorTransition>();
-        string[] free = [Idle, Walk, Attack];
+        string[] free = [Idle, Walk, Attack, Recover];
         foreach (var from in free)
         {
             transitions.Add(new AnimatorTransition(from, Death, [If(Death)], Duration: 0.1f));
@@ -86,7 +91,9 @@ public static class RoosterControllers
 
         transitions.Add(new AnimatorTransition(Idle, Attack, [If(Attack)], Duration: 0.08f));
         transitions.Add(new AnimatorTransition(Walk, Attack, [If(Attack)], Duration: 0.08f));
-        transitions.Add(new AnimatorTransition(Attack, Idle, [], HasExitTime: true, ExitTime: 1f, Duration: 0.1f));
+        // After each kick the opponent holds its guard a moment: the opening a player can punish.
+        transitions.Add(new AnimatorTransition(Attack, Recover, [], HasExitTime: true, ExitTime: 1f, Duration: 0.1f));
+        transitions.Add(new AnimatorTransition(Recover, Idle, [], HasExitTime: true, ExitTime: 1f, Duration: 0.1f));
         transitions.Add(new AnimatorTransition(Idle, Walk, [If(Ground)], Duration: 0.15f));
         transitions.Add(new AnimatorTransition(Walk, Idle, [IfNot(Ground)], Duration: 0.15f));
 
@@ -114,9 +121,9 @@ public static class RoosterControllers
             new(Walk, Get(RoosterClips.Walk)),
             new(Crouch, Get(RoosterClips.Crouch)),
             new(Jumping, Get(Jump)),
-            new(Attack, Get(RoosterClips.Attack)),
-            new(Attack1, Get(AttackLower2)),
-            new(Attack2, Get(AttackUpper2)),
+            new(Attack, Get(AttackLower2)),
+            new(Attack1, Get(RoosterClips.Attack)),
+            new(Attack2, Get(Attack3)),
             new(Death, Get(RoosterClips.Death)),
         ];
         var moves = new (string State, string Parameter)[] { (Jumping, JumpParameter), (Attack, Attack), (Attack1, Attack1), (Attack2, Attack2) };

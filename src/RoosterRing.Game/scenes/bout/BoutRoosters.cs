@@ -30,14 +30,30 @@ internal static class BoutRoosters
     public const float MovePush = 6f;
 
     /// <summary>The opponent's knock-back when a foot lands.</summary>
-    public const float KnockBack = 140f;
+    public const float KnockBack = 60f;
 
     public const float OpponentSpeed = 2.4f;
 
     /// <summary>Within the opponent's reach (2.3), so it attacks when it gets there.</summary>
     public const float OpponentStoppingDistance = 1.15f;
 
-    private static readonly string[] PlayerStrikes = ["Attack", "Attack1", "Attack2"];
+    /// <summary>
+    /// The player's strikes: the peck barrage lands with the beak at each of its two jabs and reaches farthest; the
+    /// leaping double kick lands with both feet from nearer; the flying spur strike lands with both spurs from nearer
+    /// still, and its leap takes longest.
+    /// </summary>
+    private static readonly StrikeMove[] PlayerStrikes =
+    [
+        new("Attack", [RoosterRig.Beak], 0.2f, 0.34f),
+        new("Attack", [RoosterRig.Beak], 0.44f, 0.58f),
+        new("Attack1", [RoosterRig.FootL, RoosterRig.FootR], 0.36f, 0.66f),
+        new("Attack2", [RoosterRig.SpurL, RoosterRig.SpurR], 0.38f, 0.54f),
+    ];
+
+    /// <summary>The spurs' strike volumes, which the builder does not give them.</summary>
+    private static readonly Vector3 SpurVolume = new(0.18f, 0.18f, 0.24f);
+
+    private static readonly StrikeMove[] OpponentStrikes = [new("Attack", [RoosterRig.FootL, RoosterRig.FootR], 0.35f, 0.6f)];
 
     public static (GameObject Rooster, PlatformerCharacter2D Fighter) Player(Scene scene, IReadOnlyList<GameObject> hitBursts)
     {
@@ -60,12 +76,20 @@ internal static class BoutRoosters
         rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
         rooster.AddComponent(new Rigidbody { mass = 1f });
         rooster.AddComponent(new AudioSource { volume = 0.8f });
-        foreach (var foot in FeetOf(rooster))
+        // Every striking part counts for the opponent as a "Foot".
+        foreach (var part in PlayerStrikes.SelectMany(static m => m.Parts).Distinct())
         {
-            foot.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
+            var striker = rooster.transform.Find(part)!.gameObject;
+            striker.tag = "Foot";
+            if (striker.GetComponent<BoxCollider>() is null)
+            {
+                striker.AddComponent(new BoxCollider { size = SpurVolume, isTrigger = true, enabled = false });
+            }
+
+            striker.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
         }
 
-        rooster.AddComponent(new StrikeWindow { strikeStates = [.. PlayerStrikes], volumeTag = "Foot" });
+        rooster.AddComponent(new StrikeWindow { moves = [.. PlayerStrikes], targetTag = "Enemy", brokenBy = "EnemyFoot", whooshes = [.. sounds.AttackSounds] });
         var fighter = rooster.AddComponent(new PlatformerCharacter2D
         {
             m_MaxSpeed = PlayerSpeed,
@@ -100,14 +124,15 @@ internal static class BoutRoosters
         rooster.AddComponent(new Rigidbody { mass = 1f, freezePositionZ = true });
         rooster.AddComponent(new NavMeshAgent { speed = OpponentSpeed, stoppingDistance = OpponentStoppingDistance, angularSpeed = 540f });
         rooster.AddComponent(new AudioSource { volume = 0.8f });
-        foreach (var foot in FeetOf(rooster))
+        foreach (var part in OpponentStrikes.SelectMany(static m => m.Parts).Distinct())
         {
-            foot.AddComponent<EnemyCollisionScript>();
+            rooster.transform.Find(part)!.gameObject.AddComponent<EnemyCollisionScript>();
         }
 
         // Eggs tagged for the opponent's contact script count as hits, as in the ladder.
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
-        rooster.AddComponent(new StrikeWindow { strikeStates = ["Attack"], volumeTag = "EnemyFoot", armFrom = 0.35f, armTo = 0.6f });
+        rooster.AddComponent(new StrikeWindow { moves = [.. OpponentStrikes], targetTag = "Player", whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
+        rooster.AddComponent(new BodySpacing());
         return rooster.AddComponent(new EnemyNewAI1
         {
             m_jumpforce = KnockBack,
@@ -122,9 +147,6 @@ internal static class BoutRoosters
         egg.AddComponent(new BulletMove { bulletSpeed = 9f });
         return egg;
     }
-
-    private static IEnumerable<GameObject> FeetOf(GameObject rooster) =>
-        [rooster.transform.Find(RoosterRig.FootL)!.gameObject, rooster.transform.Find(RoosterRig.FootR)!.gameObject];
 
     private static string PlayerSkin(int rosterIndex) => CountryRoster.ByRosterIndex(rosterIndex)?.SkinResource ?? SkinCatalog.DefaultSkin;
 

@@ -1,0 +1,103 @@
+using System.Globalization;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
+using RoosterRing.Game.Tests.Fixture;
+
+namespace RoosterRing.Game.Tests.Fight;
+
+/// <summary>How one fight ended for a bot: won or not, the seconds it took, the player's health left, hits landed per strike.</summary>
+internal sealed record FightOutcome(string Bot, string Fight, bool Won, double Seconds, float HealthLeft, float OpponentLeft, IReadOnlyDictionary<string, int> Landed)
+{
+    private const double FrameTime = 1.0 / 60.0;
+
+    public override string ToString() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{Fight,-10} {Bot,-14} {(Won ? "won " : "lost")} {Seconds,6:0.0} s  health {HealthLeft * 100f,5:0.0}%  opponent {OpponentLeft * 100f,5:0.0}%");
+
+    /// <summary>
+    /// A ladder round from the closed objective panel to the win (the opponent's bar empty) or to the continue
+    /// dialog (the clock ran out or the player's bar emptied); the dialog is given up at once.
+    /// </summary>
+    public static FightOutcome Round(int level, FightBot bot)
+    {
+        var fight = new FightScene(level);
+        fight.Ok();
+        var landed = new Dictionary<string, int>();
+        var enemyBar = fight.EnemyBar;
+        var last = enemyBar.fillAmount;
+        var limit = (GamePlay.targetTime + 5f) / FrameTime;
+        for (var frame = 0; frame < limit; frame++)
+        {
+            if (fight.Round.RestartHere.activeInHierarchy)
+            {
+                return new FightOutcome(bot.Name, Label(level), false, frame * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+            }
+
+            bot.BeforeFrame(fight.World, frame);
+            fight.Game.Step();
+            if (enemyBar.fillAmount < last)
+            {
+                Count(landed, fight.Player.GetComponent<DemoChar_2>()!.anim);
+            }
+
+            last = enemyBar.fillAmount;
+            if (last <= 0f)
+            {
+                return new FightOutcome(bot.Name, Label(level), true, (frame + 1) * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+            }
+        }
+
+        return new FightOutcome(bot.Name, Label(level), false, limit * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+    }
+
+    /// <summary>The quick bout, up to the opponent's bar emptying, the player's emptying, or two minutes.</summary>
+    public static FightOutcome Bout(FightBot bot, double clock = 120.0)
+    {
+        ShowRings.instance = null;
+        StaticVariables1.enemy1attack = false;
+        var game = new GameFixture();
+        game.Start(SceneNames.Gameplay);
+        game.Step(2);
+        var player = game.Object("PlayerRooster");
+        var enemy = game.Object("EnemyRooster");
+        var playerBar = Bar(player);
+        var enemyBar = Bar(enemy);
+        var landed = new Dictionary<string, int>();
+        var animator = player.GetComponent<RoosterRing.Engine.Animation.Animator>()!;
+        var last = enemyBar.fillAmount;
+        for (var frame = 0; frame < clock / FrameTime; frame++)
+        {
+            bot.BeforeFrame(game.World, frame);
+            game.Step();
+            if (enemyBar.fillAmount < last)
+            {
+                var state = animator.GetCurrentAnimatorStateInfo(0);
+                var name = new[] { "Attack", "Attack1", "Attack2" }.FirstOrDefault(state.IsName) ?? "egg";
+                landed[name] = landed.GetValueOrDefault(name) + 1;
+            }
+
+            last = enemyBar.fillAmount;
+            if (last <= 0f || playerBar.fillAmount <= 0f)
+            {
+                return new FightOutcome(bot.Name, "bout", last <= 0f, (frame + 1) * FrameTime, playerBar.fillAmount, enemyBar.fillAmount, landed);
+            }
+        }
+
+        return new FightOutcome(bot.Name, "bout", false, clock, playerBar.fillAmount, enemyBar.fillAmount, landed);
+    }
+
+    private static string Label(int level) => "round " + (level + 1).ToString(CultureInfo.InvariantCulture);
+
+    private static void Count(Dictionary<string, int> landed, RoosterRing.Engine.Animation.Animation clips)
+    {
+        var name = new[] { "attack", "attack3", "Attack2" }.FirstOrDefault(clips.IsPlaying) ?? "other";
+        landed[name] = landed.GetValueOrDefault(name) + 1;
+    }
+
+    private static Image Bar(RoosterRing.Engine.GameObject rooster) =>
+        rooster.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
+}
