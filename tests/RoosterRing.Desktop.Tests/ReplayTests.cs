@@ -142,7 +142,7 @@ public sealed class ReplayTests : IDisposable
             {
                 input.SetKey(Key.D, _frame % 120 < 60);
                 input.SetAxis("Horizontal", _frame % 120 < 60 ? 1f : 0f);
-                input.SetKey(Key.J, _frame % 30 == 0);
+                input.SetAction(InputAction.Peck, _frame % 30 == 0);
             }
             else if (_frame == 900)
             {
@@ -150,7 +150,7 @@ public sealed class ReplayTests : IDisposable
             }
             else if (_frame is 960 or 961)
             {
-                input.SetKey(Key.Escape, _frame == 960);
+                input.SetAction(InputAction.Back, _frame == 960);
             }
         }
 

@@ -85,7 +85,7 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
-            .On(continueSteps.SelectJewellary).shortcut = Engine.Input.Key.Enter;
+            .On(continueSteps.SelectJewellary).shortcut = Engine.Input.InputAction.Confirm;
 
         var unlock = MenuStage.DismissibleDialog(canvas, "UnlockDialog", "Locked Item", "Not enough coins for this item.\nWatch an ad to unlock it for free!",
             new DialogButton("CloseDialog", "Close", ButtonStyle.Neutral, UiIcon.Close),

@@ -37,7 +37,7 @@ public sealed class RingSelectionScene : ISceneRecipe
         continueSteps.enabled = false;
         RingButtons(canvas, screen);
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
-            .On(continueSteps.SelectRings).shortcut = Engine.Input.Key.Enter;
+            .On(continueSteps.SelectRings).shortcut = Engine.Input.InputAction.Confirm;
         continueSteps.loading = MenuStage.Loading(canvas);
     }
 

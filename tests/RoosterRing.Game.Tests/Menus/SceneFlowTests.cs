@@ -33,7 +33,7 @@ public class SceneFlowTests
     };
 
     // The result screen goes on only from a shown result: Next after a won round, Replay after a lost one.
-    private static readonly Dictionary<string, string> StoredResultFor = new()
+    internal static readonly Dictionary<string, string> StoredResultFor = new()
     {
         ["NextButton"] = "LevelComplete",
         ["RestartButton"] = "Crash",

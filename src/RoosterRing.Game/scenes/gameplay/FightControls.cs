@@ -23,10 +23,10 @@ internal static class FightControls
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
         stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        Strike(controls, "PeckButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, Key.J, fighter.Attack1);
-        Strike(controls, "KickButton", "Kick  K", new Vector2(-210, -36), 124f, ButtonStyle.Danger, Key.K, fighter.Attack3);
+        Strike(controls, "PeckButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
+        Strike(controls, "KickButton", "Kick  K", new Vector2(-210, -36), 124f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
 
-        var egg = Strike(controls, "BulletAttack", "Egg  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, Key.L, fighter.Attack2);
+        var egg = Strike(controls, "BulletAttack", "Egg  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
         egg.interactable = false;
         var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(150, 44), ButtonStyle.Ad, UiIcon.Ad);
         FollowsItsImage(eggAd.gameObject);
@@ -45,7 +45,7 @@ internal static class FightControls
         }, dressing.watchAdToAttack2Unlock);
 
         var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
-        pause.shortcut = Key.Escape;
+        pause.shortcut = InputAction.Pause;
         pause.pressOnFocusLoss = true;
         pause.onClick.AddListener(round.pauseFunction);
 
@@ -73,7 +73,7 @@ internal static class FightControls
     /// <summary>An ad badge or padlock whose icon and label leave the screen with its image.</summary>
     public static void FollowsItsImage(GameObject piece) => piece.AddComponent<ChildrenFollowImage>();
 
-    private static Button Strike(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, Key key, Action strike)
+    private static Button Strike(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, InputAction key, Action strike)
     {
         var button = UiKit.Button(controls, name, label, UiAnchor.BottomRight, offset, new Vector2(size, size), style);
         button.targetGraphic!.cornerRadius = size / 2f;
@@ -85,7 +85,7 @@ internal static class FightControls
     /// <summary>An extra strike, locked unless its unlock key is set: a badge (image and button) and a padlock over it.</summary>
     private static void ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
     {
-        var button = Strike(controls, name, label, offset, 88f, ButtonStyle.Success, Key.None, strike);
+        var button = Strike(controls, name, label, offset, 88f, ButtonStyle.Success, InputAction.None, strike);
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(84, 36), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);

@@ -21,7 +21,7 @@ internal static class FightPanels
         parts.Body.fontSize = UiType.Heading;
         Hint(parts.Root, "Move A / D  ·  Peck J  ·  Kick K  ·  Egg L  ·  Pause Esc");
         var ok = parts.Buttons[0];
-        ok.shortcut = Key.Enter;
+        ok.shortcut = InputAction.Confirm;
         ok.onClick.AddListener(round.Ok);
         parts.Root.SetActive(false);
         return (parts.Root, parts.Body);
@@ -34,7 +34,7 @@ internal static class FightPanels
             new DialogButton("ResumeButton", "Resume", ButtonStyle.Success, UiIcon.Play),
             new DialogButton("RestartButton", "Restart", ButtonStyle.Secondary, UiIcon.Restart),
             new DialogButton("MenuButton", "Menu", ButtonStyle.Neutral, UiIcon.Home));
-        parts.Buttons[0].shortcut = Key.Escape;
+        parts.Buttons[0].shortcut = InputAction.Back;
         parts.Buttons[0].onClick.AddListener(round.Resume);
         parts.Buttons[1].onClick.AddListener(round.RestartFunction);
         parts.Buttons[2].onClick.AddListener(round.MenuMenu);
