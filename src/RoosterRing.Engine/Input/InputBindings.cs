@@ -36,6 +36,9 @@ public sealed class InputBindings
 
     public InputBindings() => Reset();
 
+    /// <summary>Raised after any binding changed (a settings file keeps them).</summary>
+    public event Action? Changed;
+
     /// <summary>Every action that can be bound, in the order a settings screen lists them.</summary>
     public static IReadOnlyList<InputAction> Actions { get; } = [.. Defaults.Select(static d => d.Action)];
 
@@ -52,6 +55,22 @@ public sealed class InputBindings
         {
             _keys[action] = [.. keys];
             _pads[action] = [.. pads];
+        }
+
+        Changed?.Invoke();
+    }
+
+    /// <summary>Puts kept bindings in place, as a settings file holds them; actions it does not name keep theirs.</summary>
+    public void Restore(IReadOnlyDictionary<InputAction, Key[]> keys, IReadOnlyDictionary<InputAction, PadButton[]> pads)
+    {
+        foreach (var (action, list) in keys)
+        {
+            _keys[action] = [.. list.Distinct()];
+        }
+
+        foreach (var (action, list) in pads)
+        {
+            _pads[action] = [.. list.Distinct()];
         }
     }
 
@@ -71,7 +90,7 @@ public sealed class InputBindings
 
     public IEnumerable<InputAction> ActionsOf(PadButton pad) => _pads.Where(p => p.Value.Contains(pad)).Select(static p => p.Key);
 
-    private static InputAction Bind<T>(Dictionary<InputAction, List<T>> table, InputAction action, T input)
+    private InputAction Bind<T>(Dictionary<InputAction, List<T>> table, InputAction action, T input)
         where T : struct, Enum
     {
         if (!table.ContainsKey(action))
@@ -86,6 +105,7 @@ public sealed class InputBindings
         }
 
         table[action] = [input];
+        Changed?.Invoke();
         return clash;
     }
 
