@@ -27,6 +27,8 @@ public static class CommandLine
                                   input is taken, and saved progress is neither read nor written)
           --windowed              start in a window (default)
           --fullscreen            start full screen
+          --verbose               echo every log line to the terminal (it gets only errors
+                                  otherwise; game.log in the data folder always has them all)
           --help                  show this help
 
         In the window: A/D or arrows move, Space jumps, J/K/L attack, Esc pauses or goes back,
@@ -55,6 +57,9 @@ public static class CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--offline":
                     options = options with { Offline = true };
