@@ -30,6 +30,9 @@ public sealed class InputState
     /// <summary>The device the player used last (labels show its names).</summary>
     public InputDevice LastDevice { get; set; }
 
+    /// <summary>Whether any button or action went down, a key went down or the pointer went down this frame.</summary>
+    public bool AnyPressed => PointerWentDown || _buttons.Values.Any(static b => b.WentDown) || _keys.Any(k => !_previousKeys.Contains(k));
+
     /// <summary>Whether the action is held this frame.</summary>
     public bool GetAction(InputAction action) => GetButton(ActionNames[(int)action]);
 

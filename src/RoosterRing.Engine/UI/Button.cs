@@ -35,8 +35,8 @@ public sealed class Button : Behaviour
     /// <summary>The action that presses this button (peck, back, pause ...), set by the scene; its keys come from the bindings.</summary>
     public InputAction shortcut { get; set; } = InputAction.None;
 
-    /// <summary>Pressed by the host when the window loses focus (a fight's pause button).</summary>
-    public bool pressOnFocusLoss { get; set; }
+    /// <summary>While this button shows, losing the window's focus freezes the world under a "Paused" overlay (a fight's pause button).</summary>
+    public bool freezesOnFocusLoss { get; set; }
 
     public ButtonVisualState State { get; internal set; }
 

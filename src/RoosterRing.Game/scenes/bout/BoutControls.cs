@@ -47,7 +47,7 @@ internal static class BoutControls
 
         var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
         pause.shortcut = InputAction.Pause;
-        pause.pressOnFocusLoss = true;
+        pause.freezesOnFocusLoss = true;
         pause.onClick.AddListener(dressing.PauseButton);
         var settings = UiKit.IconButton(controls, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-112, 104), 68f, ButtonStyle.Neutral);
         settings.onClick.AddListener(dressing.Settings);

@@ -46,7 +46,7 @@ internal static class FightControls
 
         var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
         pause.shortcut = InputAction.Pause;
-        pause.pressOnFocusLoss = true;
+        pause.freezesOnFocusLoss = true;
         pause.onClick.AddListener(round.pauseFunction);
 
         var cameras = UiKit.Button(controls, "CameraButton", "Cam", UiAnchor.TopRight, new Vector2(-112, 104), new Vector2(96, 68), ButtonStyle.Neutral);
