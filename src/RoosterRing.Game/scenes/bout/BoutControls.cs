@@ -24,10 +24,10 @@ internal static class BoutControls
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
         stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        Round(controls, "AttackButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
-        Round(controls, "Attack1Button", "Kick  K", new Vector2(-206, -34), 134f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
-        Round(controls, "Attack2Button", "Spur  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
-        var egg = Round(controls, "JumpButton", "Egg", new Vector2(-376, -40), 104f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
+        Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
+        Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-206, -34), 134f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
+        Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
+        var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-376, -40), 104f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
         egg.interactable = false;
         var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
         fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
@@ -57,7 +57,7 @@ internal static class BoutControls
 
     private static Button Round(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, InputAction key, Action move, Vector2? anchor = null)
     {
-        var button = UiKit.Button(controls, name, label, anchor ?? UiAnchor.BottomRight, offset, new Vector2(size, size), style);
+        var button = FightControls.ButtonNamingKeys(controls, name, label, anchor ?? UiAnchor.BottomRight, offset, new Vector2(size, size), style);
         button.targetGraphic!.cornerRadius = size / 2f;
         button.shortcut = key;
         button.onClick.AddListener(move);

@@ -9,7 +9,7 @@ using RoosterRing.Game.Fighters;
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 
 /// <summary>
-/// The fight's on-screen controls, hidden behind every panel: the joystick, the three strikes (J, K, L; the egg
+/// The fight's on-screen controls, hidden behind every panel: the joystick, the three strikes (peck, kick, egg; the egg
 /// shot locked until its ad), the two extra strikes with their locks, pause, the two camera buttons, free coins, and
 /// the notice of an unlock ad that paid nothing.
 /// </summary>
@@ -23,10 +23,10 @@ internal static class FightControls
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
         stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        Strike(controls, "PeckButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
-        Strike(controls, "KickButton", "Kick  K", new Vector2(-210, -36), 124f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
+        Strike(controls, "PeckButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
+        Strike(controls, "KickButton", "Kick  {Kick}", new Vector2(-210, -36), 124f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
 
-        var egg = Strike(controls, "BulletAttack", "Egg  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
+        var egg = Strike(controls, "BulletAttack", "Egg  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
         egg.interactable = false;
         var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(150, 44), ButtonStyle.Ad, UiIcon.Ad);
         FollowsItsImage(eggAd.gameObject);
@@ -73,9 +73,24 @@ internal static class FightControls
     /// <summary>An ad badge or padlock whose icon and label leave the screen with its image.</summary>
     public static void FollowsItsImage(GameObject piece) => piece.AddComponent<ChildrenFollowImage>();
 
+    /// <summary>
+    /// A button whose label names keys through the bindings: {Peck} in the label becomes the peck key, or its pad
+    /// button once a pad is used. The label is sized for the default keys.
+    /// </summary>
+    public static Button ButtonNamingKeys(GameObject parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size, ButtonStyle style)
+    {
+        var button = UiKit.Button(parent, name, BindingNames.Fill(label, new InputBindings(), InputDevice.Keyboard), anchor, offset, size, style);
+        if (label.Contains('{', StringComparison.Ordinal) && button.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } text)
+        {
+            button.gameObject.AddComponent(new ActionLabel { template = label, target = text });
+        }
+
+        return button;
+    }
+
     private static Button Strike(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, InputAction key, Action strike)
     {
-        var button = UiKit.Button(controls, name, label, UiAnchor.BottomRight, offset, new Vector2(size, size), style);
+        var button = ButtonNamingKeys(controls, name, label, UiAnchor.BottomRight, offset, new Vector2(size, size), style);
         button.targetGraphic!.cornerRadius = size / 2f;
         button.shortcut = key;
         button.onClick.AddListener(strike);
