@@ -28,7 +28,21 @@ public sealed class InputState
     public InputBindings Bindings { get; } = new();
 
     /// <summary>The device the player used last (labels show its names).</summary>
-    public InputDevice LastDevice { get; set; }
+    public InputDevice LastDevice
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                DeviceChanged?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Raised when the player turns to another device.</summary>
+    public event Action? DeviceChanged;
 
     /// <summary>Whether any button or action went down, a key went down or the pointer went down this frame.</summary>
     public bool AnyPressed => PointerWentDown || _buttons.Values.Any(static b => b.WentDown) || _keys.Any(k => !_previousKeys.Contains(k));

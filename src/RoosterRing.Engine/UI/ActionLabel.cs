@@ -8,37 +8,29 @@ namespace RoosterRing.Engine.UI;
 /// </summary>
 public sealed class ActionLabel : Script
 {
-    private InputDevice _shownFor;
-    private bool _shown;
-
     public string template { get; set; } = string.Empty;
 
     public Text? target { get; set; }
 
     // Kept up to date while hidden too, so that a label never shows an old key for a frame.
-    protected internal override void Awake() => Input.Bindings.Changed += Show;
-
-    protected internal override void OnEnable() => Show();
-
-    protected internal override void OnDestroy() => Input.Bindings.Changed -= Show;
-
-    protected internal override void Update()
+    protected internal override void Awake()
     {
-        if (!_shown || _shownFor != Input.LastDevice)
-        {
-            Show();
-        }
+        Input.Bindings.Changed += Show;
+        Input.DeviceChanged += Show;
+        Show();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        Input.Bindings.Changed -= Show;
+        Input.DeviceChanged -= Show;
     }
 
     private void Show()
     {
-        if (target is null || World is null)
+        if (target is not null)
         {
-            return;
+            target.text = BindingNames.Fill(template, Input.Bindings, Input.LastDevice);
         }
-
-        _shownFor = Input.LastDevice;
-        _shown = true;
-        target.text = BindingNames.Fill(template, Input.Bindings, _shownFor);
     }
 }
