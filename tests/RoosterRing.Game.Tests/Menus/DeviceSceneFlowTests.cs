@@ -67,6 +67,40 @@ public class DeviceSceneFlowTests
         Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
     }
 
+    [Theory]
+    [InlineData("VehicleSelection", "RightButton", "keyboard")]
+    [InlineData("VehicleSelection", "RightButton", "gamepad")]
+    [InlineData("PlayerJewelry", "ItemList", "keyboard")]
+    [InlineData("PlayerJewelry", "ItemList", "gamepad")]
+    [InlineData("PlayerRoosterSelection", "PlayerSelectionList", "keyboard")]
+    [InlineData("PlayerRoosterSelection", "PlayerSelectionList", "gamepad")]
+    public void The_shop_rows_and_the_vehicle_arrows_are_pressed_with_one_device_alone(string screen, string control, string device)
+    {
+        var pad = device == "gamepad";
+        var game = new GameFixture();
+        game.Start(screen);
+        game.Step(30);
+        game.World.Ui.Layout();
+        var target = game.World.Ui.FindButton(control)
+            ?? game.World.Ui.ClickableButtons().Last(b => b.transform.parent?.gameObject.name == control);
+        var presses = 0;
+        target.onClick.AddListener(() => presses++);
+
+        FocusOn(game, target.gameObject.name, pad);
+        Assert.Same(target, game.World.Ui.Focused);
+        if (pad)
+        {
+            game.PressPad(PadButton.FaceDown);
+        }
+        else
+        {
+            game.PressKey(Key.Enter);
+        }
+
+        Assert.Equal(1, presses);
+        Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
+    }
+
     /// <summary>Moves the focus as a player would: toward the button along the longer way first, the other way when that does not bring it nearer.</summary>
     private static void FocusOn(GameFixture game, string name, bool pad)
     {
@@ -114,5 +148,5 @@ public class DeviceSceneFlowTests
     }
 
     private static Vector2 Centre(Button button) =>
-        (button.targetGraphic?.rectTransform.drawnRect ?? default).Center;
+        ((button.targetGraphic?.rectTransform ?? button.GetComponent<RectTransform>())?.drawnRect ?? default).Center;
 }
