@@ -180,6 +180,13 @@ public sealed class UiSystem
         if (input.PointerWentDown)
         {
             _pressed = button is { IsClickable: true } ? button : null;
+
+            // A touch beside the buttons (the stick's corner, the ring) asks for the touch layout back; a click on
+            // a button does not, so that the button stays under the pointer.
+            if (button is null)
+            {
+                input.LastDevice = InputDevice.Pointer;
+            }
         }
 
         if (input.PointerWentUp)

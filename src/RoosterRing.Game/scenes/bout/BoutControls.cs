@@ -22,11 +22,11 @@ internal static class BoutControls
         controls.AddComponent<RectTransform>().Stretch();
 
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
-        stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
+        var joystick = stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
-        Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-206, -34), 134f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
-        Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
+        var peck = Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
+        var kick = Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-206, -34), 134f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
+        var spur = Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
         var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-376, -40), 104f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
         egg.interactable = false;
         var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
@@ -52,6 +52,7 @@ internal static class BoutControls
         var settings = UiKit.IconButton(controls, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-112, 104), 68f, ButtonStyle.Neutral);
         settings.onClick.AddListener(dressing.Settings);
         dressing.UnlockNotice = FightControls.UnlockNotice(controls);
+        controls.AddComponent(new CompactControls { row = { peck, kick, spur, egg }, phoneOnly = { joystick } });
         return controls;
     }
 

@@ -11,7 +11,7 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 /// <summary>
 /// The fight's on-screen controls, hidden behind every panel: the joystick, the three strikes (peck, kick, egg; the egg
 /// shot locked until its ad), the two extra strikes with their locks, pause, the two camera buttons, free coins, and
-/// the notice of an unlock ad that paid nothing.
+/// the notice of an unlock ad that paid nothing. With the keyboard or a pad the strikes sit in a compact row.
 /// </summary>
 internal static class FightControls
 {
@@ -21,10 +21,10 @@ internal static class FightControls
         controls.AddComponent<RectTransform>().Stretch();
 
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
-        stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
+        var joystick = stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        Strike(controls, "PeckButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
-        Strike(controls, "KickButton", "Kick  {Kick}", new Vector2(-210, -36), 124f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
+        var peck = Strike(controls, "PeckButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
+        var kick = Strike(controls, "KickButton", "Kick  {Kick}", new Vector2(-210, -36), 124f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
 
         var egg = Strike(controls, "BulletAttack", "Egg  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
         egg.interactable = false;
@@ -33,12 +33,12 @@ internal static class FightControls
         eggAd.onClick.AddListener(round.WatchAdbulletButtonUnlock);
         eggAd.onClick.AddListener(dressing.watchAdToFireUnlock);
 
-        ExtraStrike(controls, "Attack1", "Spur", new Vector2(-372, -70), "attack1", "attack2", () =>
+        var spur = ExtraStrike(controls, "Attack1", "Spur", new Vector2(-372, -70), "attack1", "attack2", () =>
         {
             fighter.RotationAttack();
             fighter.Attack1();
         }, dressing.watchAdToAttack1Unlock);
-        ExtraStrike(controls, "Attack2", "Spin", new Vector2(-224, -226), "attack22", "attack3", () =>
+        var spin = ExtraStrike(controls, "Attack2", "Spin", new Vector2(-224, -226), "attack22", "attack3", () =>
         {
             fighter.RotationAttack();
             fighter.Attack3();
@@ -57,6 +57,7 @@ internal static class FightControls
         var coins = UiKit.AdBadge(controls, "FreeCoinsButton", UiAnchor.TopLeft, new Vector2(28, 176), "+500 Coins");
         coins.onClick.AddListener(round.WatchAdFreeCoins);
         dressing.UnlockNotice = UnlockNotice(controls);
+        controls.AddComponent(new CompactControls { row = { peck, kick, egg, spur, spin }, phoneOnly = { joystick } });
         return controls;
     }
 
@@ -98,7 +99,7 @@ internal static class FightControls
     }
 
     /// <summary>An extra strike, locked unless its unlock key is set: a badge (image and button) and a padlock over it.</summary>
-    private static void ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
+    private static Button ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
     {
         var button = Strike(controls, name, label, offset, 88f, ButtonStyle.Success, InputAction.None, strike);
         button.interactable = false;
@@ -106,5 +107,6 @@ internal static class FightControls
         badge.onClick.AddListener(watchAd);
         FollowsItsImage(badge.gameObject);
         FollowsItsImage(UiKit.LockIcon(button.gameObject, lockName, UiAnchor.TopRight, new Vector2(8, -8), 38f).gameObject);
+        return button;
     }
 }
