@@ -66,7 +66,9 @@ public class FocusLossTests
                 world.Input.PressAction(InputAction.Pause);
                 break;
             default:
-                world.Input.ClickPointer(new Vector2(640, 360));
+                world.Input.SetPointer(new Vector2(640, 360), true);
+                world.Tick();
+                world.Input.SetPointer(new Vector2(640, 360), false);
                 break;
         }
 

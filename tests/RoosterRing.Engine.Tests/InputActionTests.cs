@@ -63,18 +63,6 @@ public sealed class InputActionTests
     }
 
     [Fact]
-    public void A_quick_click_between_two_frames_is_down_one_frame_and_up_the_next()
-    {
-        Input.SetPointer(new System.Numerics.Vector2(10, 10), false);
-        Input.ClickPointer(new System.Numerics.Vector2(10, 10));
-        _test.Step();
-        Assert.True(Input.PointerWentDown);
-        Input.SetPointer(new System.Numerics.Vector2(10, 10), false);
-        _test.Step();
-        Assert.True(Input.PointerWentUp);
-    }
-
-    [Fact]
     public void The_spec_inputs_answer_through_the_bindings()
     {
         Input.Bindings.Bind(InputAction.Jump, Key.W);

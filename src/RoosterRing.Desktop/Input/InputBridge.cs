@@ -80,10 +80,6 @@ internal sealed class InputBridge
 
         _feed.Feed(input, _frame, deltaSeconds);
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            input.ClickPointer(Raylib.GetMousePosition());
-        }
     }
 
     private static int FirstGamepad()

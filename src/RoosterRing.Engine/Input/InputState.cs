@@ -20,7 +20,6 @@ public sealed class InputState
     private bool _focusLost;
     private bool _pointerHeld;
     private bool _previousPointerHeld;
-    private bool _pointerTapped;
 
     private static readonly string[] ActionNames = [.. Enum.GetValues<InputAction>().Select(static a => a.ToString())];
 
@@ -65,17 +64,6 @@ public sealed class InputState
         if (_rawKeys.Add(key))
         {
             _tappedKeys.Add(key);
-        }
-    }
-
-    /// <summary>Host side: a click that went down and up since the last frame: the pointer is down for the coming frame, up the next.</summary>
-    public void ClickPointer(Vector2 position)
-    {
-        PointerPosition = position;
-        if (!_rawPointerHeld)
-        {
-            _rawPointerHeld = true;
-            _pointerTapped = true;
         }
     }
 
@@ -175,7 +163,6 @@ public sealed class InputState
         _rawKeys.Clear();
         _tappedKeys.Clear();
         _rawPointerHeld = false;
-        _pointerTapped = false;
     }
 
     /// <summary>The window lost focus: everything is let go, and this frame's input says so (for recordings).</summary>
@@ -247,11 +234,6 @@ public sealed class InputState
         _tappedKeys.Clear();
         _previousPointerHeld = _pointerHeld;
         _pointerHeld = _rawPointerHeld;
-        if (_pointerTapped)
-        {
-            _pointerTapped = false;
-            _rawPointerHeld = false;
-        }
     }
 
     private sealed class ButtonState

@@ -33,6 +33,9 @@ public sealed class UiSystem
     private bool _layoutDirty = true;
     private Vector2 _lastPointer;
 
+    // The buttons that answer this frame, kept to spare a list a frame.
+    private readonly List<Button> _answering = [];
+
     // Where in the draw order the topmost shown modal panel begins; graphics before it take no input.
     private int _inputFloor;
 
@@ -129,6 +132,13 @@ public sealed class UiSystem
     public List<Button> ClickableButtons()
     {
         var result = new List<Button>();
+        CollectClickable(result);
+        return result;
+    }
+
+    private void CollectClickable(List<Button> result)
+    {
+        result.Clear();
         foreach (var graphic in AnsweringGraphics)
         {
             if (graphic.OwningButton is { IsClickable: true } button && !result.Contains(button))
@@ -136,8 +146,6 @@ public sealed class UiSystem
                 result.Add(button);
             }
         }
-
-        return result;
     }
 
     internal void AddCanvas(Canvas canvas)
@@ -226,7 +234,8 @@ public sealed class UiSystem
 
     private void HandleShortcuts(InputState input)
     {
-        var answering = ClickableButtons();
+        var answering = _answering;
+        CollectClickable(answering);
         if (Focused is null || !answering.Contains(Focused))
         {
             Focused = TopmostWith(answering, InputAction.Confirm) ?? (answering.Count > 0 ? answering[0] : null);
