@@ -84,7 +84,7 @@ public static class DesktopApp
             }
         }
 
-        using var log = new GameLog(platform.Paths.LogFile);
+        using var log = new GameLog(platform.Paths.LogFile, echoAll: options.Verbose);
         var runner = new GameRunner(options, platform, log, recorder, player);
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {

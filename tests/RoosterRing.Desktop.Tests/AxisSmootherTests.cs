@@ -1,4 +1,4 @@
-using RoosterRing.Desktop.Input;
+using RoosterRing.Engine.Input;
 
 namespace RoosterRing.Desktop.Tests;
 

@@ -16,19 +16,22 @@ public class FocusLossTests
         public void Build(Scene scene) => build(scene);
     }
 
-    private static Button AddButton(GameObject canvas, string name, bool pressOnFocusLoss, List<string> presses)
+    private static Button AddButton(GameObject canvas, string name, bool freezesOnFocusLoss, List<string> presses)
     {
         var obj = canvas.AddChild(name);
         obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 50));
         var button = obj.AddComponent<Button>();
         button.targetGraphic = obj.AddComponent<Image>();
-        button.pressOnFocusLoss = pressOnFocusLoss;
+        button.freezesOnFocusLoss = freezesOnFocusLoss;
         button.onClick.AddListener(() => presses.Add(name));
         return button;
     }
 
-    [Fact]
-    public void Losing_focus_presses_only_the_shown_pause_buttons_and_lets_go_of_the_keys()
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pad")]
+    [InlineData("click")]
+    public void Losing_focus_freezes_a_fight_under_a_paused_overlay_that_any_press_takes_away(string dismissal)
     {
         var presses = new List<string>();
         var world = new World(new FixedStepClock(), new MemoryPreferenceStore());
@@ -36,10 +39,8 @@ public class FocusLossTests
         {
             var canvas = scene.Create("Canvas");
             canvas.AddComponent<Canvas>();
-            AddButton(canvas, "Pause", pressOnFocusLoss: true, presses);
-            AddButton(canvas, "Attack", pressOnFocusLoss: false, presses);
-            AddButton(canvas, "HiddenPause", pressOnFocusLoss: true, presses).gameObject.SetActive(false);
-            AddButton(canvas, "LockedPause", pressOnFocusLoss: true, presses).interactable = false;
+            AddButton(canvas, "Pause", freezesOnFocusLoss: true, presses);
+            AddButton(canvas, "Attack", freezesOnFocusLoss: false, presses);
         }));
         world.Scenes.LoadNow("Fight");
         world.Input.SetKey(Key.D, true);
@@ -48,9 +49,56 @@ public class FocusLossTests
 
         FocusLoss.Apply(world);
         world.Tick();
+        world.Tick();
 
-        Assert.Equal(["Pause"], presses);
+        Assert.Empty(presses);
+        Assert.True(world.Suspended);
+        Assert.True(world.Objects.FindAnyByName(FocusPause.OverlayName)!.activeInHierarchy);
         Assert.False(world.Input.GetKey(Key.D));
         Assert.Equal(0f, world.Input.GetAxis("Horizontal"));
+
+        switch (dismissal)
+        {
+            case "key":
+                world.Input.PressAction(InputAction.Peck);
+                break;
+            case "pad":
+                world.Input.PressAction(InputAction.Pause);
+                break;
+            default:
+                world.Input.SetPointer(new Vector2(640, 360), true);
+                world.Tick();
+                world.Input.SetPointer(new Vector2(640, 360), false);
+                break;
+        }
+
+        world.Tick();
+        world.Tick();
+        world.Tick();
+        Assert.False(world.Suspended);
+        Assert.Null(world.Objects.FindAnyByName(FocusPause.OverlayName));
+        Assert.Empty(presses);
+    }
+
+    [Fact]
+    public void Losing_focus_on_a_screen_without_a_freezing_button_leaves_it_running()
+    {
+        var presses = new List<string>();
+        var world = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        world.Scenes.Register(new Recipe(scene =>
+        {
+            var canvas = scene.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            AddButton(canvas, "Play", freezesOnFocusLoss: false, presses);
+            AddButton(canvas, "HiddenPause", freezesOnFocusLoss: true, presses).gameObject.SetActive(false);
+        }));
+        world.Scenes.LoadNow("Fight");
+        world.Tick();
+
+        FocusLoss.Apply(world);
+        world.Tick();
+
+        Assert.False(world.Suspended);
+        Assert.Null(world.Objects.FindAnyByName(FocusPause.OverlayName));
     }
 }

@@ -37,6 +37,31 @@ public sealed class GameLogTests : IDisposable
             texts);
     }
 
+    [Theory]
+    [InlineData(false, "", "bad\n")]
+    [InlineData(true, "hello\n", "bad\n")]
+    public void The_terminal_gets_the_errors_and_with_verbose_every_line_while_the_file_keeps_all(bool verbose, string output, string errors)
+    {
+        var (oldOut, oldError) = (Console.Out, Console.Error);
+        using var outText = new StringWriter { NewLine = "\n" };
+        using var errorText = new StringWriter { NewLine = "\n" };
+        Console.SetOut(outText);
+        Console.SetError(errorText);
+        try
+        {
+            using var log = new GameLog(LogPath, echoAll: verbose);
+            log.Replay([new LogLine(LogLevel.Info, "hello", 1), new LogLine(LogLevel.Error, "bad", 2)]);
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+        }
+
+        Assert.Equal((output, errors), (outText.ToString(), errorText.ToString()));
+        Assert.Equal(2, File.ReadAllLines(LogPath).Length);
+    }
+
     [Fact]
     public void A_log_past_its_limit_moves_to_the_first_backup_and_goes_on_in_a_fresh_file()
     {

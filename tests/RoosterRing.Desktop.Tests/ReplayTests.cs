@@ -71,6 +71,50 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_tape_recorded_with_one_binding_presses_the_same_actions_played_with_another()
+    {
+        var recording = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        recording.Input.Bindings.Bind(InputAction.Peck, Key.Q);
+        var feed = new ActionFeed(recording.Input.Bindings);
+        var frames = new List<TapeFrame>();
+        var screen = new TapeScreen(1280, 720, false);
+        recording.InputLatching += seconds => frames.Add(new TapeFrame(seconds, screen, recording.Input.Capture()));
+        var device = new DeviceFrame();
+        device.PressedKeys.Add(Key.Q);
+        feed.Feed(recording.Input, device, 1f / 60f);
+        recording.Step(1f / 60f);
+
+        var path = Path.Combine(_folder, "bound.tape");
+        using (var writer = InputTapeWriter.Create(path, new TapeStart(1, "MainMenu", AdsMode.Watch, false, true, new Dictionary<string, PreferenceValue>())))
+        {
+            writer.Write(frames[0].Seconds, frames[0].Screen, frames[0].Input);
+        }
+
+        var playing = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        playing.Input.Bindings.Bind(InputAction.Peck, Key.Z);
+        playing.Input.Restore(InputTapeReader.Read(path).Tape!.Frames[0].Input);
+        playing.Step(1f / 60f);
+
+        Assert.True(playing.Input.GetActionDown(InputAction.Peck));
+        Assert.False(playing.Input.GetActionDown(InputAction.Confirm));
+    }
+
+    [Fact]
+    public void A_tape_from_before_actions_plays_its_keys_through_the_default_bindings()
+    {
+        var path = Path.Combine(_folder, "keys.tape");
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(path, "rooster-ring input 1\nseed 1\nads watch\nautoplay 0\noffline 1\nscene MainMenu\nprefs {}\nframes\n0.016 s=1280,720,0 k=Escape,J,LeftControl\nend 1\n");
+
+        var (tape, error) = InputTapeReader.Read(path);
+
+        Assert.Null(error);
+        var input = tape!.Frames[0].Input;
+        Assert.Equal(["Back", "Crouch", "Peck"], input.Buttons.Select(static b => b.Name));
+        Assert.Equal([Key.LeftControl], input.Keys);
+    }
+
+    [Fact]
     public void A_run_played_through_a_window_front_end_is_replayed_headless_to_the_same_report()
     {
         var recordedReport = Path.Combine(_folder, "recorded.json");
@@ -142,7 +186,7 @@ public sealed class ReplayTests : IDisposable
             {
                 input.SetKey(Key.D, _frame % 120 < 60);
                 input.SetAxis("Horizontal", _frame % 120 < 60 ? 1f : 0f);
-                input.SetKey(Key.J, _frame % 30 == 0);
+                input.SetAction(InputAction.Peck, _frame % 30 == 0);
             }
             else if (_frame == 900)
             {
@@ -150,7 +194,7 @@ public sealed class ReplayTests : IDisposable
             }
             else if (_frame is 960 or 961)
             {
-                input.SetKey(Key.Escape, _frame == 960);
+                input.SetAction(InputAction.Back, _frame == 960);
             }
         }
 

@@ -69,7 +69,7 @@ public class SuspendedWorldTests
     {
         var t = new TestWorld().WithScene("S", _ => { }).Load("S");
         var game = AddButton(t.Scene, "Game", 0, new Vector2(200, 200));
-        game.shortcut = Input.Key.Escape;
+        game.shortcut = Input.InputAction.Back;
         var overlay = AddButton(t.World.Scenes.PersistentScene, "Close", UiSystem.OverlaySortingOrder, new Vector2(600, 400));
         var (gamePresses, overlayPresses) = (0, 0);
         game.onClick.AddListener(() => gamePresses++);
@@ -77,9 +77,9 @@ public class SuspendedWorldTests
         t.World.Suspended = true;
 
         Click(t, new Vector2(200, 200));
-        t.World.Input.SetKey(Input.Key.Escape, true);
+        t.World.Input.SetAction(Input.InputAction.Back, true);
         t.Step();
-        t.World.Input.SetKey(Input.Key.Escape, false);
+        t.World.Input.SetAction(Input.InputAction.Back, false);
         Click(t, new Vector2(600, 400));
 
         Assert.Equal((0, 1), (gamePresses, overlayPresses));

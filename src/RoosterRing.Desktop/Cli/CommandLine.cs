@@ -6,7 +6,9 @@ namespace RoosterRing.Desktop.Cli;
 /// <summary>Reads the executable's arguments. Every fault names the argument it is about.</summary>
 public static class CommandLine
 {
-    public const string Usage =
+    public static string Usage => Options + "\n" + ControlsText.Help();
+
+    private const string Options =
         """
         Usage: rooster-ring [options]
 
@@ -28,10 +30,10 @@ public static class CommandLine
                                   input is taken, and saved progress is neither read nor written)
           --windowed              start in a window (default)
           --fullscreen            start full screen
+          --verbose               echo every log line to the terminal (it gets only errors
+                                  otherwise; game.log in the data folder always has them all)
           --help                  show this help
 
-        In the window: A/D or arrows move, Space jumps, J/K/L attack, Esc pauses or goes back,
-        F11 or Alt+Enter toggles full screen, F2 saves a screenshot into the data folder.
         """;
 
     /// <summary>Parses the arguments; scene names are checked against <paramref name="sceneNames"/>.</summary>
@@ -56,6 +58,9 @@ public static class CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--offline":
                     options = options with { Offline = true };

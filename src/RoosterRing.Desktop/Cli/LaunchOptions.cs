@@ -39,6 +39,9 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Echo every log line to the terminal, not only the errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Prints the registered scene names and quits; for the smoke test.</summary>
     public bool ListScenes { get; init; }
 }

@@ -4,7 +4,7 @@ using RoosterRing.Engine;
 namespace RoosterRing.Desktop.Hosting;
 
 /// <summary>
-/// Writes the game's log to the console (errors to standard error) and to game.log (the previous run's kept as
+/// Writes the game's log to game.log and its errors to standard error (every line to the console with --verbose) (the previous run's kept as
 /// game.log.old). Some scripts log the same line every frame, so a run of identical lines is written once with a
 /// count, and a file that grows past its limit moves to game.log.1 and starts again, keeping a long run's log bounded.
 /// </summary>
@@ -14,15 +14,17 @@ public sealed class GameLog : IDisposable
 
     private readonly string _path;
     private readonly long _fileLimit;
+    private readonly bool _echoAll;
     private readonly List<string> _errors = [];
     private StreamWriter? _file;
     private long _fileLength;
     private LogLine? _repeated;
     private int _repeats;
 
-    public GameLog(string path, long fileLimit = 8L << 20)
+    public GameLog(string path, long fileLimit = 8L << 20, bool echoAll = false)
     {
         _path = path;
+        _echoAll = echoAll;
         _fileLimit = fileLimit;
         try
         {
@@ -109,7 +111,15 @@ public sealed class GameLog : IDisposable
     private void Emit(LogLine line, string text)
     {
         var error = line.Level == LogLevel.Error;
-        (error ? Console.Error : Console.Out).WriteLine(text);
+        if (error)
+        {
+            Console.Error.WriteLine(text);
+        }
+        else if (_echoAll)
+        {
+            Console.Out.WriteLine(text);
+        }
+
         if (_file is null)
         {
             return;

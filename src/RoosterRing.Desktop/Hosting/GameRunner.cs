@@ -73,6 +73,7 @@ public sealed class GameRunner
 
         var world = host.World;
         _platform.Settings.KeepQuality(world.Quality);
+        _platform.Settings.KeepBindings(world.Input.Bindings);
         world.Scenes.SceneLoaded += scene => _scenes.Add(scene.name);
         var invariants = new RunInvariants(world);
         var memory = _options.Report is null ? null : new LadderMemory(world);

@@ -4,85 +4,81 @@ using RoosterRing.Engine.Input;
 namespace RoosterRing.Desktop.Input;
 
 /// <summary>
-/// Feeds keyboard, gamepad and mouse into the world's input each frame: the "Horizontal" axis, the "Jump"
-/// button, the game's keys (the UI presses buttons whose shortcut matches) and the pointer.
+/// Reads the keyboard, the first gamepad and the mouse each frame into a device frame, which the bindings
+/// turn into the world's actions; every key press queued since the last frame counts, even one already let go.
 /// </summary>
 internal sealed class InputBridge
 {
-    private const float StickDeadZone = 0.2f;
-
     private static readonly (Key Key, KeyboardKey Keyboard)[] Keys =
+        [.. Enum.GetValues<Key>().Where(static k => k != Key.None).Select(static k => (k, Enum.Parse<KeyboardKey>(k.ToString())))];
+
+    private static readonly (PadButton Pad, GamepadButton Button)[] Pads =
     [
-        (Key.LeftControl, KeyboardKey.LeftControl),
-        (Key.Space, KeyboardKey.Space),
-        (Key.Escape, KeyboardKey.Escape),
-        (Key.Enter, KeyboardKey.Enter),
-        (Key.A, KeyboardKey.A),
-        (Key.D, KeyboardKey.D),
-        (Key.J, KeyboardKey.J),
-        (Key.K, KeyboardKey.K),
-        (Key.L, KeyboardKey.L),
-        (Key.Left, KeyboardKey.Left),
-        (Key.Right, KeyboardKey.Right),
-        (Key.Up, KeyboardKey.Up),
-        (Key.Down, KeyboardKey.Down),
-        (Key.F2, KeyboardKey.F2),
-        (Key.F11, KeyboardKey.F11),
+        (PadButton.FaceDown, GamepadButton.RightFaceDown),
+        (PadButton.FaceRight, GamepadButton.RightFaceRight),
+        (PadButton.FaceLeft, GamepadButton.RightFaceLeft),
+        (PadButton.FaceUp, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Select, GamepadButton.MiddleLeft),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DpadRight, GamepadButton.LeftFaceRight),
     ];
 
-    private static readonly (Key Key, GamepadButton Button)[] PadKeys =
-    [
-        (Key.J, GamepadButton.RightFaceLeft),
-        (Key.K, GamepadButton.RightFaceUp),
-        (Key.L, GamepadButton.RightFaceRight),
-        (Key.Escape, GamepadButton.MiddleRight),
-    ];
+    private static readonly Dictionary<KeyboardKey, Key> ByKeyboard = Keys.ToDictionary(static k => k.Keyboard, static k => k.Key);
 
-    private readonly AxisSmoother _horizontal = new();
+    private readonly DeviceFrame _frame = new();
+    private ActionFeed? _feed;
 
     public void Feed(InputState input, float deltaSeconds)
     {
+        if (_feed?.Bindings != input.Bindings)
+        {
+            _feed = new ActionFeed(input.Bindings);
+        }
+
+        _frame.Clear();
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var pad = FirstGamepad();
         foreach (var (key, keyboard) in Keys)
         {
-            bool held = Raylib.IsKeyDown(keyboard);
-            if (key == Key.Enter && alt)
+            if (Raylib.IsKeyDown(keyboard) && !(alt && key == Key.Enter))
             {
-                held = false;
+                _frame.HeldKeys.Add(key);
             }
+        }
 
-            if (pad >= 0)
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (ByKeyboard.TryGetValue((KeyboardKey)pressed, out var key) && !(alt && key == Key.Enter))
             {
-                foreach (var (padKey, button) in PadKeys)
+                _frame.PressedKeys.Add(key);
+            }
+        }
+
+        var pad = FirstGamepad();
+        if (pad >= 0)
+        {
+            foreach (var (padButton, button) in Pads)
+            {
+                if (Raylib.IsGamepadButtonDown(pad, button))
                 {
-                    held |= padKey == key && Raylib.IsGamepadButtonDown(pad, button);
+                    _frame.HeldPads.Add(padButton);
+                }
+
+                if (Raylib.IsGamepadButtonPressed(pad, button))
+                {
+                    _frame.PressedPads.Add(padButton);
                 }
             }
 
-            input.SetKey(key, held);
+            _frame.StickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+            _frame.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
         }
 
-        bool right = Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right);
-        bool left = Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left);
-        var stick = 0f;
-        bool jump = Raylib.IsKeyDown(KeyboardKey.Space);
-        if (pad >= 0)
-        {
-            right |= Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight);
-            left |= Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft);
-            var x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
-            if (Math.Abs(x) > StickDeadZone)
-            {
-                stick = MathF.Sign(x) * (Math.Abs(x) - StickDeadZone) / (1f - StickDeadZone);
-            }
-
-            jump |= Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown);
-        }
-
-        var keys = _horizontal.Step((right ? 1f : 0f) - (left ? 1f : 0f), deltaSeconds);
-        input.SetAxis("Horizontal", stick != 0f ? stick : keys);
-        input.SetButton("Jump", jump);
+        _feed.Feed(input, _frame, deltaSeconds);
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 

@@ -30,14 +30,19 @@ public static class InputTapeReader
             return (null, $"cannot read {path}: {exception.Message}");
         }
 
-        if (lines.Length == 0 || lines[0] != TapeFormat.Magic)
+        if (lines.Length == 0 || lines[0] is not (TapeFormat.Magic or TapeFormat.KeysMagic))
         {
             return (null, $"{path} is not an input recording of rooster-ring (it must start with '{TapeFormat.Magic}')");
         }
 
         var parser = new Parser(lines);
         var tape = parser.Parse();
-        return tape is null ? (null, $"{path}: line {parser.LineNumber}: {parser.Error}") : (tape, null);
+        if (tape is null)
+        {
+            return (null, $"{path}: line {parser.LineNumber}: {parser.Error}");
+        }
+
+        return (lines[0] == TapeFormat.KeysMagic ? KeyTape.AsActions(tape) : tape, null);
     }
 
     private sealed class Parser(string[] lines)

@@ -9,7 +9,10 @@ namespace RoosterRing.Desktop.Replay;
 /// </summary>
 internal static class TapeFormat
 {
-    public const string Magic = "rooster-ring input 1";
+    public const string Magic = "rooster-ring actions 1";
+
+    /// <summary>Recordings made before actions kept the keys themselves; they play through the default bindings.</summary>
+    public const string KeysMagic = "rooster-ring input 1";
     public const string FramesLine = "frames";
     public const string End = "end";
 

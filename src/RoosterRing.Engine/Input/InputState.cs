@@ -15,10 +15,57 @@ public sealed class InputState
     private readonly HashSet<Key> _rawKeys = [];
     private readonly HashSet<Key> _keys = [];
     private readonly HashSet<Key> _previousKeys = [];
+    private readonly HashSet<Key> _tappedKeys = [];
     private bool _rawPointerHeld;
     private bool _focusLost;
     private bool _pointerHeld;
     private bool _previousPointerHeld;
+
+    private static readonly string[] ActionNames = [.. Enum.GetValues<InputAction>().Select(static a => a.ToString())];
+
+    /// <summary>Which keys and pad buttons stand for each action; the desktop feeds devices through it.</summary>
+    public InputBindings Bindings { get; } = new();
+
+    /// <summary>The device the player used last (labels show its names).</summary>
+    public InputDevice LastDevice
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                DeviceChanged?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Raised when the player turns to another device.</summary>
+    public event Action? DeviceChanged;
+
+    /// <summary>Whether any button or action went down, a key went down or the pointer went down this frame.</summary>
+    public bool AnyPressed => PointerWentDown || _buttons.Values.Any(static b => b.WentDown) || _keys.Any(k => !_previousKeys.Contains(k));
+
+    /// <summary>Whether the action is held this frame.</summary>
+    public bool GetAction(InputAction action) => GetButton(ActionNames[(int)action]);
+
+    /// <summary>Whether the action was pressed this frame (a press and release since the last frame counts).</summary>
+    public bool GetActionDown(InputAction action) => GetButtonDown(ActionNames[(int)action]);
+
+    /// <summary>Host side: whether an action's binding is held now.</summary>
+    public void SetAction(InputAction action, bool held) => SetButton(ActionNames[(int)action], held);
+
+    /// <summary>Host side: an action pressed and already let go since the last frame.</summary>
+    public void PressAction(InputAction action) => PressButton(ActionNames[(int)action]);
+
+    /// <summary>Host side: a key pressed and already let go since the last frame; it is held for the coming frame.</summary>
+    public void TapKey(Key key)
+    {
+        if (_rawKeys.Add(key))
+        {
+            _tappedKeys.Add(key);
+        }
+    }
 
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -42,7 +89,7 @@ public sealed class InputState
 
     public bool GetButton(string buttonName) => _buttons.TryGetValue(buttonName, out var b) && b.Held;
 
-    public bool GetButtonDown(string buttonName) => _buttons.TryGetValue(buttonName, out var b) && b.Held && !b.WasHeld;
+    public bool GetButtonDown(string buttonName) => _buttons.TryGetValue(buttonName, out var b) && b.WentDown;
 
     public bool GetButtonUp(string buttonName) => _buttons.TryGetValue(buttonName, out var b) && !b.Held && b.WasHeld;
 
@@ -114,6 +161,7 @@ public sealed class InputState
         }
 
         _rawKeys.Clear();
+        _tappedKeys.Clear();
         _rawPointerHeld = false;
     }
 
@@ -168,6 +216,9 @@ public sealed class InputState
         {
             state.WasHeld = state.Held;
             state.Held = state.Raw;
+
+            // A tap is a press of its own even right after another one (two quick presses, one per frame).
+            state.WentDown = state.Held && (!state.WasHeld || state.Tap);
             if (state.Tap)
             {
                 state.Tap = false;
@@ -179,6 +230,8 @@ public sealed class InputState
         _previousKeys.UnionWith(_keys);
         _keys.Clear();
         _keys.UnionWith(_rawKeys);
+        _rawKeys.ExceptWith(_tappedKeys);
+        _tappedKeys.Clear();
         _previousPointerHeld = _pointerHeld;
         _pointerHeld = _rawPointerHeld;
     }
@@ -192,5 +245,7 @@ public sealed class InputState
         public bool Held { get; set; }
 
         public bool WasHeld { get; set; }
+
+        public bool WentDown { get; set; }
     }
 }

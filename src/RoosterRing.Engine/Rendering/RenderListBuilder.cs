@@ -12,6 +12,7 @@ public sealed class RenderListBuilder
     private const float GroundProbeLift = 0.05f;
     private const float GroundProbeReach = 30f;
 
+    private static readonly Color FocusRingColor = new(1f, 0.86f, 0.2f);
 
     public RenderList List { get; } = new();
 
@@ -201,6 +202,11 @@ public sealed class RenderListBuilder
             {
                 case Image image:
                     AddImage(list, image, pixels, scale, sizes);
+                    if (ui.FocusShown && ui.Focused is { } focused && focused.targetGraphic == image)
+                    {
+                        AddFocusRing(list, image, pixels, scale, sizes);
+                    }
+
                     break;
                 case Text text:
                     list.UiList.Add() = new RenderListUiItem
@@ -291,6 +297,23 @@ public sealed class RenderListBuilder
                 Source = image,
             };
         }
+    }
+
+    /// <summary>The ring around the focused button: keyboard and pad players see where confirm lands.</summary>
+    private static void AddFocusRing(RenderList list, Image image, UiRect pixels, float scale, float sizes)
+    {
+        var gap = 7f * scale;
+        list.UiList.Add() = new RenderListUiItem
+        {
+            Kind = RenderListUiKind.Image,
+            Rect = new UiRect(pixels.x - gap, pixels.y - gap, pixels.width + (2f * gap), pixels.height + (2f * gap)),
+            Scale = scale,
+            Color = new Color(1f, 1f, 1f, 0f),
+            CornerRadius = (image.cornerRadius * sizes) + gap,
+            OutlineColor = FocusRingColor,
+            OutlineWidth = 4f * scale,
+            Source = image,
+        };
     }
 
     private static Color Multiply(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);

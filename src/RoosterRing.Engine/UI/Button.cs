@@ -12,7 +12,7 @@ public enum ButtonVisualState
 }
 
 /// <summary>
-/// A clickable control: the pointer, a tap, or its shortcut key press it, but only while it is shown,
+/// A clickable control: the pointer, a tap, its shortcut action, or confirm while it has the focus press it, but only while it is shown,
 /// enabled and interactable.
 /// </summary>
 public sealed class Button : Behaviour
@@ -32,11 +32,11 @@ public sealed class Button : Behaviour
 
     public Color disabledColor { get; set; } = new(0.55f, 0.55f, 0.55f, 0.75f);
 
-    /// <summary>A key that stands for this button (J, K, L, Esc ...), set by the scene.</summary>
-    public Key shortcut { get; set; } = Key.None;
+    /// <summary>The action that presses this button (peck, back, pause ...), set by the scene; its keys come from the bindings.</summary>
+    public InputAction shortcut { get; set; } = InputAction.None;
 
-    /// <summary>Pressed by the host when the window loses focus (a fight's pause button).</summary>
-    public bool pressOnFocusLoss { get; set; }
+    /// <summary>While this button shows, losing the window's focus freezes the world under a "Paused" overlay (a fight's pause button).</summary>
+    public bool freezesOnFocusLoss { get; set; }
 
     public ButtonVisualState State { get; internal set; }
 

@@ -10,7 +10,17 @@ namespace RoosterRing.Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    // Actions that press a button of theirs; confirm and the navigation act on the focus instead.
+    private static readonly InputAction[] ShortcutActions =
+        [InputAction.Back, InputAction.Pause, InputAction.Peck, InputAction.Kick, InputAction.Egg, InputAction.Jump];
+
+    private static readonly (InputAction Action, Vector2 Direction)[] Moves =
+    [
+        (InputAction.NavigateUp, new Vector2(0, -1)),
+        (InputAction.NavigateDown, new Vector2(0, 1)),
+        (InputAction.NavigateLeft, new Vector2(-1, 0)),
+        (InputAction.NavigateRight, new Vector2(1, 0)),
+    ];
 
     private readonly World _world;
     private readonly List<Canvas> _canvases = [];
@@ -21,6 +31,10 @@ public sealed class UiSystem
     private Slider? _dragging;
     private VirtualJoystick? _stick;
     private bool _layoutDirty = true;
+    private Vector2 _lastPointer;
+
+    // The buttons that answer this frame, kept to spare a list a frame.
+    private readonly List<Button> _answering = [];
 
     // Where in the draw order the topmost shown modal panel begins; graphics before it take no input.
     private int _inputFloor;
@@ -43,6 +57,12 @@ public sealed class UiSystem
 
     /// <summary>Visible graphics in drawing order from the last layout pass.</summary>
     public IReadOnlyList<Graphic> DrawOrder => _drawOrder;
+
+    /// <summary>The button that confirm presses and the navigation moves from; always one that answers now.</summary>
+    public Button? Focused { get; private set; }
+
+    /// <summary>Whether the focus ring is drawn: after keyboard or pad navigation, not after the mouse.</summary>
+    public bool FocusShown { get; private set; }
 
     /// <summary>Lays every canvas out for the world's screen size and collects the visible graphics.</summary>
     public void Layout() => Layout(int.MinValue);
@@ -112,6 +132,13 @@ public sealed class UiSystem
     public List<Button> ClickableButtons()
     {
         var result = new List<Button>();
+        CollectClickable(result);
+        return result;
+    }
+
+    private void CollectClickable(List<Button> result)
+    {
+        result.Clear();
         foreach (var graphic in AnsweringGraphics)
         {
             if (graphic.OwningButton is { IsClickable: true } button && !result.Contains(button))
@@ -119,8 +146,6 @@ public sealed class UiSystem
                 result.Add(button);
             }
         }
-
-        return result;
     }
 
     internal void AddCanvas(Canvas canvas)
@@ -147,6 +172,7 @@ public sealed class UiSystem
         {
             _pressed = null;
             _hovered = null;
+            Focused = null;
             return;
         }
 
@@ -162,6 +188,13 @@ public sealed class UiSystem
         if (input.PointerWentDown)
         {
             _pressed = button is { IsClickable: true } ? button : null;
+
+            // A touch beside the buttons (the stick's corner, the ring) asks for the touch layout back; a click on
+            // a button does not, so that the button stays under the pointer.
+            if (button is null)
+            {
+                input.LastDevice = InputDevice.Pointer;
+            }
         }
 
         if (input.PointerWentUp)
@@ -175,6 +208,16 @@ public sealed class UiSystem
         }
 
         _hovered = button;
+        if (point != _lastPointer)
+        {
+            _lastPointer = point;
+            FocusShown = false;
+            if (button is { IsClickable: true })
+            {
+                Focused = button;
+            }
+        }
+
         foreach (var graphic in _drawOrder)
         {
             if (graphic.OwningButton is { } b && b.targetGraphic == graphic)
@@ -191,24 +234,91 @@ public sealed class UiSystem
 
     private void HandleShortcuts(InputState input)
     {
-        foreach (var key in AllKeys)
+        var answering = _answering;
+        CollectClickable(answering);
+        if (Focused is null || !answering.Contains(Focused))
         {
-            if (key == Key.None || !input.GetKeyDown(key))
+            Focused = TopmostWith(answering, InputAction.Confirm) ?? (answering.Count > 0 ? answering[0] : null);
+        }
+
+        foreach (var (action, direction) in Moves)
+        {
+            if (input.GetActionDown(action))
+            {
+                FocusShown = true;
+                Focused = Nearest(answering, Focused, direction) ?? Focused;
+            }
+        }
+
+        if (input.GetActionDown(InputAction.Confirm) && Focused is { } focused)
+        {
+            FocusShown = true;
+            focused.Press();
+        }
+
+        foreach (var action in ShortcutActions)
+        {
+            if (!input.GetActionDown(action))
             {
                 continue;
             }
 
-            Button? topmost = null;
-            foreach (var graphic in AnsweringGraphics)
+            // Back with no back button of its own does what the screen's pause does (a fight's pause panel).
+            var button = TopmostWith(answering, action) ?? (action == InputAction.Back ? TopmostWith(answering, InputAction.Pause) : null);
+            button?.Press();
+        }
+    }
+
+    private static Button? TopmostWith(List<Button> buttons, InputAction action)
+    {
+        for (var i = buttons.Count - 1; i >= 0; i--)
+        {
+            if (buttons[i].shortcut == action)
             {
-                if (graphic.OwningButton is { IsClickable: true } b && b.shortcut == key)
-                {
-                    topmost = b;
-                }
+                return buttons[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The button that lies nearest in that direction on screen; a sideways step costs twice as much as a straight one.</summary>
+    private static Button? Nearest(List<Button> buttons, Button? from, Vector2 direction)
+    {
+        if (from is null)
+        {
+            return null;
+        }
+
+        var origin = CentreOf(from);
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var candidate in buttons)
+        {
+            var offset = CentreOf(candidate) - origin;
+            var along = Vector2.Dot(offset, direction);
+            if (candidate == from || along <= 1f)
+            {
+                continue;
             }
 
-            topmost?.Press();
+            var across = Math.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            var score = along + (2f * across);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
         }
+
+        return best;
+    }
+
+    private static Vector2 CentreOf(Button button)
+    {
+        var rect = (button.targetGraphic?.rectTransform ?? button.GetComponent<RectTransform>())?.drawnRect ?? default;
+        var scale = CanvasOf(button)?.ScaleFactor ?? 1f;
+        return rect.Center * scale;
     }
 
     private void HandleStick(InputState input, Graphic? target, Vector2 point)

@@ -42,7 +42,7 @@ public sealed class GameOverScene : ISceneRecipe
         result.GaveUp = ResultPanel(canvas, "GaveUp", "GAVE UP", "You left the bout before the end. Try it again!", UiIcon.Close, UiPalette.Danger, tryAgain);
 
         var bar = UiKit.Element(canvas, "Actions", UiAnchor.Bottom, new Vector2(6, -24), new Vector2(640, 80));
-        UiKit.Button(bar, "MenuButton", "Menu", UiAnchor.Left, Vector2.Zero, new Vector2(300, 76), ButtonStyle.Neutral, UiIcon.Home).On(result.MenuButton).shortcut = Engine.Input.Key.Escape;
+        UiKit.Button(bar, "MenuButton", "Menu", UiAnchor.Left, Vector2.Zero, new Vector2(300, 76), ButtonStyle.Neutral, UiIcon.Home).On(result.MenuButton).shortcut = Engine.Input.InputAction.Back;
         UiKit.Button(bar, "ResetButton", "Round 1", UiAnchor.Right, Vector2.Zero, new Vector2(300, 76), ButtonStyle.Danger, UiIcon.Back).On(result.AskResetLevel);
 
         Promotions(canvas, result);
@@ -81,7 +81,7 @@ public sealed class GameOverScene : ISceneRecipe
         }
 
         var button = UiKit.Button(panel, goOn.Name, goOn.Label, UiAnchor.Bottom, new Vector2(0, -26), new Vector2(320, 84), goOn.Style, goOn.Icon).On(goOn.Press);
-        button.shortcut = Engine.Input.Key.Enter;
+        button.shortcut = Engine.Input.InputAction.Confirm;
         panel.SetActive(false);
         panel.AddComponent<BigBanner>();
         return panel;

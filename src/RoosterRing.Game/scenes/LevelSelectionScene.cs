@@ -41,7 +41,7 @@ public sealed class LevelSelectionScene : ISceneRecipe
             screen.Locks[i] = UiKit.LockIcon(card.gameObject, "Lock", UiAnchor.TopRight, new Vector2(14, -14), 56).gameObject;
         }
 
-        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 24), 72).On(screen.backbtnfun).shortcut = Engine.Input.Key.Escape;
+        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 24), 72).On(screen.backbtnfun).shortcut = Engine.Input.InputAction.Back;
         screen.loadingIMG = MenuStage.Loading(canvas);
     }
 

@@ -27,12 +27,12 @@ public sealed class MainMenuScene : ISceneRecipe
         var canvas = MenuStage.Canvas(scene);
         var menu = scene.Create("MainMenu").AddComponent<MainMenu>();
         menu.TotalEarnig = MenuStage.Coins(canvas);
-        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(menu.BackScreen).shortcut = Engine.Input.Key.Escape;
+        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(menu.BackScreen).shortcut = Engine.Input.InputAction.Back;
 
         var loader = scene.Create("SceneLoader").AddComponent<SceneLoader>();
         var column = UiKit.Element(canvas, "Menu", UiAnchor.Right, new Vector2(-40, 0), new Vector2(380, 420));
         UiKit.Button(column, "PlayButton", "PLAY", UiAnchor.Top, Vector2.Zero, new Vector2(380, 120), ButtonStyle.Primary, UiIcon.Play)
-            .On(menu.OnClickPlay).shortcut = Engine.Input.Key.Enter;
+            .On(menu.OnClickPlay).shortcut = Engine.Input.InputAction.Confirm;
         (string Name, string Label, UiIcon Icon, ButtonStyle Style, string Scene)[] loads =
         [
             ("LevelSelectionButton", "Levels", UiIcon.Star, ButtonStyle.Secondary, SceneNames.LevelSelection),

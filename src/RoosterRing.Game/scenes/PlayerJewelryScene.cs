@@ -5,6 +5,7 @@ using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Menus;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
@@ -82,10 +83,12 @@ public sealed class PlayerJewelryScene : ISceneRecipe
             }
         }
 
+        var back = scene.Create("Back").AddComponent(new SceneBack { previousScene = SceneNames.PlayerRoosterSelection });
+        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(back.Back).shortcut = Engine.Input.InputAction.Back;
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
-            .On(continueSteps.SelectJewellary).shortcut = Engine.Input.Key.Enter;
+            .On(continueSteps.SelectJewellary).shortcut = Engine.Input.InputAction.Confirm;
 
         var unlock = MenuStage.DismissibleDialog(canvas, "UnlockDialog", "Locked Item", "Not enough coins for this item.\nWatch an ad to unlock it for free!",
             new DialogButton("CloseDialog", "Close", ButtonStyle.Neutral, UiIcon.Close),

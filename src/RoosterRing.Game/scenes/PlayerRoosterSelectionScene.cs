@@ -55,13 +55,13 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
         UiKit.Label(canvas, "Versus", "VS", UiType.Display, UiAnchor.Center, new Vector2(160, -20), new Vector2(160, 90), TextAnchor.MiddleCenter, UiPalette.Gold, true);
 
         // Home comes before the lists and the dialog, so that their own Esc buttons, drawn over it, go first.
-        UiKit.IconButton(canvas, "HomeButton", UiIcon.Home, UiAnchor.TopRight, new Vector2(-24, 24), 68).On(screen.HomeButton).shortcut = Engine.Input.Key.Escape;
+        UiKit.IconButton(canvas, "HomeButton", UiIcon.Home, UiAnchor.TopRight, new Vector2(-24, 24), 68).On(screen.HomeButton).shortcut = Engine.Input.InputAction.Back;
         UiKit.IconButton(canvas, "BackButton", UiIcon.Restart, UiAnchor.TopRight, new Vector2(-104, 24), 68).On(screen.Back);
         screen.PlayerSelectionList = PlayerList(canvas, screen);
         screen.EnemySelectionList = OpponentList(canvas, screen, dresser);
 
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
-            .On(screen.SelectPlayer).shortcut = Engine.Input.Key.Enter;
+            .On(screen.SelectPlayer).shortcut = Engine.Input.InputAction.Confirm;
 
         var unlock = MenuStage.DismissibleDialog(canvas, "UnlockDialog", "Locked Rooster", "Not enough coins for this rooster.\nWatch an ad to unlock it for free!",
             new DialogButton("CloseDialog", "Close", ButtonStyle.Neutral, UiIcon.Close),
@@ -109,7 +109,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
         }
 
         var footer = UiKit.Element(list, "Footer", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58));
-        UiKit.Button(footer, "OpponentBack", "Back", UiAnchor.Left, Vector2.Zero, new Vector2(140, 58), ButtonStyle.Neutral, UiIcon.Back).On(screen.OpponentBackBtn).shortcut = Engine.Input.Key.Escape;
+        UiKit.Button(footer, "OpponentBack", "Back", UiAnchor.Left, Vector2.Zero, new Vector2(140, 58), ButtonStyle.Neutral, UiIcon.Back).On(screen.OpponentBackBtn).shortcut = Engine.Input.InputAction.Back;
         UiKit.Button(footer, "ConfirmOpponent", "Confirm", UiAnchor.Right, Vector2.Zero, new Vector2(196, 58), ButtonStyle.Success, UiIcon.Check).On(screen.EnemyRoosterfun);
         return list;
     }

@@ -4,6 +4,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rings;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
 
@@ -33,11 +34,13 @@ public sealed class RingSelectionScene : ISceneRecipe
         var canvas = MenuStage.Canvas(scene);
         MenuStage.Title(canvas, "Choose Your Ring");
         UiKit.Label(canvas, "Hint", RingCatalog.Themes[0].Name + " is open: watch a short ad to fight in any other ring.", UiType.Body, UiAnchor.Top, new Vector2(0, 160), new Vector2(900, 44), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        var back = scene.Create("Back").AddComponent(new SceneBack { previousScene = SceneNames.PlayerJewelry });
+        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(back.Back).shortcut = Engine.Input.InputAction.Back;
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
         RingButtons(canvas, screen);
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
-            .On(continueSteps.SelectRings).shortcut = Engine.Input.Key.Enter;
+            .On(continueSteps.SelectRings).shortcut = Engine.Input.InputAction.Confirm;
         continueSteps.loading = MenuStage.Loading(canvas);
     }
 

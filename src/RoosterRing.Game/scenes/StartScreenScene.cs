@@ -29,7 +29,7 @@ public sealed class StartScreenScene : ISceneRecipe
         UiKit.Label(logo, "Tagline", "Pick a champion. Win the belt.", UiType.Body, UiAnchor.Top, new Vector2(0, 96), new Vector2(560, 46), TextAnchor.MiddleLeft, UiPalette.TextLight);
 
         UiKit.Button(canvas, "StartButton", "START", UiAnchor.Left, new Vector2(70, 90), new Vector2(380, 104), ButtonStyle.Primary, UiIcon.Play)
-            .On(menu.onClickStartScene).shortcut = Engine.Input.Key.Enter;
+            .On(menu.onClickStartScene).shortcut = Engine.Input.InputAction.Confirm;
         MenuLinks.Row(canvas, menu);
 
         menu.loading = MenuStage.Loading(canvas);

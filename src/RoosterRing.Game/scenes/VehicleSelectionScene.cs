@@ -58,12 +58,10 @@ public sealed class VehicleSelectionScene : ISceneRecipe
 
         shop.leftButton = UiKit.IconButton(canvas, "LeftButton", UiIcon.Back, UiAnchor.Bottom, new Vector2(-60, -40), 88, ButtonStyle.Secondary).On(shop.LeftButton).gameObject;
         shop.rightButton = UiKit.IconButton(canvas, "RightButton", UiIcon.Play, UiAnchor.Bottom, new Vector2(60, -40), 88, ButtonStyle.Secondary).On(shop.RightButton).gameObject;
-        shop.leftButton.GetComponent<Button>()!.shortcut = Engine.Input.Key.Left;
-        shop.rightButton.GetComponent<Button>()!.shortcut = Engine.Input.Key.Right;
         shop.buyBtn = UiKit.Button(canvas, "BuyButton", "Buy", UiAnchor.BottomRight, new Vector2(-40, -32), new Vector2(280, 96), ButtonStyle.Success, UiIcon.Coin).On(shop.BuyButton).gameObject;
         shop.selectButton = UiKit.Button(canvas, "SelectButton", "Select", UiAnchor.BottomRight, new Vector2(-40, -32), new Vector2(280, 96), ButtonStyle.Primary, UiIcon.Play).On(shop.NextButton).gameObject;
         var home = UiKit.IconButton(canvas, "HomeButton", UiIcon.Home, UiAnchor.TopRight, new Vector2(-24, 24), 68).On(shop.HomeButton);
-        home.shortcut = Engine.Input.Key.Escape;
+        home.shortcut = Engine.Input.InputAction.Back;
         shop.backButton = home.gameObject;
 
         var buy = MenuStage.DismissibleDialog(canvas, "BuyDialog", "Buy This Ride?", "The coins are taken from your balance.",

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 
@@ -7,7 +8,8 @@ namespace RoosterRing.Game.State;
 
 /// <summary>
 /// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's pages
-/// and the promoted games) and the graphics quality level last chosen, which the file keeps across runs.
+/// and the promoted games), and the graphics quality level and the key and pad bindings last chosen, which the
+/// file keeps across runs.
 /// </summary>
 public sealed class GameSettings
 {
@@ -31,6 +33,8 @@ public sealed class GameSettings
     };
 
     public const string GraphicsQualityProperty = "graphicsQuality";
+    public const string KeyBindingsProperty = "keyBindings";
+    public const string PadBindingsProperty = "padBindings";
 
     private readonly LinkSettings _links;
     private readonly string? _file;
@@ -66,6 +70,28 @@ public sealed class GameSettings
         quality.LevelChanged += SaveQuality;
     }
 
+    /// <summary>Puts the kept key and pad bindings in place (names it does not know are left out, with one error line) and keeps every later change.</summary>
+    public void KeepBindings(InputBindings bindings)
+    {
+        if (_file is not null && ReadObject(_file) is { } root)
+        {
+            var ignored = 0;
+            var keys = ReadBindings<Key>(root[KeyBindingsProperty], ref ignored);
+            var pads = ReadBindings<PadButton>(root[PadBindingsProperty], ref ignored);
+            bindings.Restore(keys, pads);
+            if (ignored > 0)
+            {
+                _errors?.Error($"Settings: {ignored} binding entries in {Path.GetFileName(_file)} are not actions, keys or pad buttons this game knows; they are left out.");
+            }
+        }
+
+        bindings.Changed += () => Save(root =>
+        {
+            root[KeyBindingsProperty] = WriteBindings(bindings.KeysOf);
+            root[PadBindingsProperty] = WriteBindings(bindings.PadsOf);
+        }, "the bindings");
+    }
+
     /// <summary>The store page of a promoted game; an unknown name gives the maker's page, which lists them all.</summary>
     public string PromotedGame(string name) =>
         _links.Links.TryGetValue(name, out var link) && PromotedGames.Contains(name) ? link : DeveloperPage;
@@ -95,22 +121,90 @@ public sealed class GameSettings
         }
     }
 
+    private static Dictionary<InputAction, T[]> ReadBindings<T>(JsonNode? node, ref int ignored)
+        where T : struct, Enum
+    {
+        var result = new Dictionary<InputAction, T[]>();
+        if (node is null)
+        {
+            return result;
+        }
+
+        if (node is not JsonObject table)
+        {
+            ignored++;
+            return result;
+        }
+
+        foreach (var (name, value) in table)
+        {
+            if (!Known(name, out InputAction action) || !InputBindings.Actions.Contains(action) || value is not JsonArray list)
+            {
+                ignored++;
+                continue;
+            }
+
+            var inputs = new List<T>();
+            foreach (var item in list)
+            {
+                if (item is JsonValue text && text.TryGetValue<string>(out var inputName) && Known(inputName, out T input))
+                {
+                    inputs.Add(input);
+                }
+                else
+                {
+                    ignored++;
+                }
+            }
+
+            // An empty list is a binding taken away on purpose; a list of nothing we know keeps the default.
+            if (inputs.Count > 0 || list.Count == 0)
+            {
+                result[action] = [.. inputs];
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>A name of the enum as written (no numbers, no "None").</summary>
+    private static bool Known<T>(string name, out T value)
+        where T : struct, Enum =>
+        Enum.TryParse(name, ignoreCase: false, out value) && Enum.IsDefined(value) && Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) != 0 && !char.IsDigit(name[0]) && name[0] != '-';
+
+    private static JsonObject WriteBindings<T>(Func<InputAction, IReadOnlyList<T>> inputsOf)
+        where T : struct, Enum
+    {
+        var table = new JsonObject();
+        foreach (var action in InputBindings.Actions)
+        {
+            table[action.ToString()] = new JsonArray([.. inputsOf(action).Select(static i => (JsonNode)JsonValue.Create(i.ToString())!)]);
+        }
+
+        return table;
+    }
+
     private void SaveQuality(int level)
     {
         GraphicsQuality = level;
+        Save(root => root[GraphicsQualityProperty] = level, "the graphics quality");
+    }
+
+    private void Save(Action<JsonObject> write, string what)
+    {
         if (_file is null)
         {
             return;
         }
 
-        // A file we cannot read is left as it is rather than written over with the level alone.
+        // A file we cannot read is left as it is rather than written over with one setting alone.
         if (ReadObject(_file) is not { } root)
         {
-            _errors?.Error($"Settings: {Path.GetFileName(_file)} could not be read; the graphics quality is not kept.");
+            _errors?.Error($"Settings: {Path.GetFileName(_file)} could not be read; {what} is not kept.");
             return;
         }
 
-        root[GraphicsQualityProperty] = level;
+        write(root);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
@@ -118,7 +212,7 @@ public sealed class GameSettings
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _errors?.Error($"Settings: the graphics quality could not be kept in {Path.GetFileName(_file)}: {exception.GetType().Name}.");
+            _errors?.Error($"Settings: {what} could not be kept in {Path.GetFileName(_file)}: {exception.GetType().Name}.");
         }
     }
 }

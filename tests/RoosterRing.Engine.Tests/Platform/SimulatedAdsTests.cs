@@ -25,9 +25,9 @@ public class SimulatedAdsTests
 
     private void PressClose()
     {
-        _t.World.Input.SetKey(Key.Escape, true);
+        _t.World.Input.SetAction(InputAction.Back, true);
         _t.Step();
-        _t.World.Input.SetKey(Key.Escape, false);
+        _t.World.Input.SetAction(InputAction.Back, false);
         _t.Step();
     }
 

@@ -31,10 +31,7 @@ public sealed class FightControlsTests
 
             if (byKey)
             {
-                fight.World.Input.SetKey(key, true);
-                fight.Game.Step();
-                fight.World.Input.SetKey(key, false);
-                fight.Game.Step();
+                fight.Game.PressKey(key);
             }
             else
             {
@@ -53,9 +50,9 @@ public sealed class FightControlsTests
         var fight = new FightScene(0);
         fight.Ok();
 
-        fight.World.Input.SetKey(Key.L, true);
+        fight.World.Input.SetAction(InputAction.Egg, true);
         fight.Game.Step();
-        fight.World.Input.SetKey(Key.L, false);
+        fight.World.Input.SetAction(InputAction.Egg, false);
         fight.Game.Step();
 
         Assert.False(fight.Player.GetComponent<DemoChar_2>()!.AttackCheck);

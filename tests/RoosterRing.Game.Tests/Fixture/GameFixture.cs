@@ -1,4 +1,5 @@
 using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Platform.Analytics;
@@ -12,6 +13,8 @@ namespace RoosterRing.Game.Tests.Fixture;
 /// </summary>
 public sealed class GameFixture
 {
+    private ActionFeed? _feed;
+
     public GameFixture(ulong seed = 1, MemoryPreferenceStore? store = null, Action<World>? addServices = null, ErrorReporter? errors = null)
     {
         Store = store ?? new MemoryPreferenceStore();
@@ -68,6 +71,22 @@ public sealed class GameFixture
         World.Objects.FindAnyByName(name) ?? throw new InvalidOperationException($"No object named '{name}'.");
 
     public GameObject? Tagged(string tag) => World.Objects.FindWithTag(tag);
+
+    /// <summary>A key pressed and let go between two frames, through the bindings as the desktop feeds it, then a frame.</summary>
+    public void PressKey(Key key) => FeedDevices(frame => frame.PressedKeys.Add(key));
+
+    /// <summary>A pad button pressed and let go between two frames, through the bindings, then a frame.</summary>
+    public void PressPad(PadButton pad) => FeedDevices(frame => frame.PressedPads.Add(pad));
+
+    /// <summary>One frame of device state through the bindings, then that frame.</summary>
+    public void FeedDevices(Action<DeviceFrame> fill)
+    {
+        var frame = new DeviceFrame();
+        fill(frame);
+        _feed ??= new ActionFeed(World.Input.Bindings);
+        _feed.Feed(World.Input, frame, 1f / 60f);
+        Step();
+    }
 
     /// <summary>Presses a visible, interactable button by object name, as a click would, then runs a frame.</summary>
     public void Press(string buttonName)

@@ -43,9 +43,9 @@ public class EscapeKeyTests
 
     private static void Esc(GameFixture game)
     {
-        game.World.Input.SetKey(Key.Escape, true);
+        game.World.Input.SetAction(InputAction.Back, true);
         game.Step();
-        game.World.Input.SetKey(Key.Escape, false);
+        game.World.Input.SetAction(InputAction.Back, false);
         game.Step();
     }
 }

@@ -21,7 +21,9 @@ public class SceneFlowTests
         { "PlayerRoosterSelection", ["BackButton"], "PlayerRoosterSelection", 0, true, null, false },
         { "PlayerRoosterSelection", ["ContinueButton"], "PlayerJewelry", 2, false, "Loading", true },
         { "PlayerJewelry", ["ContinueButton"], "RingSelection", 2, false, "Loading", false },
+        { "PlayerJewelry", ["BackButton"], "PlayerRoosterSelection", 0, false, null, false },
         { "RingSelection", ["ContinueButton"], "GamePlay", 2, false, "Loading", true },
+        { "RingSelection", ["BackButton"], "PlayerJewelry", 0, false, null, false },
         { "LevelSelection", ["Level4"], "GamePlay", 0, false, "Loading", true },
         { "LevelSelection", ["BackButton"], "PlayerRoosterSelection", 0, false, null, false },
         { "GameOver", ["MenuButton"], "MainMenu", 0, false, "Loading", false },
@@ -33,7 +35,7 @@ public class SceneFlowTests
     };
 
     // The result screen goes on only from a shown result: Next after a won round, Replay after a lost one.
-    private static readonly Dictionary<string, string> StoredResultFor = new()
+    internal static readonly Dictionary<string, string> StoredResultFor = new()
     {
         ["NextButton"] = "LevelComplete",
         ["RestartButton"] = "Crash",

@@ -22,12 +22,12 @@ internal static class BoutControls
         controls.AddComponent<RectTransform>().Stretch();
 
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
-        stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
+        var joystick = stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        Round(controls, "AttackButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, Key.J, fighter.Attack);
-        Round(controls, "Attack1Button", "Kick  K", new Vector2(-206, -34), 134f, ButtonStyle.Danger, Key.K, fighter.Attack1);
-        Round(controls, "Attack2Button", "Spur  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, Key.L, fighter.Attack2);
-        var egg = Round(controls, "JumpButton", "Egg", new Vector2(-376, -40), 104f, ButtonStyle.Success, Key.Space, fighter.jump);
+        var peck = Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
+        var kick = Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-206, -34), 134f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
+        var spur = Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
+        var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-376, -40), 104f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
         egg.interactable = false;
         var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
         fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
@@ -46,18 +46,19 @@ internal static class BoutControls
         }, dressing.watchAdToAttack2Unlock);
 
         var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
-        pause.shortcut = Key.Escape;
-        pause.pressOnFocusLoss = true;
+        pause.shortcut = InputAction.Pause;
+        pause.freezesOnFocusLoss = true;
         pause.onClick.AddListener(dressing.PauseButton);
         var settings = UiKit.IconButton(controls, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-112, 104), 68f, ButtonStyle.Neutral);
         settings.onClick.AddListener(dressing.Settings);
         dressing.UnlockNotice = FightControls.UnlockNotice(controls);
+        controls.AddComponent(new CompactControls { row = { peck, kick, spur, egg }, phoneOnly = { joystick } });
         return controls;
     }
 
-    private static Button Round(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, Key key, Action move, Vector2? anchor = null)
+    private static Button Round(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, InputAction key, Action move, Vector2? anchor = null)
     {
-        var button = UiKit.Button(controls, name, label, anchor ?? UiAnchor.BottomRight, offset, new Vector2(size, size), style);
+        var button = FightControls.ButtonNamingKeys(controls, name, label, anchor ?? UiAnchor.BottomRight, offset, new Vector2(size, size), style);
         button.targetGraphic!.cornerRadius = size / 2f;
         button.shortcut = key;
         button.onClick.AddListener(move);
@@ -67,7 +68,7 @@ internal static class BoutControls
     /// <summary>A strike under the pause button that stays locked unless its unlock key is set: an ad badge (image and button) and a padlock.</summary>
     private static void Extra(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action move, Action watchAd)
     {
-        var button = Round(controls, name, label, offset, 88f, ButtonStyle.Success, Key.None, move, UiAnchor.TopRight);
+        var button = Round(controls, name, label, offset, 88f, ButtonStyle.Success, InputAction.None, move, UiAnchor.TopRight);
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Top, new Vector2(0, -26), new Vector2(96, 40), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);

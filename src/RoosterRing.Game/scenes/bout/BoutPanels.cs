@@ -16,7 +16,7 @@ internal static class BoutPanels
             new DialogButton("ResumeButton", "Resume", ButtonStyle.Success, UiIcon.Play),
             new DialogButton("RematchButton", "Rematch", ButtonStyle.Secondary, UiIcon.Restart),
             new DialogButton("GiveUpButton", "Give Up", ButtonStyle.Danger, UiIcon.Close));
-        parts.Buttons[0].shortcut = Key.Escape;
+        parts.Buttons[0].shortcut = InputAction.Back;
         parts.Buttons[0].onClick.AddListener(dressing.resume);
         parts.Buttons[1].onClick.AddListener(dressing.HomeButton);
         parts.Buttons[2].onClick.AddListener(dressing.GameOver);

@@ -9,9 +9,9 @@ using RoosterRing.Game.Fighters;
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 
 /// <summary>
-/// The fight's on-screen controls, hidden behind every panel: the joystick, the three strikes (J, K, L; the egg
+/// The fight's on-screen controls, hidden behind every panel: the joystick, the three strikes (peck, kick, egg; the egg
 /// shot locked until its ad), the two extra strikes with their locks, pause, the two camera buttons, free coins, and
-/// the notice of an unlock ad that paid nothing.
+/// the notice of an unlock ad that paid nothing. With the keyboard or a pad the strikes sit in a compact row.
 /// </summary>
 internal static class FightControls
 {
@@ -21,32 +21,32 @@ internal static class FightControls
         controls.AddComponent<RectTransform>().Stretch();
 
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
-        stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
+        var joystick = stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        Strike(controls, "PeckButton", "Peck  J", new Vector2(-40, -44), 150f, ButtonStyle.Primary, Key.J, fighter.Attack1);
-        Strike(controls, "KickButton", "Kick  K", new Vector2(-210, -36), 124f, ButtonStyle.Danger, Key.K, fighter.Attack3);
+        var peck = Strike(controls, "PeckButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
+        var kick = Strike(controls, "KickButton", "Kick  {Kick}", new Vector2(-210, -36), 124f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
 
-        var egg = Strike(controls, "BulletAttack", "Egg  L", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, Key.L, fighter.Attack2);
+        var egg = Strike(controls, "BulletAttack", "Egg  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
         egg.interactable = false;
         var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(150, 44), ButtonStyle.Ad, UiIcon.Ad);
         FollowsItsImage(eggAd.gameObject);
         eggAd.onClick.AddListener(round.WatchAdbulletButtonUnlock);
         eggAd.onClick.AddListener(dressing.watchAdToFireUnlock);
 
-        ExtraStrike(controls, "Attack1", "Spur", new Vector2(-372, -70), "attack1", "attack2", () =>
+        var spur = ExtraStrike(controls, "Attack1", "Spur", new Vector2(-372, -70), "attack1", "attack2", () =>
         {
             fighter.RotationAttack();
             fighter.Attack1();
         }, dressing.watchAdToAttack1Unlock);
-        ExtraStrike(controls, "Attack2", "Spin", new Vector2(-224, -226), "attack22", "attack3", () =>
+        var spin = ExtraStrike(controls, "Attack2", "Spin", new Vector2(-224, -226), "attack22", "attack3", () =>
         {
             fighter.RotationAttack();
             fighter.Attack3();
         }, dressing.watchAdToAttack2Unlock);
 
         var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
-        pause.shortcut = Key.Escape;
-        pause.pressOnFocusLoss = true;
+        pause.shortcut = InputAction.Pause;
+        pause.freezesOnFocusLoss = true;
         pause.onClick.AddListener(round.pauseFunction);
 
         var cameras = UiKit.Button(controls, "CameraButton", "Cam", UiAnchor.TopRight, new Vector2(-112, 104), new Vector2(96, 68), ButtonStyle.Neutral);
@@ -57,6 +57,7 @@ internal static class FightControls
         var coins = UiKit.AdBadge(controls, "FreeCoinsButton", UiAnchor.TopLeft, new Vector2(28, 176), "+500 Coins");
         coins.onClick.AddListener(round.WatchAdFreeCoins);
         dressing.UnlockNotice = UnlockNotice(controls);
+        controls.AddComponent(new CompactControls { row = { peck, kick, egg, spur, spin }, phoneOnly = { joystick } });
         return controls;
     }
 
@@ -73,9 +74,24 @@ internal static class FightControls
     /// <summary>An ad badge or padlock whose icon and label leave the screen with its image.</summary>
     public static void FollowsItsImage(GameObject piece) => piece.AddComponent<ChildrenFollowImage>();
 
-    private static Button Strike(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, Key key, Action strike)
+    /// <summary>
+    /// A button whose label names keys through the bindings: {Peck} in the label becomes the peck key, or its pad
+    /// button once a pad is used. The label is sized for the default keys.
+    /// </summary>
+    public static Button ButtonNamingKeys(GameObject parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size, ButtonStyle style)
     {
-        var button = UiKit.Button(controls, name, label, UiAnchor.BottomRight, offset, new Vector2(size, size), style);
+        var button = UiKit.Button(parent, name, BindingNames.Fill(label, new InputBindings(), InputDevice.Keyboard), anchor, offset, size, style);
+        if (label.Contains('{', StringComparison.Ordinal) && button.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } text)
+        {
+            button.gameObject.AddComponent(new ActionLabel { template = label, target = text });
+        }
+
+        return button;
+    }
+
+    private static Button Strike(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, InputAction key, Action strike)
+    {
+        var button = ButtonNamingKeys(controls, name, label, UiAnchor.BottomRight, offset, new Vector2(size, size), style);
         button.targetGraphic!.cornerRadius = size / 2f;
         button.shortcut = key;
         button.onClick.AddListener(strike);
@@ -83,13 +99,14 @@ internal static class FightControls
     }
 
     /// <summary>An extra strike, locked unless its unlock key is set: a badge (image and button) and a padlock over it.</summary>
-    private static void ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
+    private static Button ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
     {
-        var button = Strike(controls, name, label, offset, 88f, ButtonStyle.Success, Key.None, strike);
+        var button = Strike(controls, name, label, offset, 88f, ButtonStyle.Success, InputAction.None, strike);
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(84, 36), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);
         FollowsItsImage(badge.gameObject);
         FollowsItsImage(UiKit.LockIcon(button.gameObject, lockName, UiAnchor.TopRight, new Vector2(8, -8), 38f).gameObject);
+        return button;
     }
 }

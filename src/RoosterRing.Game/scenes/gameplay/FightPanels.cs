@@ -19,9 +19,9 @@ internal static class FightPanels
             new DialogButton("OkButton", "OK", ButtonStyle.Success, UiIcon.Play));
         parts.Body.gameObject.name = "ObjectiveText";
         parts.Body.fontSize = UiType.Heading;
-        Hint(parts.Root, "Move A / D  ·  Peck J  ·  Kick K  ·  Egg L  ·  Pause Esc");
+        Hint(parts.Root, "Move {MoveLeft} / {MoveRight}  ·  Peck {Peck}  ·  Kick {Kick}  ·  Egg {Egg}  ·  Pause {Pause}");
         var ok = parts.Buttons[0];
-        ok.shortcut = Key.Enter;
+        ok.shortcut = InputAction.Confirm;
         ok.onClick.AddListener(round.Ok);
         parts.Root.SetActive(false);
         return (parts.Root, parts.Body);
@@ -34,7 +34,7 @@ internal static class FightPanels
             new DialogButton("ResumeButton", "Resume", ButtonStyle.Success, UiIcon.Play),
             new DialogButton("RestartButton", "Restart", ButtonStyle.Secondary, UiIcon.Restart),
             new DialogButton("MenuButton", "Menu", ButtonStyle.Neutral, UiIcon.Home));
-        parts.Buttons[0].shortcut = Key.Escape;
+        parts.Buttons[0].shortcut = InputAction.Back;
         parts.Buttons[0].onClick.AddListener(round.Resume);
         parts.Buttons[1].onClick.AddListener(round.RestartFunction);
         parts.Buttons[2].onClick.AddListener(round.MenuMenu);
@@ -85,8 +85,10 @@ internal static class FightPanels
         return parts.Root;
     }
 
-    private static void Hint(GameObject dialog, string text)
+    /// <summary>The keys line: it names the bound keys, or the pad's buttons once a pad is used.</summary>
+    private static void Hint(GameObject dialog, string template)
     {
-        UiKit.Label(dialog, "Keys", text, UiType.Small, UiAnchor.Bottom, new Vector2(0, -110), new Vector2(900, 40), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+        var text = UiKit.Label(dialog, "Keys", string.Empty, UiType.Small, UiAnchor.Bottom, new Vector2(0, -110), new Vector2(900, 40), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+        text.gameObject.AddComponent(new ActionLabel { template = template, target = text });
     }
 }

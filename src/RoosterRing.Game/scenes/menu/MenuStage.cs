@@ -91,7 +91,7 @@ internal static class MenuStage
     public static DialogParts DismissibleDialog(GameObject canvas, string name, string title, string body, params DialogButton[] buttons)
     {
         var dialog = Dialog(canvas, name, title, body, buttons);
-        dialog.Buttons[0].shortcut = Engine.Input.Key.Escape;
+        dialog.Buttons[0].shortcut = Engine.Input.InputAction.Back;
         return dialog;
     }
 }

@@ -65,7 +65,7 @@ public sealed class FullScreenAdPanel
 
         _close = AdOverlayUi.Action(cardObject, CloseButtonName, rewarded ? "Close (no reward)" : "Close  X", rewarded ? AdOverlayUi.CardBottom : AdOverlayUi.Accent);
         _close.targetGraphic!.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(rewarded ? 340 : 240, 64));
-        _close.shortcut = Key.Escape;
+        _close.shortcut = InputAction.Back;
         _close.onClick.AddListener(Close);
         _close.gameObject.SetActive(rewarded);
         ShowCountdown();

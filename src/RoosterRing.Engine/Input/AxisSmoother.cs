@@ -1,4 +1,4 @@
-namespace RoosterRing.Desktop.Input;
+namespace RoosterRing.Engine.Input;
 
 /// <summary>
 /// Turns digital left/right keys into a stick-like axis: it ramps toward the pressed side, and snaps to

@@ -1,0 +1,60 @@
+using System.Text;
+using RoosterRing.Engine.Input;
+
+namespace RoosterRing.Desktop.Cli;
+
+/// <summary>
+/// The controls as the help and the README's table give them, made from the default bindings so that neither
+/// names a key by hand; only the window's own keys (full screen, screenshot) are not bindings.
+/// </summary>
+public static class ControlsText
+{
+    private static readonly (string What, string Keys)[] WindowKeys =
+    [
+        ("Full screen", "F11, Alt+Enter"),
+        ("Screenshot into the data folder", "F2"),
+    ];
+
+    // The stick does what the D-pad does: it moves in fights and moves the focus on screens.
+    private static readonly HashSet<InputAction> StickToo =
+        [InputAction.MoveLeft, InputAction.MoveRight, InputAction.NavigateUp, InputAction.NavigateDown, InputAction.NavigateLeft, InputAction.NavigateRight];
+
+    /// <summary>The controls paragraph of --help.</summary>
+    public static string Help()
+    {
+        var bindings = new InputBindings();
+        var text = new StringBuilder("In the window (keyboard / gamepad; change them in settings.json):\n");
+        foreach (var action in InputBindings.Actions)
+        {
+            text.Append($"  {BindingNames.Of(action),-38}{BindingNames.AllFor(bindings, action, InputDevice.Keyboard),-20}{Pads(bindings, action)}\n");
+        }
+
+        foreach (var (what, keys) in WindowKeys)
+        {
+            text.Append($"  {what,-38}{keys}\n");
+        }
+
+        return text.Append("The mouse clicks every on-screen button and drags the on-screen stick.").ToString();
+    }
+
+    /// <summary>The README's controls table, in Markdown.</summary>
+    public static string Markdown()
+    {
+        var bindings = new InputBindings();
+        var text = new StringBuilder("| | Keyboard | Gamepad |\n|---|---|---|\n");
+        foreach (var action in InputBindings.Actions)
+        {
+            text.Append($"| {BindingNames.Of(action)} | {BindingNames.AllFor(bindings, action, InputDevice.Keyboard)} | {Pads(bindings, action)} |\n");
+        }
+
+        foreach (var (what, keys) in WindowKeys)
+        {
+            text.Append($"| {what} | {keys} | |\n");
+        }
+
+        return text.ToString();
+    }
+
+    private static string Pads(InputBindings bindings, InputAction action) =>
+        BindingNames.AllFor(bindings, action, InputDevice.Gamepad) + (StickToo.Contains(action) ? ", left stick" : string.Empty);
+}

@@ -1,0 +1,50 @@
+using RoosterRing.Engine.Input;
+
+namespace RoosterRing.Desktop.Replay;
+
+/// <summary>
+/// Plays a recording made when tapes kept keys: each held key becomes the actions its default binding stands
+/// for, so the old keys press what they pressed then; left Control stays a key, as the fighters read it.
+/// </summary>
+internal static class KeyTape
+{
+    private static readonly InputBindings Defaults = new();
+
+    public static InputTape AsActions(InputTape tape)
+    {
+        var frames = new List<TapeFrame>(tape.Frames.Count);
+        InputSnapshot? lastOld = null;
+        InputSnapshot? lastNew = null;
+        foreach (var frame in tape.Frames)
+        {
+            // Unchanged frames share one snapshot; keep that so the player's change checks stay cheap.
+            if (!ReferenceEquals(frame.Input, lastOld))
+            {
+                lastOld = frame.Input;
+                lastNew = Translate(frame.Input);
+            }
+
+            frames.Add(frame with { Input = lastNew! });
+        }
+
+        return tape with { Frames = frames };
+    }
+
+    private static InputSnapshot Translate(InputSnapshot input)
+    {
+        var buttons = input.Buttons.ToDictionary(static b => b.Name, StringComparer.Ordinal);
+        foreach (var key in input.Keys)
+        {
+            foreach (var action in Defaults.ActionsOf(key))
+            {
+                buttons[action.ToString()] = new ButtonSnapshot(action.ToString(), true, false);
+            }
+        }
+
+        return input with
+        {
+            Buttons = [.. buttons.Values.OrderBy(static b => b.Name, StringComparer.Ordinal)],
+            Keys = [.. input.Keys.Where(static k => k == Key.LeftControl)],
+        };
+    }
+}

@@ -1,0 +1,86 @@
+namespace RoosterRing.Engine.Input;
+
+/// <summary>What labels, hints and the help call the actions, keys and pad buttons: one table, so that they all agree.</summary>
+public static class BindingNames
+{
+    private static readonly Dictionary<InputAction, string> Actions = new()
+    {
+        [InputAction.Confirm] = "Press the focused button",
+        [InputAction.Back] = "Back, close a dialog, pause a fight",
+        [InputAction.Pause] = "Pause a fight",
+        [InputAction.NavigateUp] = "Focus up",
+        [InputAction.NavigateDown] = "Focus down",
+        [InputAction.NavigateLeft] = "Focus left",
+        [InputAction.NavigateRight] = "Focus right",
+        [InputAction.MoveLeft] = "Move left",
+        [InputAction.MoveRight] = "Move right",
+        [InputAction.Peck] = "Peck",
+        [InputAction.Kick] = "Kick",
+        [InputAction.Egg] = "Egg (ladder), spur (quick bout)",
+        [InputAction.Jump] = "Throw an egg (quick bout)",
+        [InputAction.Crouch] = "Crouch (quick bout)",
+    };
+
+    private static readonly Dictionary<Key, string> Keys = new()
+    {
+        [Key.LeftControl] = "Left Ctrl",
+        [Key.RightControl] = "Right Ctrl",
+        [Key.LeftShift] = "Left Shift",
+        [Key.RightShift] = "Right Shift",
+        [Key.Escape] = "Esc",
+        [Key.Zero] = "0",
+        [Key.One] = "1",
+        [Key.Two] = "2",
+        [Key.Three] = "3",
+        [Key.Four] = "4",
+        [Key.Five] = "5",
+        [Key.Six] = "6",
+        [Key.Seven] = "7",
+        [Key.Eight] = "8",
+        [Key.Nine] = "9",
+    };
+
+    private static readonly Dictionary<PadButton, string> Pads = new()
+    {
+        [PadButton.FaceDown] = "A",
+        [PadButton.FaceRight] = "B",
+        [PadButton.FaceLeft] = "X",
+        [PadButton.FaceUp] = "Y",
+        [PadButton.LeftShoulder] = "LB",
+        [PadButton.RightShoulder] = "RB",
+        [PadButton.Start] = "Start",
+        [PadButton.Select] = "Back",
+        [PadButton.DpadUp] = "D-pad up",
+        [PadButton.DpadDown] = "D-pad down",
+        [PadButton.DpadLeft] = "D-pad left",
+        [PadButton.DpadRight] = "D-pad right",
+    };
+
+    public static string Of(InputAction action) => Actions.GetValueOrDefault(action, action.ToString());
+
+    public static string Of(Key key) => Keys.GetValueOrDefault(key, key.ToString());
+
+    public static string Of(PadButton pad) => Pads.GetValueOrDefault(pad, pad.ToString());
+
+    /// <summary>The action's first key or pad button, as the device last used names it; a dash when it has none.</summary>
+    public static string For(InputBindings bindings, InputAction action, InputDevice device) => device == InputDevice.Gamepad
+        ? bindings.PadsOf(action) is [var pad, ..] ? Of(pad) : "-"
+        : bindings.KeysOf(action) is [var key, ..] ? Of(key) : "-";
+
+    /// <summary>Every key of the action, or every pad button, joined for a table.</summary>
+    public static string AllFor(InputBindings bindings, InputAction action, InputDevice device) => device == InputDevice.Gamepad
+        ? string.Join(", ", bindings.PadsOf(action).Select(Of))
+        : string.Join(", ", bindings.KeysOf(action).Select(Of));
+
+    /// <summary>Fills each {ActionName} of the template with that action's name on the device.</summary>
+    public static string Fill(string template, InputBindings bindings, InputDevice device)
+    {
+        var text = template;
+        foreach (var action in InputBindings.Actions)
+        {
+            text = text.Replace("{" + action + "}", For(bindings, action, device), StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+}

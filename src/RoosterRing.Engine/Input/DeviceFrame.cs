@@ -1,0 +1,30 @@
+namespace RoosterRing.Engine.Input;
+
+/// <summary>
+/// What the keyboard and the first gamepad did since the last frame: keys and buttons held now, and every
+/// press in between (a press and release inside one frame is still one press). The stick is −1..1 per axis.
+/// </summary>
+public sealed class DeviceFrame
+{
+    public HashSet<Key> HeldKeys { get; } = [];
+
+    public List<Key> PressedKeys { get; } = [];
+
+    public HashSet<PadButton> HeldPads { get; } = [];
+
+    public List<PadButton> PressedPads { get; } = [];
+
+    public float StickX { get; set; }
+
+    public float StickY { get; set; }
+
+    public void Clear()
+    {
+        HeldKeys.Clear();
+        PressedKeys.Clear();
+        HeldPads.Clear();
+        PressedPads.Clear();
+        StickX = 0f;
+        StickY = 0f;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using RoosterRing.Engine.Input;
+
+namespace RoosterRing.Engine.UI;
+
+/// <summary>
+/// The desktop layout of touch controls: while the keyboard or a pad is the device in use, the on-screen stick
+/// is hidden and the given buttons sit small in a row along the bottom edge, clear of the fighters; back on the
+/// pointer they return to where the scene put them. Only placement and the stick's drawing change, so whatever
+/// shows or hides a control still decides whether it is there.
+/// </summary>
+public sealed class CompactControls : Script
+{
+    public static readonly Vector2 ButtonSize = new(132f, 58f);
+    private const float Step = 144f;
+    private const float EdgeGap = 24f;
+
+    // Room under the row for the ad badges that hang below some buttons.
+    private const float BottomGap = 56f;
+
+    private readonly List<(RectTransform Rect, Vector2 Anchor, Vector2 Offset, Vector2 Size, float Radius)> _phone = [];
+
+    /// <summary>The buttons of the row, right to left.</summary>
+    public List<Button> row { get; } = [];
+
+    /// <summary>What only the phone layout draws (the on-screen stick).</summary>
+    public List<Behaviour> phoneOnly { get; } = [];
+
+    public bool IsCompact { get; private set; }
+
+    protected internal override void Awake()
+    {
+        foreach (var button in row)
+        {
+            var rect = button.gameObject.GetComponent<RectTransform>()!;
+            _phone.Add((rect, rect.anchorMin, rect.anchoredPosition, rect.sizeDelta, button.targetGraphic?.cornerRadius ?? 0f));
+        }
+
+        Input.DeviceChanged += Apply;
+        Apply();
+    }
+
+    protected internal override void OnDestroy() => Input.DeviceChanged -= Apply;
+
+    private void Apply()
+    {
+        IsCompact = Input.LastDevice != InputDevice.Pointer;
+        for (var i = 0; i < _phone.Count; i++)
+        {
+            var (rect, anchor, offset, size, radius) = _phone[i];
+            var image = row[i].targetGraphic;
+            if (IsCompact)
+            {
+                rect.Place(new Vector2(1f, 1f), new Vector2(-EdgeGap - (i * Step), -BottomGap), ButtonSize);
+                image?.cornerRadius = ButtonSize.Y / 2f;
+            }
+            else
+            {
+                rect.Place(anchor, offset, size);
+                image?.cornerRadius = radius;
+            }
+        }
+
+        foreach (var behaviour in phoneOnly)
+        {
+            behaviour.enabled = !IsCompact;
+        }
+    }
+}

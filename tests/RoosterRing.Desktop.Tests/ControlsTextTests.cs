@@ -1,0 +1,38 @@
+using RoosterRing.Desktop.Cli;
+using RoosterRing.Engine.Input;
+
+namespace RoosterRing.Desktop.Tests;
+
+/// <summary>The help and the README name the same keys, the bindings' own.</summary>
+public class ControlsTextTests
+{
+    [Fact]
+    public void The_readme_controls_table_is_the_one_made_from_the_bindings()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "RoosterRing.slnx")))
+        {
+            folder = folder.Parent;
+        }
+
+        var readme = File.ReadAllText(Path.Combine(folder!.FullName, "README.md")).ReplaceLineEndings("\n");
+        var table = ControlsText.Markdown();
+
+        Assert.True(readme.Contains(table, StringComparison.Ordinal), "README.md should hold this table:\n" + table);
+    }
+
+    [Fact]
+    public void The_help_names_every_action_with_its_default_key_and_pad_button()
+    {
+        var bindings = new InputBindings();
+        var help = CommandLine.Usage;
+
+        foreach (var action in InputBindings.Actions)
+        {
+            Assert.Contains(BindingNames.Of(action), help, StringComparison.Ordinal);
+            Assert.Contains(BindingNames.AllFor(bindings, action, InputDevice.Keyboard), help, StringComparison.Ordinal);
+        }
+
+        Assert.DoesNotContain("Space jumps", help, StringComparison.Ordinal);
+    }
+}

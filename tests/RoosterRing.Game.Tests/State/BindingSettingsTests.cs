@@ -1,0 +1,62 @@
+using System.Text.Json;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Tests.State;
+
+/// <summary>Key and pad bindings are kept in settings.json beside what it already holds, and read back at the next start.</summary>
+public sealed class BindingSettingsTests : IDisposable
+{
+    private readonly string _file = Path.Combine(Path.GetTempPath(), $"rr-bindings-{Guid.NewGuid():N}.json");
+    private readonly ErrorReporter _errors = new();
+
+    public void Dispose() => File.Delete(_file);
+
+    [Fact]
+    public void A_changed_binding_is_saved_and_read_back_and_a_reset_is_kept_too()
+    {
+        File.WriteAllText(_file, """{ "links": { "StorePage": "https://games.example/rr" }, "graphicsQuality": 2 }""");
+        var bindings = new InputBindings();
+        GameSettings.Load(_file, _errors).KeepBindings(bindings);
+
+        bindings.Bind(InputAction.Peck, Key.Q);
+        bindings.Bind(InputAction.Kick, PadButton.FaceDown);
+
+        var next = new InputBindings();
+        var settings = GameSettings.Load(_file, _errors);
+        settings.KeepBindings(next);
+        Assert.Equal([Key.Q], next.KeysOf(InputAction.Peck));
+        Assert.Equal([PadButton.FaceDown], next.PadsOf(InputAction.Kick));
+        Assert.Empty(next.PadsOf(InputAction.Confirm));
+        Assert.Equal(2, settings.GraphicsQuality);
+        Assert.Equal("https://games.example/rr", settings.StorePage);
+
+        next.Reset();
+        var afterReset = new InputBindings();
+        GameSettings.Load(_file, _errors).KeepBindings(afterReset);
+        Assert.Equal([Key.J], afterReset.KeysOf(InputAction.Peck));
+        Assert.Empty(_errors.Lines);
+    }
+
+    [Theory]
+    [InlineData("""{ "keyBindings": { "Peck": ["Nope", 5, "Q"] } }""", 2)]
+    [InlineData("""{ "keyBindings": { "Fly": ["J"], "None": ["Q"], "Peck": "Q" } }""", 3)]
+    [InlineData("""{ "keyBindings": [1, 2], "padBindings": "south" }""", 2)]
+    [InlineData("""{ "keyBindings": { "Peck": ["0", "-1", "None", "j"] } }""", 4)]
+    public void Binding_entries_the_game_does_not_know_are_left_out_with_one_error_line(string content, int leftOut)
+    {
+        File.WriteAllText(_file, content);
+        var bindings = new InputBindings();
+
+        GameSettings.Load(_file, _errors).KeepBindings(bindings);
+
+        var line = Assert.Single(_errors.Lines);
+        Assert.StartsWith($"Settings: {leftOut} binding entries", line, StringComparison.Ordinal);
+        var peck = bindings.KeysOf(InputAction.Peck);
+        Assert.True(peck.SequenceEqual([Key.Q]) || peck.SequenceEqual([Key.J]));
+        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
+        using var kept = JsonDocument.Parse(File.ReadAllText(_file));
+        Assert.Equal(JsonValueKind.Object, kept.RootElement.ValueKind);
+    }
+}
