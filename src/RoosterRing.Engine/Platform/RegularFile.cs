@@ -38,6 +38,22 @@ public static class RegularFile
         }
     }
 
+    /// <summary>The bytes after a UTF-8 byte-order mark, which editors on some systems put at the start of a text file.</summary>
+    public static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(System.Text.Encoding.UTF8.Preamble) ? bytes.AsMemory(System.Text.Encoding.UTF8.Preamble.Length) : bytes;
+
+    /// <summary>Whether an existing path is a regular file (after links), found without blocking on it.</summary>
+    public static bool IsRegular(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return File.Exists(path);
+        }
+
+        using var handle = LinuxCalls.OpenWithoutBlocking(path);
+        return LinuxCalls.IsRegularFile(handle);
+    }
+
     private static SafeFileHandle? Open(string path, out string? refusal)
     {
         refusal = null;
