@@ -84,10 +84,9 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
         File.WriteAllText(folder.File(Victim), VictimText);
         row.Arrange(folder);
 
-        string[] start = row.Window ? ["--frames", "5"] : ["--headless", "--frames", "6000", "--ads", "instant", "--seed", "3"];
-        string[] autoplay = row.Autoplay && !row.Window ? ["--autoplay"] : [];
+        string[] start = row.Window ? ["--frames", "5"] : row.Autoplay ? ["--headless", "--frames", "6000", "--ads", "instant", "--seed", "3", "--autoplay"] : ["--headless"];
         string[] report = row.Exit == 0 ? ["--report", folder.File("report.json")] : [];
-        var args = start.Concat(autoplay).Concat(["--data-dir", folder.File("data")]).Concat(report).Concat(row.Args?.Invoke(folder) ?? []).ToArray();
+        var args = start.Concat(["--data-dir", folder.File("data")]).Concat(report).Concat(row.Args?.Invoke(folder) ?? []).ToArray();
         using var game = new GameProcess(args, row.Environment, folder.Path);
 
         var exit = game.WaitForExit(Limit);
@@ -117,7 +116,8 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
     public void A_disk_that_fills_during_play_loses_no_progress_and_saves_again_when_space_returns()
     {
         using var folder = new TempFolder();
-        var (disk, reason) = SmallFileSystem.Mount(folder.File("disk"), 64);
+        // Room enough once freed that the log, which goes on growing, does not fill it again before the end.
+        var (disk, reason) = SmallFileSystem.Mount(folder.File("disk"), 4096);
         if (disk is null)
         {
             output.WriteLine($"skipped: {reason}");

@@ -17,6 +17,7 @@ public sealed class DataFolderLock : IDisposable
     private readonly string _path;
     private readonly byte[] _owner = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
     private FileStream? _stream;
+    private bool _ownerWritten;
 
     private DataFolderLock(DataFolderLockStatus status, string folder, string path, string message)
     {
@@ -70,15 +71,23 @@ public sealed class DataFolderLock : IDisposable
 
         try
         {
-            if (File.Exists(_path))
+            if (!File.Exists(_path))
             {
-                // Read without the system lock a plain open would ask for, which this process itself holds.
-                return RegularFile.Read(_path, _owner.Length + 1).Bytes is { } holder && holder.AsSpan().SequenceEqual(_owner);
+                _stream.Dispose();
+                Take();
+                return true;
             }
 
-            _stream.Dispose();
-            Take();
-            return true;
+            // Read without the system lock a plain open would ask for, which this process itself holds.
+            var holder = RegularFile.Read(_path, _owner.Length + 1).Bytes ?? [];
+            if (holder.Length == 0 && !_ownerWritten)
+            {
+                // Our own name could not be written (a full disk): the file is still the one we locked.
+                WriteOwner(_stream);
+                return true;
+            }
+
+            return holder.AsSpan().SequenceEqual(_owner);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -130,21 +139,27 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    private void Take()
+    private void WriteOwner(FileStream stream)
     {
-        Directory.CreateDirectory(Folder);
-        var stream = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         try
         {
             stream.SetLength(0);
+            stream.Position = 0;
             stream.Write(_owner);
-            stream.Flush();
+            _ownerWritten = true;
         }
         catch (IOException)
         {
-            // Only the name of the holder is lost; the lock itself is held.
+            // Only the name of the holder is missing; the lock itself is held.
+            _ownerWritten = false;
         }
+    }
 
+    private void Take()
+    {
+        Directory.CreateDirectory(Folder);
+        var stream = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        WriteOwner(stream);
         _stream = stream;
         Status = DataFolderLockStatus.Acquired;
     }
