@@ -75,6 +75,11 @@ public static class RegularFile
 
     private static RegularFileContent ReadBounded(SafeFileHandle handle, long maxBytes)
     {
+        if (RandomAccess.GetLength(handle) is var stated && stated > maxBytes)
+        {
+            return RegularFileContent.Refused($"is too large ({stated} bytes)");
+        }
+
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
         using var buffer = new MemoryStream();
         var chunk = new byte[64 * 1024];
@@ -89,7 +94,7 @@ public static class RegularFile
             buffer.Write(chunk, 0, read);
             if (buffer.Length > maxBytes)
             {
-                return RegularFileContent.Refused($"is larger than {maxBytes} bytes");
+                return RegularFileContent.Refused($"is too large (more than {maxBytes} bytes)");
             }
         }
     }
