@@ -113,6 +113,31 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_link_click_runs_the_opener_from_the_path_never_one_planted_in_the_working_folder()
+    {
+        using var folder = new TempFolder();
+        using var display = VirtualDisplay.Start();
+        if (display.Number is not { } number)
+        {
+            output.WriteLine($"skipped: {display.Reason}");
+            return;
+        }
+
+        // The same script twice: planted in the working folder (and in a relative PATH entry), and in an absolute one.
+        var planted = Opener(folder.Path, folder.File("planted.txt"));
+        Opener(Directory.CreateDirectory(folder.File("bin")).FullName, folder.File("planted.txt"));
+        Opener(Directory.CreateDirectory(folder.File("abs")).FullName, folder.File("opened.txt"));
+        var path = $":.:bin:{folder.File("abs")}:{Environment.GetEnvironmentVariable("PATH")}";
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null, ["PATH"] = path };
+        using var game = new GameProcess(["--scene", "MainMenu", "--frames", "3600", "--data-dir", folder.File("data")], environment, folder.Path);
+
+        // "More Games" in the 1280x720 window; clicked until the game is up and a link was opened.
+        Assert.True(WaitFor(() => display.Click(632, 667) && File.Exists(folder.File("opened.txt"))), "a click on More Games opened a link");
+        Assert.StartsWith("https://", File.ReadAllText(folder.File("opened.txt")));
+        Assert.False(File.Exists(folder.File("planted.txt")), $"the opener planted at {planted} ran");
+    }
+
+    [Fact]
     public void A_disk_that_fills_during_play_loses_no_progress_and_saves_again_when_space_returns()
     {
         using var folder = new TempFolder();
@@ -282,6 +307,19 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
         }
 
         return true;
+    }
+
+    /// <summary>An xdg-open that writes the link it was given to <paramref name="record"/>.</summary>
+    private static string Opener(string folder, string record)
+    {
+        var script = Path.Combine(folder, LinkOpener.LinuxOpener);
+        File.WriteAllText(script, $"#!/bin/sh\necho \"$1\" >> '{record}'\n");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        return script;
     }
 
     private static void Fifo(string path)

@@ -71,6 +71,9 @@ public sealed class GameLog : IDisposable
     /// <summary>Writes a line of the host itself (not from a world).</summary>
     public void Info(string text) => Write(new LogLine(LogLevel.Info, text, 0));
 
+    /// <summary>Writes an error line of the host itself; it counts in the report like a world's.</summary>
+    public void Error(string text) => Write(new LogLine(LogLevel.Error, text, 0));
+
     public void Flush()
     {
         WriteRepeats();
