@@ -60,6 +60,7 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
         new("--report under a file", f => File.WriteAllText(f.File("plain"), "x"), Args: f => ["--report", Path.Combine(f.File("plain"), "report.json")], Exit: 2, Line: "rooster-ring: --report:"),
         new("--record at /dev/full", _ => { }, Args: _ => ["--record", "/dev/full"], Exit: 2, Line: "rooster-ring: --record:"),
         new("--screenshot under a file", f => File.WriteAllText(f.File("plain"), "x"), Args: f => ["--screenshot", Path.Combine(f.File("plain"), "shot.png")], Exit: 2, Line: "rooster-ring: --screenshot:", Window: true),
+        new("--data-dir that is not valid text", _ => { }, Args: f => ["--data-dir", f.File("bad\uFFFDname")], Exit: 2, Line: "rooster-ring: --data-dir:"),
         new("a display that does not answer", _ => { }, Exit: 2, Line: "rooster-ring: no display", Window: true, Environment: new Dictionary<string, string?> { ["DISPLAY"] = ":4242", ["WAYLAND_DISPLAY"] = null }),
         new("a replay naming a scene the game does not have", f =>
         {
