@@ -78,7 +78,12 @@ public sealed class DataFolderLock : IDisposable
                 return true;
             }
 
-            // Read without the system lock a plain open would ask for, which this process itself holds.
+            // Elsewhere a plain open would ask for the lock this process holds; Linux reads without it.
+            if (!OperatingSystem.IsLinux())
+            {
+                return true;
+            }
+
             var holder = RegularFile.Read(_path, _owner.Length + 1).Bytes ?? [];
             if (holder.Length == 0 && !_ownerWritten)
             {
