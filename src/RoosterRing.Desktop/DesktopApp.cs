@@ -14,6 +14,33 @@ public static class DesktopApp
 {
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        // The signals are caught first of all, so that a SIGTERM early in the start still ends the run cleanly.
+        var stop = new StopSignal();
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Request();
+        };
+        Console.CancelKeyPress += onCancel;
+
+        // A plain kill or a session ending sends SIGTERM: stop like Ctrl+C, so the store is flushed and the report written.
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            stop.Request();
+        });
+        try
+        {
+            return Start(args, output, error, stop);
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+    }
+
+    private static int Start(IReadOnlyList<string> args, TextWriter output, TextWriter error, StopSignal stop)
+    {
         var sceneNames = SceneCatalog.Names;
         var parsed = CommandLine.Parse(args, [.. sceneNames]);
         if (parsed.Options is not { } options)
@@ -73,29 +100,7 @@ public static class DesktopApp
             return ExitCodes.Usage;
         }
 
-        // The signals are caught before anything is opened, so an early SIGTERM still ends the run cleanly.
-        var stop = new StopSignal();
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Request();
-        };
-        Console.CancelKeyPress += onCancel;
-
-        // A plain kill or a session ending sends SIGTERM: stop like Ctrl+C, so the store is flushed and the report written.
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
-        {
-            context.Cancel = true;
-            stop.Request();
-        });
-        try
-        {
-            return Run(options, player, stop, error);
-        }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
-        }
+        return Run(options, player, stop, error);
     }
 
     private static int Run(LaunchOptions options, TapePlayer? player, StopSignal stop, TextWriter error)

@@ -238,7 +238,8 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
     public void Values_recovered_from_a_damaged_store_survive_a_kill_at_any_moment_of_the_start()
     {
         var failures = new List<string>();
-        Parallel.For(0, 12, new ParallelOptions { MaxDegreeOfParallelism = 4 }, kill =>
+        const int Kills = 12;
+        Parallel.For(0, Kills, new ParallelOptions { MaxDegreeOfParallelism = 4 }, kill =>
         {
             using var folder = new TempFolder();
             var data = Directory.CreateDirectory(folder.File("data")).FullName;
@@ -259,7 +260,7 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             }
         });
 
-        Assert.Empty(failures);
+        Assert.True(failures.Count == 0, $"{failures.Count} of {Kills} kills: {string.Join("; ", failures)}");
     }
 
     private static string Data(TempFolder folder, string name) => Path.Combine(folder.File("data"), name);
