@@ -14,7 +14,7 @@ public static class RegularFile
     {
         if (Directory.Exists(path))
         {
-            return RegularFileContent.Refused("is a folder, not a file");
+            return RegularFileContent.Unreadable("is a folder, not a file");
         }
 
         if (!File.Exists(path))
@@ -27,14 +27,14 @@ public static class RegularFile
             using var handle = Open(path, out var refusal);
             if (handle is null)
             {
-                return RegularFileContent.Refused(refusal!);
+                return RegularFileContent.Unreadable(refusal!);
             }
 
             return ReadBounded(handle, maxBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return RegularFileContent.Failed($"could not be read ({exception.Message})");
+            return RegularFileContent.Unreadable($"could not be read ({exception.Message})");
         }
     }
 
@@ -77,7 +77,7 @@ public static class RegularFile
     {
         if (RandomAccess.GetLength(handle) is var stated && stated > maxBytes)
         {
-            return RegularFileContent.Refused($"is too large ({stated} bytes)");
+            return RegularFileContent.Unreadable($"is too large ({stated} bytes)");
         }
 
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
@@ -94,7 +94,7 @@ public static class RegularFile
             buffer.Write(chunk, 0, read);
             if (buffer.Length > maxBytes)
             {
-                return RegularFileContent.Refused($"is too large (more than {maxBytes} bytes)");
+                return RegularFileContent.Unreadable($"is too large (more than {maxBytes} bytes)");
             }
         }
     }

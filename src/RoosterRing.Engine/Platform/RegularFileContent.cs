@@ -5,12 +5,8 @@ public sealed record RegularFileContent(bool Exists, byte[]? Bytes, string? Prob
 {
     public static readonly RegularFileContent Missing = new(false, null, null);
 
-    /// <summary>True when the file was something other than a regular file of bounded size.</summary>
-    public bool IsRefused { get; private init; }
-
     public static RegularFileContent Of(byte[] bytes) => new(true, bytes, null);
 
-    public static RegularFileContent Refused(string problem) => new(true, null, problem) { IsRefused = true };
-
-    public static RegularFileContent Failed(string problem) => new(true, null, problem);
+    /// <summary>A path that holds something unreadable: not a regular file, too large, or refused by the system.</summary>
+    public static RegularFileContent Unreadable(string problem) => new(true, null, problem);
 }
