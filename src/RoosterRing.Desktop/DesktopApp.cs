@@ -15,6 +15,33 @@ public static class DesktopApp
 {
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        // The signals are caught first of all, so that a SIGTERM early in the start still ends the run cleanly.
+        var stop = new StopSignal();
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Request();
+        };
+        Console.CancelKeyPress += onCancel;
+
+        // A plain kill or a session ending sends SIGTERM: stop like Ctrl+C, so the store is flushed and the report written.
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            stop.Request();
+        });
+        try
+        {
+            return Start(args, output, error, stop);
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+    }
+
+    private static int Start(IReadOnlyList<string> args, TextWriter output, TextWriter error, StopSignal stop)
+    {
         var sceneNames = SceneCatalog.Names;
         var parsed = CommandLine.Parse(args, [.. sceneNames]);
         if (parsed.Options is not { } options)
@@ -49,6 +76,12 @@ public static class DesktopApp
                 return ExitCodes.Usage;
             }
 
+            if (tape.Start.Scene is { } taped && !sceneNames.Contains(taped))
+            {
+                error.WriteLine($"rooster-ring: --replay: {replay} starts at the scene '{taped}', which this game does not have");
+                return ExitCodes.Usage;
+            }
+
             player = new TapePlayer(tape);
             var start = tape.Start;
             options = options with { Seed = start.Seed, Scene = start.Scene, Ads = start.Ads, Autoplay = start.Autoplay, Offline = start.Offline };
@@ -56,12 +89,23 @@ public static class DesktopApp
 
         // A recording names its seed, so the seed is chosen here even when none was given.
         options = options with { Seed = options.Seed ?? (ulong)Environment.TickCount64 };
-        if (!options.Headless && !DisplayCheck.HasDisplay())
+        if (OutputPaths.FirstProblem(options) is { } unwritable)
         {
-            error.WriteLine("rooster-ring: no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); use --headless or run under a display");
+            error.WriteLine($"rooster-ring: {unwritable}");
             return ExitCodes.Usage;
         }
 
+        if (!options.Headless && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            error.WriteLine($"rooster-ring: {noDisplay}; use --headless or run under a display");
+            return ExitCodes.Usage;
+        }
+
+        return Run(options, player, stop, error);
+    }
+
+    private static int Run(LaunchOptions options, TapePlayer? player, StopSignal stop, TextWriter error)
+    {
         var (platform, refusal) = RunPlatform.Open(options);
         if (platform is null)
         {
@@ -75,7 +119,7 @@ public static class DesktopApp
         {
             try
             {
-                recorder = InputTapeWriter.Create(record, new TapeStart(options.Seed.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, platform.Store.Values));
+                recorder = InputTapeWriter.Create(record, new TapeStart(options.Seed!.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, platform.Store.Values));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -85,38 +129,18 @@ public static class DesktopApp
         }
 
         using var log = new GameLog(platform.Paths.LogFile, echoAll: options.Verbose);
-        var runner = new GameRunner(options, platform, log, recorder, player);
-        ConsoleCancelEventHandler onCancel = (_, e) =>
+        var runner = new GameRunner(options, platform, log, recorder, player, stop);
+        if (options.Headless)
         {
-            e.Cancel = true;
-            runner.Interrupt();
-        };
-        Console.CancelKeyPress += onCancel;
-
-        // A plain kill or a session ending sends SIGTERM: stop like Ctrl+C, so the store is flushed and the report written.
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
-        {
-            context.Cancel = true;
-            runner.Interrupt();
-        });
-        try
-        {
-            if (options.Headless)
-            {
-                using var headless = new HeadlessFrontEnd();
-                return runner.Run(player ?? (IClock)new FixedStepClock(1.0 / 60.0), headless);
-            }
-
-            // Multisampling is fixed when the window is made: the level kept from the last run decides it.
-            var msaa = QualitySettings.Presets[platform.Settings.GraphicsQuality].Msaa;
-            var content = ContentWarmUp.Start();
-            using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
-            content.WaitUntilDone();
-            return runner.Run(player ?? (IClock)new RealClock(), window);
+            using var headless = new HeadlessFrontEnd();
+            return runner.Run(player ?? (IClock)new FixedStepClock(1.0 / 60.0), headless);
         }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
-        }
+
+        // Multisampling is fixed when the window is made: the level kept from the last run decides it.
+        var msaa = QualitySettings.Presets[platform.Settings.GraphicsQuality].Msaa;
+        var content = ContentWarmUp.Start();
+        using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
+        content.WaitUntilDone();
+        return runner.Run(player ?? (IClock)new RealClock(), window);
     }
 }

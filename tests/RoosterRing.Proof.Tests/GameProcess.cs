@@ -13,14 +13,27 @@ internal sealed partial class GameProcess : IDisposable
     private readonly Process _process;
 
     public GameProcess(params string[] args)
+        : this(args, null, null)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll");
+    }
+
+    /// <summary>The game with <paramref name="environment"/> laid over this process's (a null value removes the variable), started in <paramref name="workingFolder"/>.</summary>
+    public GameProcess(string[] args, IReadOnlyDictionary<string, string?>? environment, string? workingFolder)
+    {
+        // ROOSTER_PROOF_GAME runs the suite against another build, such as the one before a change.
+        var game = Environment.GetEnvironmentVariable("ROOSTER_PROOF_GAME") ?? Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            WorkingDirectory = workingFolder ?? string.Empty,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(game);
         foreach (var arg in args)
         {

@@ -73,6 +73,13 @@ public static class CommandLine
                     break;
                 case "--data-dir":
                     error = TakeValue(args, ref i, out var dir);
+
+                    // Bytes that are not valid text reach us as replacement characters: the folder would be another one.
+                    if (error is null && dir.Contains('\uFFFD', StringComparison.Ordinal))
+                    {
+                        error = $"--data-dir: {Quote(dir)} is not valid text; give the folder a name that is";
+                    }
+
                     options = options with { DataDir = dir };
                     break;
                 case "--scene":

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using RoosterRing.Engine;
 
 namespace RoosterRing.Desktop.Hosting;
@@ -7,6 +8,8 @@ namespace RoosterRing.Desktop.Hosting;
 /// Writes the game's log to game.log and its errors to standard error (every line to the console with --verbose) (the previous run's kept as
 /// game.log.old). Some scripts log the same line every frame, so a run of identical lines is written once with a
 /// count, and a file that grows past its limit moves to game.log.1 and starts again, keeping a long run's log bounded.
+/// Writing the file never throws into the game: a line that cannot be written (a full disk) is dropped and
+/// counted, and standard error says so once.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
@@ -16,7 +19,12 @@ public sealed class GameLog : IDisposable
     private readonly long _fileLimit;
     private readonly bool _echoAll;
     private readonly List<string> _errors = [];
-    private StreamWriter? _file;
+    private const int BufferLimit = 16 * 1024;
+
+    private readonly MemoryStream _pending = new();
+    private FileStream? _file;
+    private int _pendingLines;
+    private bool _dropping;
     private long _fileLength;
     private LogLine? _repeated;
     private int _repeats;
@@ -35,7 +43,7 @@ public sealed class GameLog : IDisposable
             }
 
             File.Delete(path + ".1");
-            _file = new StreamWriter(path, append: false) { AutoFlush = false };
+            _file = CreateFresh(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -47,6 +55,9 @@ public sealed class GameLog : IDisposable
     public IReadOnlyList<string> Errors => _errors;
 
     public int ErrorCount { get; private set; }
+
+    /// <summary>Lines that reached the console but not game.log.</summary>
+    public long DroppedLines { get; private set; }
 
     public void Attach(LogService log) => log.LineWritten += Write;
 
@@ -62,16 +73,23 @@ public sealed class GameLog : IDisposable
     /// <summary>Writes a line of the host itself (not from a world).</summary>
     public void Info(string text) => Write(new LogLine(LogLevel.Info, text, 0));
 
+    /// <summary>Writes an error line of the host itself; it counts in the report like a world's.</summary>
+    public void Error(string text) => Write(new LogLine(LogLevel.Error, text, 0));
+
     public void Flush()
     {
         WriteRepeats();
-        _file?.Flush();
+        WritePending();
     }
 
     public void Dispose()
     {
         Flush();
         _file?.Dispose();
+        if (DroppedLines > 0)
+        {
+            Console.Error.WriteLine($"rooster-ring: {DroppedLines} line(s) could not be written to game.log.");
+        }
     }
 
     private void Write(LogLine line)
@@ -125,22 +143,66 @@ public sealed class GameLog : IDisposable
             return;
         }
 
-        var entry = string.Create(CultureInfo.InvariantCulture, $"[{line.Frame,7}] {(error ? "ERROR" : "INFO ")} {text}");
-        _file.WriteLine(entry);
-        _fileLength += entry.Length + 1;
+        var entry = string.Create(CultureInfo.InvariantCulture, $"[{line.Frame,7}] {(error ? "ERROR" : "INFO ")} {text}\n");
+        var bytes = Encoding.UTF8.GetBytes(entry);
+        _pending.Write(bytes);
+        _pendingLines++;
+        _fileLength += bytes.Length;
+        if (_pending.Length > BufferLimit)
+        {
+            WritePending();
+        }
+
         if (_fileLength > _fileLimit)
         {
             StartNextFile();
         }
     }
 
+    /// <summary>A new file, never a link or file planted at the path: whatever is there is removed first.</summary>
+    private static FileStream CreateFresh(string path)
+    {
+        File.Delete(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+
+    private void WritePending()
+    {
+        if (_file is null || _pending.Length == 0)
+        {
+            _pending.SetLength(0);
+            _pendingLines = 0;
+            return;
+        }
+
+        try
+        {
+            _file.Write(_pending.GetBuffer(), 0, (int)_pending.Length);
+            _dropping = false;
+        }
+        catch (IOException exception)
+        {
+            // Part of the batch may have reached the file; it is counted as dropped all the same.
+            DroppedLines += _pendingLines;
+            if (!_dropping)
+            {
+                _dropping = true;
+                Console.Error.WriteLine($"rooster-ring: game.log: {exception.Message}; lines are dropped until it can be written again.");
+            }
+        }
+
+        _pending.SetLength(0);
+        _pendingLines = 0;
+    }
+
     private void StartNextFile()
     {
         try
         {
+            WritePending();
             _file!.Dispose();
             File.Move(_path, _path + ".1", overwrite: true);
-            _file = new StreamWriter(_path, append: false) { AutoFlush = false };
+            _file = CreateFresh(_path);
             _fileLength = 0;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

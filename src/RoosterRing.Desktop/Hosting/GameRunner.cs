@@ -25,7 +25,8 @@ public sealed class GameRunner
     private readonly RunPlatform _platform;
     private readonly GameLog _log;
     private readonly List<string> _scenes = [];
-    private volatile bool _interrupted;
+    private readonly StopSignal _stop;
+    private bool _recordingFailed;
 
     private readonly InputTapeWriter? _recorder;
     private readonly TapePlayer? _player;
@@ -34,8 +35,9 @@ public sealed class GameRunner
     /// A run with its options (the seed already chosen); <paramref name="recorder"/> records its input, and
     /// <paramref name="player"/> (also the clock given to <see cref="Run"/>) plays a recording back.
     /// </summary>
-    public GameRunner(LaunchOptions options, RunPlatform platform, GameLog log, InputTapeWriter? recorder = null, TapePlayer? player = null)
+    public GameRunner(LaunchOptions options, RunPlatform platform, GameLog log, InputTapeWriter? recorder = null, TapePlayer? player = null, StopSignal? stop = null)
     {
+        _stop = stop ?? new StopSignal();
         _options = options;
         _platform = platform;
         _log = log;
@@ -45,7 +47,7 @@ public sealed class GameRunner
     }
 
     /// <summary>Asks the loop to stop after the current frame (Ctrl+C).</summary>
-    public void Interrupt() => _interrupted = true;
+    public void Interrupt() => _stop.Request();
 
     /// <summary>Runs until the frame count is reached, the window closes or the run is interrupted; returns the exit code.</summary>
     public int Run(IClock clock, IFrontEnd frontEnd)
@@ -91,7 +93,7 @@ public sealed class GameRunner
         // Recorded from here: the frames the start itself steps run the same way in every run.
         if (_recorder is { } recorder)
         {
-            world.InputLatching += seconds => recorder.Write(seconds, new TapeScreen(world.Screen.width, world.Screen.height, world.Screen.fullScreen), world.Input.Capture());
+            world.InputLatching += seconds => Record(() => recorder.Write(seconds, new TapeScreen(world.Screen.width, world.Screen.height, world.Screen.fullScreen), world.Input.Capture()));
         }
 
         // A scene that loads at the end of a frame has not run its Start yet; showing that frame would flash its
@@ -100,7 +102,7 @@ public sealed class GameRunner
         world.Scenes.SceneLoaded += _ => sceneJustLoaded = true;
 
         long frames = 0;
-        while (!_interrupted && !frontEnd.QuitRequested && (_options.Frames is not { } limit || frames < limit) && _player is not { Finished: true })
+        while (!_stop.IsRequested && !frontEnd.QuitRequested && (_options.Frames is not { } limit || frames < limit) && _player is not { Finished: true })
         {
             frontEnd.BeforeFrame(world);
             _player?.BeforeFrame(world);
@@ -108,7 +110,7 @@ public sealed class GameRunner
             world.Tick();
             frames++;
             var list = builder.Build(world);
-            var last = _interrupted || (_options.Frames is { } n && frames >= n) || _player is { Finished: true };
+            var last = _stop.IsRequested || (_options.Frames is { } n && frames >= n) || _player is { Finished: true };
             if (sceneJustLoaded && !last)
             {
                 sceneJustLoaded = false;
@@ -121,10 +123,17 @@ public sealed class GameRunner
         _platform.Store.FlushNow();
         if (_options.AudioOut is { } audioOut)
         {
-            WavFile.Write(audioOut, recording!);
+            try
+            {
+                WavFile.Write(audioOut, recording!);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"rooster-ring: --audio-out: cannot write {audioOut}: {exception.Message}");
+            }
         }
 
-        _recorder?.Dispose();
+        Record(() => _recorder?.Dispose());
         (world.Services.TryGet<IAnalyticsService>() as IDisposable)?.Dispose();
         _log.Flush();
 
@@ -148,9 +157,36 @@ public sealed class GameRunner
 
         if (_options.Report is { } report)
         {
-            RunReport.Write(report, summary);
+            try
+            {
+                RunReport.Write(report, summary);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The path was checked at the start; what fails now (a full disk) is said, and the exit code stays the run's.
+                Console.Error.WriteLine($"rooster-ring: --report: cannot write {report}: {exception.Message}");
+            }
         }
 
         return summary.Exceptions > 0 ? ExitCodes.Exceptions : ExitCodes.Ok;
+    }
+
+    /// <summary>A recording that cannot be written any more (a full disk) is said once and given up; the run goes on.</summary>
+    private void Record(Action write)
+    {
+        if (_recordingFailed)
+        {
+            return;
+        }
+
+        try
+        {
+            write();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _recordingFailed = true;
+            Console.Error.WriteLine($"rooster-ring: --record: the recording stops here: {exception.Message}");
+        }
     }
 }

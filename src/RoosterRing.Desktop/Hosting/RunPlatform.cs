@@ -45,12 +45,12 @@ public sealed class RunPlatform : IDisposable
         }
 
         var errors = new ErrorReporter();
-        if (folderLock.Status == DataFolderLockStatus.Unavailable)
+        if (folderLock.Status is DataFolderLockStatus.Unavailable or DataFolderLockStatus.ReadOnly)
         {
             errors.Error(folderLock.Message);
         }
 
-        var store = new JsonPreferenceStore(paths.DataFolder, errors);
+        var store = new JsonPreferenceStore(paths.DataFolder, errors, folderLock);
         var settings = GameSettings.Load(paths.SettingsFile, errors);
         var device = new DesktopDeviceServices(store, errors, options.Offline);
         return (new RunPlatform(paths, folderLock, errors, store, settings, device), null);

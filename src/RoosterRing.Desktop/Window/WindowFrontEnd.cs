@@ -34,8 +34,12 @@ internal sealed class WindowFrontEnd : IFrontEnd
     private readonly ScaledView _view = new();
     private readonly HitVolumeView _hitVolumes = new();
     private bool _focused = true;
+    private const double NoticeSeconds = 4;
+
     private bool _screenshotRequested;
     private bool _shownOnce;
+    private string? _notice;
+    private double _noticeUntil;
 
     public WindowFrontEnd(LaunchOptions options, string dataFolder, GameLog log, int msaaSamples)
     {
@@ -134,6 +138,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
             SaveScreenshot(Path.Combine(_dataFolder, name));
         }
 
+        DrawNotice();
         Raylib.EndDrawing();
         if (!_shownOnce)
         {
@@ -162,15 +167,47 @@ internal sealed class WindowFrontEnd : IFrontEnd
     private void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailed($"Screenshot could not be saved to {full} ({exception.Message})", $"Screenshot not saved: {exception.Message}");
+            return;
         }
 
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        _log.Info(saved ? $"Screenshot saved to {full}" : $"Screenshot could not be saved to {full}");
+        if (saved)
+        {
+            _log.Info($"Screenshot saved to {full}");
+        }
+        else
+        {
+            ScreenshotFailed($"Screenshot could not be saved to {full}", "Screenshot not saved: the image could not be written");
+        }
+    }
+
+    /// <summary>Said in the log and for a few seconds on screen, where the player pressed F2.</summary>
+    private void ScreenshotFailed(string logLine, string notice)
+    {
+        _log.Error(logLine);
+        _notice = notice;
+        _noticeUntil = Raylib.GetTime() + NoticeSeconds;
+    }
+
+    private void DrawNotice()
+    {
+        if (_notice is { } notice && Raylib.GetTime() < _noticeUntil)
+        {
+            Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 34, new Raylib_cs.Color(0, 0, 0, 200));
+            Raylib.DrawText(notice, 10, 8, 20, Raylib_cs.Color.White);
+        }
     }
 }

@@ -1,55 +1,171 @@
+using System.Globalization;
+using System.Text;
+
 namespace RoosterRing.Engine.Platform;
 
 /// <summary>
 /// One game process per data folder: an exclusive lock on a file in the folder, held for the whole run.
 /// The system drops it when the process ends, also after a crash, so a stale lock never blocks a start.
+/// The lock file names the process that holds it, so that a folder deleted and made again under a running
+/// game is noticed before that game saves over another one's progress.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     /// <summary>The exit code of a second game process that finds its data folder in use.</summary>
     public const int InUseExitCode = 3;
 
-    private readonly FileStream? _stream;
+    private readonly string _path;
+    private readonly byte[] _owner = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    private FileStream? _stream;
+    private bool _ownerWritten;
 
-    private DataFolderLock(DataFolderLockStatus status, string folder, string message, FileStream? stream)
+    private DataFolderLock(DataFolderLockStatus status, string folder, string path, string message)
     {
         Status = status;
         Folder = folder;
+        _path = path;
         Message = message;
-        _stream = stream;
     }
 
-    public DataFolderLockStatus Status { get; }
+    public DataFolderLockStatus Status { get; private set; }
 
     public string Folder { get; }
 
     /// <summary>Why the lock was not acquired, naming the folder; empty when it was.</summary>
     public string Message { get; }
 
-    /// <summary>Takes the lock file <paramref name="fileName"/> in <paramref name="folder"/>, creating both if needed.</summary>
+    /// <summary>
+    /// Takes the lock file <paramref name="fileName"/> in <paramref name="folder"/>, creating both if needed; a
+    /// folder given as a link is locked where the link leads, also when that folder does not exist yet.
+    /// </summary>
     public static DataFolderLock Acquire(string folder, string fileName)
     {
-        var full = Path.GetFullPath(folder);
+        var full = Resolve(Path.GetFullPath(folder));
         var path = Path.Combine(full, fileName);
+        var taken = new DataFolderLock(DataFolderLockStatus.Acquired, full, path, string.Empty);
         try
         {
-            Directory.CreateDirectory(full);
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(DataFolderLockStatus.Acquired, full, string.Empty, stream);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            return new DataFolderLock(DataFolderLockStatus.InUse, full,
-                $"The data folder {full} is held by another running process.",
-                null);
+            taken.Take();
+            return taken;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(DataFolderLockStatus.Unavailable, full,
-                $"The data folder {full} could not be locked ({exception.Message}); a second game on it would not be noticed.",
-                null);
+            return ReadOnlyLock(full, path) ?? new DataFolderLock(
+                DataFolderLockStatus.Unavailable,
+                full,
+                path,
+                $"The data folder {full} could not be locked ({exception.Message}); a second game on it would not be noticed.");
+        }
+    }
+
+    /// <summary>
+    /// Whether this process may still write the folder: a lock file that vanished with its folder is taken
+    /// again; one that another process has made since is not ours.
+    /// </summary>
+    public bool StillHeld()
+    {
+        if (Status != DataFolderLockStatus.Acquired || _stream is null || !_stream.CanWrite)
+        {
+            return true;
+        }
+
+        try
+        {
+            if (!File.Exists(_path))
+            {
+                _stream.Dispose();
+                Take();
+                return true;
+            }
+
+            // Elsewhere a plain open would ask for the lock this process holds; Linux reads without it.
+            if (!OperatingSystem.IsLinux())
+            {
+                return true;
+            }
+
+            var holder = RegularFile.Read(_path, _owner.Length + 1).Bytes ?? [];
+            if (holder.Length == 0 && !_ownerWritten)
+            {
+                // Our own name could not be written (a full disk): the file is still the one we locked.
+                WriteOwner(_stream);
+                return true;
+            }
+
+            return holder.AsSpan().SequenceEqual(_owner);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
     public void Dispose() => _stream?.Dispose();
+
+    private static string Resolve(string folder)
+    {
+        try
+        {
+            return new DirectoryInfo(folder).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? folder;
+        }
+        catch (IOException)
+        {
+            return folder;
+        }
+    }
+
+    /// <summary>
+    /// A folder that refuses writes keeps its lock file from an earlier run: it is locked for reading, which
+    /// tells a running game (the lock fails) from a read-only folder (it holds).
+    /// </summary>
+    private static DataFolderLock? ReadOnlyLock(string folder, string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            return new DataFolderLock(DataFolderLockStatus.ReadOnly, folder, path,
+                $"The data folder {folder} refuses writes: the game plays on the saved progress read from it, and nothing is saved.")
+            {
+                _stream = stream,
+            };
+        }
+        catch (IOException)
+        {
+            return new DataFolderLock(DataFolderLockStatus.InUse, folder, path, $"The data folder {folder} is held by another running process.");
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void WriteOwner(FileStream stream)
+    {
+        try
+        {
+            stream.SetLength(0);
+            stream.Position = 0;
+            stream.Write(_owner);
+            _ownerWritten = true;
+        }
+        catch (IOException)
+        {
+            // Only the name of the holder is missing; the lock itself is held.
+            _ownerWritten = false;
+        }
+    }
+
+    private void Take()
+    {
+        Directory.CreateDirectory(Folder);
+        var stream = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        WriteOwner(stream);
+        _stream = stream;
+        Status = DataFolderLockStatus.Acquired;
+    }
 }

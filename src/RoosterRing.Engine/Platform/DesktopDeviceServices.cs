@@ -10,16 +10,16 @@ namespace RoosterRing.Engine.Platform;
 /// </summary>
 public sealed class DesktopDeviceServices : DeviceServices, IDisposable
 {
-    public const string Opener = "xdg-open";
-
     private readonly bool _offline;
+    private readonly Lazy<LinkOpener?> _opener;
     private volatile bool _stale = true;
     private NetworkReachability _reachability;
 
-    public DesktopDeviceServices(IPreferenceStore store, ErrorReporter errors, bool offline)
+    public DesktopDeviceServices(IPreferenceStore store, ErrorReporter errors, bool offline, Func<LinkOpener?>? findOpener = null)
         : base(store, errors)
     {
         _offline = offline;
+        _opener = new Lazy<LinkOpener?>(findOpener ?? LinkOpener.ForThisSystem);
         if (!offline)
         {
             NetworkChange.NetworkAddressChanged += MarkStale;
@@ -47,20 +47,6 @@ public sealed class DesktopDeviceServices : DeviceServices, IDisposable
         }
     }
 
-    /// <summary>The opener's command for a checked link: the address is one argument, never parsed by a shell.</summary>
-    public static ProcessStartInfo StartInfoFor(Uri link)
-    {
-        var start = new ProcessStartInfo(Opener)
-        {
-            UseShellExecute = false,
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(link.AbsoluteUri);
-        return start;
-    }
-
     public void Dispose()
     {
         NetworkChange.NetworkAddressChanged -= MarkStale;
@@ -69,9 +55,15 @@ public sealed class DesktopDeviceServices : DeviceServices, IDisposable
 
     protected override void Open(Uri link)
     {
+        if (_opener.Value is not { } opener)
+        {
+            Errors.Error($"Could not open '{LogText.Printable(link.AbsoluteUri)}': there is no {LinkOpener.LinuxOpener} in a folder of PATH.");
+            return;
+        }
+
         try
         {
-            var process = Process.Start(StartInfoFor(link));
+            var process = Process.Start(opener.StartInfoFor(link));
             if (process is not null)
             {
                 // The opener hands the link to the browser and ends; nobody waits for it, and its chatter is
@@ -85,7 +77,7 @@ public sealed class DesktopDeviceServices : DeviceServices, IDisposable
         }
         catch (Exception exception) when (exception is Win32Exception or InvalidOperationException)
         {
-            Errors.Error($"Could not open '{LogText.Printable(link.AbsoluteUri)}' with {Opener} ({exception.Message}).");
+            Errors.Error($"Could not open '{LogText.Printable(link.AbsoluteUri)}' with {opener.Program} ({exception.Message}).");
         }
     }
 

@@ -5,20 +5,39 @@ public static class DurableFile
 {
     public const string TempSuffix = ".tmp";
 
-    /// <summary>Writes a temp file in the same folder, flushes it to disk, then renames it over the target.</summary>
+    /// <summary>
+    /// Writes a fresh temp file in the same folder (a leftover or a planted link there is removed, never written
+    /// through), flushes it to disk, renames it over the target and flushes the folder.
+    /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> content)
     {
         var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (!Directory.Exists(temp))
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            File.Delete(temp);
         }
 
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A half-written temp file on a full disk would only take space that the next try needs.
+            TryDelete(temp);
+            throw;
+        }
+
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    /// <summary>Moves a file to the first free "name.label-n", never overwriting; returns the new name.</summary>
+    /// <summary>Moves a file or folder to the first free "name.label-n", never overwriting; returns the new name.</summary>
     public static string MoveAside(string path, string label)
     {
         for (var n = 1; ; n++)
@@ -29,8 +48,68 @@ public static class DurableFile
                 continue;
             }
 
-            File.Move(path, target, overwrite: false);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, target);
+            }
+            else
+            {
+                File.Move(path, target, overwrite: false);
+            }
+
             return target;
+        }
+    }
+
+    /// <summary>Writes <paramref name="content"/> (the file's bytes) durably to the first free "name.label-n"; the file stays.</summary>
+    public static string CopyAside(string path, ReadOnlySpan<byte> content, string label)
+    {
+        for (var n = 1; ; n++)
+        {
+            var target = $"{path}.{label}-{n}";
+            if (File.Exists(target) || Directory.Exists(target))
+            {
+                continue;
+            }
+
+            using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return target;
+        }
+    }
+
+    private static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                LinuxCalls.FlushFolder(folder);
+            }
+            catch (IOException)
+            {
+                // The file itself is on disk; only the rename's durability through a power cut is at stake.
+            }
+        }
+    }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            if (!Directory.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Removed before the next write anyway.
         }
     }
 }

@@ -16,14 +16,19 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
     public const int RetryInterval = 120;
 
     private readonly ErrorReporter _errors;
+    private readonly DataFolderLock? _lock;
 
     // The content of the main file while it is sound and ours: it becomes the backup at the next write.
     private byte[]? _onDisk;
     private bool _failing;
+    private bool _backupFailing;
+    private bool _heldByAnother;
     private int _framesUntilRetry;
 
-    public JsonPreferenceStore(string folder, ErrorReporter errors)
+    /// <summary>A store in <paramref name="folder"/>; with <paramref name="folderLock"/> it writes only while that lock is ours.</summary>
+    public JsonPreferenceStore(string folder, ErrorReporter errors, DataFolderLock? folderLock = null)
     {
+        _lock = folderLock;
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         BackupPath = FilePath + BackupSuffix;
@@ -65,22 +70,49 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
 
     private void Write()
     {
+        // A read-only folder was reported when it was locked; the values live in memory.
+        if (_lock is { Status: DataFolderLockStatus.ReadOnly })
+        {
+            return;
+        }
+
+        if (_lock is { } held && !held.StillHeld())
+        {
+            if (!_heldByAnother)
+            {
+                _errors.Error($"Saved progress: the data folder {Folder} is now held by another game process; "
+                    + "this game's progress stays in memory and is not written over that one's.");
+            }
+
+            _heldByAnother = true;
+            _failing = true;
+            _framesUntilRetry = RetryInterval;
+            return;
+        }
+
         try
         {
             var content = PrefsFileFormat.Write(Values);
             Directory.CreateDirectory(Folder);
-            if (_onDisk is not null)
+            if (Directory.Exists(FilePath) && SetAside(FilePath) is var note && !_failing)
             {
-                DurableFile.Replace(BackupPath, _onDisk);
+                _errors.Error($"Saved progress: {FileName} is a folder{note}.");
             }
 
             DurableFile.Replace(FilePath, content);
+            var previous = _onDisk;
             _onDisk = content;
             Dirty = false;
             if (_failing)
             {
                 _failing = false;
                 _errors.Info($"Saved progress is written to {FilePath} again.");
+            }
+
+            // The main file is saved whatever becomes of the backup.
+            if (previous is not null)
+            {
+                WriteBackup(previous);
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -93,6 +125,24 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
 
             _failing = true;
             _framesUntilRetry = RetryInterval;
+        }
+    }
+
+    private void WriteBackup(byte[] previous)
+    {
+        try
+        {
+            DurableFile.Replace(BackupPath, previous);
+            _backupFailing = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!_backupFailing)
+            {
+                _errors.Error($"Saved progress: the backup {FileName}{BackupSuffix} could not be written ({exception.Message}); {FileName} itself is saved.");
+            }
+
+            _backupFailing = true;
         }
     }
 
@@ -112,21 +162,6 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
             return;
         }
 
-        var story = new List<string>();
-        if (main.Exists)
-        {
-            story.Add($"{FileName} {main.Problem}{SetAside(FilePath)}");
-        }
-        else
-        {
-            story.Add($"{FileName} is missing");
-        }
-
-        if (backup.Exists && !backup.IsSound)
-        {
-            story.Add($"{FileName}{BackupSuffix} {backup.Problem}{SetAside(BackupPath)}");
-        }
-
         // The main file is the newer one: its readable values win over the backup's.
         var merged = new Dictionary<string, PreferenceValue>(backup.Values, StringComparer.Ordinal);
         foreach (var pair in main.Values)
@@ -134,10 +169,44 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
             merged[pair.Key] = pair.Value;
         }
 
-        story.Add(Outcome(main, backup));
         ReplaceAll(merged);
         Dirty = merged.Count > 0;
+        var story = new List<string>();
+        story.Add(main.Exists ? $"{FileName} {main.Problem}{Recover(merged.Count > 0)}" : $"{FileName} is missing");
+        if (backup.Exists && !backup.IsSound)
+        {
+            story.Add($"{FileName}{BackupSuffix} {backup.Problem}{SetAside(BackupPath)}");
+        }
+
+        story.Add(Outcome(main, backup));
         _errors.Error("Saved progress: " + string.Join("; ", story) + ".");
+    }
+
+    /// <summary>
+    /// Sets the damaged main file aside so that a kill at any moment leaves it in place or the recovered values
+    /// on disk: a copy goes aside first and the recovered store is renamed over the damaged file.
+    /// </summary>
+    private string Recover(bool hasValues)
+    {
+        if (!hasValues || !File.Exists(FilePath) || RegularFile.Read(FilePath, PrefsFileFormat.MaxBytes).Bytes is not { } damaged)
+        {
+            return SetAside(FilePath);
+        }
+
+        string aside;
+        try
+        {
+            aside = DurableFile.CopyAside(FilePath, damaged, DamagedLabel);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $", and it could not be set aside ({exception.Message})";
+        }
+
+        Write();
+        return _failing
+            ? $", copied aside as {Path.GetFileName(aside)} and left in place until the recovered values can be written"
+            : $", set aside as {Path.GetFileName(aside)}";
     }
 
     private static string Outcome(PrefsFileContent main, PrefsFileContent backup)

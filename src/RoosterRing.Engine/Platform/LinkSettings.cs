@@ -28,19 +28,19 @@ public sealed class LinkSettings
         var name = Path.GetFileName(path);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            var file = RegularFile.Read(path, MaxBytes);
+            if (!file.Exists)
             {
                 return settings;
             }
 
-            if (info.Length > MaxBytes)
+            if (file.Bytes is not { } bytes)
             {
-                errors.Error($"Settings: {name} is too large ({info.Length} bytes); using the default links.");
+                errors.Error($"Settings: {name} {file.Problem}; using the default links.");
                 return settings;
             }
 
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
+            using var document = JsonDocument.Parse(RegularFile.WithoutByteOrderMark(bytes), new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,

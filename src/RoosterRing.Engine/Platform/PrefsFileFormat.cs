@@ -45,28 +45,13 @@ public static class PrefsFileFormat
     /// <summary>Reads a file; a missing one gives <see cref="PrefsFileContent.Missing"/>.</summary>
     public static PrefsFileContent ReadFile(string path)
     {
-        byte[] bytes;
-        try
+        var file = RegularFile.Read(path, MaxBytes);
+        if (!file.Exists)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return PrefsFileContent.Missing;
-            }
-
-            if (info.Length > MaxBytes)
-            {
-                return Damaged(new Dictionary<string, PreferenceValue>(), $"is too large to be saved progress ({info.Length} bytes)");
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return Damaged(new Dictionary<string, PreferenceValue>(), $"could not be read ({exception.Message})");
+            return PrefsFileContent.Missing;
         }
 
-        return Parse(bytes);
+        return file.Bytes is { } bytes ? Parse(bytes) : Damaged(new Dictionary<string, PreferenceValue>(), file.Problem!);
     }
 
     public static PrefsFileContent Parse(byte[] bytes)

@@ -36,6 +36,9 @@ public sealed class GameSettings
     public const string KeyBindingsProperty = "keyBindings";
     public const string PadBindingsProperty = "padBindings";
 
+    /// <summary>Far beyond any real settings file; a bigger one, or one that is not a regular file, is not read.</summary>
+    private const long MaxSettingsBytes = 1 << 20;
+
     private readonly LinkSettings _links;
     private readonly string? _file;
     private readonly ErrorReporter? _errors;
@@ -111,9 +114,10 @@ public sealed class GameSettings
     {
         try
         {
-            return File.Exists(file)
-                ? JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
-                : [];
+            var read = RegularFile.Read(file, MaxSettingsBytes);
+            return !read.Exists ? []
+                : read.Bytes is { } bytes ? JsonNode.Parse(RegularFile.WithoutByteOrderMark(bytes).Span, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
+                : null;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {

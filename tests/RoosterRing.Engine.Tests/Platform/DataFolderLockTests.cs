@@ -23,6 +23,31 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
+    public void A_store_never_writes_over_a_folder_that_another_process_took_while_it_was_gone()
+    {
+        var errors = new ErrorReporter();
+        using var held = DataFolderLock.Acquire(_folder.Path, WriterProcess.LockFile);
+        var store = new JsonPreferenceStore(_folder.Path, errors, held);
+
+        // Deleted and made again by this game: the lock is taken anew and the save goes on.
+        Directory.Delete(_folder.Path, recursive: true);
+        store.SetInt("TotalEarning", 10);
+        store.FlushNow();
+        Assert.Equal(10, new JsonPreferenceStore(_folder.Path, new ErrorReporter()).GetInt("TotalEarning"));
+
+        // Deleted and taken by another game first: its progress is left alone.
+        Directory.Delete(_folder.Path, recursive: true);
+        Directory.CreateDirectory(_folder.Path);
+        File.WriteAllText(_folder.File(WriterProcess.LockFile), "999999999");
+        File.WriteAllText(_folder.File(JsonPreferenceStore.FileName), """{"TotalEarning": 70}""");
+        store.SetInt("TotalEarning", 20);
+        store.FlushNow();
+
+        Assert.Equal(70, new JsonPreferenceStore(_folder.Path, new ErrorReporter()).GetInt("TotalEarning"));
+        Assert.Single(errors.Lines, static l => l.Contains("held by another game process", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Another_process_holding_the_folder_blocks_it_and_its_crash_frees_it()
     {
         using (var other = new WriterProcess("lock", _folder.Path))

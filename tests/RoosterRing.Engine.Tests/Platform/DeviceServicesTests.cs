@@ -60,15 +60,14 @@ public sealed class DeviceServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_desktop_opener_gets_the_address_as_its_one_argument_without_a_shell()
+    public void Without_an_opener_on_the_path_a_link_is_refused_in_one_line()
     {
-        var link = new Uri("https://store.example/?q=$(rm%20-rf%20~);ls&x='y'");
+        using var device = new DesktopDeviceServices(new MemoryPreferenceStore(), _errors, offline: true, findOpener: static () => null);
 
-        var start = DesktopDeviceServices.StartInfoFor(link);
+        device.OpenURL("https://store.example/");
 
-        Assert.Equal("xdg-open", start.FileName);
-        Assert.False(start.UseShellExecute);
-        Assert.Equal([link.AbsoluteUri], start.ArgumentList);
+        var line = Assert.Single(_errors.Lines);
+        Assert.Contains("there is no xdg-open in a folder of PATH", line);
     }
 
     [Fact]

@@ -4,23 +4,23 @@ namespace RoosterRing.Engine.Tests.Platform;
 
 public sealed class GamePathsTests
 {
-    // XDG_DATA_HOME, XDG_STATE_HOME, XDG_CONFIG_HOME (null: unset), then the expected data, state and config folders.
+    // The system, its variables ("NAME=value;..."; an empty value is set but empty), then the data, state and config folders.
     [Theory]
-    [InlineData(null, null, null, "/home/ann/.local/share/rooster-ring", "/home/ann/.local/state/rooster-ring", "/home/ann/.config/rooster-ring")]
-    [InlineData("/d", "/s", "/c", "/d/rooster-ring", "/s/rooster-ring", "/c/rooster-ring")]
-    [InlineData("", "relative/state", "/c", "/home/ann/.local/share/rooster-ring", "/home/ann/.local/state/rooster-ring", "/c/rooster-ring")]
-    public void Folders_follow_the_xdg_variables_and_ignore_empty_or_relative_ones(
-        string? data, string? state, string? config, string expectedData, string expectedState, string expectedConfig)
+    [InlineData(DesktopSystem.Linux, "HOME=/home/ann", "/home/ann/.local/share/rooster-ring", "/home/ann/.local/state/rooster-ring", "/home/ann/.config/rooster-ring")]
+    [InlineData(DesktopSystem.Linux, "HOME=/home/ann;XDG_DATA_HOME=/d;XDG_STATE_HOME=/s;XDG_CONFIG_HOME=/c", "/d/rooster-ring", "/s/rooster-ring", "/c/rooster-ring")]
+    [InlineData(DesktopSystem.Linux, "HOME=/home/ann;XDG_DATA_HOME=;XDG_STATE_HOME=relative/state;XDG_CONFIG_HOME=/c", "/home/ann/.local/share/rooster-ring", "/home/ann/.local/state/rooster-ring", "/c/rooster-ring")]
+    [InlineData(DesktopSystem.Linux, "HOME=relative", "/fallback/.local/share/rooster-ring", "/fallback/.local/state/rooster-ring", "/fallback/.config/rooster-ring")]
+    [InlineData(DesktopSystem.Windows, @"USERPROFILE=C:\Users\ann;APPDATA=C:\Users\ann\AppData\Roaming;LOCALAPPDATA=D:\Local", @"C:\Users\ann\AppData\Roaming\rooster-ring", @"D:\Local\rooster-ring", @"C:\Users\ann\AppData\Roaming\rooster-ring")]
+    [InlineData(DesktopSystem.Windows, @"USERPROFILE=C:\Users\ann;APPDATA=;LOCALAPPDATA=relative;HOME=/home/ann;XDG_DATA_HOME=/d", @"C:\Users\ann\AppData\Roaming\rooster-ring", @"C:\Users\ann\AppData\Local\rooster-ring", @"C:\Users\ann\AppData\Roaming\rooster-ring")]
+    [InlineData(DesktopSystem.Windows, @"APPDATA=\\server\share\ann", @"\\server\share\ann\rooster-ring", @"C:\Fallback\AppData\Local\rooster-ring", @"\\server\share\ann\rooster-ring")]
+    [InlineData(DesktopSystem.MacOS, "HOME=/Users/ann;XDG_DATA_HOME=/d;XDG_CONFIG_HOME=/c", "/Users/ann/Library/Application Support/rooster-ring", "/Users/ann/Library/Logs/rooster-ring", "/Users/ann/Library/Application Support/rooster-ring")]
+    public void Each_system_keeps_the_folders_where_it_keeps_such_files_and_ignores_empty_or_relative_variables(
+        DesktopSystem system, string variables, string expectedData, string expectedState, string expectedConfig)
     {
-        var variables = new Dictionary<string, string?>
-        {
-            ["HOME"] = "/home/ann",
-            ["XDG_DATA_HOME"] = data,
-            ["XDG_STATE_HOME"] = state,
-            ["XDG_CONFIG_HOME"] = config,
-        };
+        var set = variables.Split(';').Select(static pair => pair.Split('=', 2)).ToDictionary(static pair => pair[0], static pair => (string?)pair[1]);
+        var fallbackHome = system == DesktopSystem.Windows ? @"C:\Fallback" : "/fallback";
 
-        var paths = GamePaths.FromEnvironment("rooster-ring", name => variables.GetValueOrDefault(name));
+        var paths = GamePaths.FromEnvironment(system, "rooster-ring", name => set.GetValueOrDefault(name), fallbackHome);
 
         Assert.Equal(new GamePaths(expectedData, expectedState, expectedConfig), paths);
     }

@@ -114,6 +114,12 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_file!)!);
+            // A link planted at the events file would have them appended to whatever it points at.
+            if (new FileInfo(_file!).LinkTarget is not null)
+            {
+                return false;
+            }
+
             long length;
             using (var stream = new FileStream(_file!, FileMode.Append, FileAccess.Write, FileShare.Read))
             {
@@ -154,16 +160,12 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IDisposable
             first--;
         }
 
-        var temp = _file + ".tmp";
-        using (var writer = new StreamWriter(temp, false, new UTF8Encoding(false)))
+        var kept = new StringBuilder();
+        for (var i = first; i < lines.Length; i++)
         {
-            writer.NewLine = "\n";
-            for (var i = first; i < lines.Length; i++)
-            {
-                writer.WriteLine(lines[i]);
-            }
+            kept.Append(lines[i]).Append('\n');
         }
 
-        File.Move(temp, _file!, overwrite: true);
+        DurableFile.Replace(_file!, Encoding.UTF8.GetBytes(kept.ToString()));
     }
 }
