@@ -57,6 +57,9 @@ public sealed class GameSettings
     /// <summary>The graphics quality level the file holds (the default level when it holds none that fits).</summary>
     public int GraphicsQuality { get; private set; }
 
+    /// <summary>Whether a landed strike shakes the fight camera; some players turn it off.</summary>
+    public bool CameraShake { get; set; } = true;
+
     public string StorePage => _links[StorePageLink];
 
     public string DeveloperPage => _links[DeveloperPageLink];
