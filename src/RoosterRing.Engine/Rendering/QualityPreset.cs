@@ -4,7 +4,7 @@ namespace RoosterRing.Engine.Rendering;
 /// What one graphics quality level turns on. <see cref="RenderScale"/> is the share of the window's
 /// resolution the 3D view is drawn at (then stretched to the window; the UI stays sharp).
 /// <see cref="Msaa"/> samples can only be chosen when the window is made, so a change takes effect at the
-/// next start.
+/// next start. <see cref="CrowdDensity"/> is the share of the stands' seats taken, read when a scene builds its rings.
 /// </summary>
 public readonly record struct QualityPreset(
     string Name,
@@ -13,5 +13,6 @@ public readonly record struct QualityPreset(
     bool Specular,
     int PointLights,
     float ParticleShare,
+    float CrowdDensity,
     TextureQuality Textures,
     int Msaa);

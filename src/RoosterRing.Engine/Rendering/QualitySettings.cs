@@ -8,12 +8,12 @@ public sealed class QualitySettings
     /// <summary>One row per level, cheapest first; every step up adds something the eye can find.</summary>
     public static readonly IReadOnlyList<QualityPreset> Presets =
     [
-        new("Very Low", RenderScale: 0.5f, BlobShadows: false, Specular: false, PointLights: 0, ParticleShare: 0.25f, TextureQuality.Point, Msaa: 0),
-        new("Low", RenderScale: 0.6f, BlobShadows: true, Specular: false, PointLights: 0, ParticleShare: 0.35f, TextureQuality.Point, Msaa: 0),
-        new("Medium", RenderScale: 0.75f, BlobShadows: true, Specular: false, PointLights: 1, ParticleShare: 0.5f, TextureQuality.Bilinear, Msaa: 0),
-        new("High", RenderScale: 1f, BlobShadows: true, Specular: true, PointLights: 2, ParticleShare: 0.75f, TextureQuality.Bilinear, Msaa: 4),
-        new("Very High", RenderScale: 1f, BlobShadows: true, Specular: true, PointLights: 4, ParticleShare: 1f, TextureQuality.Trilinear, Msaa: 4),
-        new("Ultra", RenderScale: 1f, BlobShadows: true, Specular: true, PointLights: 4, ParticleShare: 1f, TextureQuality.Anisotropic, Msaa: 4),
+        new("Very Low", RenderScale: 0.5f, BlobShadows: false, Specular: false, PointLights: 0, ParticleShare: 0.25f, CrowdDensity: 0.3f, TextureQuality.Point, Msaa: 0),
+        new("Low", RenderScale: 0.6f, BlobShadows: true, Specular: false, PointLights: 0, ParticleShare: 0.35f, CrowdDensity: 0.45f, TextureQuality.Point, Msaa: 0),
+        new("Medium", RenderScale: 0.75f, BlobShadows: true, Specular: false, PointLights: 1, ParticleShare: 0.5f, CrowdDensity: 0.6f, TextureQuality.Bilinear, Msaa: 0),
+        new("High", RenderScale: 1f, BlobShadows: true, Specular: true, PointLights: 2, ParticleShare: 0.75f, CrowdDensity: 0.8f, TextureQuality.Bilinear, Msaa: 4),
+        new("Very High", RenderScale: 1f, BlobShadows: true, Specular: true, PointLights: 4, ParticleShare: 1f, CrowdDensity: 1f, TextureQuality.Trilinear, Msaa: 4),
+        new("Ultra", RenderScale: 1f, BlobShadows: true, Specular: true, PointLights: 4, ParticleShare: 1f, CrowdDensity: 1f, TextureQuality.Anisotropic, Msaa: 4),
     ];
 
     public static readonly string[] Names = [.. Presets.Select(static p => p.Name)];

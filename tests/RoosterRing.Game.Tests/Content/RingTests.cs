@@ -112,8 +112,6 @@ public sealed class RingTests
     [Fact]
     public void Rebuilding_a_ring_reuses_its_meshes_and_only_the_same_view_shares_scenery()
     {
-        static Mesh MeshOf(GameObject ring, string part) => ring.transform.Find(part)!.gameObject.GetComponent<MeshRenderer>()!.mesh!;
-
         var first = RingBuilder.Build(3, viewerBearing: 0f);
         var again = RingBuilder.Build(3, viewerBearing: 0f);
         var otherView = RingBuilder.Build(3, viewerBearing: 180f);
@@ -121,6 +119,30 @@ public sealed class RingTests
         Assert.All(["Floor", "Apron", "Posts", "Ropes", "Stands", "Props"], part => Assert.Same(MeshOf(first, part), MeshOf(again, part)));
         Assert.NotSame(MeshOf(first, "Props"), MeshOf(otherView, "Props"));
         Assert.NotSame(MeshOf(first, "Stands"), MeshOf(RingBuilder.Build(4, viewerBearing: 0f), "Stands"));
+    }
+
+    [Fact]
+    public void A_fight_fills_the_stands_to_its_quality_levels_crowd_density()
+    {
+        static int Spectators(int level)
+        {
+            var game = new GameFixture(addServices: world => world.Quality.SetQualityLevel(level)).Start("GamePlay");
+            var stadium = game.Scene.RootObjects.Single(root => root.name == "Ring6");
+            return stadium.transform.Find("Stands")!.gameObject.GetComponent<MeshRenderer>()!.mesh!.GetTriangles(1).Length;
+        }
+
+        var levels = QualitySettings.Presets.Count;
+        var crowds = Enumerable.Range(0, levels).Select(Spectators).ToArray();
+
+        var full = crowds[^1];
+        for (var level = 0; level < levels; level++)
+        {
+            Assert.InRange((float)crowds[level] / full, QualitySettings.Presets[level].CrowdDensity - 0.08f, QualitySettings.Presets[level].CrowdDensity + 0.08f);
+        }
+
+        Assert.True(crowds[0] < full / 2, $"the lightest level keeps {crowds[0]} of {full} crowd triangles");
+        Assert.Same(MeshOf(RingBuilder.Build(6, crowdDensity: 0.3f), "Stands"), MeshOf(RingBuilder.Build(6, crowdDensity: 0.3f), "Stands"));
+        Assert.Same(MeshOf(RingBuilder.Build(6, crowdDensity: 0.3f), "Apron"), MeshOf(RingBuilder.Build(6), "Apron"));
     }
 
     [Fact]
@@ -170,4 +192,6 @@ public sealed class RingTests
         var along = Math.Clamp(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared(), 0f, 1f);
         return Vector3.Distance(point, from + ((to - from) * along));
     }
+
+    private static Mesh MeshOf(GameObject ring, string part) => ring.transform.Find(part)!.gameObject.GetComponent<MeshRenderer>()!.mesh!;
 }

@@ -8,7 +8,8 @@ namespace RoosterRing.Game.Content.Rings;
 /// <summary>
 /// Stepped stands around a ring and the crowd on them: rows of low-poly spectators in bright shirts, some in hats,
 /// some waving flags, seated unevenly so the crowd never looks tiled. Stands go on four sides of a square ring
-/// (corners left open) or all round a pit.
+/// (corners left open) or all round a pit. A density below one leaves more seats empty, the same seats at every
+/// build, so a lighter quality level draws fewer spectators.
 /// </summary>
 public static class CrowdBuilder
 {
@@ -26,8 +27,11 @@ public static class CrowdBuilder
         Color.FromHex("#F1C27D"), Color.FromHex("#E0AC69"), Color.FromHex("#C68642"), Color.FromHex("#8D5524"), Color.FromHex("#FFDBAC"),
     ];
 
-    /// <summary>Adds the stand steps to <paramref name="stands"/> and the spectators to <paramref name="crowd"/>.</summary>
-    public static void Build(MeshBuilder stands, MeshBuilder crowd, RingShape shape, float radius, int rows, Color standColor, int seed)
+    /// <summary>
+    /// Adds the stand steps to <paramref name="stands"/> and the spectators to <paramref name="crowd"/>;
+    /// <paramref name="density"/> (0..1) is the share of the seats a full crowd fills that stay taken.
+    /// </summary>
+    public static void Build(MeshBuilder stands, MeshBuilder crowd, RingShape shape, float radius, int rows, Color standColor, int seed, float density = 1f)
     {
         if (shape == RingShape.Square)
         {
@@ -35,7 +39,7 @@ public static class CrowdBuilder
             {
                 var yaw = side * 90f;
                 stands.At(Vector3.Zero, new Vector3(0, yaw, 0), Vector3.One, s => SquareSide(s, radius, rows, standColor));
-                crowd.At(Vector3.Zero, new Vector3(0, yaw, 0), Vector3.One, c => SquareCrowd(c, radius, rows, seed + (side * 101)));
+                crowd.At(Vector3.Zero, new Vector3(0, yaw, 0), Vector3.One, c => SquareCrowd(c, radius, rows, seed + (side * 101), density));
             }
         }
         else
@@ -44,7 +48,7 @@ public static class CrowdBuilder
             {
                 var yaw = sector * 45f;
                 stands.At(Vector3.Zero, new Vector3(0, yaw, 0), Vector3.One, s => PitSector(s, radius, rows, standColor));
-                crowd.At(Vector3.Zero, new Vector3(0, yaw, 0), Vector3.One, c => PitCrowd(c, radius, rows, seed + (sector * 37)));
+                crowd.At(Vector3.Zero, new Vector3(0, yaw, 0), Vector3.One, c => PitCrowd(c, radius, rows, seed + (sector * 37), density));
             }
         }
     }
@@ -64,7 +68,7 @@ public static class CrowdBuilder
         }
     }
 
-    private static void SquareCrowd(MeshBuilder b, float radius, int rows, int seed)
+    private static void SquareCrowd(MeshBuilder b, float radius, int rows, int seed, float density)
     {
         for (var row = 0; row < rows; row++)
         {
@@ -75,7 +79,7 @@ public static class CrowdBuilder
             for (var i = 0; i <= count; i++)
             {
                 var x = -half + (i * (half * 2f / count));
-                Person(b, new Vector3(x, y, z), 180f, seed + (row * 997) + i);
+                Person(b, new Vector3(x, y, z), 180f, seed + (row * 997) + i, density);
             }
         }
     }
@@ -97,7 +101,7 @@ public static class CrowdBuilder
         }
     }
 
-    private static void PitCrowd(MeshBuilder b, float radius, int rows, int seed)
+    private static void PitCrowd(MeshBuilder b, float radius, int rows, int seed, float density)
     {
         for (var row = 0; row < rows; row++)
         {
@@ -108,15 +112,15 @@ public static class CrowdBuilder
             for (var i = 0; i < count; i++)
             {
                 var a = (-22.5f + ((i + 0.5f) * 45f / count)) * MathF.PI / 180f;
-                Person(b, new Vector3(MathF.Sin(a) * r, y, MathF.Cos(a) * r), 180f + (a * 180f / MathF.PI), seed + (row * 991) + i);
+                Person(b, new Vector3(MathF.Sin(a) * r, y, MathF.Cos(a) * r), 180f + (a * 180f / MathF.PI), seed + (row * 991) + i, density);
             }
         }
     }
 
-    /// <summary>One spectator facing the ring (yaw in degrees), or an empty seat now and then.</summary>
-    private static void Person(MeshBuilder b, Vector3 seat, float yaw, int seed)
+    /// <summary>One spectator facing the ring (yaw in degrees), or an empty seat now and then (more often below full density).</summary>
+    private static void Person(MeshBuilder b, Vector3 seat, float yaw, int seed, float density)
     {
-        if (Noise.Hash(seed, 1, 71) < 0.12f)
+        if (Noise.Hash(seed, 1, 71) < 0.12f || Noise.Hash(seed, 13, 83) >= density)
         {
             return;
         }

@@ -13,8 +13,9 @@ namespace RoosterRing.Game.Content.Rings;
 /// <c>withFloor: false</c> so that an arena's own floor shows through), "Apron", "Posts", "Ropes" (its children
 /// "RopeN", "RopeE", "RopeS", "RopeW", or eight fence sides for a pit, carry static box colliders that keep the
 /// fighters in), "Stands" (steps and crowd), "Props" (the theme's scenery) and "Lamps" (glowing lamps with point
-/// lights). Use <see cref="Build(int, bool, float?)"/> with ring numbers 1..6 of <see cref="RingCatalog"/>; a
-/// viewer's bearing (degrees round the ring's +Z) keeps the scenery off the side the ring is seen from.
+/// lights). Use <see cref="Build(int, bool, float?, float)"/> with ring numbers 1..6 of <see cref="RingCatalog"/>; a
+/// viewer's bearing (degrees round the ring's +Z) keeps the scenery off the side the ring is seen from; the crowd
+/// density (the quality level's <see cref="QualityPreset.CrowdDensity"/>) is the share of the seats taken.
 /// </summary>
 public static class RingBuilder
 {
@@ -27,17 +28,17 @@ public static class RingBuilder
     private const float PostInset = 4.75f;
     private static readonly float[] RopeHeights = [0.45f, 0.85f, 1.25f];
 
-    public static GameObject Build(int ringNumber, bool withFloor = true, float? viewerBearing = null)
+    public static GameObject Build(int ringNumber, bool withFloor = true, float? viewerBearing = null, float crowdDensity = 1f)
     {
         if (ringNumber < 1 || ringNumber > RingCatalog.Themes.Count)
         {
             throw new ArgumentOutOfRangeException(nameof(ringNumber), ringNumber, "Rings are numbered 1 to 6.");
         }
 
-        return Build(RingCatalog.Themes[ringNumber - 1], "Ring" + ringNumber, withFloor, ringNumber, viewerBearing);
+        return Build(RingCatalog.Themes[ringNumber - 1], "Ring" + ringNumber, withFloor, ringNumber, viewerBearing, crowdDensity);
     }
 
-    public static GameObject Build(RingTheme theme, string name, bool withFloor, int seed, float? viewerBearing = null)
+    public static GameObject Build(RingTheme theme, string name, bool withFloor, int seed, float? viewerBearing = null, float crowdDensity = 1f)
     {
         ArgumentNullException.ThrowIfNull(theme);
         var ring = new GameObject(name);
@@ -54,13 +55,13 @@ public static class RingBuilder
         var ropes = Part(ring, "Ropes", b => Ropes(b, theme, pit), Cached, Lit("RingRope", Color.white, 0.35f));
         AddRopeColliders(ropes, pit);
 
-        var standMesh = Cached("Stands", () =>
+        var standMesh = RingMeshCache.Get(theme, name, seed, viewerBearing, "Stands", () =>
         {
             var stands = new MeshBuilder();
             var crowd = new MeshBuilder();
-            CrowdBuilder.Build(stands, crowd, theme.Shape, theme.StandRadius, theme.StandRows, theme.Stand, seed * 7919);
+            CrowdBuilder.Build(stands, crowd, theme.Shape, theme.StandRadius, theme.StandRows, theme.Stand, seed * 7919, crowdDensity);
             return Merge("stands_" + name, stands, crowd);
-        });
+        }, crowdDensity);
         var standObject = ring.AddChild("Stands");
         standObject.AddComponent(new MeshRenderer { mesh = standMesh, sharedMaterials = [Lit("Stand", Color.white, 0.05f), Lit("Crowd", Color.white, 0.25f)] });
 

@@ -60,7 +60,7 @@ public static class RingSelectionWorld
             plateau.AddComponent(new MeshRenderer { mesh = rock.Build("plateau" + n), sharedMaterials = [new Material("Plateau") { Glossiness = 0.05f }] });
 
             var yaw = RingViews.Views[n].EulerAngles.Y + 45f;
-            var ring = RingBuilder.Build(n, viewerBearing: ViewerBearing(n, yaw));
+            var ring = RingBuilder.Build(n, viewerBearing: ViewerBearing(n, yaw), crowdDensity: scene.World.Quality.Preset.CrowdDensity);
             ring.name = ArenaName(n);
             ring.transform.SetParent(root.transform, false);
             ring.transform.localPosition = center;

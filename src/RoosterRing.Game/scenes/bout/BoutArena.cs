@@ -25,7 +25,7 @@ internal static class BoutArena
         FightArena.Lights(scene);
         scene.AddRoot(StageBuilder.Build());
         var ringNumber = scene.World.Random.Range(1, RingCatalog.Themes.Count + 1);
-        scene.AddRoot(RingBuilder.Build(ringNumber));
+        scene.AddRoot(RingBuilder.Build(ringNumber, crowdDensity: scene.World.Quality.Preset.CrowdDensity));
         var lane = scene.Create("BoutLane");
         foreach (var (center, size) in Walls())
         {

@@ -38,7 +38,7 @@ internal static class FightArena
         var rings = new List<GameObject>();
         for (var n = 1; n <= RingCatalog.Themes.Count; n++)
         {
-            var ring = scene.AddRoot(RingBuilder.Build(n, withFloor: false));
+            var ring = scene.AddRoot(RingBuilder.Build(n, withFloor: false, crowdDensity: scene.World.Quality.Preset.CrowdDensity));
             ring.SetActive(false);
             rings.Add(ring);
         }
