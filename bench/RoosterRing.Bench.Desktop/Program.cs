@@ -43,21 +43,28 @@ if (startOnly)
     StartBench.Run(GamePath(), scene);
     return 0;
 }
-var host = GameHost.Create(new GameHostOptions { Seed = 7 });
-host.Start(scene);
-host.World.Screen.width = 1280;
-host.World.Screen.height = 720;
-var player = new AutoPlayer();
-for (var i = 0; i < PlayedFrames; i++)
+GameHost Played(int qualityLevel)
 {
-    player.BeforeFrame(host.World);
-    host.Step();
+    var played = GameHost.Create(new GameHostOptions { Seed = 7, AddServices = world => world.Quality.SetQualityLevel(qualityLevel) });
+    played.Start(scene);
+    played.World.Screen.width = 1280;
+    played.World.Screen.height = 720;
+    var player = new AutoPlayer();
+    for (var i = 0; i < PlayedFrames; i++)
+    {
+        player.BeforeFrame(played.World);
+        played.Step();
+    }
+
+    return played;
 }
 
 if (args.Contains("--quality"))
 {
-    return QualityBench.Run(host);
+    return QualityBench.Run(Played);
 }
+
+var host = Played(QualitySettings.DefaultLevel);
 
 var list = new RenderListBuilder().Build(host.World);
 

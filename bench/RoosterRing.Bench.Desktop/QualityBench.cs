@@ -10,8 +10,10 @@ namespace RoosterRing.Bench.Desktop;
 
 /// <summary>
 /// The fight frame at each quality level as the window draws it (render scale, shadows, lights, particle
-/// share, texture filtering), as a ratio of the highest level. Multisampling is fixed when a window is made,
-/// so the levels are timed in one window per sample count, in interleaved blocks within each window.
+/// share, texture filtering, and the crowd density the rings were built with), as a ratio of the highest level.
+/// Each level's fight is loaded at that level, since the rings take its crowd when they are built. Multisampling
+/// is fixed when a window is made, so the levels are timed in one window per sample count, in interleaved blocks
+/// within each window.
 /// </summary>
 internal static class QualityBench
 {
@@ -19,7 +21,7 @@ internal static class QualityBench
     private const int BlockFrames = 20;
     private const int Blocks = 8;
 
-    public static int Run(GameHost host)
+    public static int Run(Func<int, GameHost> fightAt)
     {
         var levels = QualitySettings.Presets.Count;
         var medians = new double[levels];
@@ -35,8 +37,7 @@ internal static class QualityBench
             var painter = new UiPainter(textures, fonts);
             var frames = chosen.Select(level =>
             {
-                host.World.Quality.SetQualityLevel(level);
-                var list = new RenderListBuilder().Build(host.World);
+                var list = new RenderListBuilder().Build(fightAt(level).World);
                 var view = new ScaledView();
                 return (Action)(() =>
                 {
