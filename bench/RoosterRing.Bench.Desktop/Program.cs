@@ -37,10 +37,14 @@ string GamePath()
 }
 
 var startOnly = args.Contains("--start");
-var scene = args.Where(static a => !a.StartsWith("--", StringComparison.Ordinal) && !a.Contains('/', StringComparison.Ordinal)).FirstOrDefault() ?? "GamePlay";
+var named = args.Where(static a => !a.StartsWith("--", StringComparison.Ordinal) && !a.Contains('/', StringComparison.Ordinal)).FirstOrDefault();
+var scene = named ?? "GamePlay";
+
+// A player's start ends on the first scene's first frame, so that is the start measured unless a scene is named.
+var startScene = named ?? GameHost.FirstScene;
 if (startOnly)
 {
-    StartBench.Run(GamePath(), scene);
+    StartBench.Run(GamePath(), startScene);
     return 0;
 }
 GameHost Played(int qualityLevel)
@@ -208,7 +212,7 @@ Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)}
 
 // Start-up: the game's own executable (or the one given after --game), from spawning it to its first frame
 // shown, beside a bare program's.
-StartBench.Run(GamePath(), scene);
+StartBench.Run(GamePath(), startScene);
 return 0;
 
 /// <summary>One frame kind's wall times per frame and processor times per frame of each block.</summary>

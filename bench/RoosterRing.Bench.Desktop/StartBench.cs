@@ -37,7 +37,7 @@ internal static class StartBench
         for (var run = 0; run < Runs; run++)
         {
             var data = Directory.CreateTempSubdirectory("rr-bench-");
-            Time(game, ["--scene", scene, "--frames", "2", "--data-dir", data.FullName], ours);
+            Time(game, ["--scene", scene, "--frames", "2", "--verbose", "--data-dir", data.FullName], ours);
             data.Delete(recursive: true);
             Time(self, [BareFlag], bare);
         }

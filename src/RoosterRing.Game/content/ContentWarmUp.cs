@@ -1,16 +1,23 @@
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Content.Ui;
 
 namespace RoosterRing.Game.Content;
 
 /// <summary>
 /// Builds the shared generated content (meshes, cosmetics, textures, sounds, clips) on a worker thread while the
 /// window opens on the main one, so that the first scene finds it made. The content is made once behind
-/// thread-safe lazies, so the worker and the game never build it twice or see it half made.
+/// thread-safe lazies, so the worker and the game never build it twice or see it half made. The UI icons come
+/// first, as the very first frame already shows some of them.
 /// </summary>
 public static class ContentWarmUp
 {
     public static ContentWarmUpRun Start() => new(Task.Run(static () =>
     {
+        foreach (var icon in Enum.GetValues<UiIcon>())
+        {
+            _ = UiIcons.Get(icon);
+        }
+
         _ = ContentLibrary.Shared;
         _ = RoosterClips.All;
         _ = RoosterControllers.Player;
