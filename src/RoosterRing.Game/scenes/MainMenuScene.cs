@@ -61,6 +61,7 @@ public sealed class MainMenuScene : ISceneRecipe
     private static void Settings(Scene scene, GameObject canvas)
     {
         var quality = scene.World.Quality;
+        var open = UiKit.IconButton(canvas, "SettingsButton", UiIcon.Settings, UiAnchor.TopLeft, new Vector2(112, 100), 68);
         GameObject? panel = null;
         panel = SettingsPanel.Build(canvas,
             [
@@ -69,7 +70,7 @@ public sealed class MainMenuScene : ISceneRecipe
                 new("QualityHigh", "High", ButtonStyle.Primary, GamePlayFighting.HighQuality, () => quality.SetQualityLevel(GamePlayFighting.HighQuality)),
             ],
             () => panel!.SetActive(false));
-        UiKit.IconButton(canvas, "SettingsButton", UiIcon.Settings, UiAnchor.TopLeft, new Vector2(112, 100), 68).On(() => panel.SetActive(true));
+        open.On(() => panel.SetActive(true));
     }
 
     /// <summary>The player's rooster walks up to a sparring partner and the two trade blows while the stage turns.</summary>

@@ -78,7 +78,7 @@ public static class SettingsPanel
     {
         RowLabel(panel, name + "Label", label, row);
         UiKit.Button(panel, name + "Down", "-", UiAnchor.Top, new Vector2(ControlsX - 250f, Y(row)), StepButton, ButtonStyle.Neutral).onClick.AddListener(down);
-        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row)), new Vector2(360, 30));
+        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row) + 15f), new Vector2(360, 30));
         UiKit.Button(panel, name + "Up", "+", UiAnchor.Top, new Vector2(ControlsX + 210f, Y(row)), StepButton, ButtonStyle.Neutral).onClick.AddListener(up);
         var value = UiKit.Label(panel, name + "Value", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX + 290f, Y(row)), new Vector2(110, 60), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         return (bar, value);

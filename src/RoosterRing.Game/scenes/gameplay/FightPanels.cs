@@ -45,15 +45,32 @@ internal static class FightPanels
         return parts.Root;
     }
 
-    /// <summary>The settings screen, with the dressing's three graphics quality levels.</summary>
-    public static GameObject Settings(GameObject canvas, GamePlayFighting dressing) =>
-        SettingsPanel.Build(canvas,
+    /// <summary>
+    /// The settings screen, with the dressing's three graphics quality levels. Opened from the pause panel, done
+    /// goes back to it with the fight still frozen; opened from the fight, done resumes it.
+    /// </summary>
+    public static GameObject Settings(GameObject canvas, GamePlayFighting dressing)
+    {
+        GameObject? panel = null;
+        panel = SettingsPanel.Build(canvas,
             [
                 new("QualityLow", "Low", ButtonStyle.Neutral, GamePlayFighting.LowQuality, dressing.QualityLow),
                 new("QualityMedium", "Medium", ButtonStyle.Secondary, GamePlayFighting.MediumQuality, dressing.QualityMedium),
                 new("QualityHigh", "High", ButtonStyle.Primary, GamePlayFighting.HighQuality, dressing.QualityHigh),
             ],
-            dressing.SettingsOkButton);
+            () =>
+            {
+                if (dressing.PauseScreen is { activeSelf: true })
+                {
+                    panel!.SetActive(false);
+                }
+                else
+                {
+                    dressing.SettingsOkButton();
+                }
+            });
+        return panel;
+    }
 
     /// <summary>The continue dialog: a rewarded ad to fight on, or give up.</summary>
     public static GameObject Continue(GameObject canvas, GamePlay round)
