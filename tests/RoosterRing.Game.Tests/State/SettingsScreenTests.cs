@@ -1,4 +1,5 @@
 using System.Globalization;
+using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Shop;
@@ -118,6 +119,68 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(1f, settings.MasterVolume);
     }
 
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("GamePlay")]
+    [InlineData("Gameplay")]
+    public void A_key_and_a_pad_button_bound_through_the_screen_take_over_a_clash_are_kept_and_reset(string scene)
+    {
+        File.WriteAllText(_file, "{}");
+        var settings = GameSettings.Load(_file, _errors);
+        var game = OpenSettings(scene, settings);
+        var bindings = game.World.Input.Bindings;
+        game.Press("KeyBindingsButton");
+
+        game.Press("PeckKey");
+        game.PressKey(Key.K);
+        game.Step();
+        game.Press("PeckPad");
+        game.PressPad(PadButton.FaceUp);
+        game.Step();
+
+        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Peck));
+        Assert.Empty(bindings.KeysOf(InputAction.Kick));
+        Assert.Equal([PadButton.FaceUp], bindings.PadsOf(InputAction.Peck));
+        Assert.Empty(bindings.PadsOf(InputAction.Kick));
+        Assert.Equal("K", Shown(game, "PeckKey"));
+        Assert.Equal("none", Shown(game, "KickKey"));
+        Assert.Equal("none", Shown(game, "KickPad"));
+        Assert.Contains("taken from Kick", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
+        Assert.True(game.Object("BindingsDialog").activeSelf);
+
+        var next = OpenSettings(scene, GameSettings.Load(_file, _errors));
+        Assert.Equal([Key.K], next.World.Input.Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([PadButton.FaceUp], next.World.Input.Bindings.PadsOf(InputAction.Peck));
+
+        game.Press("ResetBindings");
+        Assert.Equal([Key.J], bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
+        Assert.Equal("J", Shown(game, "PeckKey"));
+        var reset = OpenSettings(scene, GameSettings.Load(_file, _errors));
+        Assert.Equal([Key.J], reset.World.Input.Bindings.KeysOf(InputAction.Peck));
+        Assert.Empty(_errors.Lines);
+    }
+
+    [Fact]
+    public void The_key_that_opens_a_binding_is_not_taken_as_the_new_key_and_the_next_one_is()
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        var bindings = game.World.Input.Bindings;
+        game.Press("KeyBindingsButton");
+
+        // Enter pressing the button in the same frame, as the focus ring does.
+        game.World.Input.NoteDevicePresses([Key.Enter], []);
+        game.Press("JumpKey");
+        game.Step(2);
+        Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
+        Assert.StartsWith("Press the new key", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
+
+        game.PressKey(Key.Enter);
+        game.Step();
+        Assert.Equal([Key.Enter], bindings.KeysOf(InputAction.Jump));
+        Assert.Empty(bindings.KeysOf(InputAction.Confirm));
+    }
+
     private static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     private static GameFixture OpenSettings(string scene, GameSettings settings)
@@ -125,6 +188,7 @@ public sealed class SettingsScreenTests : IDisposable
         ShowRings.instance = null;
         var game = new GameFixture(settings: settings);
         settings.KeepQuality(game.World.Quality);
+        settings.KeepBindings(game.World.Input.Bindings);
         game.Start(scene);
         OpenFrom(game, scene);
         return game;

@@ -7,7 +7,7 @@ namespace RoosterRing.Game.Content.Ui;
 
 /// <summary>
 /// The settings screen, one modal panel the main menu and both fights build alike: volumes, the window,
-/// graphics quality and the camera shake. The quality buttons answer through the actions given, so a fight
+/// graphics quality, the camera shake and the key bindings screen. The quality buttons answer through the actions given, so a fight
 /// keeps its own quality calls; done closes it through its own action.
 /// </summary>
 public static class SettingsPanel
@@ -50,6 +50,10 @@ public static class SettingsPanel
         row++;
         RowLabel(panel, "CameraShakeLabel", "Camera shake", row);
         screen.cameraShake = LabelOf(RowControl(panel, "CameraShakeButton", -210f, row++, screen.ToggleCameraShake));
+
+        RowLabel(panel, "ControlsLabel", "Controls", row);
+        var bindings = BindingsPanel.Build(canvas);
+        LabelOf(RowControl(panel, "KeyBindingsButton", -210f, row, () => bindings.SetActive(true))).text = "Key bindings";
 
         var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -28), new Vector2(260, 72), ButtonStyle.Success, UiIcon.Check);
         ok.shortcut = InputAction.Back;
