@@ -50,6 +50,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         _log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | (msaaSamples >= 4 ? ConfigFlags.Msaa4xHint : 0));
+        WindowClass.Apply();
         Raylib.InitWindow(1280, 720, GameIdentity.Title);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);

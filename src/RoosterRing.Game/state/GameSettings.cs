@@ -8,8 +8,8 @@ namespace RoosterRing.Game.State;
 
 /// <summary>
 /// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's pages
-/// and the promoted games), and the graphics quality level and the key and pad bindings last chosen, which the
-/// file keeps across runs.
+/// and the promoted games), and what the settings screen chose (volumes, window, VSync, graphics quality,
+/// camera shake, key and pad bindings), each kept in the file as soon as it changes.
 /// </summary>
 public sealed class GameSettings
 {
@@ -119,7 +119,7 @@ public sealed class GameSettings
     /// <summary>Where the window was last left on the desktop; null until it has been placed.</summary>
     public (int X, int Y)? WindowPosition { get; private set; }
 
-    /// <summary>Raised when a value the desktop applies (window, VSync, full screen) changes.</summary>
+    /// <summary>Raised when a screen value changes; the desktop then puts the window ones on the window.</summary>
     public event Action? WindowChanged;
 
     public string StorePage => _links[StorePageLink];
