@@ -1,14 +1,17 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using CsCheck;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Proof.Tests;
 
 /// <summary>
 /// The settings loader fed damaged and hostile files: every link stays its default or becomes an http or
-/// https address the file gave for it, and a file with anything it could not use says so in one line.
+/// https address the file gave for it, every value is the file's (clamped into range) or its default, and a
+/// file with anything it could not use says so in one line.
 /// </summary>
 public sealed class HostileSettingsTests
 {
@@ -32,6 +35,82 @@ public sealed class HostileSettingsTests
     private static readonly Gen<string> SettingsText =
         Gen.Select(Gen.OneOf(Names), LinkValue).Array[0, 8].Select(static pairs =>
             "{\"links\": {" + string.Join(", ", pairs.Select(static p => $"{JsonSerializer.Serialize(p.Item1)}: {p.Item2}")) + "}, \"other\": [1, 2]}");
+
+    private enum ValueKind
+    {
+        Number,
+        Whole,
+        Flag,
+        Level,
+    }
+
+    /// <summary>The values the settings screen keeps: how each reads back, its default and its range.</summary>
+    private static readonly (string Name, ValueKind Kind, double Default, double Min, double Max, Func<GameSettings, double> Read)[] Values =
+    [
+        (GameSettings.MasterVolumeProperty, ValueKind.Number, 1, 0, 1, static s => s.MasterVolume),
+        (GameSettings.EffectsVolumeProperty, ValueKind.Number, 1, 0, 1, static s => s.EffectsVolume),
+        (GameSettings.FullScreenProperty, ValueKind.Flag, 0, 0, 1, static s => s.FullScreen ? 1 : 0),
+        (GameSettings.VSyncProperty, ValueKind.Flag, 1, 0, 1, static s => s.VSync ? 1 : 0),
+        (GameSettings.CameraShakeProperty, ValueKind.Flag, 1, 0, 1, static s => s.CameraShake ? 1 : 0),
+        (GameSettings.WindowWidthProperty, ValueKind.Whole, GameSettings.DefaultWindowWidth, GameSettings.MinWindowWidth, GameSettings.MaxWindowSide, static s => s.WindowWidth),
+        (GameSettings.WindowHeightProperty, ValueKind.Whole, GameSettings.DefaultWindowHeight, GameSettings.MinWindowHeight, GameSettings.MaxWindowSide, static s => s.WindowHeight),
+        (GameSettings.GraphicsQualityProperty, ValueKind.Level, QualitySettings.DefaultLevel, 0, QualitySettings.Presets.Count - 1, static s => s.GraphicsQuality),
+    ];
+
+    private static readonly Gen<string> ValueText = Gen.OneOf(
+        Gen.Double[-2, 3].Select(static d => d.ToString("R", CultureInfo.InvariantCulture)),
+        Gen.Int[-20_000, 20_000].Select(static i => i.ToString(CultureInfo.InvariantCulture)),
+        Gen.OneOf("0", "1", "0.5", "3", "true", "false", "\"0.5\"", "\"true\"", "1280", "-0"),
+        HostileInput.WrongKind);
+
+    /// <summary>Each value at most once, given as a number, a flag, text, or something of no kind at all.</summary>
+    private static readonly Gen<string> ValuesText =
+        Gen.Int[0, Values.Length].SelectMany(static count => Gen.Shuffle(Enumerable.Range(0, Values.Length).ToArray(), count))
+            .SelectMany(static chosen => ValueText.Array[chosen.Length].Select(texts =>
+                "{" + string.Join(", ", chosen.Select((field, i) => $"\"{Values[field].Name}\": {texts[i]}")) + "}"));
+
+    [Fact]
+    public void Written_values_are_taken_clamped_or_left_at_the_default_with_one_line()
+    {
+        ValuesText.Sample(static text =>
+        {
+            using var folder = new TempFolder();
+            var path = folder.File("settings.json");
+            File.WriteAllText(path, text);
+            var errors = new ErrorReporter();
+
+            var settings = GameSettings.Load(path, errors);
+
+            var problem = false;
+            JsonDocument? document = null;
+            try
+            {
+                document = JsonDocument.Parse(text);
+            }
+            catch (JsonException)
+            {
+            }
+
+            using (document)
+            {
+                foreach (var (name, kind, fallback, min, max, read) in Values)
+                {
+                    var expected = fallback;
+                    if (document is not null && document.RootElement.TryGetProperty(name, out var given))
+                    {
+                        var (value, wrong) = Expected(given, kind, min, max);
+                        expected = value ?? fallback;
+                        problem |= wrong;
+                    }
+
+                    Assert.True(Math.Abs(expected - read(settings)) < 1e-6, $"{name} in {text}: {read(settings)}, not {expected}");
+                }
+            }
+
+            Assert.True(errors.Lines.Count == (document is null || problem ? 1 : 0), $"{text}: {string.Join(" | ", errors.Lines)}");
+            Assert.All(errors.Lines, static line => Assert.StartsWith("Settings: ", line));
+        }, iter: HostileInput.Iterations(500));
+    }
 
     [Fact]
     public void Written_settings_take_only_http_and_https_links_for_known_names()
@@ -73,6 +152,26 @@ public sealed class HostileSettingsTests
 
         Assert.Equal(GameSettings.DefaultLinks[GameSettings.StorePageLink], settings.StorePage);
         Assert.Contains("too large", Assert.Single(errors.Lines));
+    }
+
+    /// <summary>What a value given in the file becomes (null: the default), and whether the file is told it was wrong.</summary>
+    private static (double? Value, bool Wrong) Expected(JsonElement given, ValueKind kind, double min, double max)
+    {
+        if (kind == ValueKind.Flag)
+        {
+            return given.ValueKind is JsonValueKind.True or JsonValueKind.False ? (given.GetBoolean() ? 1 : 0, false) : (null, true);
+        }
+
+        if (given.ValueKind != JsonValueKind.Number || !given.TryGetDouble(out var number) || !double.IsFinite(number)
+            || (kind != ValueKind.Number && Math.Floor(number) != number))
+        {
+            return (null, true);
+        }
+
+        var clamped = Math.Clamp(number, min, max);
+        return kind == ValueKind.Level && clamped != number ? (null, true)
+            : kind == ValueKind.Number ? (Math.Clamp(Math.Round(clamped * 1e6) / 1e6, min, max), clamped != number)
+            : (clamped, clamped != number);
     }
 
     private static void LoadAndCheck(byte[] bytes)

@@ -34,7 +34,8 @@ internal sealed unsafe class SoundOutput : IDisposable
         return new SoundOutput();
     }
 
-    public void Update(AudioMixer mixer)
+    /// <summary>Plays the mixer's voices; <paramref name="gain"/> is the player's volume setting on top of the game's own.</summary>
+    public void Update(AudioMixer mixer, float gain)
     {
         var voices = mixer.Voices;
         for (var i = 0; i < voices.Count; i++)
@@ -62,7 +63,7 @@ internal sealed unsafe class SoundOutput : IDisposable
             }
 
             var muted = voice.Source is { mute: true };
-            Raylib.SetSoundVolume(playing.Sound, muted ? 0f : Math.Clamp(voice.Volume * mixer.volume, 0f, 1f));
+            Raylib.SetSoundVolume(playing.Sound, muted ? 0f : Math.Clamp(voice.Volume * mixer.volume * gain, 0f, 1f));
             if (mixer.pause != playing.Paused)
             {
                 if (mixer.pause)

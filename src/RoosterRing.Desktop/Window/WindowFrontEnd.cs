@@ -9,6 +9,7 @@ using RoosterRing.Desktop.Rendering;
 using RoosterRing.Desktop.Ui;
 using RoosterRing.Engine;
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 using RoosterRing.Engine.Rendering;
 
 namespace RoosterRing.Desktop.Window;
@@ -33,6 +34,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
     private readonly SoundOutput? _sound;
     private readonly ScaledView _view = new();
     private readonly HitVolumeView _hitVolumes = new();
+    private readonly WindowSettings _windowSettings = new();
     private bool _focused = true;
     private const double NoticeSeconds = 4;
 
@@ -48,13 +50,14 @@ internal sealed class WindowFrontEnd : IFrontEnd
         _log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | (msaaSamples >= 4 ? ConfigFlags.Msaa4xHint : 0));
+        WindowClass.Apply();
         Raylib.InitWindow(1280, 720, GameIdentity.Title);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         if (options.Fullscreen)
         {
-            ToggleFullscreen();
+            Raylib.ToggleBorderlessWindowed();
         }
 
         _textures = new GpuTextures();
@@ -83,12 +86,18 @@ internal sealed class WindowFrontEnd : IFrontEnd
             QuitRequested = true;
         }
 
+        if (world.Services.TryGet<GameSettings>() is { } settings)
+        {
+            _windowSettings.Attach(settings);
+        }
+
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            ToggleFullscreen();
+            _windowSettings.ToggleFullScreen();
         }
 
+        _windowSettings.Apply();
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
         {
             _screenshotRequested = true;
@@ -101,7 +110,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
 
         world.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
         world.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
-        world.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+        world.Screen.fullScreen = WindowSettings.FullScreenShown;
 
         var focused = Raylib.IsWindowFocused();
         if (_focused && !focused)
@@ -147,11 +156,12 @@ internal sealed class WindowFrontEnd : IFrontEnd
             _log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame shown {sinceStart.TotalMilliseconds:0} ms after start"));
         }
 
-        _sound?.Update(world.Audio);
+        _sound?.Update(world.Audio, _windowSettings.Settings?.EffectsGain ?? 1f);
     }
 
     public void Dispose()
     {
+        _windowSettings.KeepPlace();
         _sound?.Dispose();
         _view.Dispose();
         _ui.Dispose();
@@ -160,8 +170,6 @@ internal sealed class WindowFrontEnd : IFrontEnd
         _textures.Dispose();
         Raylib.CloseWindow();
     }
-
-    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Reads back the frame drawn so far (before the buffers swap) and writes it at exactly <paramref name="path"/>.</summary>
     private void SaveScreenshot(string path)

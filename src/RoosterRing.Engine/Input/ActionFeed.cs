@@ -15,6 +15,7 @@ public sealed class ActionFeed(InputBindings bindings)
 
     public void Feed(InputState input, DeviceFrame frame, float deltaSeconds)
     {
+        input.NoteDevicePresses(frame.PressedKeys, frame.PressedPads);
         foreach (var action in InputBindings.Actions)
         {
             var held = Holds(action, frame);

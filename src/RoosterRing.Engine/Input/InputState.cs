@@ -15,6 +15,10 @@ public sealed class InputState
     private readonly HashSet<Key> _rawKeys = [];
     private readonly HashSet<Key> _keys = [];
     private readonly HashSet<Key> _previousKeys = [];
+    private readonly List<Key> _deviceKeysNoted = [];
+    private readonly List<PadButton> _devicePadsNoted = [];
+    private readonly List<Key> _deviceKeysDown = [];
+    private readonly List<PadButton> _devicePadsDown = [];
     private readonly HashSet<Key> _tappedKeys = [];
     private bool _rawPointerHeld;
     private bool _focusLost;
@@ -209,9 +213,28 @@ public sealed class InputState
         _focusLost = snapshot.FocusLost;
     }
 
+    /// <summary>The keys that went down on the device for this frame, before any binding (a key binding screen waits for one).</summary>
+    public IReadOnlyList<Key> DeviceKeysDown => _deviceKeysDown;
+
+    /// <summary>The pad buttons that went down on the device for this frame, before any binding.</summary>
+    public IReadOnlyList<PadButton> DevicePadsDown => _devicePadsDown;
+
+    /// <summary>The device's presses for the coming frame; they last that one frame.</summary>
+    public void NoteDevicePresses(IEnumerable<Key> keys, IEnumerable<PadButton> pads)
+    {
+        _deviceKeysNoted.AddRange(keys);
+        _devicePadsNoted.AddRange(pads);
+    }
+
     internal void BeginFrame()
     {
         _focusLost = false;
+        _deviceKeysDown.Clear();
+        _deviceKeysDown.AddRange(_deviceKeysNoted);
+        _deviceKeysNoted.Clear();
+        _devicePadsDown.Clear();
+        _devicePadsDown.AddRange(_devicePadsNoted);
+        _devicePadsNoted.Clear();
         foreach (var state in _buttons.Values)
         {
             state.WasHeld = state.Held;

@@ -49,11 +49,28 @@ public sealed class MainMenuScene : ISceneRecipe
         UiKit.Button(canvas, "DoubleCoins", "2x Coins", UiAnchor.TopRight, new Vector2(-24, 24), new Vector2(220, 64), ButtonStyle.Ad, UiIcon.Ad).On(menu.watchAd2XCoins);
         UiKit.Button(canvas, "FreeCoins", "+200", UiAnchor.TopRight, new Vector2(-260, 24), new Vector2(180, 64), ButtonStyle.Ad, UiIcon.Coin).On(menu.watchAdCoins);
         MenuLinks.Row(canvas, menu);
+        Settings(scene, canvas);
 
         menu.loading = MenuStage.Loading(canvas);
         var screen = MenuStage.Loading(canvas, "LoadingScreen");
         loader.loadingScreen = screen;
         loader.loadingbar = UiKit.ProgressBar(screen, "LoadingBar", UiAnchor.Center, new Vector2(0, 140), new Vector2(640, 40));
+    }
+
+    /// <summary>The settings button beside back, and the settings screen it opens over the menu.</summary>
+    private static void Settings(Scene scene, GameObject canvas)
+    {
+        var quality = scene.World.Quality;
+        var open = UiKit.IconButton(canvas, "SettingsButton", UiIcon.Settings, UiAnchor.TopLeft, new Vector2(112, 100), 68);
+        GameObject? panel = null;
+        panel = SettingsPanel.Build(canvas,
+            [
+                new("QualityLow", "Low", ButtonStyle.Neutral, GamePlayFighting.LowQuality, () => quality.SetQualityLevel(GamePlayFighting.LowQuality)),
+                new("QualityMedium", "Medium", ButtonStyle.Secondary, GamePlayFighting.MediumQuality, () => quality.SetQualityLevel(GamePlayFighting.MediumQuality)),
+                new("QualityHigh", "High", ButtonStyle.Primary, GamePlayFighting.HighQuality, () => quality.SetQualityLevel(GamePlayFighting.HighQuality)),
+            ],
+            () => panel!.SetActive(false));
+        open.On(() => panel.SetActive(true));
     }
 
     /// <summary>The player's rooster walks up to a sparring partner and the two trade blows while the stage turns.</summary>

@@ -8,8 +8,8 @@ namespace RoosterRing.Game.State;
 
 /// <summary>
 /// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's pages
-/// and the promoted games), and the graphics quality level and the key and pad bindings last chosen, which the
-/// file keeps across runs.
+/// and the promoted games), and what the settings screen chose (volumes, window, VSync, graphics quality,
+/// camera shake, key and pad bindings), each kept in the file as soon as it changes.
 /// </summary>
 public sealed class GameSettings
 {
@@ -35,6 +35,19 @@ public sealed class GameSettings
     public const string GraphicsQualityProperty = "graphicsQuality";
     public const string KeyBindingsProperty = "keyBindings";
     public const string PadBindingsProperty = "padBindings";
+    public const string MasterVolumeProperty = "masterVolume";
+    public const string EffectsVolumeProperty = "effectsVolume";
+    public const string FullScreenProperty = "fullScreen";
+    public const string WindowWidthProperty = "windowWidth";
+    public const string WindowHeightProperty = "windowHeight";
+    public const string WindowXProperty = "windowX";
+    public const string WindowYProperty = "windowY";
+    public const string VSyncProperty = "vsync";
+    public const string CameraShakeProperty = "cameraShake";
+
+    public const int DefaultWindowWidth = 1280, DefaultWindowHeight = 720;
+    public const int MinWindowWidth = 640, MinWindowHeight = 360;
+    public const int MaxWindowSide = 16384;
 
     /// <summary>Far beyond any real settings file; a bigger one, or one that is not a regular file, is not read.</summary>
     private const long MaxSettingsBytes = 1 << 20;
@@ -43,22 +56,71 @@ public sealed class GameSettings
     private readonly string? _file;
     private readonly ErrorReporter? _errors;
 
-    private GameSettings(LinkSettings links, string? file = null, ErrorReporter? errors = null, int graphicsQuality = QualitySettings.DefaultLevel)
+    private float _masterVolume = 1f;
+    private float _effectsVolume = 1f;
+    private bool _fullScreen;
+    private bool _vsync = true;
+    private bool _cameraShake = true;
+
+    private GameSettings(LinkSettings links, string? file = null, ErrorReporter? errors = null)
     {
         _links = links;
         _file = file;
         _errors = errors;
-        GraphicsQuality = graphicsQuality;
     }
 
-    /// <summary>Default links and quality, kept nowhere.</summary>
-    public static GameSettings Defaults { get; } = new(LinkSettings.Defaults(DefaultLinks));
+    /// <summary>Default links and values, kept nowhere; a fresh set each time, so a change to one reaches no other.</summary>
+    public static GameSettings Defaults => new(LinkSettings.Defaults(DefaultLinks));
 
     /// <summary>The graphics quality level the file holds (the default level when it holds none that fits).</summary>
-    public int GraphicsQuality { get; private set; }
+    public int GraphicsQuality { get; private set; } = QualitySettings.DefaultLevel;
+
+    /// <summary>Every sound's loudness, 0..1.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => Change(ref _masterVolume, Volume(value), MasterVolumeProperty, "the master volume");
+    }
+
+    /// <summary>The sound effects' loudness, 0..1, on top of the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => Change(ref _effectsVolume, Volume(value), EffectsVolumeProperty, "the effects volume");
+    }
+
+    /// <summary>What the sound output plays a voice at, times the voice's own volume.</summary>
+    public float EffectsGain => MasterVolume * EffectsVolume;
+
+    public bool FullScreen
+    {
+        get => _fullScreen;
+        set => Change(ref _fullScreen, value, FullScreenProperty, "full screen");
+    }
+
+    public bool VSync
+    {
+        get => _vsync;
+        set => Change(ref _vsync, value, VSyncProperty, "VSync");
+    }
 
     /// <summary>Whether a landed strike shakes the fight camera; some players turn it off.</summary>
-    public bool CameraShake { get; set; } = true;
+    public bool CameraShake
+    {
+        get => _cameraShake;
+        set => Change(ref _cameraShake, value, CameraShakeProperty, "the camera shake");
+    }
+
+    /// <summary>The window's size when not full screen.</summary>
+    public int WindowWidth { get; private set; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; private set; } = DefaultWindowHeight;
+
+    /// <summary>Where the window was last left on the desktop; null until it has been placed.</summary>
+    public (int X, int Y)? WindowPosition { get; private set; }
+
+    /// <summary>Raised when a screen value changes; the desktop then puts the window ones on the window.</summary>
+    public event Action? WindowChanged;
 
     public string StorePage => _links[StorePageLink];
 
@@ -66,8 +128,49 @@ public sealed class GameSettings
 
     public string PrivacyPolicy => _links[PrivacyPolicyLink];
 
-    public static GameSettings Load(string settingsFile, ErrorReporter errors) =>
-        new(LinkSettings.Load(settingsFile, DefaultLinks, errors), settingsFile, errors, ReadQuality(settingsFile));
+    public static GameSettings Load(string settingsFile, ErrorReporter errors)
+    {
+        var settings = new GameSettings(LinkSettings.Load(settingsFile, DefaultLinks, errors), settingsFile, errors);
+        if (ReadObject(settingsFile) is { } root)
+        {
+            settings.ReadValues(root);
+        }
+
+        return settings;
+    }
+
+    /// <summary>Asks for a window size (clamped to what a window can be) and keeps it.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        var (w, h) = (Math.Clamp(width, MinWindowWidth, MaxWindowSide), Math.Clamp(height, MinWindowHeight, MaxWindowSide));
+        if (w == WindowWidth && h == WindowHeight)
+        {
+            return;
+        }
+
+        (WindowWidth, WindowHeight) = (w, h);
+        Save(root => (root[WindowWidthProperty], root[WindowHeightProperty]) = (w, h), "the window size");
+        WindowChanged?.Invoke();
+    }
+
+    /// <summary>Where the player left the window and how large they made it; kept for the next run, not applied back.</summary>
+    public void KeepWindowPlace(int x, int y, int width, int height)
+    {
+        var (w, h) = (Math.Clamp(width, MinWindowWidth, MaxWindowSide), Math.Clamp(height, MinWindowHeight, MaxWindowSide));
+        if (WindowPosition == (x, y) && w == WindowWidth && h == WindowHeight)
+        {
+            return;
+        }
+
+        (WindowPosition, WindowWidth, WindowHeight) = ((x, y), w, h);
+        Save(root =>
+        {
+            root[WindowXProperty] = x;
+            root[WindowYProperty] = y;
+            root[WindowWidthProperty] = w;
+            root[WindowHeightProperty] = h;
+        }, "the window place");
+    }
 
     /// <summary>Puts the kept quality level in place and keeps every later choice in the file.</summary>
     public void KeepQuality(QualitySettings quality)
@@ -102,14 +205,45 @@ public sealed class GameSettings
     public string PromotedGame(string name) =>
         _links.Links.TryGetValue(name, out var link) && PromotedGames.Contains(name) ? link : DeveloperPage;
 
-    private static int ReadQuality(string file)
+    private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(MathF.Round(value * 100f) / 100f, 0f, 1f) : 1f;
+
+    /// <summary>
+    /// The file's values: a number out of range is clamped, a value of the wrong kind leaves the default; either
+    /// way one error line names them all.
+    /// </summary>
+    private void ReadValues(JsonObject root)
     {
-        return ReadObject(file) is { } root
-            && root[GraphicsQualityProperty] is JsonValue value
-            && value.TryGetValue<int>(out var level)
-            && level == QualitySettings.Clamp(level)
-            ? level
-            : QualitySettings.DefaultLevel;
+        var problems = new List<string>();
+        var reader = new SettingsValueReader(root, problems);
+        GraphicsQuality = reader.Level(GraphicsQualityProperty, GraphicsQuality);
+        _masterVolume = reader.Number(MasterVolumeProperty, _masterVolume, 0f, 1f);
+        _effectsVolume = reader.Number(EffectsVolumeProperty, _effectsVolume, 0f, 1f);
+        _fullScreen = reader.Flag(FullScreenProperty, _fullScreen);
+        _vsync = reader.Flag(VSyncProperty, _vsync);
+        _cameraShake = reader.Flag(CameraShakeProperty, _cameraShake);
+        WindowWidth = reader.Whole(WindowWidthProperty, WindowWidth, MinWindowWidth, MaxWindowSide);
+        WindowHeight = reader.Whole(WindowHeightProperty, WindowHeight, MinWindowHeight, MaxWindowSide);
+        var x = reader.Whole(WindowXProperty, null, -MaxWindowSide, MaxWindowSide);
+        var y = reader.Whole(WindowYProperty, null, -MaxWindowSide, MaxWindowSide);
+        WindowPosition = x is { } left && y is { } top ? (left, top) : null;
+        if (problems.Count > 0)
+        {
+            _errors?.Error($"Settings: {string.Join(", ", problems.Distinct())} in {Path.GetFileName(_file)} out of range or of the wrong kind; clamped or left at the default.");
+        }
+    }
+
+    private void Change<T>(ref T field, T value, string property, string what)
+        where T : struct
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        var node = JsonValue.Create(value);
+        Save(root => root[property] = node, what);
+        WindowChanged?.Invoke();
     }
 
     /// <summary>The file's object; an empty one when there is no file; null when it cannot be read as one.</summary>

@@ -15,7 +15,7 @@ public sealed class GameFixture
 {
     private ActionFeed? _feed;
 
-    public GameFixture(ulong seed = 1, MemoryPreferenceStore? store = null, Action<World>? addServices = null, ErrorReporter? errors = null)
+    public GameFixture(ulong seed = 1, MemoryPreferenceStore? store = null, Action<World>? addServices = null, ErrorReporter? errors = null, RoosterRing.Game.State.GameSettings? settings = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         Errors = errors ?? new ErrorReporter();
@@ -26,6 +26,7 @@ public sealed class GameFixture
             Seed = seed,
             Errors = Errors,
             Device = Device,
+            Settings = settings ?? RoosterRing.Game.State.GameSettings.Defaults,
             AddServices = world =>
             {
                 Ads = new ScriptedAdMediationService(world);

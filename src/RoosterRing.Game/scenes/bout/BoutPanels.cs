@@ -1,3 +1,4 @@
+using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Game.AdsAndAnalytics;
@@ -9,7 +10,7 @@ namespace RoosterRing.Game.Scenes.BoutParts;
 /// <summary>The quick bout's pause panel and its special offer, both hidden at load.</summary>
 internal static class BoutPanels
 {
-    /// <summary>Resume, a rematch (the dressing's leave control reloads this bout) and giving up.</summary>
+    /// <summary>Resume, a rematch (the dressing's leave control reloads this bout), giving up and the settings.</summary>
     public static GameObject Pause(GameObject canvas, GamePlayFighting dressing)
     {
         var parts = UiKit.Dialog(canvas, "PauseScreen", "Paused", "The bout waits for you.",
@@ -20,6 +21,8 @@ internal static class BoutPanels
         parts.Buttons[0].onClick.AddListener(dressing.resume);
         parts.Buttons[1].onClick.AddListener(dressing.HomeButton);
         parts.Buttons[2].onClick.AddListener(dressing.GameOver);
+        var settings = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "PauseSettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-18, 18), 60f);
+        settings.onClick.AddListener(() => dressing.settingsdialogue.SetActive(true));
         parts.Root.SetActive(false);
         parts.Root.AddComponent<BigBanner>();
         return parts.Root;

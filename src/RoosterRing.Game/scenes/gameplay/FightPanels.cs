@@ -45,21 +45,31 @@ internal static class FightPanels
         return parts.Root;
     }
 
-    /// <summary>The settings dialog: the three graphics quality levels and OK.</summary>
+    /// <summary>
+    /// The settings screen, with the dressing's three graphics quality levels. Opened from the pause panel, done
+    /// goes back to it with the fight still frozen; opened from the fight, done resumes it.
+    /// </summary>
     public static GameObject Settings(GameObject canvas, GamePlayFighting dressing)
     {
-        var parts = UiKit.Dialog(canvas, "SettingsDialog", "Settings", "Graphics quality",
-            new DialogButton("QualityLow", "Low", ButtonStyle.Neutral),
-            new DialogButton("QualityMedium", "Medium", ButtonStyle.Secondary),
-            new DialogButton("QualityHigh", "High", ButtonStyle.Primary));
-        parts.Buttons[0].onClick.AddListener(dressing.QualityLow);
-        parts.Buttons[1].onClick.AddListener(dressing.QualityMedium);
-        parts.Buttons[2].onClick.AddListener(dressing.QualityHigh);
-        parts.Root.AddComponent(new QualityChoiceMarks { choices = [(parts.Buttons[0], GamePlayFighting.LowQuality), (parts.Buttons[1], GamePlayFighting.MediumQuality), (parts.Buttons[2], GamePlayFighting.HighQuality)] });
-        var ok = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "SettingsOk", UiIcon.Check, UiAnchor.TopRight, new Vector2(-18, 18), 60f, ButtonStyle.Success);
-        ok.onClick.AddListener(dressing.SettingsOkButton);
-        parts.Root.SetActive(false);
-        return parts.Root;
+        GameObject? panel = null;
+        panel = SettingsPanel.Build(canvas,
+            [
+                new("QualityLow", "Low", ButtonStyle.Neutral, GamePlayFighting.LowQuality, dressing.QualityLow),
+                new("QualityMedium", "Medium", ButtonStyle.Secondary, GamePlayFighting.MediumQuality, dressing.QualityMedium),
+                new("QualityHigh", "High", ButtonStyle.Primary, GamePlayFighting.HighQuality, dressing.QualityHigh),
+            ],
+            () =>
+            {
+                if (dressing.PauseScreen is { activeSelf: true })
+                {
+                    panel!.SetActive(false);
+                }
+                else
+                {
+                    dressing.SettingsOkButton();
+                }
+            });
+        return panel;
     }
 
     /// <summary>The continue dialog: a rewarded ad to fight on, or give up.</summary>

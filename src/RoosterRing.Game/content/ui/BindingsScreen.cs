@@ -1,0 +1,97 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.UI;
+
+namespace RoosterRing.Game.Content.Ui;
+
+/// <summary>
+/// Binds the next key or pad button pressed to the action asked for. While it waits every button of the
+/// screen is off, so the key pressed binds and presses nothing; they come back the frame after.
+/// </summary>
+public sealed class BindingsScreen : Script
+{
+    public List<(InputAction Action, Text Keys, Text Pads)> rows = [];
+    public List<Button> buttons = [];
+    public Text status = null!;
+
+    private (InputAction Action, InputDevice Device)? _waiting;
+    private bool _armed;
+    private bool _buttonsOff;
+
+    public void Wait(InputAction action, InputDevice device)
+    {
+        _waiting = (action, device);
+        _armed = false;
+        SetButtons(false);
+        status.text = $"Press the new {(device == InputDevice.Gamepad ? "pad button" : "key")} for {BindingNames.Of(action)}";
+    }
+
+    public void ResetAll()
+    {
+        Input.Bindings.Reset();
+        status.text = "Every key and pad button is back to its default.";
+    }
+
+    protected override void OnDisable()
+    {
+        _waiting = null;
+        SetButtons(true);
+    }
+
+    protected override void Update()
+    {
+        if (_buttonsOff && _waiting is null)
+        {
+            SetButtons(true);
+        }
+
+        if (_waiting is { } waiting)
+        {
+            // The press that asked for a new key is not the new key.
+            if (_armed)
+            {
+                Take(waiting.Action, waiting.Device);
+            }
+
+            _armed = true;
+        }
+
+        var bindings = Input.Bindings;
+        foreach (var (action, keys, pads) in rows)
+        {
+            keys.text = Shown(BindingNames.AllFor(bindings, action, InputDevice.Keyboard));
+            pads.text = Shown(BindingNames.AllFor(bindings, action, InputDevice.Gamepad));
+        }
+    }
+
+    private static string Shown(string names) => names.Length > 0 ? names : "none";
+
+    private void Take(InputAction action, InputDevice device)
+    {
+        var bindings = Input.Bindings;
+        (InputAction Taken, string Name)? bound = device switch
+        {
+            InputDevice.Gamepad when Input.DevicePadsDown.Count > 0 => (bindings.Bind(action, Input.DevicePadsDown[0]), BindingNames.Of(Input.DevicePadsDown[0])),
+            InputDevice.Keyboard when Input.DeviceKeysDown.Count > 0 => (bindings.Bind(action, Input.DeviceKeysDown[0]), BindingNames.Of(Input.DeviceKeysDown[0])),
+            _ => null,
+        };
+        if (bound is not { } done)
+        {
+            return;
+        }
+
+        _waiting = null;
+        status.text = done.Taken == InputAction.None
+            ? $"{BindingNames.Of(action)}: {done.Name}"
+            : $"{BindingNames.Of(action)}: {done.Name}, taken from {BindingNames.Of(done.Taken)}";
+    }
+
+    private void SetButtons(bool on)
+    {
+        _buttonsOff = !on;
+        foreach (var button in buttons)
+        {
+            button.interactable = on;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.UI;
+
+namespace RoosterRing.Game.Content.Ui;
+
+/// <summary>
+/// The settings screen, one modal panel the main menu and both fights build alike: volumes, the window,
+/// graphics quality, the camera shake and the key bindings screen. The quality buttons answer through the actions given, so a fight
+/// keeps its own quality calls; done closes it through its own action.
+/// </summary>
+public static class SettingsPanel
+{
+    public const string Name = "SettingsDialog";
+
+    private const float RowTop = 100f, RowStep = 74f, LabelX = -320f, ControlsX = 140f;
+    private static readonly Vector2 RowButton = new(190, 60);
+    private static readonly Vector2 StepButton = new(60, 60);
+
+    /// <summary>The three quality buttons' levels and the actions that choose them.</summary>
+    public readonly record struct QualityChoice(string Name, string Label, ButtonStyle Style, int Level, Action Choose);
+
+    public static GameObject Build(GameObject canvas, IReadOnlyList<QualityChoice> qualities, Action done)
+    {
+        var root = UiKit.Overlay(canvas, Name);
+        var panel = UiKit.Panel(root, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(980, 660));
+        UiKit.Label(panel, "Title", "Settings", UiType.Heading, UiAnchor.Top, new Vector2(0, 24), new Vector2(600, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        var screen = root.AddComponent<SettingsScreen>();
+
+        var row = 0;
+        screen.masterVolume = VolumeRow(panel, "MasterVolume", "Master volume", row++, screen.MasterVolumeDown, screen.MasterVolumeUp);
+        screen.effectsVolume = VolumeRow(panel, "EffectsVolume", "Effects volume", row++, screen.EffectsVolumeDown, screen.EffectsVolumeUp);
+
+        RowLabel(panel, "DisplayLabel", "Display", row);
+        screen.fullScreen = LabelOf(RowControl(panel, "FullScreenButton", -210f, row, screen.ToggleFullScreen));
+        screen.windowSize = LabelOf(RowControl(panel, "WindowSizeButton", 0f, row, screen.NextWindowSize));
+        screen.vsync = LabelOf(RowControl(panel, "VSyncButton", 210f, row++, screen.ToggleVSync));
+
+        RowLabel(panel, "QualityLabel", "Graphics quality", row);
+        var marks = new QualityChoiceMarks();
+        for (var i = 0; i < qualities.Count; i++)
+        {
+            var quality = qualities[i];
+            var button = UiKit.Button(panel, quality.Name, quality.Label, UiAnchor.Top, new Vector2(ControlsX + ((i - 1) * 210f), Y(row)), RowButton, quality.Style);
+            button.onClick.AddListener(quality.Choose);
+            marks.choices.Add((button, quality.Level));
+        }
+
+        row++;
+        RowLabel(panel, "CameraShakeLabel", "Camera shake", row);
+        screen.cameraShake = LabelOf(RowControl(panel, "CameraShakeButton", -210f, row++, screen.ToggleCameraShake));
+
+        RowLabel(panel, "ControlsLabel", "Controls", row);
+        var bindings = BindingsPanel.Build(canvas);
+        LabelOf(RowControl(panel, "KeyBindingsButton", -210f, row, () => bindings.SetActive(true))).text = "Key bindings";
+
+        var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -28), new Vector2(260, 72), ButtonStyle.Success, UiIcon.Check);
+        ok.shortcut = InputAction.Back;
+        ok.onClick.AddListener(done);
+        root.AddComponent(marks);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static float Y(int row) => RowTop + (row * RowStep);
+
+    private static void RowLabel(GameObject panel, string name, string text, int row) =>
+        UiKit.Label(panel, name, text, UiType.Body, UiAnchor.Top, new Vector2(LabelX, Y(row)), new Vector2(300, 60), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
+
+    private static Button RowControl(GameObject panel, string name, float x, int row, Action click)
+    {
+        var button = UiKit.Button(panel, name, "-", UiAnchor.Top, new Vector2(ControlsX + x, Y(row)), RowButton, ButtonStyle.Secondary);
+        button.onClick.AddListener(click);
+        return button;
+    }
+
+    private static Text LabelOf(Button button) => button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+
+    /// <summary>A volume: a bar with − and + either side and the per cent after it.</summary>
+    private static (Slider Bar, Text Value) VolumeRow(GameObject panel, string name, string label, int row, Action down, Action up)
+    {
+        RowLabel(panel, name + "Label", label, row);
+        UiKit.Button(panel, name + "Down", "-", UiAnchor.Top, new Vector2(ControlsX - 250f, Y(row)), StepButton, ButtonStyle.Neutral).onClick.AddListener(down);
+        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row) + 15f), new Vector2(360, 30));
+        UiKit.Button(panel, name + "Up", "+", UiAnchor.Top, new Vector2(ControlsX + 210f, Y(row)), StepButton, ButtonStyle.Neutral).onClick.AddListener(up);
+        var value = UiKit.Label(panel, name + "Value", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX + 290f, Y(row)), new Vector2(110, 60), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        return (bar, value);
+    }
+}

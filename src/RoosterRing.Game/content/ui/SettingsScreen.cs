@@ -1,0 +1,65 @@
+using System.Globalization;
+using RoosterRing.Engine;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Content.Ui;
+
+/// <summary>The settings panel's controls: each press changes the run's settings at once (they keep themselves), and the labels show what they hold.</summary>
+public sealed class SettingsScreen : Script
+{
+    private const float VolumeStep = 0.1f;
+
+    /// <summary>The window sizes the size button steps through.</summary>
+    public static readonly IReadOnlyList<(int Width, int Height)> WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (960, 540)];
+
+    public (Slider Bar, Text Value) masterVolume;
+    public (Slider Bar, Text Value) effectsVolume;
+    public Text fullScreen = null!;
+    public Text windowSize = null!;
+    public Text vsync = null!;
+    public Text cameraShake = null!;
+
+    private GameSettings? _settings;
+
+    private GameSettings Settings => _settings ??= Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
+
+    public void MasterVolumeDown() => Settings.MasterVolume -= VolumeStep;
+
+    public void MasterVolumeUp() => Settings.MasterVolume += VolumeStep;
+
+    public void EffectsVolumeDown() => Settings.EffectsVolume -= VolumeStep;
+
+    public void EffectsVolumeUp() => Settings.EffectsVolume += VolumeStep;
+
+    public void ToggleFullScreen() => Settings.FullScreen = !Settings.FullScreen;
+
+    public void ToggleVSync() => Settings.VSync = !Settings.VSync;
+
+    public void ToggleCameraShake() => Settings.CameraShake = !Settings.CameraShake;
+
+    /// <summary>The next size of the list after the window's own (the first when its own is none of them).</summary>
+    public void NextWindowSize()
+    {
+        var now = Array.IndexOf([.. WindowSizes], (Settings.WindowWidth, Settings.WindowHeight));
+        var (width, height) = WindowSizes[(now + 1) % WindowSizes.Count];
+        Settings.SetWindowSize(width, height);
+    }
+
+    protected override void Update()
+    {
+        var settings = Settings;
+        Show(masterVolume, settings.MasterVolume);
+        Show(effectsVolume, settings.EffectsVolume);
+        fullScreen.text = settings.FullScreen ? "Full screen" : "Windowed";
+        windowSize.text = string.Create(CultureInfo.InvariantCulture, $"{settings.WindowWidth} x {settings.WindowHeight}");
+        vsync.text = settings.VSync ? "VSync on" : "VSync off";
+        cameraShake.text = settings.CameraShake ? "On" : "Off";
+    }
+
+    private static void Show((Slider Bar, Text Value) volume, float value)
+    {
+        volume.Bar.value = value;
+        volume.Value.text = string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(value * 100f):0}%");
+    }
+}

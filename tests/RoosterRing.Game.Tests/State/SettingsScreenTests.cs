@@ -1,0 +1,226 @@
+using System.Globalization;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
+using RoosterRing.Game.Tests.Fixture;
+
+namespace RoosterRing.Game.Tests.State;
+
+/// <summary>The settings screen of the main menu and of both fights: every control changes the run's setting, keeps it in settings.json, and the next run shows it.</summary>
+public sealed class SettingsScreenTests : IDisposable
+{
+    private static readonly string[] Scenes = ["MainMenu", "GamePlay", "Gameplay"];
+
+    /// <summary>Each control, the setting it changes (as text), that setting after one press, and what the screen shows then.</summary>
+    private static readonly (string Button, Func<GameSettings, string> Setting, string Expected, string ShownBy, string Shown)[] Controls =
+    [
+        ("MasterVolumeDown", static s => Text(s.MasterVolume), "0.9", "MasterVolumeValue", "90%"),
+        ("MasterVolumeUp", static s => Text(s.MasterVolume), "1", "MasterVolumeValue", "100%"),
+        ("EffectsVolumeDown", static s => Text(s.EffectsGain), "0.9", "EffectsVolumeValue", "90%"),
+        ("FullScreenButton", static s => s.FullScreen.ToString(), "True", "FullScreenButton", "Full screen"),
+        ("WindowSizeButton", static s => $"{s.WindowWidth}x{s.WindowHeight}", "1600x900", "WindowSizeButton", "1600 x 900"),
+        ("VSyncButton", static s => s.VSync.ToString(), "False", "VSyncButton", "VSync off"),
+        ("CameraShakeButton", static s => s.CameraShake.ToString(), "False", "CameraShakeButton", "Off"),
+        ("QualityLow", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "2", "QualityLow", "chosen"),
+        ("QualityHigh", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "4", "QualityHigh", "chosen"),
+    ];
+
+    private readonly string _file = Path.Combine(Path.GetTempPath(), $"rr-settings-{Guid.NewGuid():N}.json");
+    private readonly ErrorReporter _errors = new();
+
+    public static TheoryData<string, int> EveryControlInEveryScreen()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var scene in Scenes)
+        {
+            for (var i = 0; i < Controls.Length; i++)
+            {
+                data.Add(scene, i);
+            }
+        }
+
+        return data;
+    }
+
+    public void Dispose() => File.Delete(_file);
+
+    [Theory]
+    [MemberData(nameof(EveryControlInEveryScreen))]
+    public void A_control_changes_its_setting_keeps_it_and_the_next_run_shows_it(string scene, int control)
+    {
+        var (button, setting, expected, shownBy, shown) = Controls[control];
+        File.WriteAllText(_file, """{ "links": { "StorePage": "https://games.example/rr" } }""");
+        var settings = GameSettings.Load(_file, _errors);
+        var game = OpenSettings(scene, settings);
+
+        game.Press(button);
+
+        Assert.Equal(expected, setting(settings));
+        Assert.Equal(shown, Shown(game, shownBy));
+        var next = GameSettings.Load(_file, _errors);
+        Assert.Equal(expected, setting(next));
+        Assert.Equal("https://games.example/rr", next.StorePage);
+        Assert.Equal(shown, Shown(OpenSettings(scene, next), shownBy));
+        Assert.Empty(_errors.Lines);
+    }
+
+    [Fact]
+    public void The_menu_and_the_fight_show_and_change_the_same_quality()
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        game.Press("QualityLow");
+
+        ShowRings.instance = null;
+        game.World.Scenes.LoadNow("GamePlay");
+        OpenFrom(game, "GamePlay");
+        Assert.Equal("chosen", Shown(game, "QualityLow"));
+        Assert.Equal("", Shown(game, "QualityMedium"));
+        game.Press("QualityHigh");
+
+        game.World.Scenes.LoadNow("MainMenu");
+        OpenFrom(game, "MainMenu");
+        Assert.Equal("chosen", Shown(game, "QualityHigh"));
+        Assert.Equal("", Shown(game, "QualityLow"));
+    }
+
+    [Theory]
+    [InlineData("GamePlay", "PauseMenu")]
+    [InlineData("Gameplay", "PauseScreen")]
+    public void Done_from_the_pause_panel_goes_back_to_it_with_the_fight_still_frozen(string scene, string pause)
+    {
+        var game = OpenSettings(scene, GameSettings.Defaults);
+
+        game.Press("SettingsOk");
+
+        Assert.False(game.Object("SettingsDialog").activeSelf);
+        Assert.True(game.Object(pause).activeSelf);
+        Assert.Equal(0f, game.World.Time.timeScale);
+    }
+
+    [Fact]
+    public void Volume_stops_at_silence_and_at_full()
+    {
+        var settings = GameSettings.Defaults;
+        var game = OpenSettings("MainMenu", settings);
+        for (var i = 0; i < 12; i++)
+        {
+            game.Press("MasterVolumeDown");
+        }
+
+        Assert.Equal(0f, settings.MasterVolume);
+        Assert.Equal("0%", Shown(game, "MasterVolumeValue"));
+        for (var i = 0; i < 12; i++)
+        {
+            game.Press("MasterVolumeUp");
+        }
+
+        Assert.Equal(1f, settings.MasterVolume);
+    }
+
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("GamePlay")]
+    [InlineData("Gameplay")]
+    public void A_key_and_a_pad_button_bound_through_the_screen_take_over_a_clash_are_kept_and_reset(string scene)
+    {
+        File.WriteAllText(_file, "{}");
+        var settings = GameSettings.Load(_file, _errors);
+        var game = OpenSettings(scene, settings);
+        var bindings = game.World.Input.Bindings;
+        game.Press("KeyBindingsButton");
+
+        game.Press("PeckKey");
+        game.PressKey(Key.K);
+        game.Step();
+        game.Press("PeckPad");
+        game.PressPad(PadButton.FaceUp);
+        game.Step();
+
+        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Peck));
+        Assert.Empty(bindings.KeysOf(InputAction.Kick));
+        Assert.Equal([PadButton.FaceUp], bindings.PadsOf(InputAction.Peck));
+        Assert.Empty(bindings.PadsOf(InputAction.Kick));
+        Assert.Equal("K", Shown(game, "PeckKey"));
+        Assert.Equal("none", Shown(game, "KickKey"));
+        Assert.Equal("none", Shown(game, "KickPad"));
+        Assert.Contains("taken from Kick", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
+        Assert.True(game.Object("BindingsDialog").activeSelf);
+
+        var next = OpenSettings(scene, GameSettings.Load(_file, _errors));
+        Assert.Equal([Key.K], next.World.Input.Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([PadButton.FaceUp], next.World.Input.Bindings.PadsOf(InputAction.Peck));
+
+        game.Press("ResetBindings");
+        Assert.Equal([Key.J], bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
+        Assert.Equal("J", Shown(game, "PeckKey"));
+        var reset = OpenSettings(scene, GameSettings.Load(_file, _errors));
+        Assert.Equal([Key.J], reset.World.Input.Bindings.KeysOf(InputAction.Peck));
+        Assert.Empty(_errors.Lines);
+    }
+
+    [Fact]
+    public void The_key_that_opens_a_binding_is_not_taken_as_the_new_key_and_the_next_one_is()
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        var bindings = game.World.Input.Bindings;
+        game.Press("KeyBindingsButton");
+
+        // Enter pressing the button in the same frame, as the focus ring does.
+        game.World.Input.NoteDevicePresses([Key.Enter], []);
+        game.Press("JumpKey");
+        game.Step(2);
+        Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
+        Assert.StartsWith("Press the new key", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
+
+        game.PressKey(Key.Enter);
+        game.Step();
+        Assert.Equal([Key.Enter], bindings.KeysOf(InputAction.Jump));
+        Assert.Empty(bindings.KeysOf(InputAction.Confirm));
+    }
+
+    private static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    private static GameFixture OpenSettings(string scene, GameSettings settings)
+    {
+        ShowRings.instance = null;
+        var game = new GameFixture(settings: settings);
+        settings.KeepQuality(game.World.Quality);
+        settings.KeepBindings(game.World.Input.Bindings);
+        game.Start(scene);
+        OpenFrom(game, scene);
+        return game;
+    }
+
+    /// <summary>The way a player opens the settings on each screen: the menu's gear, or pausing the fight first.</summary>
+    private static void OpenFrom(GameFixture game, string scene)
+    {
+        game.Step(2);
+        string[] presses = scene switch
+        {
+            "MainMenu" => ["SettingsButton"],
+            "GamePlay" => ["OkButton", "PauseButton", "SettingsButton"],
+            _ => ["PauseButton", "PauseSettingsButton"],
+        };
+        foreach (var press in presses)
+        {
+            game.Press(press);
+        }
+
+        Assert.True(game.Object("SettingsDialog").activeInHierarchy);
+    }
+
+    /// <summary>What the screen shows for a control: its label or value text, or "chosen" for the marked quality.</summary>
+    private static string Shown(GameFixture game, string name)
+    {
+        var shown = game.Object(name);
+        if (shown.transform.Find("Chosen") is { } chosen)
+        {
+            return chosen.gameObject.activeSelf ? "chosen" : "";
+        }
+
+        return (shown.GetComponent<Text>() ?? shown.transform.Find("Label")!.gameObject.GetComponent<Text>()!).text;
+    }
+}
