@@ -23,7 +23,7 @@ public static class ControlsText
     public static string Help()
     {
         var bindings = new InputBindings();
-        var text = new StringBuilder("In the window (keyboard / gamepad; change them in settings.json):\n");
+        var text = new StringBuilder("In the window (keyboard / gamepad; change them under Settings, Key Bindings):\n");
         foreach (var action in InputBindings.Actions)
         {
             text.Append($"  {BindingNames.Of(action),-38}{BindingNames.AllFor(bindings, action, InputDevice.Keyboard),-20}{Pads(bindings, action)}\n");
