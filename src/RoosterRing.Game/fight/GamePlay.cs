@@ -127,7 +127,11 @@ public sealed class GamePlay : Script
         {
             targetTime -= Time.deltaTime;
             Controls.SetActive(true);
-            Time.timeScale = 1f;
+            // A landed strike's hit-stop holds time for its few frames.
+            if (Time.timeScale != HitFeedback.FrozenScale)
+            {
+                Time.timeScale = 1f;
+            }
         }
         else
         {
