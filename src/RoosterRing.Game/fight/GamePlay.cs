@@ -125,7 +125,7 @@ public sealed class GamePlay : Script
         var frozen = pauseMenu.activeSelf || ObjectiveScreen.activeSelf || InternetConnection.activeSelf || RestartHere.activeSelf;
         if (!frozen)
         {
-            targetTime -= Time.deltaTime;
+            targetTime -= HitFeedback.RoundDelta(Time);
             Controls.SetActive(true);
             // A landed strike's hit-stop holds time for its few frames.
             if (Time.timeScale != HitFeedback.FrozenScale)
@@ -153,7 +153,7 @@ public sealed class GamePlay : Script
 
         if (attackTime > 0f)
         {
-            attackTime -= Time.deltaTime;
+            attackTime -= HitFeedback.RoundDelta(Time);
         }
 
         if (attackTime < 0f)

@@ -44,6 +44,13 @@ public sealed class HitFeedback : Script
 
     internal bool Flashing => _lit.Count > 0;
 
+    /// <summary>
+    /// The frame time a round's clocks run on: a hit-stop freezes the fighters, not the round, so the clock
+    /// keeps its pace through it.
+    /// </summary>
+    public static float RoundDelta(WorldTime time) =>
+        time.timeScale == FrozenScale ? MathF.Min(time.unscaledDeltaTime, time.maximumDeltaTime) : time.deltaTime;
+
     /// <summary>The feedback, its thud voice and the camera's shake, on the fight camera.</summary>
     public static HitFeedback AddTo(GameObject camera, IReadOnlyList<AudioClip> thuds)
     {

@@ -100,11 +100,10 @@ public sealed class HitFeedbackTests
     }
 
     [Fact]
-    public void The_hit_stop_holds_the_round_clock_and_the_clock_still_runs_out_on_game_time()
+    public void The_round_clock_keeps_its_pace_through_the_hit_stops_and_runs_out_on_time()
     {
         var fight = FaceOff();
         GamePlay.targetTime = 2f;
-        var landedAt = fight.World.Time.time;
 
         // One landing every half second until the clock is out.
         var frames = 0;
@@ -123,9 +122,7 @@ public sealed class HitFeedbackTests
         var feedback = Feedback(fight);
         Assert.True(fight.Round.RestartHere.activeSelf, "the clock ran out");
         Assert.True(feedback.Landings >= 3);
-        // Game time reached the clock; real frames ran that long plus the frozen frames.
-        Assert.InRange(fight.World.Time.time - landedAt, 1.95, 2.1);
-        Assert.InRange(frames, 120, 120 + (feedback.Landings * feedback.stopFrames) + 4);
+        Assert.InRange(frames, 119, 121);
         fight.Game.Step();
         Assert.Equal(0f, fight.World.Time.timeScale);
     }
