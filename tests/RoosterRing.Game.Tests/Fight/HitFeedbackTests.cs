@@ -90,7 +90,7 @@ public sealed class HitFeedbackTests
             }
 
             fight.PlayerStrike.enabled = false;
-            fight.Game.Step(30);
+            fight.Game.Step(45);
         }
 
         Assert.Equal(4, Feedback(fight).Landings);
@@ -105,16 +105,16 @@ public sealed class HitFeedbackTests
         var fight = FaceOff();
         GamePlay.targetTime = 2f;
 
-        // One landing every half second until the clock is out.
+        // A strike every three quarters of a second until the clock is out.
         var frames = 0;
         while (!fight.Round.RestartHere.activeSelf && frames < 400)
         {
-            if (frames % 30 == 0)
+            if (frames % 45 == 0)
             {
                 StepBackIn(fight);
             }
 
-            fight.PlayerStrike.enabled = frames % 30 < 3;
+            fight.PlayerStrike.enabled = frames % 45 < 3;
             fight.Game.Step();
             frames++;
         }
