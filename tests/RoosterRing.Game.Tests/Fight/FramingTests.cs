@@ -37,27 +37,34 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
 
     [Theory]
     [MemberData(nameof(ViewsAndSizes))]
-    public void Both_roosters_stand_whole_on_screen_and_apart_at_round_start(string view, int width, int height)
+    public void Both_roosters_stand_whole_on_screen_at_round_start_and_a_second_in_and_apart_at_start(string view, int width, int height)
     {
         var game = Start(view, width, height);
         var screen = new Vector2(width, height);
-        var player = Outline(game, game.Object("PlayerRooster"), screen);
-        var enemy = Outline(game, game.Object("EnemyRooster"), screen);
-        var hud = Hud(game);
-
-        var covering = hud.Where(r => Overlap(r.Rect, player) || Overlap(r.Rect, enemy)).Select(static r => r.Name).Distinct();
-        output.WriteLine($"{view} {width}x{height}: player {player}, opponent {enemy}; HUD over them: {string.Join(", ", covering)}");
-
-        foreach (var rooster in new[] { player, enemy })
-        {
-            Assert.True(rooster.x >= 0f && rooster.y >= 0f && rooster.x + rooster.width <= width && rooster.y + rooster.height <= height, $"{rooster} is not whole on screen");
-        }
-
+        var (player, enemy) = Check(game, view, screen, "start");
         // cam2 looks along the fight line from behind the opponent, so there one rooster stands before the other.
         if (view != "cam2")
         {
             Assert.False(Overlap(player, enemy), $"{player} and {enemy} overlap at round start");
         }
+
+        // A second in, the roosters have met and the follow views have eased round to them.
+        game.StepSeconds(1.0);
+        Check(game, view, screen, "a second in");
+    }
+
+    private (UiRect Player, UiRect Enemy) Check(GameFixture game, string view, Vector2 screen, string when)
+    {
+        var player = Outline(game, game.Object("PlayerRooster"), screen);
+        var enemy = Outline(game, game.Object("EnemyRooster"), screen);
+        var covering = Hud(game).Where(r => Overlap(r.Rect, player) || Overlap(r.Rect, enemy)).Select(static r => r.Name).Distinct();
+        output.WriteLine($"{view} {screen.X}x{screen.Y} {when}: player {player}, opponent {enemy}; HUD over them: {string.Join(", ", covering)}");
+        foreach (var rooster in new[] { player, enemy })
+        {
+            Assert.True(rooster.x >= 0f && rooster.y >= 0f && rooster.x + rooster.width <= screen.X && rooster.y + rooster.height <= screen.Y, $"{rooster} is not whole on screen {when}");
+        }
+
+        return (player, enemy);
     }
 
     private static GameFixture Start(string view, int width, int height)
