@@ -125,9 +125,13 @@ public sealed class GamePlay : Script
         var frozen = pauseMenu.activeSelf || ObjectiveScreen.activeSelf || InternetConnection.activeSelf || RestartHere.activeSelf;
         if (!frozen)
         {
-            targetTime -= Time.deltaTime;
+            targetTime -= HitFeedback.RoundDelta(Time);
             Controls.SetActive(true);
-            Time.timeScale = 1f;
+            // A landed strike's hit-stop holds time for its few frames.
+            if (Time.timeScale != HitFeedback.FrozenScale)
+            {
+                Time.timeScale = 1f;
+            }
         }
         else
         {
@@ -149,7 +153,7 @@ public sealed class GamePlay : Script
 
         if (attackTime > 0f)
         {
-            attackTime -= Time.deltaTime;
+            attackTime -= HitFeedback.RoundDelta(Time);
         }
 
         if (attackTime < 0f)

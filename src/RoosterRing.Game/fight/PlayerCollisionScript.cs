@@ -46,7 +46,9 @@ public sealed class PlayerCollisionScript : Script
         var bar = FindWithTag("EnemyHealthBar")!.GetComponent<Image>()!;
         bar.fillAmount -= ContactDamage.For(level);
         // The bout's opponent is animated by its controller and has no clip player.
-        var enemyClips = FindWithTag("Enemy")!.GetComponent<Animation>();
+        var enemy = FindWithTag("Enemy")!;
+        Find("Main Camera")?.GetComponent<HitFeedback>()?.Landed(enemy);
+        var enemyClips = enemy.GetComponent<Animation>();
         if (bar.fillAmount <= 0f)
         {
             Debug.Log("Death animation play here");

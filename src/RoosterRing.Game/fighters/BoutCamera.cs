@@ -16,8 +16,13 @@ public sealed class BoutCamera : Script
     public float farDistance = 4.3f;
     public float ease = 3.5f;
 
+    private CameraShake? _shake;
+
+    protected override void Awake() => _shake = GetComponent<CameraShake>();
+
     protected override void LateUpdate()
     {
+        _shake?.Settle();
         var a = player.position;
         var b = opponent.position;
         var middle = (a + b) * 0.5f;
@@ -27,5 +32,6 @@ public sealed class BoutCamera : Script
         var t = 1f - MathF.Exp(-ease * Time.unscaledDeltaTime);
         transform.position = Vector3.Lerp(transform.position, wanted, t);
         transform.LookAt(new Vector3(transform.position.X, 0.85f, middle.Z));
+        _shake?.Apply();
     }
 }

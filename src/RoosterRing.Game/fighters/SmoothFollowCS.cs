@@ -18,8 +18,13 @@ public sealed class SmoothFollowCS : Script
     public float heightDamping = 2f;
     public float rotationDamping = 3f;
 
+    private CameraShake? _shake;
+
+    protected override void Awake() => _shake = GetComponent<CameraShake>();
+
     protected override void LateUpdate()
     {
+        _shake?.Settle();
         var camCount = StaticVariables.CamCount;
         if (camCount is >= 0 and <= 3)
         {
@@ -53,5 +58,6 @@ public sealed class SmoothFollowCS : Script
         position.Y = currentHeight;
         transform.position = position;
         transform.LookAt(target.position);
+        _shake?.Apply();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
@@ -58,6 +59,9 @@ public sealed class GamePlayScene : ISceneRecipe
         camera.AddComponent(new Camera { fieldOfView = 50f, depth = 0f });
         AudioScript.AddTo(camera);
         var round = camera.AddComponent(new GamePlay());
+        // A ladder strike keeps touching for most of its second, so its feedback waits longer before it counts again.
+        var feedback = HitFeedback.AddTo(camera, ContentLibrary.Shared.Sounds.Thuds);
+        (feedback.strikeGap, feedback.stopFrames) = (0.6f, 3);
         camera.AddComponent(new SmoothFollowCS { distance = FollowDistance, height = 1.5f, heightDamping = 3f, rotationDamping = 2.5f });
         var (cam1, cam2, cam3) = AlternativeCameras(scene);
 

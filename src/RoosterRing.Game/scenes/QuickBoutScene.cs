@@ -4,6 +4,7 @@ using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.BoutParts;
@@ -33,6 +34,8 @@ public sealed class QuickBoutScene : ISceneRecipe
         camera.transform.LookAt(new Vector3(0f, 0.85f, 0f));
         camera.AddComponent(new Camera { fieldOfView = 56f });
         AudioScript.AddTo(camera);
+        // The bout's fighters already make their own hit sounds.
+        HitFeedback.AddTo(camera, []);
         camera.AddComponent(new BoutCamera { player = player.transform, opponent = opponent.transform });
 
         var places = CountryPlaces(scene);

@@ -47,6 +47,9 @@ public sealed class GameSounds
     /// <summary>Three attack whooshes, for a fighter's attack sound list.</summary>
     public IReadOnlyList<AudioClip> AttackSounds => [_clips["Whoosh1"], _clips["Whoosh2"], _clips["Whoosh3"]];
 
+    /// <summary>The thuds a landed strike picks from.</summary>
+    public IReadOnlyList<AudioClip> Thuds => [_clips["Thud1"], _clips["Thud2"], _clips["Thud3"]];
+
     /// <summary>Six hit sounds: thuds and squawks, the sixth the sharp contact smack.</summary>
     public IReadOnlyList<AudioClip> HitSounds => [_clips["Thud1"], _clips["Squawk1"], _clips["Thud2"], _clips["Squawk2"], _clips["Thud3"], _clips["Smack"]];
 

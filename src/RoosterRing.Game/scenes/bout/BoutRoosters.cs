@@ -73,6 +73,7 @@ internal static class BoutRoosters
         rooster.transform.position = BoutArena.PlayerStart;
         rooster.transform.eulerAngles = new Vector3(0f, 90f, 0f);
         scene.AddRoot(rooster);
+        DamageTrail.OnBarOf(rooster);
         rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
         rooster.AddComponent(new Rigidbody { mass = 1f });
         rooster.AddComponent(new AudioSource { volume = 0.8f });
@@ -121,6 +122,7 @@ internal static class BoutRoosters
         rooster.transform.position = BoutArena.OpponentStart;
         rooster.transform.eulerAngles = new Vector3(0f, 270f, 0f);
         scene.AddRoot(rooster);
+        DamageTrail.OnBarOf(rooster);
         rooster.AddComponent(new Rigidbody { mass = 1f, freezePositionZ = true });
         rooster.AddComponent(new NavMeshAgent { speed = OpponentSpeed, stoppingDistance = OpponentStoppingDistance, angularSpeed = 540f });
         rooster.AddComponent(new AudioSource { volume = 0.8f });

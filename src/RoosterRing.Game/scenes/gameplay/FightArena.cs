@@ -17,8 +17,8 @@ internal static class FightArena
     public const float HalfSize = RingBuilder.HalfSize;
 
     /// <summary>Where the player's rooster starts (facing −z) and where the opponent starts (facing +z).</summary>
-    public static readonly Vector3 PlayerStart = new(0f, 0f, 2.2f);
-    public static readonly Vector3 OpponentStart = new(0f, 0f, -2.2f);
+    public static readonly Vector3 PlayerStart = new(0f, 0f, 1.3f);
+    public static readonly Vector3 OpponentStart = new(0f, 0f, -1.3f);
 
     public static GameObject Stage(Scene scene)
     {

@@ -46,6 +46,7 @@ internal static class FightRoosters
             Animation = RoosterAnimation.None,
         });
         scene.AddRoot(rooster);
+        DamageTrail.OnBarOf(rooster);
         rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
         SkinOnItsOwnObject(rooster, "PlayerMaterial");
         KeepOnlyTheBody(rooster);
@@ -89,6 +90,7 @@ internal static class FightRoosters
         rooster.transform.position = spawnPoint.transform.position;
         rooster.transform.rotation = spawnPoint.transform.rotation;
         scene.AddRoot(rooster);
+        DamageTrail.OnBarOf(rooster);
         SkinOnItsOwnObject(rooster, "EnemyMaterial");
 
         // A wide body keeps the two roosters beak to beak; the trigger round it takes the player's strikes too.

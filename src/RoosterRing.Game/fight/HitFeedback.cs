@@ -1,0 +1,164 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Audio;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Fight;
+
+/// <summary>
+/// What a landed strike looks and sounds like: a few frames of frozen scaled time, a flash of the struck rooster,
+/// a shake of the fight camera (when the settings allow it) and a thud that varies. Contacts that repeat while a
+/// strike still overlaps its target count as the one strike.
+/// </summary>
+public sealed class HitFeedback : Script
+{
+    /// <summary>
+    /// Frozen time is this small scale rather than zero, so that a pause or a dialog that stops time meanwhile
+    /// is told apart and kept when the freeze ends.
+    /// </summary>
+    internal const float FrozenScale = 1e-4f;
+
+    /// <summary>Steps through the thuds, pitches and volumes without drawing on the fight's random numbers.</summary>
+    private const float Spread = 0.618034f;
+
+    public int stopFrames = 4;
+
+    /// <summary>Scaled seconds within which further contacts on the same rooster belong to the strike that landed.</summary>
+    public float strikeGap = 0.2f;
+
+    public float flashSeconds = 0.12f;
+    public float flashGlow = 0.8f;
+    public List<AudioClip> thuds = [];
+    public AudioSource? voice;
+
+    private readonly Dictionary<GameObject, double> _lastLanded = [];
+    private readonly List<(Material Material, float Glow)> _lit = [];
+    private CameraShake? _shake;
+    private int _frozenFrames;
+    private float _scaleBefore = 1f;
+    private double _flashEnds;
+
+    /// <summary>Strikes that got their feedback.</summary>
+    internal int Landings { get; private set; }
+
+    internal bool Flashing => _lit.Count > 0;
+
+    /// <summary>
+    /// The frame time a round's clocks run on: a hit-stop freezes the fighters, not the round, so the clock
+    /// keeps its pace through it.
+    /// </summary>
+    public static float RoundDelta(WorldTime time) =>
+        time.timeScale == FrozenScale ? MathF.Min(time.unscaledDeltaTime, time.maximumDeltaTime) : time.deltaTime;
+
+    /// <summary>The feedback, its thud voice and the camera's shake, on the fight camera.</summary>
+    public static HitFeedback AddTo(GameObject camera, IReadOnlyList<AudioClip> thuds)
+    {
+        camera.AddComponent<CameraShake>();
+        var voice = camera.AddComponent(new AudioSource { volume = 0.9f });
+        return camera.AddComponent(new HitFeedback { thuds = [.. thuds], voice = voice });
+    }
+
+    protected override void Awake() => _shake = GetComponent<CameraShake>();
+
+    /// <summary>A strike landed on <paramref name="struck"/>.</summary>
+    public void Landed(GameObject struck)
+    {
+        var now = Time.time;
+        if (_lastLanded.TryGetValue(struck, out var last) && now - last < strikeGap)
+        {
+            return;
+        }
+
+        _lastLanded[struck] = now;
+        Landings++;
+        Freeze();
+        Flash(struck);
+        if (Services.TryGet<GameSettings>()?.CameraShake ?? true)
+        {
+            _shake?.Kick();
+        }
+
+        if (thuds.Count > 0 && voice is not null)
+        {
+            var step = Landings * Spread % 1f;
+            voice.pitch = 0.88f + (0.24f * step);
+            voice.PlayOneShot(thuds[(int)(step * thuds.Count)], 0.75f + (0.25f * (1f - step)));
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_frozenFrames > 0 && --_frozenFrames == 0)
+        {
+            Thaw();
+        }
+
+        if (_lit.Count > 0 && Time.unscaledTime >= _flashEnds)
+        {
+            Unflash();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        _frozenFrames = 0;
+        Thaw();
+        Unflash();
+    }
+
+    private void Freeze()
+    {
+        // A paused round or an open dialog keeps its stopped time.
+        if (Time.timeScale <= 0f)
+        {
+            return;
+        }
+
+        if (Time.timeScale > FrozenScale)
+        {
+            _scaleBefore = Time.timeScale;
+            Time.timeScale = FrozenScale;
+        }
+
+        _frozenFrames = stopFrames;
+    }
+
+    private void Thaw()
+    {
+        if (Time.timeScale == FrozenScale)
+        {
+            Time.timeScale = _scaleBefore;
+        }
+    }
+
+    private void Flash(GameObject struck)
+    {
+        Unflash();
+        foreach (var renderer in struck.GetComponentsInChildren<Renderer>())
+        {
+            if (!renderer.enabled || renderer is ParticleSystem)
+            {
+                continue;
+            }
+
+            foreach (var material in renderer.materials)
+            {
+                _lit.Add((material, material.Emission));
+                material.Emission = flashGlow;
+            }
+        }
+
+        _flashEnds = Time.unscaledTime + flashSeconds;
+    }
+
+    private void Unflash()
+    {
+        foreach (var (material, glow) in _lit)
+        {
+            material.Emission = glow;
+        }
+
+        _lit.Clear();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using RoosterRing.Engine.Navigation;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Fighters.Animated;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Tests.Bout;
+
+/// <summary>A landed strike in the quick bout gets its hit-stop, flash and shake once, however many striking parts touch.</summary>
+public sealed class BoutHitFeedbackTests
+{
+    [Theory]
+    [InlineData(nameof(PlatformerCharacter2D.Attack1), 1.3f)]
+    [InlineData(nameof(PlatformerCharacter2D.Attack2), 1.2f)]
+    public void A_landed_strike_freezes_time_and_shakes_the_camera_once(string strike, float distance)
+    {
+        StaticVariables1.enemy1attack = false;
+        var bout = new BoutFixture();
+        bout.Ai.enabled = false;
+        bout.Enemy.GetComponent<NavMeshAgent>()!.enabled = false;
+        bout.Separate(distance);
+        bout.Game.Step();
+        var camera = bout.Game.Object("Main Camera");
+        var frozenFrames = 0;
+        var shook = false;
+
+        bout.World.RunAsCurrent(() => typeof(PlatformerCharacter2D).GetMethod(strike)!.Invoke(bout.Fighter, null));
+        for (var frame = 0; frame < 80; frame++)
+        {
+            bout.Game.Step();
+            frozenFrames += bout.World.Time.timeScale == HitFeedback.FrozenScale ? 1 : 0;
+            shook |= camera.GetComponent<CameraShake>()!.Offset != Vector3.Zero;
+        }
+
+        Assert.True(bout.EnemyBar.fillAmount < 1f);
+        Assert.Equal(1, camera.GetComponent<HitFeedback>()!.Landings);
+        Assert.InRange(frozenFrames, 2, 4);
+        Assert.True(shook);
+        Assert.Equal(1f, bout.World.Time.timeScale);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
+using RoosterRing.Game.Tests.Bout;
+using RoosterRing.Game.Tests.Fixture;
+using Xunit.Abstractions;
+
+namespace RoosterRing.Game.Tests.Fight;
+
+/// <summary>
+/// Each camera view of both fight scenes, at both window sizes, at round start: the two roosters' outlines
+/// projected through the drawing camera lie whole on screen and apart. The HUD pieces they run under are printed.
+/// </summary>
+public sealed class FramingTests(ITestOutputHelper output) : IDisposable
+{
+    /// <summary>A box round a rooster's body, comb, tail and wings.</summary>
+    private static readonly Vector3 Reach = new(0.55f, 1.75f, 0.55f);
+
+    public static TheoryData<string, int, int> ViewsAndSizes
+    {
+        get
+        {
+            var data = new TheoryData<string, int, int>();
+            foreach (var view in new[] { "follow0", "follow1", "follow2", "follow3", "cam2", "cam3", "bout" })
+            {
+                data.Add(view, 1280, 720);
+                data.Add(view, 1920, 1080);
+            }
+
+            return data;
+        }
+    }
+
+    public void Dispose() => StaticVariables.CamCount = 0;
+
+    [Theory]
+    [MemberData(nameof(ViewsAndSizes))]
+    public void Both_roosters_stand_whole_on_screen_at_round_start_and_a_second_in_and_apart_at_start(string view, int width, int height)
+    {
+        var game = Start(view, width, height);
+        var screen = new Vector2(width, height);
+        var (player, enemy) = Check(game, view, screen, "start");
+        // cam2 looks along the fight line from behind the opponent, so there one rooster stands before the other.
+        if (view != "cam2")
+        {
+            Assert.False(Overlap(player, enemy), $"{player} and {enemy} overlap at round start");
+        }
+
+        // A second in, the roosters have met and the follow views have eased round to them.
+        game.StepSeconds(1.0);
+        Check(game, view, screen, "a second in");
+    }
+
+    private (UiRect Player, UiRect Enemy) Check(GameFixture game, string view, Vector2 screen, string when)
+    {
+        var player = Outline(game, game.Object("PlayerRooster"), screen);
+        var enemy = Outline(game, game.Object("EnemyRooster"), screen);
+        var covering = Hud(game).Where(r => Overlap(r.Rect, player) || Overlap(r.Rect, enemy)).Select(static r => r.Name).Distinct();
+        output.WriteLine($"{view} {screen.X}x{screen.Y} {when}: player {player}, opponent {enemy}; HUD over them: {string.Join(", ", covering)}");
+        foreach (var rooster in new[] { player, enemy })
+        {
+            Assert.True(rooster.x >= 0f && rooster.y >= 0f && rooster.x + rooster.width <= screen.X && rooster.y + rooster.height <= screen.Y, $"{rooster} is not whole on screen {when}");
+        }
+
+        return (player, enemy);
+    }
+
+    private static GameFixture Start(string view, int width, int height)
+    {
+        GameFixture game;
+        if (view == "bout")
+        {
+            game = new BoutFixture().Game;
+        }
+        else
+        {
+            var fight = new FightScene(3);
+            fight.Ok();
+            game = fight.Game;
+            StaticVariables.CamCount = view.StartsWith("follow", StringComparison.Ordinal) ? view[^1] - '0' : 0;
+            if (view.StartsWith("cam", StringComparison.Ordinal))
+            {
+                fight.Round.cam2.SetActive(view == "cam2");
+                fight.Round.cam3.SetActive(view == "cam3");
+            }
+        }
+
+        game.World.Screen.width = width;
+        game.World.Screen.height = height;
+        game.Step(3);
+        return game;
+    }
+
+    /// <summary>The outline's bounding rectangle in screen pixels, top left at 0, 0.</summary>
+    private static UiRect Outline(GameFixture game, GameObject rooster, Vector2 screen)
+    {
+        var camera = game.World.Objects.All.Select(static o => o.GetComponent<Camera>()).OfType<Camera>()
+            .Where(static c => c.isActiveAndEnabled).MaxBy(static c => c.depth)!;
+        var eye = camera.transform;
+        var tan = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
+        var aspect = screen.X / screen.Y;
+        var (minX, minY, maxX, maxY) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var corner in Corners(rooster.transform.position))
+        {
+            var v = corner - eye.position;
+            var depth = Vector3.Dot(v, eye.forward);
+            var x = (0.5f + (Vector3.Dot(v, eye.right) / (depth * tan * aspect) / 2f)) * screen.X;
+            var y = (0.5f - (Vector3.Dot(v, eye.up) / (depth * tan) / 2f)) * screen.Y;
+            (minX, minY, maxX, maxY) = (MathF.Min(minX, x), MathF.Min(minY, y), MathF.Max(maxX, x), MathF.Max(maxY, y));
+        }
+
+        return new UiRect(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    private static IEnumerable<Vector3> Corners(Vector3 feet)
+    {
+        foreach (var x in new[] { -Reach.X, Reach.X })
+        {
+            foreach (var y in new[] { 0f, Reach.Y })
+            {
+                foreach (var z in new[] { -Reach.Z, Reach.Z })
+                {
+                    yield return feet + new Vector3(x, y, z);
+                }
+            }
+        }
+    }
+
+    /// <summary>What the HUD draws over the fight: the visible images of the HUD and the health canvases, in screen pixels.</summary>
+    private static List<(string Name, UiRect Rect)> Hud(GameFixture game)
+    {
+        var rects = new List<(string Name, UiRect Rect)>();
+        foreach (var image in game.World.Objects.All.Select(static o => o.GetComponent<Image>()).OfType<Image>())
+        {
+            if (!image.isActiveAndEnabled || image.color.a < 0.05f || CanvasOf(image) is not { } canvas || canvas.sortingOrder > 10)
+            {
+                continue;
+            }
+
+            var r = image.rectTransform.drawnRect;
+            var scale = canvas.ScaleFactor;
+            var onScreen = new UiRect(r.x * scale, r.y * scale, r.width * scale, r.height * scale);
+            // Full-screen layers (touch areas, dimming) are not HUD pieces.
+            if (onScreen.width * onScreen.height < game.World.Screen.width * game.World.Screen.height / 4f)
+            {
+                rects.Add((image.gameObject.name, onScreen));
+            }
+        }
+
+        return rects;
+    }
+
+    private static Canvas? CanvasOf(Image image)
+    {
+        for (var t = image.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
+}
