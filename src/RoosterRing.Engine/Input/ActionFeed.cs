@@ -11,6 +11,9 @@ public sealed class ActionFeed(InputBindings bindings)
 
     private readonly AxisSmoother _horizontal = new();
 
+    // Whether each action's binding is held this frame, by action number, so the axis and crouch reuse it.
+    private readonly bool[] _held = new bool[Enum.GetValues<InputAction>().Length];
+
     public InputBindings Bindings => bindings;
 
     public void Feed(InputState input, DeviceFrame frame, float deltaSeconds)
@@ -19,8 +22,8 @@ public sealed class ActionFeed(InputBindings bindings)
         foreach (var action in InputBindings.Actions)
         {
             var held = Holds(action, frame);
-            var pressed = bindings.KeysOf(action).Any(frame.PressedKeys.Contains)
-                || bindings.PadsOf(action).Any(frame.PressedPads.Contains);
+            var pressed = AnyIn(bindings.KeysOf(action), frame.PressedKeys) || AnyIn(bindings.PadsOf(action), frame.PressedPads);
+            _held[(int)action] = held;
             if (pressed && !held)
             {
                 input.PressAction(action);
@@ -40,25 +43,37 @@ public sealed class ActionFeed(InputBindings bindings)
             input.LastDevice = InputDevice.Gamepad;
         }
 
-        var right = Holds(InputAction.MoveRight, frame) ? 1f : 0f;
-        var left = Holds(InputAction.MoveLeft, frame) ? 1f : 0f;
+        var right = _held[(int)InputAction.MoveRight] ? 1f : 0f;
+        var left = _held[(int)InputAction.MoveLeft] ? 1f : 0f;
         var keys = _horizontal.Step(right - left, deltaSeconds);
         var stick = Math.Abs(frame.StickX) > StickDeadZone
             ? MathF.Sign(frame.StickX) * (Math.Abs(frame.StickX) - StickDeadZone) / (1f - StickDeadZone)
             : 0f;
         input.SetAxis("Horizontal", stick != 0f ? stick : keys);
-        var crouch = Holds(InputAction.Crouch, frame);
+        var crouch = _held[(int)InputAction.Crouch];
         input.SetKey(Key.LeftControl, crouch);
-        if (!crouch && bindings.KeysOf(InputAction.Crouch).Any(frame.PressedKeys.Contains))
+        if (!crouch && AnyIn(bindings.KeysOf(InputAction.Crouch), frame.PressedKeys))
         {
             input.TapKey(Key.LeftControl);
         }
     }
 
     private bool Holds(InputAction action, DeviceFrame frame) =>
-        bindings.KeysOf(action).Any(frame.HeldKeys.Contains)
-        || bindings.PadsOf(action).Any(frame.HeldPads.Contains)
-        || StickHolds(action, frame);
+        AnyIn(bindings.KeysOf(action), frame.HeldKeys) || AnyIn(bindings.PadsOf(action), frame.HeldPads) || StickHolds(action, frame);
+
+    // A loop rather than Any: this runs for every action every frame and should make no garbage.
+    private static bool AnyIn<T>(IReadOnlyList<T> bound, ICollection<T> happened)
+    {
+        for (var i = 0; i < bound.Count; i++)
+        {
+            if (happened.Contains(bound[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool StickHolds(InputAction action, DeviceFrame frame) => action switch
     {
