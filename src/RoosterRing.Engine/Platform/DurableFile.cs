@@ -19,12 +19,7 @@ public static class DurableFile
 
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
+            WriteNew(temp, content);
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -34,7 +29,7 @@ public static class DurableFile
             throw;
         }
 
-        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        FlushFolderOf(path);
     }
 
     /// <summary>Moves a file or folder to the first free "name.label-n", never overwriting; returns the new name.</summary>
@@ -72,24 +67,27 @@ public static class DurableFile
                 continue;
             }
 
-            using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            WriteNew(target, content);
+            FlushFolderOf(path);
             return target;
         }
     }
 
-    private static void FlushFolder(string folder)
+    /// <summary>Creates the file, failing if anything is there already, and flushes its bytes to disk.</summary>
+    private static void WriteNew(string path, ReadOnlySpan<byte> content)
+    {
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(content);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void FlushFolderOf(string path)
     {
         if (OperatingSystem.IsLinux())
         {
             try
             {
-                LinuxCalls.FlushFolder(folder);
+                LinuxCalls.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
             }
             catch (IOException)
             {
