@@ -42,9 +42,10 @@ internal sealed class CopyPool
         return true;
     }
 
+    /// <summary>Renews a kept copy as a copy of the template, which the caller has found <see cref="Takes"/>.</summary>
     public bool TryTake(GameObject template, [NotNullWhen(true)] out GameObject? copy)
     {
-        if (Takes(template) && _spare.TryGetValue(ShapeOf(template), out var spare) && spare.TryPeek(out copy) && SameShape(copy, template))
+        if (_spare.TryGetValue(ShapeOf(template), out var spare) && spare.TryPeek(out copy) && SameShape(copy, template))
         {
             spare.Pop();
             copy.RenewAsCopyOf(template);

@@ -21,7 +21,8 @@ internal static class ObjectCloner
     public static GameObject Clone(GameObject template, Scene? intoScene, Vector3 position, Quaternion rotation)
     {
         var copies = intoScene?.World.Copies;
-        if (copies is not null && copies.TryTake(template, out var renewed))
+        var pooled = copies is not null && CopyPool.Takes(template);
+        if (pooled && copies!.TryTake(template, out var renewed))
         {
             renewed.transform.position = position;
             renewed.transform.rotation = rotation;
@@ -53,7 +54,7 @@ internal static class ObjectCloner
 
         map.Clear();
         _spareMap = map;
-        if (copies is not null && CopyPool.Takes(template))
+        if (pooled)
         {
             copy.CopiedFrom = template;
         }
