@@ -43,8 +43,9 @@ public sealed class StrikeWindow : Script
         foreach (var part in moves.SelectMany(static m => m.Parts).Distinct())
         {
             var bone = transform.Find(part)!.gameObject;
-            _volumes[part] = bone.GetComponent<BoxCollider>()!;
-            bone.AddComponent(new StrikeContact { window = this });
+            var volume = bone.GetComponent<BoxCollider>()!;
+            _volumes[part] = volume;
+            bone.AddComponent(new StrikeContact { window = this, volume = volume });
         }
     }
 
