@@ -28,6 +28,7 @@ internal sealed class QuickBoutDriver : ISceneDriver
     private int _offerSeenAt = -1;
     private float _lastHealth = 1f;
     private GameObject? _player;
+    private Animator? _moves;
 
     public string SceneName => SceneNames.Gameplay;
 
@@ -38,6 +39,7 @@ internal sealed class QuickBoutDriver : ISceneDriver
         _offerSeenAt = -1;
         _lastHealth = 1f;
         _player = world.Objects.FindWithTag("Player");
+        _moves = _player?.GetComponent<Animator>();
     }
 
     public void BeforeFrame(World world)
@@ -105,13 +107,13 @@ internal sealed class QuickBoutDriver : ISceneDriver
 
         _lastHealth = bar.fillAmount;
         var distance = MathF.Abs(gap);
-        var state = _player.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0);
+        var state = _moves!.GetCurrentAnimatorStateInfo(0);
         var free = state.IsName(RoosterControllers.Idle) || state.IsName(RoosterControllers.Walk);
         // Stepping back turns the rooster round, so it never steps back in the middle of its own strike.
         var axis = distance > Reach ? toward : free && _frame < _dodgeUntil ? -toward : 0f;
         world.Input.SetAxis("Horizontal", axis);
-        var strike = Array.Find(Strikes, s => distance <= s.Within);
-        if (!free || strike.Button is null)
+        var strike = StrikeWithin(distance);
+        if (!free || strike is null)
         {
             return;
         }
@@ -123,7 +125,21 @@ internal sealed class QuickBoutDriver : ISceneDriver
             return;
         }
 
-        Press(world, strike.Button);
+        Press(world, strike);
+    }
+
+    /// <summary>The quickest strike that lands from a centre distance, if any does; a loop, as this runs every frame.</summary>
+    private static string? StrikeWithin(float distance)
+    {
+        foreach (var (within, button) in Strikes)
+        {
+            if (distance <= within)
+            {
+                return button;
+            }
+        }
+
+        return null;
     }
 
     private static bool Press(World world, string buttonName)

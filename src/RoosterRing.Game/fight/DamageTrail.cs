@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
 
 namespace RoosterRing.Game.Fight;
@@ -29,7 +30,7 @@ public sealed class DamageTrail : Script
 
     /// <summary>The band on a rooster's own bar: the fill image at child 0 of child 0 of its health canvas.</summary>
     public static DamageTrail OnBarOf(GameObject rooster) =>
-        AddTo(rooster.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!);
+        AddTo(RoosterBuilder.HealthFill(rooster));
 
     private static DamageTrail AddTo(Image fill)
     {

@@ -34,9 +34,10 @@ public sealed class EnemyCollisionScript : Script
 
         var bar = FindWithTag("PlayerHealthBar")!.GetComponent<Image>()!;
         bar.fillAmount -= ContactDamage.For(level);
-        Find("Main Camera")?.GetComponent<HitFeedback>()?.Landed(FindWithTag("Player")!);
+        var camera = Find("Main Camera")!;
+        camera.GetComponent<HitFeedback>()?.Landed(FindWithTag("Player")!);
         // The quick bout has no round controller: its revive offer handles the empty bar instead.
-        var round = Find("Main Camera")!.GetComponent<GamePlay>();
+        var round = camera.GetComponent<GamePlay>();
         if (bar.fillAmount <= 0f && round is not null && !round.RestartHere.activeInHierarchy)
         {
             GamePlay.instance!.WatchVideoDialogue();

@@ -25,7 +25,7 @@ internal sealed class PatientWalk
     /// <summary>Starts a waiting walk once nothing holds it back; call it every step.</summary>
     public void TakeOver(Animation clips)
     {
-        if (!_waiting || Array.Exists(Uninterrupted, clips.IsPlaying))
+        if (!_waiting || HeldBack(clips))
         {
             return;
         }
@@ -39,5 +39,19 @@ internal sealed class PatientWalk
         {
             clips.Play("walk");
         }
+    }
+
+    // A loop rather than a bound method group, which would allocate a delegate on every waiting step.
+    private static bool HeldBack(Animation clips)
+    {
+        foreach (var clip in Uninterrupted)
+        {
+            if (clips.IsPlaying(clip))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

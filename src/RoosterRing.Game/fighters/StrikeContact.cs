@@ -8,5 +8,8 @@ public sealed class StrikeContact : Script
 {
     internal StrikeWindow window = null!;
 
-    protected override void OnTriggerEnter(Collider other) => window.Touched(GetComponent<BoxCollider>()!, other);
+    /// <summary>The strike volume on this body part, handed over by the window that found it.</summary>
+    internal BoxCollider volume = null!;
+
+    protected override void OnTriggerEnter(Collider other) => window.Touched(volume, other);
 }

@@ -43,8 +43,9 @@ public sealed class StrikeWindow : Script
         foreach (var part in moves.SelectMany(static m => m.Parts).Distinct())
         {
             var bone = transform.Find(part)!.gameObject;
-            _volumes[part] = bone.GetComponent<BoxCollider>()!;
-            bone.AddComponent(new StrikeContact { window = this });
+            var volume = bone.GetComponent<BoxCollider>()!;
+            _volumes[part] = volume;
+            bone.AddComponent(new StrikeContact { window = this, volume = volume });
         }
     }
 
@@ -76,9 +77,29 @@ public sealed class StrikeWindow : Script
         var state = _animator.GetCurrentAnimatorStateInfo(0);
         var pass = (int)MathF.Floor(state.normalizedTime);
         var fraction = state.normalizedTime - pass;
+        // One loop rather than capturing lambdas, which would allocate twice on every step.
+        var inStrike = false;
+        StrikeMove? move = null;
+        foreach (var candidate in moves)
+        {
+            if (!state.IsName(candidate.State))
+            {
+                continue;
+            }
+
+            inStrike = true;
+            if (move is null && fraction >= candidate.From && fraction <= candidate.To)
+            {
+                move = candidate;
+            }
+        }
+
         // A strike broken by a blow stays broken until the rooster is out of its strikes.
-        _broken &= moves.Exists(m => state.IsName(m.State));
-        var move = _broken ? null : moves.Find(m => state.IsName(m.State) && fraction >= m.From && fraction <= m.To);
+        _broken &= inStrike;
+        if (_broken)
+        {
+            move = null;
+        }
         if (move != _armedMove || pass != _armedPass)
         {
             _landed.Clear();

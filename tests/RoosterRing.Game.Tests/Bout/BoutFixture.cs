@@ -49,6 +49,22 @@ internal sealed class BoutFixture
 
     public Image EnemyBar => Bar(Enemy);
 
+    /// <summary>The bout with the opponent standing still, its AI and walker off, a centre distance in front of the player.</summary>
+    public static BoutFixture HeldApart(float distance)
+    {
+        StaticVariables1.enemy1attack = false;
+        var bout = new BoutFixture();
+        bout.Ai.enabled = false;
+        bout.Agent.enabled = false;
+        bout.Separate(distance);
+        bout.Game.Step();
+        return bout;
+    }
+
+    /// <summary>Starts one of the player's strikes by its method name, as its button would.</summary>
+    public void Strike(string strike) =>
+        World.RunAsCurrent(() => typeof(PlatformerCharacter2D).GetMethod(strike)!.Invoke(Fighter, null));
+
     /// <summary>Stands the opponent at a distance along the fight line from the player, both at rest.</summary>
     public void Separate(float distance)
     {

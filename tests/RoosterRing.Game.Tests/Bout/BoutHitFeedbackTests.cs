@@ -1,9 +1,7 @@
 using System.Numerics;
-using RoosterRing.Engine.Navigation;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
-using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Bout;
 
@@ -15,17 +13,12 @@ public sealed class BoutHitFeedbackTests
     [InlineData(nameof(PlatformerCharacter2D.Attack2), 1.2f)]
     public void A_landed_strike_freezes_time_and_shakes_the_camera_once(string strike, float distance)
     {
-        StaticVariables1.enemy1attack = false;
-        var bout = new BoutFixture();
-        bout.Ai.enabled = false;
-        bout.Enemy.GetComponent<NavMeshAgent>()!.enabled = false;
-        bout.Separate(distance);
-        bout.Game.Step();
+        var bout = BoutFixture.HeldApart(distance);
         var camera = bout.Game.Object("Main Camera");
         var frozenFrames = 0;
         var shook = false;
 
-        bout.World.RunAsCurrent(() => typeof(PlatformerCharacter2D).GetMethod(strike)!.Invoke(bout.Fighter, null));
+        bout.Strike(strike);
         for (var frame = 0; frame < 80; frame++)
         {
             bout.Game.Step();

@@ -1,4 +1,3 @@
-using RoosterRing.Engine.Navigation;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Fighters;
@@ -34,7 +33,7 @@ public sealed class StrikeReachTests
     [InlineData(1.58f, false)]
     public void The_opponent_s_kick_lands_inside_its_reach_and_not_outside(float distance, bool lands)
     {
-        var bout = HeldApart(distance);
+        var bout = BoutFixture.HeldApart(distance);
         bout.EnemyAnimator.SetBool(RoosterControllers.Attack, true);
         bout.Game.StepSeconds(0.5);
         bout.EnemyAnimator.SetBool(RoosterControllers.Attack, false);
@@ -49,12 +48,12 @@ public sealed class StrikeReachTests
     [InlineData(nameof(PlatformerCharacter2D.Attack2))]
     public void A_strike_that_falls_short_whooshes_and_the_opponent_does_not_flinch(string strike)
     {
-        var bout = HeldApart(2.2f);
+        var bout = BoutFixture.HeldApart(2.2f);
         var whooshes = ContentLibrary.Shared.Sounds.AttackSounds;
         var whooshed = false;
         var flinched = false;
 
-        bout.World.RunAsCurrent(() => typeof(PlatformerCharacter2D).GetMethod(strike)!.Invoke(bout.Fighter, null));
+        bout.Strike(strike);
         for (var frame = 0; frame < 80; frame++)
         {
             bout.Game.Step();
@@ -70,7 +69,7 @@ public sealed class StrikeReachTests
     [Fact]
     public void Walking_into_the_opponent_without_a_strike_hurts_nobody()
     {
-        var bout = HeldApart(0.9f);
+        var bout = BoutFixture.HeldApart(0.9f);
 
         bout.Game.StepSeconds(2);
 
@@ -80,21 +79,9 @@ public sealed class StrikeReachTests
 
     private static bool PlayerStrikeLands(string strike, float distance)
     {
-        var bout = HeldApart(distance);
-        bout.World.RunAsCurrent(() => typeof(PlatformerCharacter2D).GetMethod(strike)!.Invoke(bout.Fighter, null));
+        var bout = BoutFixture.HeldApart(distance);
+        bout.Strike(strike);
         bout.Game.StepSeconds(1.3);
         return bout.EnemyBar.fillAmount < 1f;
-    }
-
-    /// <summary>The bout with the opponent standing still, its AI and walker off, a centre distance in front of the player.</summary>
-    private static BoutFixture HeldApart(float distance)
-    {
-        StaticVariables1.enemy1attack = false;
-        var bout = new BoutFixture();
-        bout.Ai.enabled = false;
-        bout.Enemy.GetComponent<NavMeshAgent>()!.enabled = false;
-        bout.Separate(distance);
-        bout.Game.Step();
-        return bout;
     }
 }

@@ -1,5 +1,6 @@
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.State;
+using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Bout;
 
@@ -21,7 +22,7 @@ public sealed class StrikeUnlockOfferTests
     public void A_watched_ad_unlocks_the_strike_in_the_running_fight(string scene, string badge, string strike, string padlock, string key)
     {
         var game = RunningFight.Start(scene);
-        Assert.False(game.Object(strike).GetComponent<Button>()!.interactable);
+        Assert.False(Interactable(game, strike));
 
         game.Press(badge);
         Assert.True(game.Ads.Manager.RewardedOpen);
@@ -29,10 +30,7 @@ public sealed class StrikeUnlockOfferTests
         game.Step();
 
         Assert.Equal(1, game.Store.GetInt(key));
-        Assert.True(game.Object(strike).GetComponent<Button>()!.interactable);
-        Assert.Empty(RunningFight.Drawn(game, badge));
-        Assert.Empty(RunningFight.Drawn(game, padlock));
-        Assert.Empty(RunningFight.Drawn(game, "UnlockNotice"));
+        AssertUnlocked(game, strike, badge, padlock, "UnlockNotice");
     }
 
     [Theory]
@@ -51,9 +49,7 @@ public sealed class StrikeUnlockOfferTests
             game.Step();
 
             Assert.Equal(0, game.Store.GetInt(key));
-            Assert.False(game.Object(strike).GetComponent<Button>()!.interactable);
-            Assert.NotEmpty(RunningFight.Drawn(game, badge));
-            Assert.NotEmpty(RunningFight.Drawn(game, padlock));
+            AssertLocked(game, strike, badge, padlock);
             var notice = RunningFight.Drawn(game, "UnlockNotice").OfType<Text>().Single();
             Assert.Contains("No reward", notice.text);
             game.StepSeconds(4);
@@ -70,17 +66,37 @@ public sealed class StrikeUnlockOfferTests
         game.Step();
         game.Press("FireUnlock");
         game.Step();
-        Assert.True(game.Object("JumpButton").GetComponent<Button>()!.interactable);
+        Assert.True(Interactable(game, "JumpButton"));
 
         game.Press("PauseButton");
         game.Press("RematchButton");
         game.Step(2);
 
         Assert.Equal("Gameplay", game.Scene.name);
-        Assert.True(game.Object("Attack1").GetComponent<Button>()!.interactable);
-        Assert.Empty(RunningFight.Drawn(game, "attack1"));
-        Assert.False(game.Object("JumpButton").GetComponent<Button>()!.interactable);
-        Assert.NotEmpty(RunningFight.Drawn(game, "FireUnlock"));
+        AssertUnlocked(game, "Attack1", "attack1");
+        AssertLocked(game, "JumpButton", "FireUnlock");
         Assert.Equal(0, game.Store.GetInt(PrefKeys.Gun));
+    }
+
+    private static bool Interactable(GameFixture game, string button) => game.Object(button).GetComponent<Button>()!.interactable;
+
+    /// <summary>The strike's button takes presses and none of the pieces that covered it is drawn.</summary>
+    private static void AssertUnlocked(GameFixture game, string strike, params string[] covers)
+    {
+        Assert.True(Interactable(game, strike));
+        foreach (var cover in covers)
+        {
+            Assert.Empty(RunningFight.Drawn(game, cover));
+        }
+    }
+
+    /// <summary>The strike's button refuses presses and every piece that covers it is drawn.</summary>
+    private static void AssertLocked(GameFixture game, string strike, params string[] covers)
+    {
+        Assert.False(Interactable(game, strike));
+        foreach (var cover in covers)
+        {
+            Assert.NotEmpty(RunningFight.Drawn(game, cover));
+        }
     }
 }

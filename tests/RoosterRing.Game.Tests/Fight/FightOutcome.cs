@@ -1,5 +1,6 @@
 using System.Globalization;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Scenes;
@@ -64,8 +65,8 @@ internal sealed record FightOutcome(string Bot, string Fight, bool Won, double S
         game.Step(2);
         var player = game.Object("PlayerRooster");
         var enemy = game.Object("EnemyRooster");
-        var playerBar = Bar(player);
-        var enemyBar = Bar(enemy);
+        var playerBar = RoosterBuilder.HealthFill(player);
+        var enemyBar = RoosterBuilder.HealthFill(enemy);
         var landed = new Dictionary<string, int>();
         var animator = player.GetComponent<RoosterRing.Engine.Animation.Animator>()!;
         var last = enemyBar.fillAmount;
@@ -97,7 +98,4 @@ internal sealed record FightOutcome(string Bot, string Fight, bool Won, double S
         var name = new[] { "attack", "attack3", "Attack2" }.FirstOrDefault(clips.IsPlaying) ?? "other";
         landed[name] = landed.GetValueOrDefault(name) + 1;
     }
-
-    private static Image Bar(RoosterRing.Engine.GameObject rooster) =>
-        rooster.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
 }
