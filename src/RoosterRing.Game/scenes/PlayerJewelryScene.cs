@@ -4,8 +4,8 @@ using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
 using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
 
