@@ -66,7 +66,7 @@ public sealed class Ads : Script
         }
 
         SceneManager.LoadScene(SceneNames.GameOver);
-        PlayerPrefs.SetInt(PrefKeys.TimesUp, 2);
+        PlayerPrefs.SetInt(PrefKeys.TimesUp, PrefValues.BoutKnockedOut);
         // A knock-out is a lost bout: store it so the result screen does not replay an older result.
         PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.Crash);
         PlayerPrefs.SetInt(PrefKeys.Earning, 0);

@@ -1,9 +1,9 @@
-using RoosterRing.Game.Scenes;
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;

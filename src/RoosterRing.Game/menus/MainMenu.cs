@@ -1,10 +1,10 @@
-using RoosterRing.Game.Scenes;
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;

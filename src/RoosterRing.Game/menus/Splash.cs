@@ -1,7 +1,7 @@
-using RoosterRing.Game.Scenes;
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;

@@ -2,11 +2,10 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
-using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
 using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
 
@@ -99,7 +98,7 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         var naming = shop.gameObject.AddComponent<ItemAdOffer>();
         naming.shop = shop;
         naming.offerButton = offer.gameObject;
-        naming.offerLabel = offer.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+        naming.offerLabel = UiKit.LabelOf(offer);
         naming.dialogBody = unlock.Body;
         continueSteps.loading = MenuStage.Loading(canvas);
     }

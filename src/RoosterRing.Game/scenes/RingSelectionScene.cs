@@ -59,8 +59,9 @@ public sealed class RingSelectionScene : ISceneRecipe
             var button = UiKit.Button(row, "Ring" + n.ToString(CultureInfo.InvariantCulture), RingCatalog.Themes[n - 1].Name, UiAnchor.TopLeft, new Vector2(left, 0), new Vector2(ButtonWidth, 100), ButtonStyle.Secondary);
             button.On(choose[n - 1]);
             mark.buttons.Add(button.gameObject.GetComponent<Image>()!);
-            button.gameObject.GetComponentInChildren<Text>(true)!.fontSize = UiType.Small;
-            button.gameObject.GetComponentInChildren<Text>(true)!.wrap = true;
+            var label = UiKit.LabelOf(button);
+            label.fontSize = UiType.Small;
+            label.wrap = true;
             if (n == 1)
             {
                 continue;

@@ -1,4 +1,3 @@
-using RoosterRing.Game.Scenes;
 using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
@@ -8,6 +7,7 @@ using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Menus;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Shop;

@@ -1,9 +1,9 @@
-using RoosterRing.Game.Scenes;
 using System.Collections;
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Menus;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Shop;

@@ -56,6 +56,9 @@ public sealed class GameSettings
     private readonly string? _file;
     private readonly ErrorReporter? _errors;
 
+    // What the file held at load; the bindings are put in place from it later, once the input exists.
+    private JsonObject? _loaded;
+
     private float _masterVolume = 1f;
     private float _effectsVolume = 1f;
     private bool _fullScreen;
@@ -131,7 +134,8 @@ public sealed class GameSettings
     public static GameSettings Load(string settingsFile, ErrorReporter errors)
     {
         var settings = new GameSettings(LinkSettings.Load(settingsFile, DefaultLinks, errors), settingsFile, errors);
-        if (ReadObject(settingsFile) is { } root)
+        settings._loaded = ReadObject(settingsFile);
+        if (settings._loaded is { } root)
         {
             settings.ReadValues(root);
         }
@@ -182,7 +186,7 @@ public sealed class GameSettings
     /// <summary>Puts the kept key and pad bindings in place (names it does not know are left out, with one error line) and keeps every later change.</summary>
     public void KeepBindings(InputBindings bindings)
     {
-        if (_file is not null && ReadObject(_file) is { } root)
+        if (_loaded is { } root)
         {
             var ignored = 0;
             var keys = ReadBindings<Key>(root[KeyBindingsProperty], ref ignored);

@@ -20,13 +20,7 @@ internal sealed class SettingsValueReader(JsonObject root, List<string> problems
             return fallback;
         }
 
-        var clamped = Math.Clamp(number, min, max);
-        if (clamped != number)
-        {
-            problems.Add(name);
-        }
-
-        return (float)clamped;
+        return (float)Clamped(name, number, min, max);
     }
 
     public int? Whole(string name, int? fallback, int min, int max)
@@ -42,13 +36,7 @@ internal sealed class SettingsValueReader(JsonObject root, List<string> problems
             return fallback;
         }
 
-        var clamped = Math.Clamp(number, min, max);
-        if (clamped != number)
-        {
-            problems.Add(name);
-        }
-
-        return (int)clamped;
+        return (int)Clamped(name, number, min, max);
     }
 
     public int Whole(string name, int fallback, int min, int max) => Whole(name, (int?)fallback, min, max) ?? fallback;
@@ -80,6 +68,17 @@ internal sealed class SettingsValueReader(JsonObject root, List<string> problems
 
         problems.Add(name);
         return fallback;
+    }
+
+    private double Clamped(string name, double number, double min, double max)
+    {
+        var clamped = Math.Clamp(number, min, max);
+        if (clamped != number)
+        {
+            problems.Add(name);
+        }
+
+        return clamped;
     }
 
     private static double? Finite(JsonNode? node) =>

@@ -40,7 +40,7 @@ public static class BindingsPanel
             key.onClick.AddListener(() => screen.Wait(action, InputDevice.Keyboard));
             var pad = UiKit.Button(panel, $"{action}Pad", "-", UiAnchor.Top, new Vector2(x + 160f, y), new Vector2(140, 54), ButtonStyle.Neutral);
             pad.onClick.AddListener(() => screen.Wait(action, InputDevice.Gamepad));
-            screen.rows.Add((action, LabelOf(key), LabelOf(pad)));
+            screen.rows.Add((action, UiKit.LabelOf(key), UiKit.LabelOf(pad)));
             screen.buttons.AddRange([key, pad]);
         }
 
@@ -54,6 +54,4 @@ public static class BindingsPanel
         root.SetActive(false);
         return root;
     }
-
-    private static Text LabelOf(Button button) => button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
 }

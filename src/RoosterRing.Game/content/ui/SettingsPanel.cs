@@ -33,9 +33,9 @@ public static class SettingsPanel
         screen.effectsVolume = VolumeRow(panel, "EffectsVolume", "Effects volume", row++, screen.EffectsVolumeDown, screen.EffectsVolumeUp);
 
         RowLabel(panel, "DisplayLabel", "Display", row);
-        screen.fullScreen = LabelOf(RowControl(panel, "FullScreenButton", -210f, row, screen.ToggleFullScreen));
-        screen.windowSize = LabelOf(RowControl(panel, "WindowSizeButton", 0f, row, screen.NextWindowSize));
-        screen.vsync = LabelOf(RowControl(panel, "VSyncButton", 210f, row++, screen.ToggleVSync));
+        screen.fullScreen = UiKit.LabelOf(RowControl(panel, "FullScreenButton", -210f, row, screen.ToggleFullScreen));
+        screen.windowSize = UiKit.LabelOf(RowControl(panel, "WindowSizeButton", 0f, row, screen.NextWindowSize));
+        screen.vsync = UiKit.LabelOf(RowControl(panel, "VSyncButton", 210f, row++, screen.ToggleVSync));
 
         RowLabel(panel, "QualityLabel", "Graphics quality", row);
         var marks = new QualityChoiceMarks();
@@ -49,11 +49,11 @@ public static class SettingsPanel
 
         row++;
         RowLabel(panel, "CameraShakeLabel", "Camera shake", row);
-        screen.cameraShake = LabelOf(RowControl(panel, "CameraShakeButton", -210f, row++, screen.ToggleCameraShake));
+        screen.cameraShake = UiKit.LabelOf(RowControl(panel, "CameraShakeButton", -210f, row++, screen.ToggleCameraShake));
 
         RowLabel(panel, "ControlsLabel", "Controls", row);
         var bindings = BindingsPanel.Build(canvas);
-        LabelOf(RowControl(panel, "KeyBindingsButton", -210f, row, () => bindings.SetActive(true))).text = "Key bindings";
+        UiKit.LabelOf(RowControl(panel, "KeyBindingsButton", -210f, row, () => bindings.SetActive(true))).text = "Key bindings";
 
         var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -28), new Vector2(260, 72), ButtonStyle.Success, UiIcon.Check);
         ok.shortcut = InputAction.Back;
@@ -74,8 +74,6 @@ public static class SettingsPanel
         button.onClick.AddListener(click);
         return button;
     }
-
-    private static Text LabelOf(Button button) => button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
 
     /// <summary>A volume: a bar with − and + either side and the per cent after it.</summary>
     private static (Slider Bar, Text Value) VolumeRow(GameObject panel, string name, string label, int row, Action down, Action up)

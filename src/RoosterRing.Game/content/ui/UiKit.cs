@@ -128,6 +128,9 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>The text of a kit button's label, for a caller that names what it shows later.</summary>
+    public static Text LabelOf(Button button) => button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+
     /// <summary>A round button showing only an icon.</summary>
     public static Button IconButton(GameObject parent, string name, UiIcon icon, Vector2 anchor, Vector2 offset, float size, ButtonStyle style = ButtonStyle.Neutral)
     {

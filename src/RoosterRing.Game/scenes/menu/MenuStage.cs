@@ -75,7 +75,7 @@ internal static class MenuStage
     /// <summary>Sets a kit button's label size where the kit's steps make a long label too big or too small.</summary>
     public static Button LabelSize(this Button button, int size)
     {
-        button.transform.Find("Label")!.gameObject.GetComponent<Text>()!.fontSize = size;
+        UiKit.LabelOf(button).fontSize = size;
         return button;
     }
 
