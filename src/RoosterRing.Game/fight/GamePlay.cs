@@ -1,14 +1,14 @@
-using RoosterRing.Game.Scenes;
 using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 

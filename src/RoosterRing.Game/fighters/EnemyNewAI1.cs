@@ -1,4 +1,3 @@
-using RoosterRing.Game.Scenes;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
@@ -7,6 +6,7 @@ using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Menus;
+using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Fighters;

@@ -156,7 +156,7 @@ public sealed class GamePlayFighting : Script
         PlayerPrefs.SetInt(PrefKeys.Time, 0);
         PlayerPrefs.SetString(PrefKeys.GameOver, PrefValues.Crash);
         SceneManager.LoadScene(SceneNames.GameOver);
-        PlayerPrefs.SetInt(PrefKeys.TimesUp, 3);
+        PlayerPrefs.SetInt(PrefKeys.TimesUp, PrefValues.BoutGivenUp);
     }
 
     public void HomeButton()
