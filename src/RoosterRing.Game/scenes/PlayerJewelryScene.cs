@@ -83,7 +83,7 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         }
 
         var back = scene.Create("Back").AddComponent(new SceneBack { previousScene = SceneNames.PlayerRoosterSelection });
-        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(back.Back).shortcut = Engine.Input.InputAction.Back;
+        UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopRight, new Vector2(-24, 24), 68).On(back.Back).shortcut = Engine.Input.InputAction.Back;
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
