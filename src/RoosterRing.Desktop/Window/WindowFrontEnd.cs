@@ -86,7 +86,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
             QuitRequested = true;
         }
 
-        if (world.Services.TryGet<GameSettings>() is { } settings)
+        if (_windowSettings.Settings is null && world.Services.TryGet<GameSettings>() is { } settings)
         {
             _windowSettings.Attach(settings);
         }
