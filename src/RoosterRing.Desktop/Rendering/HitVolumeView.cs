@@ -98,7 +98,8 @@ internal sealed class HitVolumeView
     private static void CapsuleRings(Matrix4x4 world, CapsuleVolume capsule, Color color)
     {
         var straight = MathF.Max(0f, (capsule.height / 2f) - capsule.radius);
-        foreach (var y in new[] { -straight, straight })
+        ReadOnlySpan<float> ends = [-straight, straight];
+        foreach (var y in ends)
         {
             for (var s = 0; s < CircleSegments; s++)
             {
