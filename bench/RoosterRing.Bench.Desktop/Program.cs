@@ -22,7 +22,7 @@ if (args is [StartBench.BareFlag])
     return StartBench.Bare();
 }
 
-if (!RoosterRing.Desktop.Window.DisplayCheck.HasDisplay())
+if (RoosterRing.Desktop.Hosting.DisplayProbe.Problem(Environment.GetEnvironmentVariable) is not null)
 {
     Console.Error.WriteLine("needs a display: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop");
     return 2;

@@ -168,26 +168,22 @@ public sealed class GameLog : IDisposable
 
     private void WritePending()
     {
-        if (_file is null || _pending.Length == 0)
+        if (_file is not null && _pending.Length > 0)
         {
-            _pending.SetLength(0);
-            _pendingLines = 0;
-            return;
-        }
-
-        try
-        {
-            _file.Write(_pending.GetBuffer(), 0, (int)_pending.Length);
-            _dropping = false;
-        }
-        catch (IOException exception)
-        {
-            // Part of the batch may have reached the file; it is counted as dropped all the same.
-            DroppedLines += _pendingLines;
-            if (!_dropping)
+            try
             {
-                _dropping = true;
-                Console.Error.WriteLine($"rooster-ring: game.log: {exception.Message}; lines are dropped until it can be written again.");
+                _file.Write(_pending.GetBuffer(), 0, (int)_pending.Length);
+                _dropping = false;
+            }
+            catch (IOException exception)
+            {
+                // Part of the batch may have reached the file; it is counted as dropped all the same.
+                DroppedLines += _pendingLines;
+                if (!_dropping)
+                {
+                    _dropping = true;
+                    Console.Error.WriteLine($"rooster-ring: game.log: {exception.Message}; lines are dropped until it can be written again.");
+                }
             }
         }
 

@@ -41,10 +41,11 @@ internal sealed class InputBridge
         }
 
         _frame.Clear();
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // Alt+Enter belongs to the window (full screen), so under Alt the game does not see Enter.
+        var swallowed = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt) ? Key.Enter : Key.None;
         foreach (var (key, keyboard) in Keys)
         {
-            if (Raylib.IsKeyDown(keyboard) && !(alt && key == Key.Enter))
+            if (key != swallowed && Raylib.IsKeyDown(keyboard))
             {
                 _frame.HeldKeys.Add(key);
             }
@@ -52,7 +53,7 @@ internal sealed class InputBridge
 
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            if (ByKeyboard.TryGetValue((KeyboardKey)pressed, out var key) && !(alt && key == Key.Enter))
+            if (ByKeyboard.TryGetValue((KeyboardKey)pressed, out var key) && key != swallowed)
             {
                 _frame.PressedKeys.Add(key);
             }

@@ -34,8 +34,7 @@ internal sealed class HitVolumeView
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
-        var aspect = height > 0 ? width / (float)height : 16f / 9f;
-        Rlgl.SetMatrixProjection(RlConvert.Perspective(camera.FieldOfView, aspect, Math.Max(camera.Near, 0.01f), Math.Max(camera.Far, camera.Near + 1f)));
+        Rlgl.SetMatrixProjection(RlConvert.Projection(camera, width, height));
         Rlgl.SetMatrixModelView(RlConvert.ViewToRl(camera.View));
         Rlgl.DisableDepthTest();
         foreach (var gameObject in world.Objects.All)
@@ -99,7 +98,8 @@ internal sealed class HitVolumeView
     private static void CapsuleRings(Matrix4x4 world, CapsuleVolume capsule, Color color)
     {
         var straight = MathF.Max(0f, (capsule.height / 2f) - capsule.radius);
-        foreach (var y in new[] { -straight, straight })
+        ReadOnlySpan<float> ends = [-straight, straight];
+        foreach (var y in ends)
         {
             for (var s = 0; s < CircleSegments; s++)
             {

@@ -23,8 +23,12 @@ internal static class RlConvert
     /// <summary>An engine row-vector matrix in the library's layout.</summary>
     public static Matrix4x4 ToRl(Matrix4x4 engineMatrix) => Matrix4x4.Transpose(engineMatrix);
 
+    /// <summary>The camera's projection onto a view of the given size, its near and far planes kept apart.</summary>
+    public static Matrix4x4 Projection(RoosterRing.Engine.Rendering.RenderListCamera camera, int width, int height) =>
+        Perspective(camera.FieldOfView, height > 0 ? width / (float)height : 16f / 9f, Math.Max(camera.Near, 0.01f), Math.Max(camera.Far, camera.Near + 1f));
+
     /// <summary>An OpenGL perspective projection (depth −1..1) in the library's layout.</summary>
-    public static Matrix4x4 Perspective(float verticalFovDegrees, float aspect, float near, float far)
+    private static Matrix4x4 Perspective(float verticalFovDegrees, float aspect, float near, float far)
     {
         var f = 1f / MathF.Tan(verticalFovDegrees * MathF.PI / 360f);
         var m = default(Matrix4x4);

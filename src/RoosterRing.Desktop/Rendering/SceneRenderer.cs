@@ -56,7 +56,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        var aspect = height > 0 ? width / (float)height : 16f / 9f;
         if (camera.Clear == CameraClear.SolidColor)
         {
             GlClear.All(RlConvert.ToRl(camera.Background.WithAlpha(1f)));
@@ -69,7 +68,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(RlConvert.Perspective(camera.FieldOfView, aspect, Math.Max(camera.Near, 0.01f), Math.Max(camera.Far, camera.Near + 1f)));
+        Rlgl.SetMatrixProjection(RlConvert.Projection(camera, width, height));
         Rlgl.SetMatrixModelView(RlConvert.ViewToRl(camera.View));
         Rlgl.EnableDepthTest();
 

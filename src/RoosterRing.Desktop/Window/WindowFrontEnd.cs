@@ -19,10 +19,12 @@ namespace RoosterRing.Desktop.Window;
 /// run asks for it. The 3D view is drawn at the quality level's share of the window's resolution (through an
 /// offscreen target when below full) and the UI over it at full resolution. Esc is a game key, so only closing
 /// the window quits. F11 and Alt+Enter toggle full screen, F2 saves a screenshot into the data folder, F3 shows the hit volumes, and
-/// losing focus presses the buttons that pause a fight.
+/// losing focus freezes a fight.
 /// </summary>
 internal sealed class WindowFrontEnd : IFrontEnd
 {
+    private const double NoticeSeconds = 4;
+
     private readonly LaunchOptions _options;
     private readonly string _dataFolder;
     private readonly GameLog _log;
@@ -36,8 +38,6 @@ internal sealed class WindowFrontEnd : IFrontEnd
     private readonly HitVolumeView _hitVolumes = new();
     private readonly WindowSettings _windowSettings = new();
     private bool _focused = true;
-    private const double NoticeSeconds = 4;
-
     private bool _screenshotRequested;
     private bool _shownOnce;
     private string? _notice;
@@ -86,7 +86,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
             QuitRequested = true;
         }
 
-        if (world.Services.TryGet<GameSettings>() is { } settings)
+        if (_windowSettings.Settings is null && world.Services.TryGet<GameSettings>() is { } settings)
         {
             _windowSettings.Attach(settings);
         }
