@@ -13,6 +13,7 @@ public static class ControlsText
     [
         ("Full screen", "F11, Alt+Enter"),
         ("Screenshot into the data folder", "F2"),
+        ("Outline strike and body volumes", "F3"),
     ];
 
     // The stick does what the D-pad does: it moves in fights and moves the focus on screens.
