@@ -38,6 +38,17 @@ public static class BindingNames
         [Key.Seven] = "7",
         [Key.Eight] = "8",
         [Key.Nine] = "9",
+        [Key.Kp0] = "Num 0",
+        [Key.Kp1] = "Num 1",
+        [Key.Kp2] = "Num 2",
+        [Key.Kp3] = "Num 3",
+        [Key.Kp4] = "Num 4",
+        [Key.Kp5] = "Num 5",
+        [Key.Kp6] = "Num 6",
+        [Key.Kp7] = "Num 7",
+        [Key.Kp8] = "Num 8",
+        [Key.Kp9] = "Num 9",
+        [Key.KpEnter] = "Num Enter",
     };
 
     private static readonly Dictionary<PadButton, string> Pads = new()

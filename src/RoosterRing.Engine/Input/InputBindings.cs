@@ -3,6 +3,7 @@ namespace RoosterRing.Engine.Input;
 /// <summary>
 /// Which keys and pad buttons stand for each action. The defaults are the game's keys as they always were;
 /// binding a key or button that another action holds takes it from that action, which the caller is told.
+/// Each of the two seats of a two-player game has a table of its own (<see cref="ForSeat"/>).
 /// </summary>
 public sealed class InputBindings
 {
@@ -31,16 +32,71 @@ public sealed class InputBindings
         (InputAction.NavigateRight, InputAction.MoveRight),
     ];
 
+    /// <summary>
+    /// The two seats: the left hand of the keyboard and the first pad, the arrows and the number pad and the
+    /// second pad. A seat picks on the versus screen with its fight keys, so nothing there answers to confirm.
+    /// </summary>
+    private static readonly (InputAction Action, Key[] Keys, PadButton[] Pads)[][] SeatDefaults =
+    [
+        [
+            (InputAction.MoveLeft, [Key.A], [PadButton.DpadLeft]),
+            (InputAction.MoveRight, [Key.D], [PadButton.DpadRight]),
+            (InputAction.NavigateUp, [Key.W], [PadButton.DpadUp]),
+            (InputAction.NavigateDown, [Key.S], [PadButton.DpadDown]),
+            (InputAction.Crouch, [Key.S], [PadButton.Select]),
+            (InputAction.Peck, [Key.F], [PadButton.FaceLeft]),
+            (InputAction.Kick, [Key.G], [PadButton.FaceUp]),
+            (InputAction.Egg, [Key.H], [PadButton.RightShoulder]),
+            (InputAction.Pause, [], [PadButton.Start]),
+        ],
+        [
+            (InputAction.MoveLeft, [Key.Left], [PadButton.DpadLeft]),
+            (InputAction.MoveRight, [Key.Right], [PadButton.DpadRight]),
+            (InputAction.NavigateUp, [Key.Up], [PadButton.DpadUp]),
+            (InputAction.NavigateDown, [Key.Down], [PadButton.DpadDown]),
+            (InputAction.Crouch, [Key.Down], [PadButton.Select]),
+            (InputAction.Peck, [Key.Kp1], [PadButton.FaceLeft]),
+            (InputAction.Kick, [Key.Kp2], [PadButton.FaceUp]),
+            (InputAction.Egg, [Key.Kp3], [PadButton.RightShoulder]),
+            (InputAction.Pause, [], [PadButton.Start]),
+        ],
+    ];
+
+    // A seat crouches on the key that moves its cursor down on the versus screen.
+    private static readonly HashSet<(InputAction, InputAction)> SeatSharingPairs = [(InputAction.NavigateDown, InputAction.Crouch)];
+
+    private readonly (InputAction Action, Key[] Keys, PadButton[] Pads)[] _defaults;
+    private readonly HashSet<(InputAction, InputAction)> _sharing;
     private readonly Dictionary<InputAction, List<Key>> _keys = [];
     private readonly Dictionary<InputAction, List<PadButton>> _pads = [];
 
-    public InputBindings() => Reset();
+    public InputBindings()
+        : this(Defaults, SharingPairs)
+    {
+    }
+
+    private InputBindings((InputAction Action, Key[] Keys, PadButton[] Pads)[] defaults, HashSet<(InputAction, InputAction)> sharing)
+    {
+        _defaults = defaults;
+        _sharing = sharing;
+        Bound = [.. defaults.Select(static d => d.Action)];
+        Reset();
+    }
 
     /// <summary>Raised after any binding changed (a settings file keeps them).</summary>
     public event Action? Changed;
 
     /// <summary>Every action that can be bound, in the order a settings screen lists them.</summary>
     public static IReadOnlyList<InputAction> Actions { get; } = [.. Defaults.Select(static d => d.Action)];
+
+    /// <summary>How many seats a two-player game has.</summary>
+    public static int SeatCount => SeatDefaults.Length;
+
+    /// <summary>The actions this table binds, in the order a settings screen lists them.</summary>
+    public IReadOnlyList<InputAction> Bound { get; }
+
+    /// <summary>A fresh table with the defaults of a seat, 0 or 1.</summary>
+    public static InputBindings ForSeat(int seat) => new(SeatDefaults[seat], SeatSharingPairs);
 
     public IReadOnlyList<Key> KeysOf(InputAction action) => _keys.TryGetValue(action, out var keys) ? keys : [];
 
@@ -51,7 +107,7 @@ public sealed class InputBindings
     {
         _keys.Clear();
         _pads.Clear();
-        foreach (var (action, keys, pads) in Defaults)
+        foreach (var (action, keys, pads) in _defaults)
         {
             _keys[action] = [.. keys];
             _pads[action] = [.. pads];
@@ -60,17 +116,23 @@ public sealed class InputBindings
         Changed?.Invoke();
     }
 
-    /// <summary>Puts kept bindings in place, as a settings file holds them; actions it does not name keep theirs.</summary>
+    /// <summary>Puts kept bindings in place, as a settings file holds them; actions it does not name keep theirs, and actions this table does not bind stay out.</summary>
     public void Restore(IReadOnlyDictionary<InputAction, Key[]> keys, IReadOnlyDictionary<InputAction, PadButton[]> pads)
     {
         foreach (var (action, list) in keys)
         {
-            _keys[action] = [.. list.Distinct()];
+            if (_keys.ContainsKey(action))
+            {
+                _keys[action] = [.. list.Distinct()];
+            }
         }
 
         foreach (var (action, list) in pads)
         {
-            _pads[action] = [.. list.Distinct()];
+            if (_pads.ContainsKey(action))
+            {
+                _pads[action] = [.. list.Distinct()];
+            }
         }
     }
 
@@ -109,7 +171,7 @@ public sealed class InputBindings
         return clash;
     }
 
-    private static InputAction ClashOf<T>(Dictionary<InputAction, List<T>> table, InputAction action, T input)
+    private InputAction ClashOf<T>(Dictionary<InputAction, List<T>> table, InputAction action, T input)
         where T : struct, Enum
     {
         foreach (var (other, inputs) in table)
@@ -123,5 +185,5 @@ public sealed class InputBindings
         return InputAction.None;
     }
 
-    private static bool Shares(InputAction a, InputAction b) => SharingPairs.Contains((a, b)) || SharingPairs.Contains((b, a));
+    private bool Shares(InputAction a, InputAction b) => _sharing.Contains((a, b)) || _sharing.Contains((b, a));
 }

@@ -21,14 +21,29 @@ public sealed class InputState
     private readonly List<PadButton> _devicePadsDown = [];
     private readonly HashSet<Key> _tappedKeys = [];
     private bool _rawPointerHeld;
+    private int _rawPadCount;
     private bool _focusLost;
     private bool _pointerHeld;
     private bool _previousPointerHeld;
 
     private static readonly string[] ActionNames = [.. Enum.GetValues<InputAction>().Select(static a => a.ToString())];
 
+    public InputState() => Seats = [.. Enumerable.Range(0, InputBindings.SeatCount).Select(i => new SeatInput(this, i))];
+
     /// <summary>Which keys and pad buttons stand for each action; the desktop feeds devices through it.</summary>
     public InputBindings Bindings { get; } = new();
+
+    /// <summary>The two seats of a two-player game, each with its own bindings and actions; single-player screens never read them.</summary>
+    public IReadOnlyList<SeatInput> Seats { get; }
+
+    /// <summary>How many gamepads were connected as this frame began.</summary>
+    public int PadCount { get; private set; }
+
+    /// <summary>Raised as a frame begins when the number of connected gamepads changed: the count before, and now.</summary>
+    public event Action<int, int>? PadCountChanged;
+
+    /// <summary>Host side: how many gamepads are connected now; the coming frame takes it.</summary>
+    public void SetPadCount(int count) => _rawPadCount = Math.Max(0, count);
 
     /// <summary>The device the player used last (labels show its names).</summary>
     public InputDevice LastDevice
@@ -183,7 +198,8 @@ public sealed class InputState
         [.. _rawKeys.Order()],
         PointerPosition,
         _rawPointerHeld,
-        _focusLost);
+        _focusLost,
+        _rawPadCount);
 
     /// <summary>Writes a recorded frame's input back in place of whatever the hosts wrote (replays).</summary>
     public void Restore(InputSnapshot snapshot)
@@ -211,6 +227,7 @@ public sealed class InputState
         PointerPosition = snapshot.Pointer;
         _rawPointerHeld = snapshot.PointerHeld;
         _focusLost = snapshot.FocusLost;
+        _rawPadCount = snapshot.Pads;
     }
 
     /// <summary>The keys that went down on the device for this frame, before any binding (a key binding screen waits for one).</summary>
@@ -257,6 +274,12 @@ public sealed class InputState
         _tappedKeys.Clear();
         _previousPointerHeld = _pointerHeld;
         _pointerHeld = _rawPointerHeld;
+        if (_rawPadCount != PadCount)
+        {
+            var before = PadCount;
+            PadCount = _rawPadCount;
+            PadCountChanged?.Invoke(before, PadCount);
+        }
     }
 
     private sealed class ButtonState

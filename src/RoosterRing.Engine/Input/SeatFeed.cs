@@ -1,0 +1,74 @@
+namespace RoosterRing.Engine.Input;
+
+/// <summary>
+/// Turns a frame of device state into one seat's actions through the seat's bindings: the keyboard is shared,
+/// the first seat reads the first gamepad and the second seat the second one.
+/// </summary>
+public sealed class SeatFeed(SeatInput seat)
+{
+    private const float StickDeadZone = 0.2f;
+
+    private readonly AxisSmoother _horizontal = new();
+
+    public SeatInput Seat => seat;
+
+    public void Feed(DeviceFrame frame, float deltaSeconds)
+    {
+        var (heldPads, pressedPads, stickX) = seat.Index == 0
+            ? (frame.HeldPads, frame.PressedPads, frame.StickX)
+            : (frame.SecondPad.HeldPads, frame.SecondPad.PressedPads, frame.SecondPad.StickX);
+        var bindings = seat.Bindings;
+        var usedKeys = false;
+        var usedPad = false;
+        var right = false;
+        var left = false;
+        foreach (var action in bindings.Bound)
+        {
+            var keyHeld = AnyIn(bindings.KeysOf(action), frame.HeldKeys);
+            var keyPressed = AnyIn(bindings.KeysOf(action), frame.PressedKeys);
+            var padHeld = AnyIn(bindings.PadsOf(action), heldPads);
+            var padPressed = AnyIn(bindings.PadsOf(action), pressedPads);
+            var held = keyHeld || padHeld;
+            usedKeys |= keyHeld || keyPressed;
+            usedPad |= padHeld || padPressed;
+            right |= action == InputAction.MoveRight && held;
+            left |= action == InputAction.MoveLeft && held;
+            if ((keyPressed || padPressed) && !held)
+            {
+                seat.PressAction(action);
+            }
+            else
+            {
+                seat.SetAction(action, held);
+            }
+        }
+
+        var stick = Math.Abs(stickX) > StickDeadZone
+            ? MathF.Sign(stickX) * (Math.Abs(stickX) - StickDeadZone) / (1f - StickDeadZone)
+            : 0f;
+        var keys = _horizontal.Step((right ? 1f : 0f) - (left ? 1f : 0f), deltaSeconds);
+        seat.SetHorizontal(stick != 0f ? stick : keys);
+        if (usedKeys)
+        {
+            seat.LastDevice = InputDevice.Keyboard;
+        }
+        else if (usedPad || stick != 0f)
+        {
+            seat.LastDevice = InputDevice.Gamepad;
+        }
+    }
+
+    // A loop rather than Any: this runs for every action every frame and should make no garbage.
+    private static bool AnyIn<T>(IReadOnlyList<T> bound, ICollection<T> happened)
+    {
+        for (var i = 0; i < bound.Count; i++)
+        {
+            if (happened.Contains(bound[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
