@@ -145,6 +145,8 @@ public sealed class GameRunner
             Scenes = _scenes,
             RoundsWon = stats.RoundsWon,
             RoundsLost = stats.RoundsLost,
+            VersusRounds = stats.VersusRounds,
+            VersusMatches = stats.VersusMatches,
             Coins = world.Prefs.GetInt(PrefKeys.TotalEarning),
             Errors = _log.Errors,
             ErrorCount = _log.ErrorCount,

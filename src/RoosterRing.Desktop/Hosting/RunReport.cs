@@ -30,6 +30,8 @@ public static class RunReport
         WriteStrings(json, "scenes", summary.Scenes);
         json.WriteNumber("roundsWon", summary.RoundsWon);
         json.WriteNumber("roundsLost", summary.RoundsLost);
+        json.WriteNumber("versusRounds", summary.VersusRounds);
+        json.WriteNumber("versusMatches", summary.VersusMatches);
         json.WriteNumber("coins", summary.Coins);
         WriteStrings(json, "errors", summary.Errors);
         json.WriteNumber("errorCount", summary.ErrorCount);

@@ -43,7 +43,6 @@ public sealed class InputBindings
             (InputAction.MoveRight, [Key.D], [PadButton.DpadRight]),
             (InputAction.NavigateUp, [Key.W], [PadButton.DpadUp]),
             (InputAction.NavigateDown, [Key.S], [PadButton.DpadDown]),
-            (InputAction.Crouch, [Key.S], [PadButton.Select]),
             (InputAction.Peck, [Key.F], [PadButton.FaceLeft]),
             (InputAction.Kick, [Key.G], [PadButton.FaceUp]),
             (InputAction.Egg, [Key.H], [PadButton.RightShoulder]),
@@ -54,7 +53,6 @@ public sealed class InputBindings
             (InputAction.MoveRight, [Key.Right], [PadButton.DpadRight]),
             (InputAction.NavigateUp, [Key.Up], [PadButton.DpadUp]),
             (InputAction.NavigateDown, [Key.Down], [PadButton.DpadDown]),
-            (InputAction.Crouch, [Key.Down], [PadButton.Select]),
             (InputAction.Peck, [Key.Kp1], [PadButton.FaceLeft]),
             (InputAction.Kick, [Key.Kp2], [PadButton.FaceUp]),
             (InputAction.Egg, [Key.Kp3], [PadButton.RightShoulder]),
@@ -62,8 +60,8 @@ public sealed class InputBindings
         ],
     ];
 
-    // A seat crouches on the key that moves its cursor down on the versus screen.
-    private static readonly HashSet<(InputAction, InputAction)> SeatSharingPairs = [(InputAction.NavigateDown, InputAction.Crouch)];
+    // A seat's keys stand for one action each.
+    private static readonly HashSet<(InputAction, InputAction)> SeatSharingPairs = [];
 
     private readonly (InputAction Action, Key[] Keys, PadButton[] Pads)[] _defaults;
     private readonly HashSet<(InputAction, InputAction)> _sharing;
