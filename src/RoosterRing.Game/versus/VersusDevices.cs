@@ -17,9 +17,10 @@ public sealed class VersusDevices : Script
     private (int Before, int After)? _change;
     private bool _resumeOnContinue;
 
-    protected override void OnEnable() => Input.PadCountChanged += Noted;
+    // From the first frame on: the pads already there when the fight opens are no change.
+    protected override void Start() => Input.PadCountChanged += Noted;
 
-    protected override void OnDisable() => Input.PadCountChanged -= Noted;
+    protected override void OnDestroy() => Input.PadCountChanged -= Noted;
 
     protected override void Update()
     {
@@ -74,6 +75,7 @@ public sealed class VersusDevices : Script
             1 => "One pad is connected: it is player 1's.",
             _ => "Both players have a pad.",
         };
-        return $"{whose} {(after > before ? "is connected" : "is gone")}. {now}";
+        var verb = seats.Count > 1 ? "are" : "is";
+        return $"{whose} {verb} {(after > before ? "connected" : "gone")}. {now}";
     }
 }
