@@ -30,13 +30,13 @@ public static class RunReport
         WriteStrings(json, "scenes", summary.Scenes);
         json.WriteNumber("roundsWon", summary.RoundsWon);
         json.WriteNumber("roundsLost", summary.RoundsLost);
-        json.WriteNumber("versusRounds", summary.VersusRounds);
-        json.WriteNumber("versusMatches", summary.VersusMatches);
         json.WriteNumber("coins", summary.Coins);
         WriteStrings(json, "errors", summary.Errors);
         json.WriteNumber("errorCount", summary.ErrorCount);
         json.WriteNumber("exceptions", summary.Exceptions);
         json.WriteNumber("allocatedBytes", summary.AllocatedBytes);
+        json.WriteNumber("versusRounds", summary.VersusRounds);
+        json.WriteNumber("versusMatches", summary.VersusMatches);
         if (summary.Invariants is { } invariants)
         {
             WriteInvariants(json, invariants);

@@ -45,6 +45,11 @@ public sealed class GameSettings
     public const string VSyncProperty = "vsync";
     public const string CameraShakeProperty = "cameraShake";
 
+    /// <summary>The versus seats' bindings: "seat1KeyBindings", "seat1PadBindings", "seat2KeyBindings", "seat2PadBindings".</summary>
+    public static string SeatKeyBindingsProperty(int seat) => $"seat{seat + 1}KeyBindings";
+
+    public static string SeatPadBindingsProperty(int seat) => $"seat{seat + 1}PadBindings";
+
     public const int DefaultWindowWidth = 1280, DefaultWindowHeight = 720;
     public const int MinWindowWidth = 640, MinWindowHeight = 360;
     public const int MaxWindowSide = 16384;
@@ -186,24 +191,49 @@ public sealed class GameSettings
     /// <summary>Puts the kept key and pad bindings in place (names it does not know are left out, with one error line) and keeps every later change.</summary>
     public void KeepBindings(InputBindings bindings)
     {
-        if (_loaded is { } root)
+        ReportIgnored(Restore(bindings, KeyBindingsProperty, PadBindingsProperty));
+        KeepChanges(bindings, KeyBindingsProperty, PadBindingsProperty, "the bindings");
+    }
+
+    /// <summary>The same for the versus seats' own tables, each under its own names, with one error line for them all.</summary>
+    public void KeepSeatBindings(IReadOnlyList<SeatInput> seats)
+    {
+        ReportIgnored(seats.Sum(seat => Restore(seat.Bindings, SeatKeyBindingsProperty(seat.Index), SeatPadBindingsProperty(seat.Index))));
+        foreach (var seat in seats)
         {
-            var ignored = 0;
-            var keys = ReadBindings<Key>(root[KeyBindingsProperty], ref ignored);
-            var pads = ReadBindings<PadButton>(root[PadBindingsProperty], ref ignored);
-            bindings.Restore(keys, pads);
-            if (ignored > 0)
-            {
-                _errors?.Error($"Settings: {ignored} binding entries in {Path.GetFileName(_file)} are not actions, keys or pad buttons this game knows; they are left out.");
-            }
+            KeepChanges(seat.Bindings, SeatKeyBindingsProperty(seat.Index), SeatPadBindingsProperty(seat.Index), $"player {seat.Index + 1}'s versus bindings");
+        }
+    }
+
+    /// <summary>Puts the file's bindings of one table in place; returns how many entries it left out.</summary>
+    private int Restore(InputBindings bindings, string keysProperty, string padsProperty)
+    {
+        if (_loaded is not { } root)
+        {
+            return 0;
         }
 
+        var ignored = 0;
+        var keys = ReadBindings<Key>(root[keysProperty], bindings.Bound, ref ignored);
+        var pads = ReadBindings<PadButton>(root[padsProperty], bindings.Bound, ref ignored);
+        bindings.Restore(keys, pads);
+        return ignored;
+    }
+
+    private void ReportIgnored(int ignored)
+    {
+        if (ignored > 0)
+        {
+            _errors?.Error($"Settings: {ignored} binding entries in {Path.GetFileName(_file)} are not actions, keys or pad buttons this game knows; they are left out.");
+        }
+    }
+
+    private void KeepChanges(InputBindings bindings, string keysProperty, string padsProperty, string what) =>
         bindings.Changed += () => Save(root =>
         {
-            root[KeyBindingsProperty] = WriteBindings(bindings.KeysOf);
-            root[PadBindingsProperty] = WriteBindings(bindings.PadsOf);
-        }, "the bindings");
-    }
+            root[keysProperty] = WriteBindings(bindings.Bound, bindings.KeysOf);
+            root[padsProperty] = WriteBindings(bindings.Bound, bindings.PadsOf);
+        }, what);
 
     /// <summary>The store page of a promoted game; an unknown name gives the maker's page, which lists them all.</summary>
     public string PromotedGame(string name) =>
@@ -266,7 +296,7 @@ public sealed class GameSettings
         }
     }
 
-    private static Dictionary<InputAction, T[]> ReadBindings<T>(JsonNode? node, ref int ignored)
+    private static Dictionary<InputAction, T[]> ReadBindings<T>(JsonNode? node, IReadOnlyList<InputAction> bound, ref int ignored)
         where T : struct, Enum
     {
         var result = new Dictionary<InputAction, T[]>();
@@ -283,7 +313,7 @@ public sealed class GameSettings
 
         foreach (var (name, value) in table)
         {
-            if (!Known(name, out InputAction action) || !InputBindings.Actions.Contains(action) || value is not JsonArray list)
+            if (!Known(name, out InputAction action) || !bound.Contains(action) || value is not JsonArray list)
             {
                 ignored++;
                 continue;
@@ -317,11 +347,11 @@ public sealed class GameSettings
         where T : struct, Enum =>
         Enum.TryParse(name, ignoreCase: false, out value) && Enum.IsDefined(value) && Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) != 0 && !char.IsDigit(name[0]) && name[0] != '-';
 
-    private static JsonObject WriteBindings<T>(Func<InputAction, IReadOnlyList<T>> inputsOf)
+    private static JsonObject WriteBindings<T>(IReadOnlyList<InputAction> bound, Func<InputAction, IReadOnlyList<T>> inputsOf)
         where T : struct, Enum
     {
         var table = new JsonObject();
-        foreach (var action in InputBindings.Actions)
+        foreach (var action in bound)
         {
             table[action.ToString()] = new JsonArray([.. inputsOf(action).Select(static i => (JsonNode)JsonValue.Create(i.ToString())!)]);
         }

@@ -14,6 +14,9 @@ public sealed class BindingsScreen : Script
     public List<Button> buttons = [];
     public Text status = null!;
 
+    /// <summary>The versus seat (0 or 1) whose bindings this screen edits; −1 for the single-player ones.</summary>
+    public int seat = -1;
+
     private (InputAction Action, InputDevice Device)? _waiting;
     private bool _armed;
     private bool _buttonsOff;
@@ -28,7 +31,7 @@ public sealed class BindingsScreen : Script
 
     public void ResetAll()
     {
-        Input.Bindings.Reset();
+        Table.Reset();
         status.text = "Every key and pad button is back to its default.";
     }
 
@@ -56,7 +59,7 @@ public sealed class BindingsScreen : Script
             _armed = true;
         }
 
-        var bindings = Input.Bindings;
+        var bindings = Table;
         foreach (var (action, keys, pads) in rows)
         {
             keys.text = Shown(BindingNames.AllFor(bindings, action, InputDevice.Keyboard));
@@ -64,11 +67,13 @@ public sealed class BindingsScreen : Script
         }
     }
 
+    private InputBindings Table => seat < 0 ? Input.Bindings : Input.Seats[seat].Bindings;
+
     private static string Shown(string names) => names.Length > 0 ? names : "none";
 
     private void Take(InputAction action, InputDevice device)
     {
-        var bindings = Input.Bindings;
+        var bindings = Table;
         (InputAction Taken, string Name)? bound = device switch
         {
             InputDevice.Gamepad when Input.DevicePadsDown.Count > 0 => (bindings.Bind(action, Input.DevicePadsDown[0]), BindingNames.Of(Input.DevicePadsDown[0])),

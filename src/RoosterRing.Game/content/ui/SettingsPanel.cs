@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Content.Ui;
 
@@ -54,6 +55,8 @@ public static class SettingsPanel
         RowLabel(panel, "ControlsLabel", "Controls", row);
         var bindings = BindingsPanel.Build(canvas);
         UiKit.LabelOf(RowControl(panel, "KeyBindingsButton", -210f, row, () => bindings.SetActive(true))).text = "Key bindings";
+        var versusKeys = VersusKeysPanel.Build(canvas);
+        UiKit.LabelOf(RowControl(panel, "VersusKeysButton", 0f, row, () => versusKeys.SetActive(true))).text = "Versus keys";
 
         var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -28), new Vector2(260, 72), ButtonStyle.Success, UiIcon.Check);
         ok.shortcut = InputAction.Back;
