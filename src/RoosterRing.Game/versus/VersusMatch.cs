@@ -55,7 +55,7 @@ public sealed class VersusMatch : Script
 
     protected override void Update()
     {
-        if (Phase != VersusPhase.MatchOver && !Paused && Input.Seats.Any(static s => s.GetActionDown(InputAction.Pause)))
+        if (Phase != VersusPhase.MatchOver && !Paused && SeatPaused())
         {
             Pause();
             return;
@@ -127,6 +127,21 @@ public sealed class VersusMatch : Script
     {
         Time.timeScale = 1f;
         SceneManager.LoadScene(SceneNames.MainMenu);
+    }
+
+    // A loop rather than Any: this runs every frame and should make no garbage.
+    private bool SeatPaused()
+    {
+        var seats = Input.Seats;
+        for (var i = 0; i < seats.Count; i++)
+        {
+            if (seats[i].GetActionDown(InputAction.Pause))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Decide()

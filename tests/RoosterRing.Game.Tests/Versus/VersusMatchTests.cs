@@ -100,6 +100,19 @@ public sealed class VersusMatchTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Either_seats_pad_start_pauses_the_fight(int seat)
+    {
+        var versus = new VersusFixture();
+        versus.UntilFighting();
+        versus.Game.FeedDevices(frame => (seat == 0 ? frame.PressedPads : frame.SecondPad.PressedPads).Add(Engine.Input.PadButton.Start));
+
+        Assert.True(versus.Match.Paused);
+        Assert.Equal(0f, versus.World.Time.timeScale);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Rematch_from_the_pause_or_the_result_starts_the_whole_match_again(bool fromResult)
