@@ -23,7 +23,7 @@ public sealed class VersusSelectScene : ISceneRecipe
     {
         MenuStage.Sky(scene);
         MenuStage.Camera(scene, PlayerRoosterSelectionScene.CameraAt, new Vector3(6f, -90f, 0f), 46f);
-        var pedestals = PreviewStudio.Build(scene, new Vector3(21.2f, 14.55f, -5.1f), -0.85f, 0.85f);
+        var pedestals = PreviewStudio.Build(scene, new Vector3(21.2f, 14.55f, -5.1f), -1.1f, 1.1f);
         var screen = scene.Create("VersusSelect").AddComponent<VersusSelect>();
         screen.previews =
         [
