@@ -16,19 +16,6 @@ public static class VersusKeysPanel
 
     private const float RowTop = 120f, RowStep = 58f, ColumnX = 290f;
 
-    /// <summary>What a seat's actions do in versus, which is not all they do elsewhere.</summary>
-    private static readonly Dictionary<InputAction, string> SeatLabels = new()
-    {
-        [InputAction.MoveLeft] = "Move left, rooster back",
-        [InputAction.MoveRight] = "Move right, rooster on",
-        [InputAction.NavigateUp] = "Ring back",
-        [InputAction.NavigateDown] = "Ring on",
-        [InputAction.Peck] = "Peck, ready",
-        [InputAction.Kick] = "Kick",
-        [InputAction.Egg] = "Spur",
-        [InputAction.Pause] = "Pause the fight",
-    };
-
     public static GameObject Build(GameObject canvas)
     {
         var root = UiKit.Overlay(canvas, Name);
@@ -81,7 +68,7 @@ public static class VersusKeysPanel
         {
             var action = actions[i];
             var y = RowTop + (i * RowStep);
-            UiKit.Label(panel, $"Seat{n}{action}Label", SeatLabels.GetValueOrDefault(action, BindingNames.Of(action)), UiType.Small, UiAnchor.Top, new Vector2(x - 130f, y), new Vector2(220, 50), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
+            UiKit.Label(panel, $"Seat{n}{action}Label", VersusActions.Label(action), UiType.Small, UiAnchor.Top, new Vector2(x - 130f, y), new Vector2(220, 50), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
             var key = UiKit.Button(panel, $"Seat{n}{action}Key", "-", UiAnchor.Top, new Vector2(x + 40f, y), new Vector2(130, 50), ButtonStyle.Secondary);
             key.onClick.AddListener(() => screen.Wait(action, InputDevice.Keyboard));
             var pad = UiKit.Button(panel, $"Seat{n}{action}Pad", "-", UiAnchor.Top, new Vector2(x + 185f, y), new Vector2(140, 50), ButtonStyle.Neutral);
