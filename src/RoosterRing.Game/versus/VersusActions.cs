@@ -7,8 +7,8 @@ public static class VersusActions
 {
     private static readonly Dictionary<InputAction, string> Labels = new()
     {
-        [InputAction.MoveLeft] = "Move left, rooster back",
-        [InputAction.MoveRight] = "Move right, rooster on",
+        [InputAction.MoveLeft] = "Move left",
+        [InputAction.MoveRight] = "Move right",
         [InputAction.NavigateUp] = "Ring back",
         [InputAction.NavigateDown] = "Ring on",
         [InputAction.Peck] = "Peck, ready",

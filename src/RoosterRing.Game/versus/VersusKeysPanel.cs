@@ -14,14 +14,14 @@ public static class VersusKeysPanel
 {
     public const string Name = "VersusKeysDialog";
 
-    private const float RowTop = 120f, RowStep = 58f, ColumnX = 290f;
+    private const float RowTop = 120f, RowStep = 54f, ColumnX = 290f;
 
     public static GameObject Build(GameObject canvas)
     {
         var root = UiKit.Overlay(canvas, Name);
         var panel = UiKit.Panel(root, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(1180, 690));
         UiKit.Label(panel, "Title", "Versus keys", UiType.Heading, UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        var status = UiKit.Label(panel, "VersusKeysStatus", string.Empty, UiType.Small, UiAnchor.Bottom, new Vector2(0, -100), new Vector2(1000, 40), TextAnchor.MiddleCenter, UiPalette.Gold);
+        var status = UiKit.Label(panel, "VersusKeysStatus", string.Empty, UiType.Small, UiAnchor.Bottom, new Vector2(0, -98), new Vector2(1000, 40), TextAnchor.MiddleCenter, UiPalette.Gold);
         var screens = new BindingsScreen[InputBindings.SeatCount];
         var everyButton = new List<Button>();
         for (var seat = 0; seat < screens.Length; seat++)
