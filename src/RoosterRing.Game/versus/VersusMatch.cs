@@ -196,7 +196,10 @@ public sealed class VersusMatch : Script
         banner.gameObject.SetActive(false);
         hud.SetActive(false);
         resultTitle.text = $"{corners[winner].Name} wins!";
-        resultBody.text = $"{_wins[winner]} rounds to {_wins[1 - winner]}, in {Round} rounds.";
+        var draws = Round - _wins[0] - _wins[1];
+        resultBody.text = draws == 0
+            ? $"{_wins[winner]} rounds to {_wins[1 - winner]}."
+            : $"{_wins[winner]} rounds to {_wins[1 - winner]}, with {draws} drawn {(draws == 1 ? "round" : "rounds")} played again.";
         resultPanel.SetActive(true);
     }
 

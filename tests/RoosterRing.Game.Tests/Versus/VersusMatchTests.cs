@@ -74,7 +74,9 @@ public sealed class VersusMatchTests
         Assert.Equal(0, versus.Match.Winner);
         Assert.True(versus.Game.Object("VersusResult").activeSelf);
         Assert.False(versus.Game.Object("VersusHud").activeSelf);
-        Assert.Equal("Player 1 wins!", versus.Game.Object("VersusResult").transform.Find("Panel/Title")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
+        var result = versus.Game.Object("VersusResult").transform.Find("Panel")!;
+        Assert.Equal("Player 1 wins!", result.Find("Title")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal("2 rounds to 1, with 1 drawn round played again.", result.Find("Body")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
     }
 
     [Fact]
