@@ -19,6 +19,7 @@ public sealed class SeatInputTests
         { "second pad X", static f => f.SecondPad.PressedPads.Add(PadButton.FaceLeft), 1, InputAction.Peck },
         { "second pad start", static f => f.SecondPad.PressedPads.Add(PadButton.Start), 1, InputAction.Pause },
         { "key J", static f => f.PressedKeys.Add(Key.J), -1, InputAction.Peck },
+        { "second stick down", static f => f.SecondPad.StickY = 1f, 1, InputAction.NavigateDown },
     };
 
     [Theory]
@@ -41,9 +42,8 @@ public sealed class SeatInputTests
     public void Each_seat_runs_on_its_own_keys_or_its_own_stick()
     {
         var feeds = Input.Seats.Select(static s => new SeatFeed(s)).ToList();
-        var frame = new DeviceFrame { StickX = 0f };
+        var frame = new DeviceFrame();
         frame.HeldKeys.Add(Key.Left);
-        frame.SecondPad.StickX = 0f;
         frame.StickX = 1f;
         feeds.ForEach(feed => feed.Feed(frame, 1f / 60f));
         _test.Step();
@@ -51,8 +51,6 @@ public sealed class SeatInputTests
         Assert.Equal(1f, Input.Seats[0].Horizontal);
         Assert.True(Input.Seats[1].Horizontal < 0f);
         Assert.Equal(0f, Input.GetAxis("Horizontal"));
-        Assert.Equal(InputDevice.Gamepad, Input.Seats[0].LastDevice);
-        Assert.Equal(InputDevice.Keyboard, Input.Seats[1].LastDevice);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ namespace RoosterRing.Engine.Input;
 public sealed class SeatFeed(SeatInput seat)
 {
     private const float StickDeadZone = 0.2f;
+    private const float StickNavigates = 0.6f;
 
     private readonly AxisSmoother _horizontal = new();
 
@@ -14,23 +15,19 @@ public sealed class SeatFeed(SeatInput seat)
 
     public void Feed(DeviceFrame frame, float deltaSeconds)
     {
-        var (heldPads, pressedPads, stickX) = seat.Index == 0
-            ? (frame.HeldPads, frame.PressedPads, frame.StickX)
-            : (frame.SecondPad.HeldPads, frame.SecondPad.PressedPads, frame.SecondPad.StickX);
+        var (heldPads, pressedPads, stickX, stickY) = seat.Index == 0
+            ? (frame.HeldPads, frame.PressedPads, frame.StickX, frame.StickY)
+            : (frame.SecondPad.HeldPads, frame.SecondPad.PressedPads, frame.SecondPad.StickX, frame.SecondPad.StickY);
         var bindings = seat.Bindings;
-        var usedKeys = false;
-        var usedPad = false;
         var right = false;
         var left = false;
         foreach (var action in bindings.Bound)
         {
             var keyHeld = AnyIn(bindings.KeysOf(action), frame.HeldKeys);
             var keyPressed = AnyIn(bindings.KeysOf(action), frame.PressedKeys);
-            var padHeld = AnyIn(bindings.PadsOf(action), heldPads);
+            var padHeld = AnyIn(bindings.PadsOf(action), heldPads) || StickHolds(action, stickY);
             var padPressed = AnyIn(bindings.PadsOf(action), pressedPads);
             var held = keyHeld || padHeld;
-            usedKeys |= keyHeld || keyPressed;
-            usedPad |= padHeld || padPressed;
             right |= action == InputAction.MoveRight && held;
             left |= action == InputAction.MoveLeft && held;
             if ((keyPressed || padPressed) && !held)
@@ -48,15 +45,15 @@ public sealed class SeatFeed(SeatInput seat)
             : 0f;
         var keys = _horizontal.Step((right ? 1f : 0f) - (left ? 1f : 0f), deltaSeconds);
         seat.SetHorizontal(stick != 0f ? stick : keys);
-        if (usedKeys)
-        {
-            seat.LastDevice = InputDevice.Keyboard;
-        }
-        else if (usedPad || stick != 0f)
-        {
-            seat.LastDevice = InputDevice.Gamepad;
-        }
     }
+
+    // Up and down on the seat's stick turn the ring on the versus screen, as its d-pad does.
+    private static bool StickHolds(InputAction action, float stickY) => action switch
+    {
+        InputAction.NavigateUp => stickY < -StickNavigates,
+        InputAction.NavigateDown => stickY > StickNavigates,
+        _ => false,
+    };
 
     // A loop rather than Any: this runs for every action every frame and should make no garbage.
     private static bool AnyIn<T>(IReadOnlyList<T> bound, ICollection<T> happened)

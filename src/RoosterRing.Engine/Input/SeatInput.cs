@@ -28,9 +28,6 @@ public sealed class SeatInput
     /// <summary>The name of the seat's own horizontal axis in the world's input.</summary>
     public string AxisName { get; }
 
-    /// <summary>The seat's own device the seat used last: its keys or its pad.</summary>
-    public InputDevice LastDevice { get; internal set; } = InputDevice.Keyboard;
-
     public bool GetAction(InputAction action) => _input.GetButton(_actionNames[(int)action]);
 
     public bool GetActionDown(InputAction action) => _input.GetButtonDown(_actionNames[(int)action]);

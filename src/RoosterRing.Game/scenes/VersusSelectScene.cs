@@ -60,6 +60,12 @@ public sealed class VersusSelectScene : ISceneRecipe
         var cpu = UiKit.Button(panel, $"Seat{n}Cpu", "Human", UiAnchor.Top, new Vector2(0, 156), new Vector2(240, 60), ButtonStyle.Secondary).On(() => screen.ToggleCpu(seat));
         var devices = UiKit.Label(panel, $"Seat{n}Devices", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 232), new Vector2(340, 120), TextAnchor.MiddleCenter, UiPalette.TextMuted);
         var ready = UiKit.Button(panel, $"Seat{n}Ready", "Ready?", UiAnchor.Bottom, new Vector2(0, -24), new Vector2(280, 76), ButtonStyle.Success, UiIcon.Check).On(() => screen.ToggleReady(seat));
+        // The focus ring starts on the first ready button, not on back: Enter from a player readies rather than leaves.
+        if (seat == 0)
+        {
+            ready.shortcut = InputAction.Confirm;
+        }
+
         return (rooster, devices, UiKit.LabelOf(ready), UiKit.LabelOf(cpu));
     }
 }

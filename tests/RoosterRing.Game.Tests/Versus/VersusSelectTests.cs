@@ -41,6 +41,20 @@ public sealed class VersusSelectTests
     }
 
     [Fact]
+    public void The_focus_ring_starts_on_player_1s_ready_so_enter_or_the_first_pads_a_readies_rather_than_leaves()
+    {
+        var game = new GameFixture();
+        game.Start(SceneNames.VersusSelect);
+        game.Step(2);
+        var ready = RoosterRing.Game.Content.Ui.UiKit.LabelOf(game.Object("Seat1Ready").GetComponent<Engine.UI.Button>()!);
+        game.PressKey(Key.Enter);
+        Assert.Equal("Ready!", ready.text);
+        game.PressPad(PadButton.FaceDown);
+        Assert.Equal("Ready?", ready.text);
+        Assert.Equal(SceneNames.VersusSelect, game.Scene.name);
+    }
+
+    [Fact]
     public void A_seat_given_to_the_cpu_is_ready_and_its_built_in_player_fights_the_other_seat()
     {
         var game = new GameFixture();
