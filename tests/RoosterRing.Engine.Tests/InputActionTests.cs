@@ -62,6 +62,32 @@ public sealed class InputActionTests
         Assert.Equal(3, downs);
     }
 
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pads")]
+    public void Two_presses_before_one_frame_are_a_press_in_each_of_two_frames(string device)
+    {
+        var twice = new DeviceFrame();
+        if (device == "pads")
+        {
+            twice.PressedPads.AddRange([PadButton.FaceLeft, PadButton.FaceLeft]);
+        }
+        else
+        {
+            twice.PressedKeys.AddRange([Key.J, Key.J]);
+        }
+
+        var downs = new List<bool>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _feed.Feed(Input, frame == 0 ? twice : new DeviceFrame(), 1f / 60f);
+            _test.Step();
+            downs.Add(Input.GetActionDown(InputAction.Peck));
+        }
+
+        Assert.Equal([true, true, false, false], downs);
+    }
+
     [Fact]
     public void The_spec_inputs_answer_through_the_bindings()
     {

@@ -120,6 +120,31 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("keyboard")]
+    [InlineData("gamepad")]
+    public void Two_presses_before_one_frame_are_two_presses(string device)
+    {
+        var settings = GameSettings.Defaults;
+        var game = OpenSettings("MainMenu", settings);
+        FocusByPointer(game, "MasterVolumeDown");
+
+        game.FeedDevices(frame =>
+        {
+            if (device == "gamepad")
+            {
+                frame.PressedPads.AddRange([PadButton.FaceDown, PadButton.FaceDown]);
+            }
+            else
+            {
+                frame.PressedKeys.AddRange([Key.Enter, Key.Enter]);
+            }
+        });
+        game.Step(2);
+
+        Assert.Equal(0.8f, settings.MasterVolume);
+    }
+
+    [Theory]
     [InlineData("MainMenu")]
     [InlineData("GamePlay")]
     [InlineData("Gameplay")]
@@ -179,6 +204,17 @@ public sealed class SettingsScreenTests : IDisposable
         game.Step();
         Assert.Equal([Key.Enter], bindings.KeysOf(InputAction.Jump));
         Assert.Empty(bindings.KeysOf(InputAction.Confirm));
+    }
+
+    /// <summary>The focus follows the pointer onto the button.</summary>
+    private static void FocusByPointer(GameFixture game, string name)
+    {
+        game.World.Ui.Layout();
+        var button = game.World.Ui.FindButton(name)!;
+        var scale = button.gameObject.GetComponentInParent<Canvas>()!.ScaleFactor;
+        game.World.Input.SetPointer(button.targetGraphic!.rectTransform.drawnRect.Center * scale, false);
+        game.Step();
+        Assert.Equal(name, game.World.Ui.Focused?.gameObject.name);
     }
 
     private static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
