@@ -191,10 +191,15 @@ public sealed class GameSettings
             var ignored = 0;
             var keys = ReadBindings<Key>(root[KeyBindingsProperty], ref ignored);
             var pads = ReadBindings<PadButton>(root[PadBindingsProperty], ref ignored);
-            bindings.Restore(keys, pads);
+            var restored = bindings.Restore(keys, pads);
             if (ignored > 0)
             {
                 _errors?.Error($"Settings: {ignored} binding entries in {Path.GetFileName(_file)} are not actions, keys or pad buttons this game knows; they are left out.");
+            }
+
+            if (restored.Count > 0)
+            {
+                _errors?.Error($"Settings: {string.Join(" and ", restored)} in {Path.GetFileName(_file)} had no key or no pad button; they are back to their defaults.");
             }
         }
 

@@ -200,10 +200,39 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
         Assert.StartsWith("Press the new key", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
 
-        game.PressKey(Key.Enter);
+        game.PressKey(Key.G);
         game.Step();
-        Assert.Equal([Key.Enter], bindings.KeysOf(InputAction.Jump));
-        Assert.Empty(bindings.KeysOf(InputAction.Confirm));
+        Assert.Equal([Key.G], bindings.KeysOf(InputAction.Jump));
+    }
+
+    /// <summary>A binding made on the screen, what each action answers to afterwards, and the line the screen shows.</summary>
+    public static TheoryData<string, Key, (InputAction, Key[])[], string> LockOuts => new()
+    {
+        { "JumpKey", Key.Enter, [(InputAction.Jump, [Key.Space]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Press the focused button, which must keep one" },
+        { "BackKey", Key.Enter, [(InputAction.Back, [Key.Escape, Key.Backspace]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Press the focused button, which must keep one" },
+        { "PeckKey", Key.Escape, [(InputAction.Peck, [Key.Escape]), (InputAction.Back, [Key.Backspace])], "Peck: Esc, taken from Back, close a dialog, pause a fight" },
+        { "PeckKey", Key.Left, [(InputAction.Peck, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [Key.Left])], "Peck: Left, taken from Move left" },
+        { "ConfirmKey", Key.Left, [(InputAction.Confirm, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [])], "Press the focused button: Left, taken from Focus left and Move left" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockOuts))]
+    public void A_binding_takes_its_key_from_every_action_read_with_it_but_never_locks_out_confirm_or_back(string button, Key key, (InputAction, Key[])[] after, string line)
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        var bindings = game.World.Input.Bindings;
+        game.Press("KeyBindingsButton");
+
+        game.Press(button);
+        game.PressKey(key);
+        game.Step();
+
+        foreach (var (action, keys) in after)
+        {
+            Assert.Equal(keys, bindings.KeysOf(action));
+        }
+
+        Assert.Equal(line, Shown(game, "BindingsStatus"));
     }
 
     /// <summary>The focus follows the pointer onto the button.</summary>

@@ -69,7 +69,7 @@ public sealed class BindingsScreen : Script
     private void Take(InputAction action, InputDevice device)
     {
         var bindings = Input.Bindings;
-        (InputAction Taken, string Name)? bound = device switch
+        (BindOutcome Outcome, string Name)? bound = device switch
         {
             InputDevice.Gamepad when Input.DevicePadsDown.Count > 0 => (bindings.Bind(action, Input.DevicePadsDown[0]), BindingNames.Of(Input.DevicePadsDown[0])),
             InputDevice.Keyboard when Input.DeviceKeysDown.Count > 0 => (bindings.Bind(action, Input.DeviceKeysDown[0]), BindingNames.Of(Input.DeviceKeysDown[0])),
@@ -81,9 +81,11 @@ public sealed class BindingsScreen : Script
         }
 
         _waiting = null;
-        status.text = done.Taken == InputAction.None
-            ? $"{BindingNames.Of(action)}: {done.Name}"
-            : $"{BindingNames.Of(action)}: {done.Name}, taken from {BindingNames.Of(done.Taken)}";
+        var (outcome, name) = done;
+        var what = device == InputDevice.Gamepad ? "pad button" : "key";
+        status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {BindingNames.Of(outcome.KeptBy)}, which must keep one"
+            : outcome.TakenFrom.Count == 0 ? $"{BindingNames.Of(action)}: {name}"
+            : $"{BindingNames.Of(action)}: {name}, taken from {string.Join(" and ", outcome.TakenFrom.Select(BindingNames.Of))}";
     }
 
     private void SetButtons(bool on)
