@@ -36,6 +36,11 @@ public sealed class UiSystem
     // The buttons that answer this frame, kept to spare a list a frame.
     private readonly List<Button> _answering = [];
 
+    // Buttons that had the focus when they stopped answering (a dialog over them, switched off for a moment),
+    // latest last: the focus goes back to one when it answers again, so closing a dialog returns to its opener.
+    private readonly List<Button> _parked = [];
+    private const int MaxParked = 4;
+
     // Where in the draw order the topmost shown modal panel begins; graphics before it take no input.
     private int _inputFloor;
 
@@ -173,6 +178,7 @@ public sealed class UiSystem
             _pressed = null;
             _hovered = null;
             Focused = null;
+            _parked.Clear();
             return;
         }
 
@@ -210,6 +216,8 @@ public sealed class UiSystem
         _hovered = button;
         if (point != _lastPointer)
         {
+            // What opened or closed since the last frame parks the focus before the pointer takes it.
+            KeepFocus();
             _lastPointer = point;
             FocusShown = false;
             if (button is { IsClickable: true })
@@ -234,12 +242,7 @@ public sealed class UiSystem
 
     private void HandleShortcuts(InputState input)
     {
-        var answering = _answering;
-        CollectClickable(answering);
-        if (Focused is null || !answering.Contains(Focused))
-        {
-            Focused = TopmostWith(answering, InputAction.Confirm) ?? (answering.Count > 0 ? answering[0] : null);
-        }
+        var answering = KeepFocus();
 
         foreach (var (action, direction) in Moves)
         {
@@ -267,6 +270,52 @@ public sealed class UiSystem
             var button = TopmostWith(answering, action) ?? (action == InputAction.Back ? TopmostWith(answering, InputAction.Pause) : null);
             button?.Press();
         }
+    }
+
+    /// <summary>Collects the buttons that answer now and moves the focus to one of them if its own no longer does.</summary>
+    private List<Button> KeepFocus()
+    {
+        var answering = _answering;
+        CollectClickable(answering);
+        if (Focused is null || !answering.Contains(Focused))
+        {
+            Park(Focused);
+            Focused = Unpark(answering) ?? TopmostWith(answering, InputAction.Confirm) ?? (answering.Count > 0 ? answering[0] : null);
+        }
+
+        return answering;
+    }
+
+    private void Park(Button? button)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        _parked.Remove(button);
+        if (_parked.Count == MaxParked)
+        {
+            _parked.RemoveAt(0);
+        }
+
+        _parked.Add(button);
+    }
+
+    /// <summary>The latest parked button that answers again, if any; it and those parked after it leave the list.</summary>
+    private Button? Unpark(List<Button> answering)
+    {
+        for (var i = _parked.Count - 1; i >= 0; i--)
+        {
+            var button = _parked[i];
+            if (answering.Contains(button))
+            {
+                _parked.RemoveRange(i, _parked.Count - i);
+                return button;
+            }
+        }
+
+        return null;
     }
 
     private static Button? TopmostWith(List<Button> buttons, InputAction action)

@@ -235,6 +235,48 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(line, Shown(game, "BindingsStatus"));
     }
 
+    [Theory]
+    [InlineData("keyboard")]
+    [InlineData("gamepad")]
+    public void The_focus_stays_on_the_binding_made_and_goes_back_to_the_opener_when_the_panel_closes(string device)
+    {
+        var pad = device == "gamepad";
+        var game = OpenSettings("Gameplay", GameSettings.Defaults);
+        FocusByPointer(game, "KeyBindingsButton");
+        Confirm(game, pad);
+        FocusByPointer(game, pad ? "KickPad" : "KickKey");
+
+        Confirm(game, pad);
+        if (pad)
+        {
+            game.PressPad(PadButton.DpadUp);
+        }
+        else
+        {
+            game.PressKey(Key.M);
+        }
+
+        game.Step(2);
+        Assert.Equal(pad ? "KickPad" : "KickKey", game.World.Ui.Focused?.gameObject.name);
+
+        game.PressKey(Key.Escape);
+        game.Step();
+        Assert.False(game.Object("BindingsDialog").activeSelf);
+        Assert.Equal("KeyBindingsButton", game.World.Ui.Focused?.gameObject.name);
+    }
+
+    private static void Confirm(GameFixture game, bool pad)
+    {
+        if (pad)
+        {
+            game.PressPad(PadButton.FaceDown);
+        }
+        else
+        {
+            game.PressKey(Key.Enter);
+        }
+    }
+
     /// <summary>The focus follows the pointer onto the button.</summary>
     private static void FocusByPointer(GameFixture game, string name)
     {
