@@ -69,6 +69,27 @@ public sealed class UiSystem
     /// <summary>Whether the focus ring is drawn: after keyboard or pad navigation, not after the mouse.</summary>
     public bool FocusShown { get; private set; }
 
+    /// <summary>The smallest and largest share of the window's own fit the player can ask the UI to be drawn at.</summary>
+    public const float MinScale = 0.5f, MaxScale = 2f;
+
+    /// <summary>
+    /// The player's UI scale: every canvas is drawn at this share of its fit to the window (1: the 1280×720
+    /// reference fills it). Below 1 the canvas has more room and everything is smaller; above 1 the reverse.
+    /// </summary>
+    public float Scale
+    {
+        get;
+        set
+        {
+            var scale = float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
+            if (field != scale)
+            {
+                field = scale;
+                MarkLayoutChanged();
+            }
+        }
+    } = 1f;
+
     /// <summary>Lays every canvas out for the world's screen size and collects the visible graphics.</summary>
     public void Layout() => Layout(int.MinValue);
 
@@ -91,6 +112,8 @@ public sealed class UiSystem
         {
             scale = 1f;
         }
+
+        scale *= Scale;
 
         if (_layoutDirty)
         {

@@ -23,6 +23,7 @@ public sealed class SettingsScreenTests : IDisposable
         ("WindowSizeButton", static s => $"{s.WindowWidth}x{s.WindowHeight}", "1600x900", "WindowSizeButton", "1600 x 900"),
         ("VSyncButton", static s => s.VSync.ToString(), "False", "VSyncButton", "VSync off"),
         ("CameraShakeButton", static s => s.CameraShake.ToString(), "False", "CameraShakeButton", "Off"),
+        ("UiScaleDown", static s => Text(s.UiScale), "0.95", "UiScaleValue", "95%"),
         ("QualityLow", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "2", "QualityLow", "chosen"),
         ("QualityHigh", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "4", "QualityHigh", "chosen"),
     ];
@@ -97,6 +98,34 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(game.Object("SettingsDialog").activeSelf);
         Assert.True(game.Object(pause).activeSelf);
         Assert.Equal(0f, game.World.Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("GamePlay")]
+    [InlineData("Gameplay")]
+    public void The_ui_scale_lays_every_canvas_out_at_once_stops_at_its_ends_and_starts_the_next_run(string scene)
+    {
+        File.WriteAllText(_file, "{}");
+        var settings = GameSettings.Load(_file, _errors);
+        var game = OpenSettings(scene, settings);
+        game.Press("UiScaleUp");
+        Assert.Equal(1f, settings.UiScale);
+        for (var i = 0; i < GameSettings.UiScales.Count + 1; i++)
+        {
+            game.Press("UiScaleDown");
+        }
+
+        game.World.Ui.Layout();
+        Assert.Equal(0.75f, settings.UiScale);
+        Assert.Equal("75%", Shown(game, "UiScaleValue"));
+        Assert.All(game.World.Ui.Canvases, static canvas => Assert.Equal(0.75f, canvas.ScaleFactor));
+        Assert.All(game.World.Ui.Canvases, static canvas => Assert.Equal(new System.Numerics.Vector2(1280, 720) / 0.75f, canvas.Size));
+
+        var next = OpenSettings(scene, GameSettings.Load(_file, _errors));
+        next.World.Ui.Layout();
+        Assert.All(next.World.Ui.Canvases, static canvas => Assert.Equal(0.75f, canvas.ScaleFactor));
+        Assert.Empty(_errors.Lines);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class SettingsScreen : Script
     public Text windowSize = null!;
     public Text vsync = null!;
     public Text cameraShake = null!;
+    public Text uiScale = null!;
 
     private GameSettings? _settings;
 
@@ -38,6 +39,11 @@ public sealed class SettingsScreen : Script
 
     public void ToggleCameraShake() => Settings.CameraShake = !Settings.CameraShake;
 
+    /// <summary>The next smaller UI scale of the steps (a value between steps from the file goes to the step below it).</summary>
+    public void UiScaleDown() => Settings.UiScale = GameSettings.UiScales.LastOrDefault(s => s < Settings.UiScale - 0.001f, GameSettings.UiScales[0]);
+
+    public void UiScaleUp() => Settings.UiScale = GameSettings.UiScales.FirstOrDefault(s => s > Settings.UiScale + 0.001f, GameSettings.UiScales[^1]);
+
     /// <summary>The next size of the list after the window's own (the first when its own is none of them).</summary>
     public void NextWindowSize()
     {
@@ -55,11 +61,14 @@ public sealed class SettingsScreen : Script
         windowSize.text = string.Create(CultureInfo.InvariantCulture, $"{settings.WindowWidth} x {settings.WindowHeight}");
         vsync.text = settings.VSync ? "VSync on" : "VSync off";
         cameraShake.text = settings.CameraShake ? "On" : "Off";
+        uiScale.text = Percent(settings.UiScale);
     }
 
     private static void Show((Slider Bar, Text Value) volume, float value)
     {
         volume.Bar.value = value;
-        volume.Value.text = string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(value * 100f):0}%");
+        volume.Value.text = Percent(value);
     }
+
+    private static string Percent(float value) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(value * 100f):0}%");
 }
