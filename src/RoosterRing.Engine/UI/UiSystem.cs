@@ -267,11 +267,21 @@ public sealed class UiSystem
     {
         var answering = KeepFocus();
 
+        var focusedSlider = Focused?.GetComponent<Slider>() is { interactable: true } slider ? slider : null;
         foreach (var (action, direction) in Moves)
         {
-            if (input.GetActionDown(action))
+            if (!input.GetActionDown(action))
             {
-                FocusShown = true;
+                continue;
+            }
+
+            FocusShown = true;
+            if (focusedSlider is not null && direction.Y == 0f)
+            {
+                focusedSlider.Step((int)direction.X);
+            }
+            else
+            {
                 Focused = Nearest(answering, Focused, direction) ?? Focused;
             }
         }

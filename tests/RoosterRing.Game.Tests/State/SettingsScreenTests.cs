@@ -128,6 +128,45 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Empty(_errors.Lines);
     }
 
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("GamePlay")]
+    [InlineData("Gameplay")]
+    public void A_volume_bar_is_dragged_with_the_mouse_and_stepped_with_left_and_right_when_focused(string scene)
+    {
+        var settings = GameSettings.Defaults;
+        var game = OpenSettings(scene, settings);
+        game.World.Ui.Layout();
+        var bar = game.Object("MasterVolumeBar");
+        var track = bar.GetComponent<RectTransform>()!.drawnRect;
+        var scale = bar.GetComponentInParent<Canvas>()!.ScaleFactor;
+        System.Numerics.Vector2 At(float share) => new System.Numerics.Vector2(track.x + (track.width * share), track.Center.Y) * scale;
+
+        game.World.Input.SetPointer(At(0.2f), true);
+        game.Step();
+        Assert.Equal(0.2f, settings.MasterVolume, 0.011f);
+        game.World.Input.SetPointer(At(0.6f), true);
+        game.Step();
+        game.World.Input.SetPointer(At(0.6f), false);
+        game.Step(2);
+        Assert.Equal(0.6f, settings.MasterVolume, 0.011f);
+        Assert.Equal("60%", Shown(game, "MasterVolumeValue"));
+        Assert.Equal("MasterVolumeBar", game.World.Ui.Focused?.gameObject.name);
+
+        game.PressKey(Key.Left);
+        game.PressPad(PadButton.DpadLeft);
+        game.Step();
+        Assert.Equal(0.4f, settings.MasterVolume, 0.001f);
+        game.PressKey(Key.Right);
+        game.Step();
+        Assert.Equal(0.5f, settings.MasterVolume, 0.001f);
+        Assert.Equal("MasterVolumeBar", game.World.Ui.Focused?.gameObject.name);
+
+        game.PressKey(Key.Down);
+        Assert.Equal("EffectsVolumeBar", game.World.Ui.Focused?.gameObject.name);
+        Assert.Equal(1f, settings.EffectsVolume);
+    }
+
     [Fact]
     public void Volume_stops_at_silence_and_at_full()
     {

@@ -29,8 +29,8 @@ public static class SettingsPanel
         var screen = root.AddComponent<SettingsScreen>();
 
         var row = 0;
-        screen.masterVolume = VolumeRow(panel, "MasterVolume", "Master volume", row++, screen.MasterVolumeDown, screen.MasterVolumeUp);
-        screen.effectsVolume = VolumeRow(panel, "EffectsVolume", "Effects volume", row++, screen.EffectsVolumeDown, screen.EffectsVolumeUp);
+        screen.masterVolume = VolumeRow(panel, "MasterVolume", "Master volume", row++, screen.MasterVolumeDown, screen.MasterVolumeUp, screen.SetMasterVolume);
+        screen.effectsVolume = VolumeRow(panel, "EffectsVolume", "Effects volume", row++, screen.EffectsVolumeDown, screen.EffectsVolumeUp, screen.SetEffectsVolume);
 
         RowLabel(panel, "DisplayLabel", "Display", row);
         screen.fullScreen = UiKit.LabelOf(RowControl(panel, "FullScreenButton", -210f, row, screen.ToggleFullScreen));
@@ -84,12 +84,21 @@ public static class SettingsPanel
     private static void StepControl(GameObject panel, string name, string label, float x, int row, Action click) =>
         UiKit.Button(panel, name, label, UiAnchor.Top, new Vector2(ControlsX + x, Y(row)), StepButton, ButtonStyle.Neutral).onClick.AddListener(click);
 
-    /// <summary>A volume: a bar with − and + either side and the per cent after it.</summary>
-    private static (Slider Bar, Text Value) VolumeRow(GameObject panel, string name, string label, int row, Action down, Action up)
+    /// <summary>
+    /// A volume: a bar with − and + either side and the per cent after it. The bar is dragged with the mouse, and
+    /// takes the focus (a button on its track), where left and right step it.
+    /// </summary>
+    private static (Slider Bar, Text Value) VolumeRow(GameObject panel, string name, string label, int row, Action down, Action up, Action<float> set)
     {
         RowLabel(panel, name + "Label", label, row);
         StepControl(panel, name + "Down", "-", -250f, row, down);
-        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row) + 15f), new Vector2(360, 30));
+        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row) + 15f), new Vector2(330, 30));
+        var track = bar.GetComponent<Image>()!;
+        track.raycastTarget = true;
+        bar.interactable = true;
+        bar.step = SettingsScreen.VolumeStep;
+        bar.gameObject.AddComponent(new Button { targetGraphic = track });
+        bar.onValueChanged.AddListener(() => set(bar.value));
         StepControl(panel, name + "Up", "+", 210f, row, up);
         var value = UiKit.Label(panel, name + "Value", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX + 290f, Y(row)), new Vector2(110, 60), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         return (bar, value);

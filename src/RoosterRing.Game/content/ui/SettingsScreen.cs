@@ -8,7 +8,7 @@ namespace RoosterRing.Game.Content.Ui;
 /// <summary>The settings panel's controls: each press changes the run's settings at once (they keep themselves), and the labels show what they hold.</summary>
 public sealed class SettingsScreen : Script
 {
-    private const float VolumeStep = 0.1f;
+    public const float VolumeStep = 0.1f;
 
     /// <summary>The window sizes the size button steps through.</summary>
     public static readonly IReadOnlyList<(int Width, int Height)> WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (960, 540)];
@@ -32,6 +32,10 @@ public sealed class SettingsScreen : Script
     public void EffectsVolumeDown() => Settings.EffectsVolume -= VolumeStep;
 
     public void EffectsVolumeUp() => Settings.EffectsVolume += VolumeStep;
+
+    public void SetMasterVolume(float volume) => Settings.MasterVolume = volume;
+
+    public void SetEffectsVolume(float volume) => Settings.EffectsVolume = volume;
 
     public void ToggleFullScreen() => Settings.FullScreen = !Settings.FullScreen;
 
