@@ -2,6 +2,7 @@ using System.Globalization;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -167,6 +168,40 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(1f, settings.EffectsVolume);
     }
 
+    [Theory]
+    [InlineData("GamePlay", "PauseMenu")]
+    [InlineData("Gameplay", "PauseScreen")]
+    public void The_pause_panels_medium_rectangle_hides_while_the_settings_are_open_and_comes_back_after(string scene, string pause)
+    {
+        var game = OpenSettings(scene, GameSettings.Defaults);
+        var mrec = game.Ads.Manager.View(Engine.Platform.Ads.BannerFormat.MediumRectangle);
+        Assert.False(mrec.IsShown);
+
+        game.Press("KeyBindingsButton");
+        game.Press("BindingsOk");
+        Assert.False(mrec.IsShown);
+
+        game.Press("SettingsOk");
+        Assert.True(game.Object(pause).activeSelf);
+        Assert.True(mrec.IsShown);
+    }
+
+    [Fact]
+    public void Every_action_name_of_the_bindings_screen_fits_its_row_on_one_line()
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        game.Press("KeyBindingsButton");
+        game.World.Ui.Layout();
+
+        Assert.All(InputBindings.Actions, action =>
+        {
+            var label = game.Object($"{action}Label");
+            var text = label.GetComponent<Text>()!;
+            var width = label.GetComponent<RectTransform>()!.rect.width;
+            Assert.True(UiType.Fit(text.text, width, text.fontSize) == text.fontSize, $"\"{text.text}\" is wider than {width}");
+        });
+    }
+
     [Fact]
     public void Volume_stops_at_silence_and_at_full()
     {
@@ -276,11 +311,11 @@ public sealed class SettingsScreenTests : IDisposable
     /// <summary>A binding made on the screen, what each action answers to afterwards, and the line the screen shows.</summary>
     public static TheoryData<string, Key, (InputAction, Key[])[], string> LockOuts => new()
     {
-        { "JumpKey", Key.Enter, [(InputAction.Jump, [Key.Space]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Press the focused button, which must keep one" },
-        { "BackKey", Key.Enter, [(InputAction.Back, [Key.Escape, Key.Backspace]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Press the focused button, which must keep one" },
-        { "PeckKey", Key.Escape, [(InputAction.Peck, [Key.Escape]), (InputAction.Back, [Key.Backspace])], "Peck: Esc, taken from Back, close a dialog, pause a fight" },
+        { "JumpKey", Key.Enter, [(InputAction.Jump, [Key.Space]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
+        { "BackKey", Key.Enter, [(InputAction.Back, [Key.Escape, Key.Backspace]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
+        { "PeckKey", Key.Escape, [(InputAction.Peck, [Key.Escape]), (InputAction.Back, [Key.Backspace])], "Peck: Esc, taken from Back" },
         { "PeckKey", Key.Left, [(InputAction.Peck, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [Key.Left])], "Peck: Left, taken from Move left" },
-        { "ConfirmKey", Key.Left, [(InputAction.Confirm, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [])], "Press the focused button: Left, taken from Focus left and Move left" },
+        { "ConfirmKey", Key.Left, [(InputAction.Confirm, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [])], "Confirm: Left, taken from Focus left and Move left" },
     };
 
     [Theory]

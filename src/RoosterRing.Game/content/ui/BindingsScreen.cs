@@ -23,7 +23,7 @@ public sealed class BindingsScreen : Script
         _waiting = (action, device);
         _armed = false;
         SetButtons(false);
-        status.text = $"Press the new {(device == InputDevice.Gamepad ? "pad button" : "key")} for {BindingNames.Of(action)}";
+        status.text = $"Press the new {(device == InputDevice.Gamepad ? "pad button" : "key")} for {BindingNames.ShortOf(action)}";
     }
 
     public void ResetAll()
@@ -83,9 +83,9 @@ public sealed class BindingsScreen : Script
         _waiting = null;
         var (outcome, name) = done;
         var what = device == InputDevice.Gamepad ? "pad button" : "key";
-        status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {BindingNames.Of(outcome.KeptBy)}, which must keep one"
-            : outcome.TakenFrom.Count == 0 ? $"{BindingNames.Of(action)}: {name}"
-            : $"{BindingNames.Of(action)}: {name}, taken from {string.Join(" and ", outcome.TakenFrom.Select(BindingNames.Of))}";
+        status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {BindingNames.ShortOf(outcome.KeptBy)}, which must keep one"
+            : outcome.TakenFrom.Count == 0 ? $"{BindingNames.ShortOf(action)}: {name}"
+            : $"{BindingNames.ShortOf(action)}: {name}, taken from {string.Join(" and ", outcome.TakenFrom.Select(BindingNames.ShortOf))}";
     }
 
     private void SetButtons(bool on)

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.AdsAndAnalytics;
 
 namespace RoosterRing.Game.Content.Ui;
 
@@ -65,6 +66,7 @@ public static class SettingsPanel
         ok.shortcut = InputAction.Back;
         ok.onClick.AddListener(done);
         root.AddComponent(marks);
+        root.AddComponent<HidesMediumRectangle>();
         root.SetActive(false);
         return root;
     }
