@@ -22,7 +22,7 @@ internal static class ElfSymbols
             using var file = File.OpenRead(library);
             return Read(file, names);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or EndOfStreamException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or OverflowException)
         {
             return null;
         }

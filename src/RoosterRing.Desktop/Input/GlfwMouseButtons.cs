@@ -38,7 +38,7 @@ internal static class GlfwMouseButtons
 
         if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)
             || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
-            || DynamicLinker.AddressInfo(anchor, out var info) == 0
+            || DynamicLinker.Locate(anchor) is not { } info
             || Marshal.PtrToStringUTF8(info.FileName) is not { } file)
         {
             why = "the raylib library could not be located";
@@ -90,7 +90,20 @@ internal static class GlfwMouseButtons
             public nint SymbolAddress;
         }
 
+        /// <summary>The library an address lies in; null where the dynamic linker cannot say (or is not glibc's).</summary>
+        public static Info? Locate(nint address)
+        {
+            try
+            {
+                return AddressInfo(address, out var info) != 0 ? info : null;
+            }
+            catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return null;
+            }
+        }
+
         [DllImport("libdl.so.2", EntryPoint = "dladdr")]
-        public static extern int AddressInfo(nint address, out Info info);
+        private static extern int AddressInfo(nint address, out Info info);
     }
 }
