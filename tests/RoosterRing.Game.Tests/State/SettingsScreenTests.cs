@@ -313,7 +313,7 @@ public sealed class SettingsScreenTests : IDisposable
     {
         { "JumpKey", Key.Enter, [(InputAction.Jump, [Key.Space]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
         { "BackKey", Key.Enter, [(InputAction.Back, [Key.Escape, Key.Backspace]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
-        { "PeckKey", Key.Escape, [(InputAction.Peck, [Key.Escape]), (InputAction.Back, [Key.Backspace])], "Peck: Esc, taken from Back" },
+        { "PeckKey", Key.Backspace, [(InputAction.Peck, [Key.Backspace]), (InputAction.Back, [Key.Escape])], "Peck: Backspace, taken from Back" },
         { "PeckKey", Key.Left, [(InputAction.Peck, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [Key.Left])], "Peck: Left, taken from Move left" },
         { "ConfirmKey", Key.Left, [(InputAction.Confirm, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [])], "Confirm: Left, taken from Focus left and Move left" },
     };
@@ -336,6 +336,56 @@ public sealed class SettingsScreenTests : IDisposable
         }
 
         Assert.Equal(line, Shown(game, "BindingsStatus"));
+    }
+
+    /// <summary>A wait for a new key or pad button, the press that cancels it, and the player's device.</summary>
+    public static TheoryData<string, string> Cancels => new()
+    {
+        { "PeckPad", "key" },
+        { "PeckPad", "click" },
+        { "PeckKey", "Esc" },
+        { "PeckKey", "pad" },
+        { "PeckKey", "click" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cancels))]
+    public void Esc_a_click_or_the_other_device_cancels_a_wait_and_the_screen_answers_again(string button, string cancel)
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        var bindings = game.World.Input.Bindings;
+        game.Press("KeyBindingsButton");
+        game.Press(button);
+        game.Step();
+
+        switch (cancel)
+        {
+            case "key":
+                game.PressKey(Key.M);
+                break;
+            case "Esc":
+                game.PressKey(Key.Escape);
+                break;
+            case "pad":
+                game.PressPad(PadButton.FaceUp);
+                break;
+            default:
+                game.World.Input.SetPointer(new System.Numerics.Vector2(20, 20), true);
+                game.Step();
+                game.World.Input.SetPointer(new System.Numerics.Vector2(20, 20), false);
+                game.Step();
+                break;
+        }
+
+        game.Step(2);
+        Assert.Equal("Not changed.", Shown(game, "BindingsStatus"));
+        Assert.Equal([Key.J], bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([PadButton.FaceLeft], bindings.PadsOf(InputAction.Peck));
+        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
+        Assert.Equal([PadButton.FaceUp], bindings.PadsOf(InputAction.Kick));
+        Assert.True(game.Object("BindingsDialog").activeSelf);
+        game.Press("BindingsOk");
+        Assert.False(game.Object("BindingsDialog").activeSelf);
     }
 
     [Theory]

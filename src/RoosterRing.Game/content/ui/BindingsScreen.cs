@@ -6,7 +6,8 @@ namespace RoosterRing.Game.Content.Ui;
 
 /// <summary>
 /// Binds the next key or pad button pressed to the action asked for. While it waits every button of the
-/// screen is off, so the key pressed binds and presses nothing; they come back the frame after.
+/// screen is off, so the key pressed binds and presses nothing; they come back the frame after. Esc, a click or
+/// the other device cancels the wait, so that a player without a pad is never stuck waiting for one.
 /// </summary>
 public sealed class BindingsScreen : Script
 {
@@ -23,7 +24,9 @@ public sealed class BindingsScreen : Script
         _waiting = (action, device);
         _armed = false;
         SetButtons(false);
-        status.text = $"Press the new {(device == InputDevice.Gamepad ? "pad button" : "key")} for {BindingNames.ShortOf(action)}";
+        status.text = device == InputDevice.Gamepad
+            ? $"Press the new pad button for {BindingNames.ShortOf(action)} (a key or a click cancels)"
+            : $"Press the new key for {BindingNames.ShortOf(action)} (Esc, a pad button or a click cancels)";
     }
 
     public void ResetAll()
@@ -68,11 +71,21 @@ public sealed class BindingsScreen : Script
 
     private void Take(InputAction action, InputDevice device)
     {
+        var keys = Input.DeviceKeysDown;
+        var pads = Input.DevicePadsDown;
+        var cancelled = Input.PointerWentDown || (device == InputDevice.Gamepad ? keys.Count > 0 : pads.Count > 0 || keys is [Key.Escape, ..]);
+        if (cancelled)
+        {
+            _waiting = null;
+            status.text = "Not changed.";
+            return;
+        }
+
         var bindings = Input.Bindings;
         (BindOutcome Outcome, string Name)? bound = device switch
         {
-            InputDevice.Gamepad when Input.DevicePadsDown.Count > 0 => (bindings.Bind(action, Input.DevicePadsDown[0]), BindingNames.Of(Input.DevicePadsDown[0])),
-            InputDevice.Keyboard when Input.DeviceKeysDown.Count > 0 => (bindings.Bind(action, Input.DeviceKeysDown[0]), BindingNames.Of(Input.DeviceKeysDown[0])),
+            InputDevice.Gamepad when pads.Count > 0 => (bindings.Bind(action, pads[0]), BindingNames.Of(pads[0])),
+            InputDevice.Keyboard when keys.Count > 0 => (bindings.Bind(action, keys[0]), BindingNames.Of(keys[0])),
             _ => null,
         };
         if (bound is not { } done)
