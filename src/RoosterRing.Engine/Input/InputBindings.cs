@@ -75,6 +75,9 @@ public sealed class InputBindings
     /// <summary>Raised after any binding changed (a settings file keeps them).</summary>
     public event Action? Changed;
 
+    /// <summary>Keys the window keeps for itself (a screenshot, full screen): binding one would do both.</summary>
+    public static IReadOnlyList<Key> WindowKeys { get; } = [Key.F2, Key.F11];
+
     /// <summary>Every action that can be bound, in the order a settings screen lists them.</summary>
     public static IReadOnlyList<InputAction> Actions { get; } = [.. Defaults.Select(static d => d.Action)];
 

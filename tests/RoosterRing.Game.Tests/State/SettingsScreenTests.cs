@@ -290,7 +290,7 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_key_that_opens_a_binding_is_not_taken_as_the_new_key_and_the_next_one_is()
+    public void Neither_the_key_that_opens_a_binding_nor_a_window_key_is_taken_and_the_next_one_is()
     {
         var game = OpenSettings("MainMenu", GameSettings.Defaults);
         var bindings = game.World.Input.Bindings;
@@ -302,6 +302,11 @@ public sealed class SettingsScreenTests : IDisposable
         game.Step(2);
         Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
         Assert.StartsWith("Press the new key", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
+
+        game.PressKey(Key.F11);
+        game.Step();
+        Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
+        Assert.Equal("F11 belongs to the window; press another key for Throw egg", Shown(game, "BindingsStatus"));
 
         game.PressKey(Key.G);
         game.Step();

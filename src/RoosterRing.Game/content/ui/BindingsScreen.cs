@@ -81,6 +81,12 @@ public sealed class BindingsScreen : Script
             return;
         }
 
+        if (device == InputDevice.Keyboard && keys is [var windowKey, ..] && InputBindings.WindowKeys.Contains(windowKey))
+        {
+            status.text = $"{BindingNames.Of(windowKey)} belongs to the window; press another key for {BindingNames.ShortOf(action)}";
+            return;
+        }
+
         var bindings = Input.Bindings;
         (BindOutcome Outcome, string Name)? bound = device switch
         {
