@@ -173,6 +173,7 @@ public sealed class InputState
         foreach (var state in _buttons.Values)
         {
             state.Raw = false;
+            state.Taps = 0;
         }
 
         _rawKeys.Clear();

@@ -321,7 +321,9 @@ public sealed class UiSystem
 
     private void Park(Button? button)
     {
-        if (button is null)
+        // Buttons of a scene gone leave, so that they do not keep it alive.
+        _parked.RemoveAll(static parked => parked.World is null);
+        if (button?.World is null)
         {
             return;
         }
