@@ -5,7 +5,8 @@ namespace RoosterRing.Desktop.Input;
 
 /// <summary>
 /// Reads the keyboard, the first gamepad and the mouse each frame into a device frame, which the bindings
-/// turn into the world's actions; every key press queued since the last frame counts, even one already let go.
+/// turn into the world's actions. Every key press and mouse click since the last frame counts, even one already
+/// let go; the pad is only polled (the window library reads it once a frame), so a tap shorter than a frame is not seen.
 /// The second gamepad and the number connected go along for the two seats of a versus fight.
 /// </summary>
 internal sealed class InputBridge
@@ -34,8 +35,15 @@ internal sealed class InputBridge
     private static readonly Dictionary<KeyboardKey, Key> ByKeyboard = Keys.ToDictionary(static k => k.Keyboard, static k => k.Key);
 
     private readonly DeviceFrame _frame = new();
+    private readonly MouseButtonQueue _mouse = new();
     private ActionFeed? _feed;
     private SeatFeed[] _seats = [];
+
+    /// <summary>Hears the mouse buttons between frames once the window is open; false, with why, where they stay polled.</summary>
+    public bool HearMouseButtons(out string why) => GlfwMouseButtons.Hook(_mouse, out why);
+
+    /// <summary>The window lost focus: clicks queued so far are dropped with everything else held.</summary>
+    public void LoseFocus() => _mouse.Clear();
 
     public void Feed(InputState input, float deltaSeconds)
     {
@@ -86,7 +94,8 @@ internal sealed class InputBridge
         ReadSecondPad(pad < 0 ? -1 : NextGamepad(pad + 1));
         _feed.Feed(input, _frame, deltaSeconds);
         FeedSeats(input, deltaSeconds);
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var (at, held) = _mouse.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointer(at, held);
     }
 
     private void ReadSecondPad(int pad)

@@ -26,6 +26,9 @@ public sealed class InputState
     private bool _pointerHeld;
     private bool _previousPointerHeld;
 
+    // A hitch with a key mashed must not leave a long tail of presses behind it.
+    private const int MaxQueuedTaps = 4;
+
     private static readonly string[] ActionNames = [.. Enum.GetValues<InputAction>().Select(static a => a.ToString())];
 
     public InputState() => Seats = [.. Enumerable.Range(0, InputBindings.SeatCount).Select(i => new SeatInput(this, i))];
@@ -74,7 +77,7 @@ public sealed class InputState
     /// <summary>Host side: whether an action's binding is held now.</summary>
     public void SetAction(InputAction action, bool held) => SetButton(ActionNames[(int)action], held);
 
-    /// <summary>Host side: an action pressed and already let go since the last frame.</summary>
+    /// <summary>Host side: an action pressed (and maybe let go) since the last frame; each press is a frame's press of its own.</summary>
     public void PressAction(InputAction action) => PressButton(ActionNames[(int)action]);
 
     /// <summary>Host side: a key pressed and already let go since the last frame; it is held for the coming frame.</summary>
@@ -144,11 +147,19 @@ public sealed class InputState
         state.Raw = held;
     }
 
-    /// <summary>Host side: a press that lasts one frame whatever the device does (taps, scripted input).</summary>
+    /// <summary>
+    /// Host side: a press that lasts one frame whatever the device does (taps, scripted input). Presses made
+    /// before a frame queue: each goes down in a frame of its own, so two quick presses are two.
+    /// </summary>
     public void PressButton(string buttonName)
     {
-        SetButton(buttonName, true);
-        _buttons[buttonName].Tap = true;
+        if (!_buttons.TryGetValue(buttonName, out var state))
+        {
+            state = new ButtonState();
+            _buttons[buttonName] = state;
+        }
+
+        state.Taps = Math.Min(state.Taps + 1, MaxQueuedTaps);
     }
 
     public void SetKey(Key key, bool held)
@@ -177,6 +188,7 @@ public sealed class InputState
         foreach (var state in _buttons.Values)
         {
             state.Raw = false;
+            state.Taps = 0;
         }
 
         _rawKeys.Clear();
@@ -194,7 +206,7 @@ public sealed class InputState
     /// <summary>What the hosts wrote for the coming frame, for a recording.</summary>
     public InputSnapshot Capture() => new(
         [.. _axes.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => (p.Key, p.Value))],
-        [.. _buttons.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => new ButtonSnapshot(p.Key, p.Value.Raw, p.Value.Tap))],
+        [.. _buttons.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => new ButtonSnapshot(p.Key, p.Value.Raw || p.Value.Taps > 0, p.Value.Taps > 0))],
         [.. _rawKeys.Order()],
         PointerPosition,
         _rawPointerHeld,
@@ -213,13 +225,14 @@ public sealed class InputState
         foreach (var state in _buttons.Values)
         {
             state.Raw = false;
-            state.Tap = false;
+            state.Taps = 0;
         }
 
+        // A frame consumes one queued press at most, so "a press was queued" is all that frame needs.
         foreach (var button in snapshot.Buttons)
         {
             SetButton(button.Name, button.Held);
-            _buttons[button.Name].Tap = button.Tapped;
+            _buttons[button.Name].Taps = button.Tapped ? 1 : 0;
         }
 
         _rawKeys.Clear();
@@ -255,14 +268,14 @@ public sealed class InputState
         foreach (var state in _buttons.Values)
         {
             state.WasHeld = state.Held;
-            state.Held = state.Raw;
 
-            // A tap is a press of its own even right after another one (two quick presses, one per frame).
-            state.WentDown = state.Held && (!state.WasHeld || state.Tap);
-            if (state.Tap)
+            // A queued press is a press of its own even right after another one (two quick presses, one per frame).
+            var tapped = state.Taps > 0;
+            state.Held = state.Raw || tapped;
+            state.WentDown = tapped || (state.Held && !state.WasHeld);
+            if (tapped)
             {
-                state.Tap = false;
-                state.Raw = false;
+                state.Taps--;
             }
         }
 
@@ -286,7 +299,8 @@ public sealed class InputState
     {
         public bool Raw { get; set; }
 
-        public bool Tap { get; set; }
+        /// <summary>Presses queued for the coming frames, one a frame.</summary>
+        public int Taps { get; set; }
 
         public bool Held { get; set; }
 

@@ -3,13 +3,14 @@ using System.Text.Json.Nodes;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Game.State;
 
 /// <summary>
 /// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's pages
 /// and the promoted games), and what the settings screen chose (volumes, window, VSync, graphics quality,
-/// camera shake, key and pad bindings), each kept in the file as soon as it changes.
+/// UI scale, camera shake, key and pad bindings), each kept in the file as soon as it changes.
 /// </summary>
 public sealed class GameSettings
 {
@@ -44,6 +45,14 @@ public sealed class GameSettings
     public const string WindowYProperty = "windowY";
     public const string VSyncProperty = "vsync";
     public const string CameraShakeProperty = "cameraShake";
+    public const string UiScaleProperty = "uiScale";
+
+    /// <summary>
+    /// The UI scales the settings screen steps through; a file may hold any value between the ends. The screens
+    /// fill the 1280×720 reference edge to edge and already grow with the window, so a scale above 1 would only
+    /// push them over each other and off the window: the player can make the UI smaller, to see more of a fight.
+    /// </summary>
+    public static readonly IReadOnlyList<float> UiScales = [0.75f, 0.8f, 0.85f, 0.9f, 0.95f, 1f];
 
     /// <summary>The versus seats' bindings: "seat1KeyBindings", "seat1PadBindings", "seat2KeyBindings", "seat2PadBindings".</summary>
     public static string SeatKeyBindingsProperty(int seat) => $"seat{seat + 1}KeyBindings";
@@ -69,6 +78,7 @@ public sealed class GameSettings
     private bool _fullScreen;
     private bool _vsync = true;
     private bool _cameraShake = true;
+    private float _uiScale = 1f;
 
     private GameSettings(LinkSettings links, string? file = null, ErrorReporter? errors = null)
     {
@@ -117,6 +127,13 @@ public sealed class GameSettings
     {
         get => _cameraShake;
         set => Change(ref _cameraShake, value, CameraShakeProperty, "the camera shake");
+    }
+
+    /// <summary>What share of its fit to the window the UI is drawn at (1: the reference layout fills the window).</summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set => Change(ref _uiScale, float.IsFinite(value) ? Math.Clamp(value, UiScales[0], UiScales[^1]) : 1f, UiScaleProperty, "the UI scale");
     }
 
     /// <summary>The window's size when not full screen.</summary>
@@ -188,6 +205,13 @@ public sealed class GameSettings
         quality.LevelChanged += SaveQuality;
     }
 
+    /// <summary>Draws the UI at the kept scale and follows every later change.</summary>
+    public void KeepUiScale(UiSystem ui)
+    {
+        ui.Scale = UiScale;
+        WindowChanged += () => ui.Scale = UiScale;
+    }
+
     /// <summary>Puts the kept key and pad bindings in place (names it does not know are left out, with one error line) and keeps every later change.</summary>
     public void KeepBindings(InputBindings bindings)
     {
@@ -216,7 +240,12 @@ public sealed class GameSettings
         var ignored = 0;
         var keys = ReadBindings<Key>(root[keysProperty], bindings.Bound, ref ignored);
         var pads = ReadBindings<PadButton>(root[padsProperty], bindings.Bound, ref ignored);
-        bindings.Restore(keys, pads);
+        var restored = bindings.Restore(keys, pads);
+        if (restored.Count > 0)
+        {
+            _errors?.Error($"Settings: {string.Join(" and ", restored)} in {Path.GetFileName(_file)} had no key or no pad button; they are back to their defaults.");
+        }
+
         return ignored;
     }
 
@@ -255,6 +284,7 @@ public sealed class GameSettings
         _fullScreen = reader.Flag(FullScreenProperty, _fullScreen);
         _vsync = reader.Flag(VSyncProperty, _vsync);
         _cameraShake = reader.Flag(CameraShakeProperty, _cameraShake);
+        _uiScale = reader.Number(UiScaleProperty, _uiScale, UiScales[0], UiScales[^1]);
         WindowWidth = reader.Whole(WindowWidthProperty, WindowWidth, MinWindowWidth, MaxWindowSide);
         WindowHeight = reader.Whole(WindowHeightProperty, WindowHeight, MinWindowHeight, MaxWindowSide);
         var x = reader.Whole(WindowXProperty, null, -MaxWindowSide, MaxWindowSide);

@@ -6,7 +6,8 @@ namespace RoosterRing.Game.Content.Ui;
 
 /// <summary>
 /// Binds the next key or pad button pressed to the action asked for. While it waits every button of the
-/// screen is off, so the key pressed binds and presses nothing; they come back the frame after.
+/// screen is off, so the key pressed binds and presses nothing; they come back the frame after. Esc, a click or
+/// the other device cancels the wait, so that a player without a pad is never stuck waiting for one.
 /// </summary>
 public sealed class BindingsScreen : Script
 {
@@ -26,7 +27,9 @@ public sealed class BindingsScreen : Script
         _waiting = (action, device);
         _armed = false;
         SetButtons(false);
-        status.text = $"Press the new {(device == InputDevice.Gamepad ? "pad button" : "key")} for {BindingNames.Of(action)}";
+        status.text = device == InputDevice.Gamepad
+            ? $"Press the new pad button for {BindingNames.ShortOf(action)} (a key or a click cancels)"
+            : $"Press the new key for {BindingNames.ShortOf(action)} (Esc, a pad button or a click cancels)";
     }
 
     public void ResetAll()
@@ -73,11 +76,27 @@ public sealed class BindingsScreen : Script
 
     private void Take(InputAction action, InputDevice device)
     {
-        var bindings = Table;
-        (InputAction Taken, string Name)? bound = device switch
+        var keys = Input.DeviceKeysDown;
+        var pads = Input.DevicePadsDown;
+        var cancelled = Input.PointerWentDown || (device == InputDevice.Gamepad ? keys.Count > 0 : pads.Count > 0 || keys is [Key.Escape, ..]);
+        if (cancelled)
         {
-            InputDevice.Gamepad when Input.DevicePadsDown.Count > 0 => (bindings.Bind(action, Input.DevicePadsDown[0]), BindingNames.Of(Input.DevicePadsDown[0])),
-            InputDevice.Keyboard when Input.DeviceKeysDown.Count > 0 => (bindings.Bind(action, Input.DeviceKeysDown[0]), BindingNames.Of(Input.DeviceKeysDown[0])),
+            _waiting = null;
+            status.text = "Not changed.";
+            return;
+        }
+
+        if (device == InputDevice.Keyboard && keys is [var windowKey, ..] && InputBindings.WindowKeys.Contains(windowKey))
+        {
+            status.text = $"{BindingNames.Of(windowKey)} belongs to the window; press another key for {BindingNames.ShortOf(action)}";
+            return;
+        }
+
+        var bindings = Table;
+        (BindOutcome Outcome, string Name)? bound = device switch
+        {
+            InputDevice.Gamepad when pads.Count > 0 => (bindings.Bind(action, pads[0]), BindingNames.Of(pads[0])),
+            InputDevice.Keyboard when keys.Count > 0 => (bindings.Bind(action, keys[0]), BindingNames.Of(keys[0])),
             _ => null,
         };
         if (bound is not { } done)
@@ -86,9 +105,11 @@ public sealed class BindingsScreen : Script
         }
 
         _waiting = null;
-        status.text = done.Taken == InputAction.None
-            ? $"{BindingNames.Of(action)}: {done.Name}"
-            : $"{BindingNames.Of(action)}: {done.Name}, taken from {BindingNames.Of(done.Taken)}";
+        var (outcome, name) = done;
+        var what = device == InputDevice.Gamepad ? "pad button" : "key";
+        status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {BindingNames.ShortOf(outcome.KeptBy)}, which must keep one"
+            : outcome.TakenFrom.Count == 0 ? $"{BindingNames.ShortOf(action)}: {name}"
+            : $"{BindingNames.ShortOf(action)}: {name}, taken from {string.Join(" and ", outcome.TakenFrom.Select(BindingNames.ShortOf))}";
     }
 
     private void SetButtons(bool on)
