@@ -138,9 +138,15 @@ public static class DesktopApp
 
         // Multisampling is fixed when the window is made: the level kept from the last run decides it.
         var msaa = QualitySettings.Presets[platform.Settings.GraphicsQuality].Msaa;
+
+        // The content and the first scene are made on workers while the window opens.
         var content = ContentWarmUp.Start();
+        var prepared = Task.Run(() =>
+        {
+            content.WaitUntilDone();
+            return runner.Prepare(player ?? (IClock)new RealClock());
+        });
         using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
-        content.WaitUntilDone();
-        return runner.Run(player ?? (IClock)new RealClock(), window);
+        return runner.Run(prepared.GetAwaiter().GetResult(), window);
     }
 }
