@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using RoosterRing.Engine.Rendering;
 
 namespace RoosterRing.Bench.Desktop;
 
@@ -46,7 +47,9 @@ internal static class StartBench
         var self = Environment.ProcessPath!;
         for (var run = 0; run < Runs; run++)
         {
+            // A returning player's start, at the default level: a first start also probes the machine for its level.
             var data = Directory.CreateTempSubdirectory("rr-bench-");
+            File.WriteAllText(Path.Combine(data.FullName, "settings.json"), $$"""{ "graphicsQuality": {{QualitySettings.DefaultLevel}} }""");
             Time(game, ["--scene", scene, "--frames", "2", "--verbose", "--data-dir", data.FullName], ours);
             data.Delete(recursive: true);
             Time(self, [BareFlag], bare);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Desktop.Hosting;
@@ -136,8 +137,11 @@ public static class DesktopApp
             return runner.Run(player ?? (IClock)new FixedStepClock(1.0 / 60.0), headless);
         }
 
-        // Multisampling is fixed when the window is made: the level kept from the last run decides it.
-        var msaa = QualitySettings.Presets[platform.Settings.GraphicsQuality].Msaa;
+        // Multisampling is fixed when the window is made: the level kept from the last run decides it. A first
+        // start has no level yet and probes the machine for one, so its window starts without.
+        var settings = platform.Settings;
+        var probing = !settings.HasGraphicsQuality;
+        var msaa = probing ? 0 : QualitySettings.Presets[settings.GraphicsQuality].Msaa;
 
         // The content and the first scene are made on workers while the window opens.
         var content = ContentWarmUp.Start();
@@ -147,6 +151,16 @@ public static class DesktopApp
             return runner.Prepare(player ?? (IClock)new RealClock());
         });
         using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
-        return runner.Run(prepared.GetAwaiter().GetResult(), window);
+        var probe = probing ? QualityProbe.Measure() : (QualityProbeResult?)null;
+        var run = prepared.GetAwaiter().GetResult();
+        if (probe is { } measured)
+        {
+            var level = QualityChoice.For(measured);
+            log.Info(string.Create(CultureInfo.InvariantCulture, $"Quality probe: {measured.Renderer}, {(measured.Software ? "software" : "graphics card")}, {measured.FrameMilliseconds:0.0} ms a probe frame: {QualitySettings.Names[level]} chosen and kept"));
+            settings.ChooseFirstQuality(level);
+            run.Host.World.Quality.SetQualityLevel(level);
+        }
+
+        return runner.Run(run, window);
     }
 }

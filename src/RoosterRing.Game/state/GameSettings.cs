@@ -78,6 +78,9 @@ public sealed class GameSettings
     /// <summary>The graphics quality level the file holds (the default level when it holds none that fits).</summary>
     public int GraphicsQuality { get; private set; } = QualitySettings.DefaultLevel;
 
+    /// <summary>Whether the file holds a quality level yet: the player's, or the one a first start chose.</summary>
+    public bool HasGraphicsQuality { get; private set; }
+
     /// <summary>Every sound's loudness, 0..1.</summary>
     public float MasterVolume
     {
@@ -183,6 +186,15 @@ public sealed class GameSettings
         quality.LevelChanged += SaveQuality;
     }
 
+    /// <summary>Keeps the level a first start chose for this machine, unless the file already holds one.</summary>
+    public void ChooseFirstQuality(int level)
+    {
+        if (!HasGraphicsQuality)
+        {
+            SaveQuality(QualitySettings.Clamp(level));
+        }
+    }
+
     /// <summary>Puts the kept key and pad bindings in place (names it does not know are left out, with one error line) and keeps every later change.</summary>
     public void KeepBindings(InputBindings bindings)
     {
@@ -220,6 +232,7 @@ public sealed class GameSettings
         var problems = new List<string>();
         var reader = new SettingsValueReader(root, problems);
         GraphicsQuality = reader.Level(GraphicsQualityProperty, GraphicsQuality);
+        HasGraphicsQuality = root.ContainsKey(GraphicsQualityProperty);
         _masterVolume = reader.Number(MasterVolumeProperty, _masterVolume, 0f, 1f);
         _effectsVolume = reader.Number(EffectsVolumeProperty, _effectsVolume, 0f, 1f);
         _fullScreen = reader.Flag(FullScreenProperty, _fullScreen);
@@ -332,6 +345,7 @@ public sealed class GameSettings
     private void SaveQuality(int level)
     {
         GraphicsQuality = level;
+        HasGraphicsQuality = true;
         Save(root => root[GraphicsQualityProperty] = level, "the graphics quality");
     }
 
