@@ -30,11 +30,25 @@ internal static class ObjectCloner
             return renewed;
         }
 
+        var copy = Copy(template);
+        copy.transform.position = position;
+        copy.transform.rotation = rotation;
+        if (pooled)
+        {
+            copy.CopiedFrom = template;
+            copies!.Stock(template, Copy);
+        }
+
+        intoScene?.AddRoot(copy);
+        return copy;
+    }
+
+    /// <summary>A copy of the template's tree out of any scene, its references within the tree pointed at the copies.</summary>
+    private static GameObject Copy(GameObject template)
+    {
         var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         _spareMap = null;
         var copy = CopyTree(template, map);
-        copy.transform.position = position;
-        copy.transform.rotation = rotation;
         foreach (var pair in map)
         {
             if (pair.Value is Component component)
@@ -54,12 +68,6 @@ internal static class ObjectCloner
 
         map.Clear();
         _spareMap = map;
-        if (pooled)
-        {
-            copy.CopiedFrom = template;
-        }
-
-        intoScene?.AddRoot(copy);
         return copy;
     }
 
