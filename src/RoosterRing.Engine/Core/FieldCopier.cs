@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -12,7 +13,7 @@ internal static class FieldCopier
 {
     private static readonly ConcurrentDictionary<Type, Action<object, object>> Copiers = new();
 
-    public static void Copy(object from, object onto)
+    public static void Copy(Component from, Component onto)
     {
         var type = from.GetType();
         if (onto.GetType() != type)
@@ -20,10 +21,16 @@ internal static class FieldCopier
             throw new ArgumentException($"cannot copy a {type.Name} onto a {onto.GetType().Name}", nameof(onto));
         }
 
-        Copiers.GetOrAdd(type, static t => Build(t))(from, onto);
+        if (!Copiers.TryGetValue(type, out var copier))
+        {
+            copier = Copiers.GetOrAdd(type, Build(from.GetType()));
+        }
+
+        copier(from, onto);
     }
 
-    private static Action<object, object> Build(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type of a component is a component type, annotated on Component.")]
+    private static Action<object, object> Build([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         var fromParameter = Expression.Parameter(typeof(object), "from");
         var ontoParameter = Expression.Parameter(typeof(object), "onto");

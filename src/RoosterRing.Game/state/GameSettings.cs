@@ -258,7 +258,13 @@ public sealed class GameSettings
         }
 
         field = value;
-        var node = JsonValue.Create(value);
+        // The kinds of value settings have, each by its own writer: the generic one needs code made at run time.
+        JsonNode node = value switch
+        {
+            bool flag => JsonValue.Create(flag),
+            float number => JsonValue.Create(number),
+            _ => throw new NotSupportedException($"a setting of type {typeof(T).Name}"),
+        };
         Save(root => root[property] = node, what);
         WindowChanged?.Invoke();
     }
@@ -349,6 +355,17 @@ public sealed class GameSettings
         Save(root => root[GraphicsQualityProperty] = level, "the graphics quality");
     }
 
+    private static byte[] Indented(JsonObject root)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            root.WriteTo(writer);
+        }
+
+        return buffer.ToArray();
+    }
+
     private void Save(Action<JsonObject> write, string what)
     {
         if (_file is null)
@@ -367,7 +384,7 @@ public sealed class GameSettings
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
-            DurableFile.Replace(_file, JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true }));
+            DurableFile.Replace(_file, Indented(root));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
