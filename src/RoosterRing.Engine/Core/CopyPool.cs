@@ -63,7 +63,6 @@ internal sealed class CopyPool
         return false;
     }
 
-    /// <summary>Keeps a destroyed copy if it still has its template's shape.</summary>
     /// <summary>At the first new copy of a shape, makes spares of the same template out of any scene (never live, already destroyed).</summary>
     public void Stock(GameObject template, Func<GameObject, GameObject> copyOf)
     {
@@ -88,6 +87,7 @@ internal sealed class CopyPool
         }
     }
 
+    /// <summary>Keeps a destroyed copy if it still has its template's shape.</summary>
     public void Return(GameObject copy)
     {
         if (copy.CopiedFrom is { } template && copy.Components.Count > 0 && SameShape(copy, template))

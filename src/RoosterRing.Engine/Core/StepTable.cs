@@ -54,6 +54,7 @@ internal static class StepTable
         return Overrides.GetOrAdd(scriptType, set);
     }
 
+    /// <summary>A parameterless method of the script, found by name the way scheduled calls name it.</summary>
     public static Action? CreateInvokeTarget(Script script, string methodName)
     {
         var key = (script.GetType(), methodName);
