@@ -143,24 +143,32 @@ public static class DesktopApp
         var probing = !settings.HasGraphicsQuality;
         var msaa = probing ? 0 : QualitySettings.Presets[settings.GraphicsQuality].Msaa;
 
-        // The content and the first scene are made on workers while the window opens.
+        // The content and the first scene are made on workers while the window opens. A first start's scene waits
+        // for the probe's level, which decides what it builds (the stands' crowd).
         var content = ContentWarmUp.Start();
+        var levelChosen = new TaskCompletionSource();
+        if (!probing)
+        {
+            levelChosen.SetResult();
+        }
+
         var prepared = Task.Run(() =>
         {
             content.WaitUntilDone();
+            levelChosen.Task.Wait();
             return runner.Prepare(player ?? (IClock)new RealClock());
         });
         using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
-        var probe = probing ? QualityProbe.Measure() : (QualityProbeResult?)null;
-        var run = prepared.GetAwaiter().GetResult();
-        if (probe is { } measured)
+        if (probing)
         {
-            var level = QualityChoice.For(measured);
-            log.Info(string.Create(CultureInfo.InvariantCulture, $"Quality probe: {measured.Renderer}, {(measured.Software ? "software" : "graphics card")}, {measured.FrameMilliseconds:0.0} ms a probe frame: {QualitySettings.Names[level]} chosen and kept"));
+            var probe = QualityProbe.Measure();
+            var level = QualityChoice.For(probe);
+            log.Info(string.Create(CultureInfo.InvariantCulture, $"Quality probe: {probe.Renderer}, {(probe.Software ? "software" : "graphics card")}, {probe.FrameMilliseconds:0.0} ms a probe frame: {QualitySettings.Names[level]} chosen and kept"));
             settings.ChooseFirstQuality(level);
-            run.Host.World.Quality.SetQualityLevel(level);
+            levelChosen.SetResult();
         }
 
+        var run = prepared.GetAwaiter().GetResult();
         return runner.Run(run, window);
     }
 }
