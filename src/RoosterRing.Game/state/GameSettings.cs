@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using RoosterRing.Engine.Input;
@@ -258,12 +259,14 @@ public sealed class GameSettings
         }
 
         field = value;
-        // The kinds of value settings have, each by its own writer: the generic one needs code made at run time.
+        // Each kind of value by its own writer: the generic one needs code made at run time. Any other number
+        // (an enumeration's among them) is written as the number it is.
         JsonNode node = value switch
         {
             bool flag => JsonValue.Create(flag),
             float number => JsonValue.Create(number),
-            _ => throw new NotSupportedException($"a setting of type {typeof(T).Name}"),
+            int whole => JsonValue.Create(whole),
+            _ => JsonValue.Create(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
         };
         Save(root => root[property] = node, what);
         WindowChanged?.Invoke();
