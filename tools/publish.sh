@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Release builds: a self-contained folder per system, compiled ahead with ReadyToRun (no .NET needed on the
-# player's machine), packed as artifacts/rooster-ring-<system>.tar.gz (a .zip for Windows).
+# Release builds: a self-contained folder per system (no .NET needed on the player's machine), packed as
+# artifacts/rooster-ring-<system>.tar.gz (a .zip for Windows). Linux x64 is compiled to native code (Native AOT),
+# which starts fastest; Native AOT cannot cross-compile to another system, so Windows and macOS get ReadyToRun.
 # Usage: tools/publish.sh [linux-x64 win-x64 osx-arm64 ...]   (default: all three)
 # With ROOSTER_SMOKE=1 the linux-x64 build also runs the window smoke test.
 set -euo pipefail
@@ -13,10 +14,14 @@ out=artifacts
 for rid in "${systems[@]}"; do
     folder="$out/publish/$rid/rooster-ring"
     rm -rf "$folder"
-    dotnet publish src/RoosterRing.Desktop/RoosterRing.Desktop.csproj -c Release -r "$rid" --self-contained \
-        -p:PublishReadyToRun=true -o "$folder" -nologo -v quiet
-    # API docs are for the build, not for players.
-    rm -f "$folder"/*.xml
+    case "$rid" in
+        linux-x64) compile=(-p:PublishAot=true) ;;
+        *) compile=(--self-contained -p:PublishReadyToRun=true) ;;
+    esac
+    dotnet publish src/RoosterRing.Desktop/RoosterRing.Desktop.csproj -c Release -r "$rid" "${compile[@]}" \
+        -o "$folder" -nologo -v quiet
+    # API docs and debug symbols are for the build, not for players.
+    rm -f "$folder"/*.xml "$folder"/*.pdb "$folder"/*.dbg
     case "$rid" in
         linux-*)
             cp tools/release/rooster-ring.desktop tools/release/install.sh "$folder/"

@@ -17,9 +17,9 @@ const int Blocks = 12;
 const int PlayedFrames = 300;
 const double Goal = 1.2;
 
-if (args is [StartBench.BareFlag])
+if (args is [StartBench.BareFlag or StartBench.ClearOnlyFlag])
 {
-    return StartBench.Bare();
+    return StartBench.Bare(drawText: args[0] == StartBench.BareFlag);
 }
 
 if (RoosterRing.Desktop.Hosting.DisplayProbe.Problem(Environment.GetEnvironmentVariable) is not null)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Desktop.Hosting;
@@ -136,11 +137,38 @@ public static class DesktopApp
             return runner.Run(player ?? (IClock)new FixedStepClock(1.0 / 60.0), headless);
         }
 
-        // Multisampling is fixed when the window is made: the level kept from the last run decides it.
-        var msaa = QualitySettings.Presets[platform.Settings.GraphicsQuality].Msaa;
+        // Multisampling is fixed when the window is made: the level kept from the last run decides it. A first
+        // start has no level yet and probes the machine for one, so its window starts without.
+        var settings = platform.Settings;
+        var probing = !settings.HasGraphicsQuality;
+        var msaa = probing ? 0 : QualitySettings.Presets[settings.GraphicsQuality].Msaa;
+
+        // The content and the first scene are made on workers while the window opens. A first start's scene waits
+        // for the probe's level, which decides what it builds (the stands' crowd).
         var content = ContentWarmUp.Start();
+        var levelChosen = new TaskCompletionSource();
+        if (!probing)
+        {
+            levelChosen.SetResult();
+        }
+
+        var prepared = Task.Run(() =>
+        {
+            content.WaitUntilDone();
+            levelChosen.Task.Wait();
+            return runner.Prepare(player ?? (IClock)new RealClock());
+        });
         using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
-        content.WaitUntilDone();
-        return runner.Run(player ?? (IClock)new RealClock(), window);
+        if (probing)
+        {
+            var probe = QualityProbe.Measure();
+            var level = QualityChoice.For(probe);
+            log.Info(string.Create(CultureInfo.InvariantCulture, $"Quality probe: {probe.Renderer}, {(probe.Software ? "software" : "graphics card")}, {probe.FrameMilliseconds:0.0} ms a probe frame: {QualitySettings.Names[level]} chosen and kept"));
+            settings.ChooseFirstQuality(level);
+            levelChosen.SetResult();
+        }
+
+        var run = prepared.GetAwaiter().GetResult();
+        return runner.Run(run, window);
     }
 }

@@ -190,4 +190,30 @@ public sealed class SpawnedCopyTests
             }
         }
     }
+    [Fact]
+    public void A_templates_first_copy_stocks_spares_so_a_busy_moment_makes_no_new_copies_or_buffers()
+    {
+        var test = Ring();
+        var template = Burst();
+        var first = Spawn(test, template);
+        var spares = test.World.Copies.Count;
+        var buffers = test.World.Particles.FreeBufferCount;
+        Assert.True(spares >= 8);
+        Assert.True(buffers >= 8);
+
+        var busy = Enumerable.Range(0, 8).Select(_ => Spawn(test, template)).ToList();
+
+        Assert.Equal(spares - 8, test.World.Copies.Count);
+        Assert.Equal(buffers - 8, test.World.Particles.FreeBufferCount);
+        Assert.All(busy, copy =>
+        {
+            Assert.NotSame(first, copy);
+            Assert.False(copy.IsDestroyed);
+            Assert.Equal("HitFeathers", copy.name);
+            Assert.Equal("Effect", copy.tag);
+            Assert.Contains(copy, test.World.Objects.FindAllWithTag("Effect"));
+        });
+        test.Step(2);
+        Assert.All(busy, copy => Assert.True(copy.GetComponent<ParticleSystem>()!.particleCount > 0));
+    }
 }

@@ -109,6 +109,13 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     private void Start(Voice voice)
     {
+        // The mixer uses ended voices again; one whose end this output has not seen yet lets its old sound go first.
+        if (_playing.Remove(voice, out var earlier))
+        {
+            Raylib.StopSound(earlier.Sound);
+            earlier.Owner.Release(earlier.Sound);
+        }
+
         if (voice.Finished || voice.Clip.Samples.Length == 0)
         {
             return;

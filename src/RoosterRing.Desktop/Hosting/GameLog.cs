@@ -22,6 +22,7 @@ public sealed class GameLog : IDisposable
     private const int BufferLimit = 16 * 1024;
 
     private readonly MemoryStream _pending = new();
+    private readonly Lock _gate = new();
     private FileStream? _file;
     private int _pendingLines;
     private bool _dropping;
@@ -78,8 +79,11 @@ public sealed class GameLog : IDisposable
 
     public void Flush()
     {
-        WriteRepeats();
-        WritePending();
+        lock (_gate)
+        {
+            WriteRepeats();
+            WritePending();
+        }
     }
 
     public void Dispose()
@@ -92,7 +96,16 @@ public sealed class GameLog : IDisposable
         }
     }
 
+    // The window's own lines and the first scene's, which starts on a worker thread, can come at the same time.
     private void Write(LogLine line)
+    {
+        lock (_gate)
+        {
+            WriteLine(line);
+        }
+    }
+
+    private void WriteLine(LogLine line)
     {
         if (line.Level == LogLevel.Error)
         {

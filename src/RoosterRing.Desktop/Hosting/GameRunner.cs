@@ -1,4 +1,3 @@
-using RoosterRing.Engine.Audio;
 using RoosterRing.Desktop.Audio;
 using System.Diagnostics;
 using RoosterRing.Desktop.Cli;
@@ -33,7 +32,7 @@ public sealed class GameRunner
 
     /// <summary>
     /// A run with its options (the seed already chosen); <paramref name="recorder"/> records its input, and
-    /// <paramref name="player"/> (also the clock given to <see cref="Run"/>) plays a recording back.
+    /// <paramref name="player"/> (also the clock given to <see cref="Prepare"/>) plays a recording back.
     /// </summary>
     public GameRunner(LaunchOptions options, RunPlatform platform, GameLog log, InputTapeWriter? recorder = null, TapePlayer? player = null, StopSignal? stop = null)
     {
@@ -50,7 +49,13 @@ public sealed class GameRunner
     public void Interrupt() => _stop.Request();
 
     /// <summary>Runs until the frame count is reached, the window closes or the run is interrupted; returns the exit code.</summary>
-    public int Run(IClock clock, IFrontEnd frontEnd)
+    public int Run(IClock clock, IFrontEnd frontEnd) => Run(Prepare(clock), frontEnd);
+
+    /// <summary>
+    /// Makes the world and starts the first scene. Nothing in it draws, so a window's run does it on a worker
+    /// thread while the window opens; the world is the main thread's once it is handed to the run.
+    /// </summary>
+    public PreparedRun Prepare(IClock clock)
     {
         var wall = Stopwatch.StartNew();
         var stats = new RunStats();
@@ -78,17 +83,13 @@ public sealed class GameRunner
         _platform.Settings.KeepBindings(world.Input.Bindings);
         _platform.Settings.KeepSeatBindings(world.Input.Seats);
         world.Scenes.SceneLoaded += scene => _scenes.Add(scene.name);
-        var invariants = new RunInvariants(world);
-        var memory = _options.Report is null ? null : new LadderMemory(world);
-        var autoplayer = _options.Autoplay ? new AutoPlayer() : null;
-        var recording = _options.AudioOut is null ? null : new AudioRecording();
-        if (recording is not null)
+        var run = new PreparedRun(host, stats, wall, new RunInvariants(world), _options.Report is null ? null : new LadderMemory(world));
+        if (_options.AudioOut is not null)
         {
-            world.Audio.Record(recording);
+            world.Audio.Record(run.Recording);
         }
-        var builder = new RenderListBuilder();
 
-        frontEnd.BeforeFrame(world);
+        // The world's screen starts at the window's first size; the first frame reads the window before it steps.
         host.Start(_options.Scene ?? GameHost.FirstScene);
 
         // Recorded from here: the frames the start itself steps run the same way in every run.
@@ -99,9 +100,18 @@ public sealed class GameRunner
 
         // A scene that loads at the end of a frame has not run its Start yet; showing that frame would flash its
         // unprepared state (every lock shown, both shop buttons), so the screen keeps the previous picture once.
-        var sceneJustLoaded = false;
-        world.Scenes.SceneLoaded += _ => sceneJustLoaded = true;
+        world.Scenes.SceneLoaded += _ => run.SceneJustLoaded = true;
+        return run;
+    }
 
+    /// <summary>Runs a prepared world until the frame count is reached, the window closes or the run is interrupted; returns the exit code.</summary>
+    public int Run(PreparedRun run, IFrontEnd frontEnd)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        var world = run.Host.World;
+        var stats = run.Stats;
+        var autoplayer = _options.Autoplay ? new AutoPlayer() : null;
+        var builder = new RenderListBuilder();
         long frames = 0;
         while (!_stop.IsRequested && !frontEnd.QuitRequested && (_options.Frames is not { } limit || frames < limit) && _player is not { Finished: true })
         {
@@ -112,9 +122,9 @@ public sealed class GameRunner
             frames++;
             var list = builder.Build(world);
             var last = _stop.IsRequested || (_options.Frames is { } n && frames >= n) || _player is { Finished: true };
-            if (sceneJustLoaded && !last)
+            if (run.SceneJustLoaded && !last)
             {
-                sceneJustLoaded = false;
+                run.SceneJustLoaded = false;
                 continue;
             }
 
@@ -126,7 +136,7 @@ public sealed class GameRunner
         {
             try
             {
-                WavFile.Write(audioOut, recording!);
+                WavFile.Write(audioOut, run.Recording);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -142,7 +152,7 @@ public sealed class GameRunner
         {
             Frames = frames,
             Seconds = world.Time.unscaledTime,
-            WallSeconds = wall.Elapsed.TotalSeconds,
+            WallSeconds = run.Wall.Elapsed.TotalSeconds,
             Scenes = _scenes,
             RoundsWon = stats.RoundsWon,
             RoundsLost = stats.RoundsLost,
@@ -153,8 +163,8 @@ public sealed class GameRunner
             ErrorCount = _log.ErrorCount,
             Exceptions = world.Lifecycle.ExceptionCount,
             AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true),
-            Invariants = invariants,
-            Memory = memory,
+            Invariants = run.Invariants,
+            Memory = run.Memory,
             AdMix = (world.Services.TryGet<IAdMediationService>() as SimulatedAdMediationService)?.Mix,
         };
 

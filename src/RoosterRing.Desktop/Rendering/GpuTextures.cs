@@ -13,6 +13,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _stale = [];
+    private readonly MipChain _mipChain = new();
     private EngineQuality _quality = EngineQuality.Bilinear;
 
     public GpuTextures()
@@ -125,22 +126,19 @@ internal sealed unsafe class GpuTextures : IDisposable
             Raylib.UnloadTexture(entry.Texture);
         }
 
-        fixed (byte* pixels = texture.Pixels)
+        var levels = 1;
+        var data = texture.Mipmaps ? _mipChain.Build(texture.Pixels, texture.width, texture.height, out levels) : texture.Pixels;
+        fixed (byte* pixels = data)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = texture.width,
                 Height = texture.height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var gpu = Raylib.LoadTextureFromImage(image);
-            if (texture.Mipmaps)
-            {
-                Raylib.GenTextureMipmaps(ref gpu);
-            }
-
             ApplyFilter(texture, gpu);
             Raylib.SetTextureWrap(gpu, texture.wrapMode == EngineWrap.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
             entry.Texture = gpu;

@@ -50,6 +50,8 @@ internal sealed class WindowFrontEnd : IFrontEnd
         _log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | (msaaSamples >= 4 ? ConfigFlags.Msaa4xHint : 0));
+        // Finding the fonts reads the system's font folders: that goes on beside the window's start.
+        var fontFiles = Task.Run(FontLocator.Find);
         WindowClass.Apply();
         Raylib.InitWindow(1280, 720, GameIdentity.Title);
         WindowIcon.Apply();
@@ -65,7 +67,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         }
 
         _textures = new GpuTextures();
-        var (regular, bold) = FontLocator.Find();
+        var (regular, bold) = fontFiles.GetAwaiter().GetResult();
         _fonts = new FontLibrary(regular, bold);
         if (regular is null)
         {

@@ -201,7 +201,14 @@ public sealed class Animation : Behaviour, IAnimationStepper
         }
     }
 
-    internal override void OnBecameLive() => World?.Animation.Add(this);
+    internal override void OnBecameLive()
+    {
+        World?.Animation.Add(this);
+        foreach (var state in _states)
+        {
+            _pose.Prepare(state.clip);
+        }
+    }
 
     internal override void OnBecameDormant() => World?.Animation.Remove(this);
 

@@ -172,6 +172,17 @@ public sealed class Animator : Behaviour, IAnimationStepper
     internal override void OnBecameLive()
     {
         World?.Animation.Add(this);
+        foreach (var layer in _plan?.Layers ?? [])
+        {
+            foreach (var state in layer.States)
+            {
+                if (state.Clip is { } clip)
+                {
+                    _pose.Prepare(clip);
+                }
+            }
+        }
+
         if (_wasDormant)
         {
             _wasDormant = false;

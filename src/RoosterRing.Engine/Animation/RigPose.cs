@@ -15,8 +15,33 @@ internal sealed class RigPose(Component owner, OnceLog log)
     private Channel[] _channels = new Channel[8];
     private int _count;
 
-    /// <summary>For each curve of the clip, the channel it drives, or -1 where the rig lacks the part.</summary>
+    // Clips with a curve on a part the rig lacks: said at their first play, as when they are bound then.
+    private readonly HashSet<AnimationClip> _incomplete = [];
+
+    /// <summary>For each curve of the clip, the channel it drives, or -1 where the rig lacks the part (said once).</summary>
     public int[] Bind(AnimationClip clip)
+    {
+        var map = Prepare(clip);
+        if (_incomplete.Contains(clip))
+        {
+            for (var i = 0; i < map.Length; i++)
+            {
+                var path = clip.Curves[i].Path;
+                if (map[i] < 0 && log.First("path", path))
+                {
+                    log.Error($"clip '{clip.name}' animates '{path}', which the object does not have.");
+                }
+            }
+        }
+
+        return map;
+    }
+
+    /// <summary>
+    /// Finds the clip's parts ahead of its first play, when the object goes live, so that a clip first played in
+    /// the middle of a fight makes no garbage; nothing is said yet of parts the rig lacks.
+    /// </summary>
+    public int[] Prepare(AnimationClip clip)
     {
         if (_clipChannels.TryGetValue(clip, out var map))
         {
@@ -32,11 +57,7 @@ internal sealed class RigPose(Component owner, OnceLog log)
             if (target is null)
             {
                 map[i] = -1;
-                if (log.First("path", curve.Path))
-                {
-                    log.Error($"clip '{clip.name}' animates '{curve.Path}', which the object does not have.");
-                }
-
+                _incomplete.Add(clip);
                 continue;
             }
 

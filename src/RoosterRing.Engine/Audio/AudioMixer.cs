@@ -7,6 +7,12 @@ namespace RoosterRing.Engine.Audio;
 public sealed class AudioMixer
 {
     private readonly List<Voice> _voices = [];
+
+    // Ended voices are used again for new sounds, so that a fight's hits and whooshes make no garbage. A voice
+    // waits two steps after it ended, so the host's sound output has seen it end even past a frame not shown.
+    private readonly Stack<Voice> _spare = new();
+    private List<Voice> _endedLastStep = [];
+    private List<Voice> _endedThisStep = [];
     private long _nextId;
     private AudioRecording? _recording;
 
@@ -25,13 +31,30 @@ public sealed class AudioMixer
 
     internal Voice Start(AudioClip clip, float voiceVolume, float pitch, bool loop, AudioSource? source)
     {
-        var voice = new Voice(++_nextId, clip, voiceVolume, pitch, loop, source);
+        Voice voice;
+        if (_spare.TryPop(out var spare))
+        {
+            spare.Renew(++_nextId, clip, voiceVolume, pitch, loop, source);
+            voice = spare;
+        }
+        else
+        {
+            voice = new Voice(++_nextId, clip, voiceVolume, pitch, loop, source);
+        }
+
         _voices.Add(voice);
         return voice;
     }
 
     internal void Step(float realSeconds)
     {
+        foreach (var voice in _endedLastStep)
+        {
+            _spare.Push(voice);
+        }
+
+        _endedLastStep.Clear();
+        (_endedLastStep, _endedThisStep) = (_endedThisStep, _endedLastStep);
         _recording?.Mix(_voices, realSeconds, volume, pause);
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
@@ -49,6 +72,7 @@ public sealed class AudioMixer
             if (voice.Finished)
             {
                 _voices.RemoveAt(i);
+                _endedThisStep.Add(voice);
                 VoiceEnded?.Invoke(voice);
             }
         }

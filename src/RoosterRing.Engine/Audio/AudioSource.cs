@@ -3,7 +3,9 @@ namespace RoosterRing.Engine.Audio;
 /// <summary>Plays clips: one current clip (<see cref="Play"/>) and any number of overlapping one-shots.</summary>
 public sealed class AudioSource : Behaviour
 {
+    // Voices are used again once they end: the id tells this source's own voice from a later sound's.
     private Voice? _current;
+    private long _currentId;
 
     public AudioClip? clip { get; set; }
 
@@ -17,7 +19,9 @@ public sealed class AudioSource : Behaviour
 
     public bool mute { get; set; }
 
-    public bool isPlaying => _current is { Finished: false };
+    public bool isPlaying => Current is { Finished: false };
+
+    private Voice? Current => _current is { } voice && voice.Id == _currentId ? voice : null;
 
     /// <summary>Plays the current clip from the start, replacing what this source's own clip was playing.</summary>
     public void Play()
@@ -27,8 +31,9 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        _current?.Stop();
+        Current?.Stop();
         _current = world.Audio.Start(clip, volume, pitch, loop, this);
+        _currentId = _current.Id;
     }
 
     /// <summary>Plays a clip once on top of whatever is playing.</summary>
@@ -39,7 +44,7 @@ public sealed class AudioSource : Behaviour
 
     public void Stop()
     {
-        _current?.Stop();
+        Current?.Stop();
         _current = null;
     }
 

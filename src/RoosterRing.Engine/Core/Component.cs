@@ -1,8 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace RoosterRing.Engine;
 
+// The engine finds a component's steps and copies its fields by reflection; the annotation keeps them in a trimmed
+// build for every component type, and lets GetType() on a component carry what the reflection needs.
+
 /// <summary>Something attached to a <see cref="GameObject"/>: a collider, a renderer, a script.</summary>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    /// <summary>What the engine's reflection reads of a component type: its fields and its methods.</summary>
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields |
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private GameObject? _gameObject;
 
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");

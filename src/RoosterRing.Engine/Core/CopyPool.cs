@@ -15,6 +15,12 @@ internal sealed class CopyPool
 {
     private const int MostPerShape = 64;
 
+    // A template's first copy also makes this many spares, so that the copies alive at once in a fight's busiest
+    // moments seldom outnumber the pool and a later hit need not make one.
+    private const int SparesMadeAtFirstCopy = 12;
+
+    private readonly HashSet<(Type First, int Count)> _stocked = [];
+
     private readonly Dictionary<(Type First, int Count), Stack<GameObject>> _spare = [];
     private List<GameObject> _resting = [];
     private List<GameObject> _cooling = [];
@@ -55,6 +61,30 @@ internal sealed class CopyPool
 
         copy = null;
         return false;
+    }
+
+    /// <summary>At the first new copy of a shape, makes spares of the same template out of any scene (never live, already destroyed).</summary>
+    public void Stock(GameObject template, Func<GameObject, GameObject> copyOf)
+    {
+        var shape = ShapeOf(template);
+        if (!_stocked.Add(shape))
+        {
+            return;
+        }
+
+        if (!_spare.TryGetValue(shape, out var spare))
+        {
+            spare = new Stack<GameObject>(MostPerShape);
+            _spare[shape] = spare;
+        }
+
+        while (spare.Count < SparesMadeAtFirstCopy)
+        {
+            var made = copyOf(template);
+            made.DestroyNow();
+            made.CopiedFrom = template;
+            spare.Push(made);
+        }
     }
 
     /// <summary>Keeps a destroyed copy if it still has its template's shape.</summary>

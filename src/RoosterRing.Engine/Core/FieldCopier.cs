@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace RoosterRing.Engine;
 
@@ -12,7 +14,7 @@ internal static class FieldCopier
 {
     private static readonly ConcurrentDictionary<Type, Action<object, object>> Copiers = new();
 
-    public static void Copy(object from, object onto)
+    public static void Copy(Component from, Component onto)
     {
         var type = from.GetType();
         if (onto.GetType() != type)
@@ -20,10 +22,27 @@ internal static class FieldCopier
             throw new ArgumentException($"cannot copy a {type.Name} onto a {onto.GetType().Name}", nameof(onto));
         }
 
-        Copiers.GetOrAdd(type, static t => Build(t))(from, onto);
+        if (!Copiers.TryGetValue(type, out var copier))
+        {
+            copier = Copiers.GetOrAdd(type, Build(from.GetType()));
+        }
+
+        copier(from, onto);
     }
 
-    private static Action<object, object> Build(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type of a component is a component type, annotated on Component.")]
+    private static Action<object, object> Build([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
+        {
+            fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        }
+
+        return RuntimeFeature.IsDynamicCodeCompiled ? Compiled(type, fields) : Reflected([.. fields]);
+    }
+
+    private static Action<object, object> Compiled(Type type, List<FieldInfo> fields)
     {
         var fromParameter = Expression.Parameter(typeof(object), "from");
         var ontoParameter = Expression.Parameter(typeof(object), "onto");
@@ -34,15 +53,22 @@ internal static class FieldCopier
             Expression.Assign(from, Expression.Convert(fromParameter, type)),
             Expression.Assign(onto, Expression.Convert(ontoParameter, type)),
         };
-        for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
+        foreach (var field in fields)
         {
-            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                steps.Add(Expression.Assign(Expression.Field(onto, field), Expression.Field(from, field)));
-            }
+            steps.Add(Expression.Assign(Expression.Field(onto, field), Expression.Field(from, field)));
         }
 
         var body = Expression.Block([from, onto], steps);
         return Expression.Lambda<Action<object, object>>(body, fromParameter, ontoParameter).Compile();
     }
+
+    // Ahead-of-time builds cannot compile code at run time and would interpret the expression, which costs more
+    // than plain reflection; that boxes each value field, so a renewed copy there makes a little garbage.
+    private static Action<object, object> Reflected(FieldInfo[] fields) => (from, onto) =>
+    {
+        foreach (var field in fields)
+        {
+            field.SetValue(onto, field.GetValue(from));
+        }
+    };
 }

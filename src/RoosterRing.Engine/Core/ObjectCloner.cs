@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -30,11 +31,25 @@ internal static class ObjectCloner
             return renewed;
         }
 
+        var copy = Copy(template);
+        copy.transform.position = position;
+        copy.transform.rotation = rotation;
+        if (pooled)
+        {
+            copy.CopiedFrom = template;
+            copies!.Stock(template, Copy);
+        }
+
+        intoScene?.AddRoot(copy);
+        return copy;
+    }
+
+    /// <summary>A copy of the template's tree out of any scene, its references within the tree pointed at the copies.</summary>
+    private static GameObject Copy(GameObject template)
+    {
         var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         _spareMap = null;
         var copy = CopyTree(template, map);
-        copy.transform.position = position;
-        copy.transform.rotation = rotation;
         foreach (var pair in map)
         {
             if (pair.Value is Component component)
@@ -54,12 +69,6 @@ internal static class ObjectCloner
 
         map.Clear();
         _spareMap = map;
-        if (pooled)
-        {
-            copy.CopiedFrom = template;
-        }
-
-        intoScene?.AddRoot(copy);
         return copy;
     }
 
@@ -90,6 +99,7 @@ internal static class ObjectCloner
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A list in a component's field was made by its field's initialiser, so its parameterless constructor is kept.")]
     private static void Remap(Component component, Dictionary<object, object> map)
     {
         foreach (var field in FieldsOf(component.GetType()))
@@ -139,7 +149,7 @@ internal static class ObjectCloner
     }
 
     /// <summary>Whether the type holds a scene reference other than its owner, one a copy would point at its own parts.</summary>
-    public static bool RefersBeyondOwner(Type type)
+    public static bool RefersBeyondOwner([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         foreach (var field in FieldsOf(type))
         {
@@ -152,10 +162,14 @@ internal static class ObjectCloner
         return false;
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => ReferenceFields.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
+        ReferenceFields.TryGetValue(type, out var known) ? known : ReferenceFields.GetOrAdd(type, FindReferenceFields(type));
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type of a component is a component type, annotated on Component.")]
+    private static FieldInfo[] FindReferenceFields([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(object); current = current.BaseType)
+        for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -167,7 +181,7 @@ internal static class ObjectCloner
         }
 
         return [.. fields];
-    });
+    }
 
     private static bool IsSceneReference(Type type)
     {

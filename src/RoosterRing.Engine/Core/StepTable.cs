@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace RoosterRing.Engine;
@@ -26,8 +27,13 @@ internal static class StepTable
     private static readonly ConcurrentDictionary<Type, StepSet> Overrides = new();
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> InvokeMethods = new();
 
-    public static StepSet For(Type scriptType) => Overrides.GetOrAdd(scriptType, static type =>
+    public static StepSet For([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type scriptType)
     {
+        if (Overrides.TryGetValue(scriptType, out var known))
+        {
+            return known;
+        }
+
         var set = StepSet.None;
         foreach (StepSet step in Enum.GetValues<StepSet>())
         {
@@ -36,7 +42,7 @@ internal static class StepTable
                 continue;
             }
 
-            var method = type.GetMethod(step.ToString(), InstanceMembers, step is StepSet.OnTriggerEnter or StepSet.OnTriggerExit
+            var method = scriptType.GetMethod(step.ToString(), InstanceMembers, step is StepSet.OnTriggerEnter or StepSet.OnTriggerExit
                 ? [typeof(Physics.Collider)]
                 : Type.EmptyTypes);
             if (method is not null && method.DeclaringType != typeof(Script))
@@ -45,25 +51,34 @@ internal static class StepTable
             }
         }
 
-        return set;
-    });
+        return Overrides.GetOrAdd(scriptType, set);
+    }
 
     /// <summary>A parameterless method of the script, found by name the way scheduled calls name it.</summary>
     public static Action? CreateInvokeTarget(Script script, string methodName)
     {
-        var method = InvokeMethods.GetOrAdd((script.GetType(), methodName), static key =>
+        var key = (script.GetType(), methodName);
+        if (!InvokeMethods.TryGetValue(key, out var method))
         {
-            for (var type = key.Item1; type is not null && type != typeof(object); type = type.BaseType)
-            {
-                var found = type.GetMethod(key.Item2, InstanceMembers | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (found is not null && found.ReturnType == typeof(void))
-                {
-                    return found;
-                }
-            }
+            method = InvokeMethods.GetOrAdd(key, FindInvokeMethod(script.GetType(), methodName));
+        }
 
-            return null;
-        });
         return method is null ? null : (Action)Delegate.CreateDelegate(typeof(Action), script, method);
+    }
+
+    // The walk up to the base types stays among component types, whose methods the annotation on Component keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type of a script is a component type, annotated on Component.")]
+    private static MethodInfo? FindInvokeMethod([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type scriptType, string methodName)
+    {
+        for (var type = scriptType; type is not null && type != typeof(object); type = type.BaseType)
+        {
+            var found = type.GetMethod(methodName, InstanceMembers | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (found is not null && found.ReturnType == typeof(void))
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 }

@@ -196,10 +196,26 @@ public sealed class ParticleSystem : Renderer
 
         if (_particles.Length == 0)
         {
-            _particles = world.Particles.RentBuffer(_bufferSize);
+            _particles = world.Particles.RentBuffer(Math.Max(_bufferSize, PeakParticles()));
         }
 
         world.Particles.Add(this);
+    }
+
+    /// <summary>
+    /// The most particles the emitter can have alive at once, rounded up to a power of two, so that a buffer
+    /// rented at its start never has to grow while it plays.
+    /// </summary>
+    private int PeakParticles()
+    {
+        var burstTotal = 0;
+        foreach (var burst in bursts)
+        {
+            burstTotal += burst.Count;
+        }
+
+        var steady = (int)MathF.Ceiling(rateOverTime * Math.Max(startLifetime.Min, startLifetime.Max));
+        return (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(steady + burstTotal, 1, Math.Max(1, maxParticles)));
     }
 
     internal override void OnBecameDormant()

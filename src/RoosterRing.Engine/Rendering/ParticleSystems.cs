@@ -9,7 +9,11 @@ public sealed class ParticleSystems
 
     private readonly List<ParticleSystem> _systems = [];
     private ParticleSystem[] _snapshot = [];
+    // A buffer size's first rent also makes this many spare buffers of it, as the copy pool does for copies.
+    private const int SparesMadeAtFirstRent = 12;
+
     private readonly Dictionary<int, Stack<Particle[]>> _freeBuffers = [];
+    private readonly HashSet<int> _stocked = [];
     private ulong _seeds;
 
     /// <summary>Emitters that are active and enabled now.</summary>
@@ -25,8 +29,23 @@ public sealed class ParticleSystems
     internal void Remove(ParticleSystem system) => RecentFirst.Remove(_systems, system);
 
     /// <summary>A particle buffer of the size, from those destroyed emitters gave back, or a new one.</summary>
-    internal Particle[] RentBuffer(int size) =>
-        _freeBuffers.TryGetValue(size, out var free) && free.TryPop(out var buffer) ? buffer : new Particle[size];
+    internal Particle[] RentBuffer(int size)
+    {
+        if (_freeBuffers.TryGetValue(size, out var free) && free.TryPop(out var buffer))
+        {
+            return buffer;
+        }
+
+        if (_stocked.Add(size))
+        {
+            for (var i = 0; i < SparesMadeAtFirstRent; i++)
+            {
+                ReturnBuffer(new Particle[size]);
+            }
+        }
+
+        return new Particle[size];
+    }
 
     internal void ReturnBuffer(Particle[] buffer)
     {

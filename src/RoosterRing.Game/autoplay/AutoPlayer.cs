@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using RoosterRing.Engine;
 
 namespace RoosterRing.Game.Autoplay;
@@ -12,6 +13,10 @@ public sealed class AutoPlayer
     private readonly AdWatcher _ads = new();
     private Scene? _current;
 
+    // A trimmed build keeps this assembly whole (the desktop project roots it), so every driver type is there.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game assembly is rooted whole in trimmed builds.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game assembly is rooted whole in trimmed builds.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "The game assembly is rooted whole in trimmed builds.")]
     public AutoPlayer()
     {
         _drivers = typeof(AutoPlayer).Assembly.GetTypes()

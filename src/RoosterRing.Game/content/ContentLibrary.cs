@@ -15,11 +15,13 @@ public sealed class ContentLibrary
 
     private ContentLibrary()
     {
+        // Painting the floors is most of the content's making: it runs beside the rest.
+        var floors = Textures.FloorTextures.Names.Select(static n => Task.Run(() => Textures.FloorTextures.Paint(n))).ToArray();
         Materials = new ContentMaterials();
         Rooster = RoosterModel.Create();
         Cosmetics = CosmeticModel.CreateAll(Materials);
         Sounds = new GameSounds();
-        FloorTextures = Textures.FloorTextures.Names.ToDictionary(static n => n, Textures.FloorTextures.Paint, StringComparer.Ordinal);
+        FloorTextures = Textures.FloorTextures.Names.Zip(floors).ToDictionary(static p => p.First, static p => p.Second.Result, StringComparer.Ordinal);
     }
 
     public static ContentLibrary Shared => Instance.Value;

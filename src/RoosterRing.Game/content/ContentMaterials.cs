@@ -14,9 +14,11 @@ public sealed class ContentMaterials
 
     internal ContentMaterials()
     {
-        foreach (var design in SkinCatalog.Designs)
+        // The skins are painted side by side: the start waits for them.
+        var painted = SkinCatalog.Designs.Select(static d => Task.Run(() => SkinPainter.Paint(d))).ToArray();
+        foreach (var (design, texture) in SkinCatalog.Designs.Zip(painted))
         {
-            _skins[design.Name] = new Material(design.Name) { mainTexture = SkinPainter.Paint(design), Glossiness = 0.3f };
+            _skins[design.Name] = new Material(design.Name) { mainTexture = texture.Result, Glossiness = 0.3f };
         }
     }
 

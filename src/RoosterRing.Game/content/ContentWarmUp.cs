@@ -4,25 +4,27 @@ using RoosterRing.Game.Content.Ui;
 namespace RoosterRing.Game.Content;
 
 /// <summary>
-/// Builds the shared generated content (meshes, cosmetics, textures, sounds, clips) on a worker thread while the
+/// Builds the shared generated content (meshes, cosmetics, textures, sounds, clips) on worker threads while the
 /// window opens on the main one, so that the first scene finds it made. The content is made once behind
-/// thread-safe lazies, so the worker and the game never build it twice or see it half made. The UI icons come
-/// first, as the very first frame already shows some of them.
+/// thread-safe lazies, so the workers and the game never build it twice or see it half made.
 /// </summary>
 public static class ContentWarmUp
 {
-    public static ContentWarmUpRun Start() => new(Task.Run(static () =>
-    {
-        foreach (var icon in Enum.GetValues<UiIcon>())
+    public static ContentWarmUpRun Start() => new(Task.WhenAll(
+        Task.Run(static () =>
         {
-            _ = UiIcons.Get(icon);
-        }
-
-        _ = ContentLibrary.Shared;
-        _ = RoosterClips.All;
-        _ = RoosterControllers.Player;
-        _ = RoosterControllers.Enemy;
-    }));
+            foreach (var icon in Enum.GetValues<UiIcon>())
+            {
+                _ = UiIcons.Get(icon);
+            }
+        }),
+        Task.Run(static () => _ = ContentLibrary.Shared),
+        Task.Run(static () =>
+        {
+            _ = RoosterClips.All;
+            _ = RoosterControllers.Player;
+            _ = RoosterControllers.Enemy;
+        })));
 }
 
 /// <summary>A warm-up under way.</summary>

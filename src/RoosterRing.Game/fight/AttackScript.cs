@@ -30,6 +30,9 @@ public sealed class AttackScript : Script
     private readonly PatientWalk _walk = new(crossFade: true);
     private Animation _clips = null!;
 
+    // The counts a shot can log, made once, so that a shot builds no string.
+    private static readonly string[] CountLines = ["Countvalue0", "Countvalue1", "Countvalue2"];
+
     protected override void Start()
     {
         target = FindWithTag("Player")!;
@@ -93,7 +96,7 @@ public sealed class AttackScript : Script
 
     private void Shoot()
     {
-        Debug.Log("Countvalue" + count);
+        Debug.Log(count < CountLines.Length ? CountLines[count] : "Countvalue" + count);
         _clips.CrossFade("attack");
         Instantiate(bulletPrefbs, bulletSpawnPoint.position, bulletSpawnPoint.rotation);
     }

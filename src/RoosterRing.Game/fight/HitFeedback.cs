@@ -32,8 +32,10 @@ public sealed class HitFeedback : Script
     public List<AudioClip> thuds = [];
     public AudioSource? voice;
 
-    private readonly Dictionary<GameObject, double> _lastLanded = [];
-    private readonly List<(Material Material, float Glow)> _lit = [];
+    // Made at their full size up front, so that the round's first hits make no garbage either.
+    private readonly Dictionary<GameObject, double> _lastLanded = new(4);
+    private readonly List<(Material Material, float Glow)> _lit = new(64);
+    private readonly List<Renderer> _struckRenderers = new(64);
     private CameraShake? _shake;
     private int _frozenFrames;
     private float _scaleBefore = 1f;
@@ -135,7 +137,9 @@ public sealed class HitFeedback : Script
     private void Flash(GameObject struck)
     {
         Unflash();
-        foreach (var renderer in struck.GetComponentsInChildren<Renderer>())
+        // One list for every hit, so that a hit makes no garbage.
+        struck.GetComponentsInChildren(_struckRenderers);
+        foreach (var renderer in _struckRenderers)
         {
             if (!renderer.enabled || renderer is ParticleSystem)
             {

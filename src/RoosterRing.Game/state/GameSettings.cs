@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using RoosterRing.Engine.Input;
@@ -92,6 +93,9 @@ public sealed class GameSettings
 
     /// <summary>The graphics quality level the file holds (the default level when it holds none that fits).</summary>
     public int GraphicsQuality { get; private set; } = QualitySettings.DefaultLevel;
+
+    /// <summary>Whether the file holds a quality level yet: the player's, or the one a first start chose.</summary>
+    public bool HasGraphicsQuality { get; private set; }
 
     /// <summary>Every sound's loudness, 0..1.</summary>
     public float MasterVolume
@@ -212,6 +216,15 @@ public sealed class GameSettings
         WindowChanged += () => ui.Scale = UiScale;
     }
 
+    /// <summary>Keeps the level a first start chose for this machine, unless the file already holds one.</summary>
+    public void ChooseFirstQuality(int level)
+    {
+        if (!HasGraphicsQuality)
+        {
+            SaveQuality(QualitySettings.Clamp(level));
+        }
+    }
+
     /// <summary>Puts the kept key and pad bindings in place (names it does not know are left out, with one error line) and keeps every later change.</summary>
     public void KeepBindings(InputBindings bindings)
     {
@@ -279,6 +292,7 @@ public sealed class GameSettings
         var problems = new List<string>();
         var reader = new SettingsValueReader(root, problems);
         GraphicsQuality = reader.Level(GraphicsQualityProperty, GraphicsQuality);
+        HasGraphicsQuality = root.ContainsKey(GraphicsQualityProperty);
         _masterVolume = reader.Number(MasterVolumeProperty, _masterVolume, 0f, 1f);
         _effectsVolume = reader.Number(EffectsVolumeProperty, _effectsVolume, 0f, 1f);
         _fullScreen = reader.Flag(FullScreenProperty, _fullScreen);
@@ -305,7 +319,15 @@ public sealed class GameSettings
         }
 
         field = value;
-        var node = JsonValue.Create(value);
+        // Each kind of value by its own writer: the generic one needs code made at run time. Any other number
+        // (an enumeration's among them) is written as the number it is.
+        JsonNode node = value switch
+        {
+            bool flag => JsonValue.Create(flag),
+            float number => JsonValue.Create(number),
+            int whole => JsonValue.Create(whole),
+            _ => JsonValue.Create(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
+        };
         Save(root => root[property] = node, what);
         WindowChanged?.Invoke();
     }
@@ -392,7 +414,19 @@ public sealed class GameSettings
     private void SaveQuality(int level)
     {
         GraphicsQuality = level;
+        HasGraphicsQuality = true;
         Save(root => root[GraphicsQualityProperty] = level, "the graphics quality");
+    }
+
+    private static byte[] Indented(JsonObject root)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            root.WriteTo(writer);
+        }
+
+        return buffer.ToArray();
     }
 
     private void Save(Action<JsonObject> write, string what)
@@ -413,7 +447,7 @@ public sealed class GameSettings
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
-            DurableFile.Replace(_file, JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true }));
+            DurableFile.Replace(_file, Indented(root));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

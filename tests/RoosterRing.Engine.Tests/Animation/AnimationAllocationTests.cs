@@ -58,4 +58,30 @@ public class AnimationAllocationTests
         Assert.True(footsteps!.Count > 10);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_clip_first_played_in_the_middle_of_a_fight_allocates_nothing_and_a_missing_part_is_said_at_that_play()
+    {
+        Animation? player = null;
+        var t = new TestWorld().WithScene("S", s =>
+        {
+            player = Rigs.Rooster(s).AddComponent<Animation>();
+            player.AddClip(Rigs.Pose("fightIdle", Vector3.One), "fightIdle");
+            player.AddClip(Rigs.Clip("death", 0.5f, ClipWrap.Once, "Body/Head", CurveProperty.LocalEulerAngles, Vector3.Zero, new Vector3(90f, 0f, 0f)), "death");
+            player.AddClip(Rigs.Clip("tailWag", 0.5f, ClipWrap.Loop, "Body/Tail", CurveProperty.LocalEulerAngles, Vector3.Zero, new Vector3(0f, 30f, 0f)), "tailWag");
+        }).Load("S");
+        player!.Play("fightIdle");
+        t.Step(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        player.CrossFade("death", 0.1f);
+        t.World.Animation.Step(1f / 60f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.DoesNotContain(t.World.Log.Lines, static l => l.Text.Contains("Body/Tail", StringComparison.Ordinal));
+        player.Play("tailWag");
+        t.Step(2);
+        Assert.Single(t.World.Log.Lines, static l => l.Level == LogLevel.Error && l.Text.Contains("clip 'tailWag' animates 'Body/Tail'", StringComparison.Ordinal));
+    }
 }

@@ -67,6 +67,31 @@ public sealed class GraphicsQualityTests : IDisposable
         Assert.Contains(_errors.Lines, static l => l.Contains("graphics quality is not kept", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("""{ "links": { "StorePage": "https://games.example/rr" } }""", 1)]
+    [InlineData("""{ "graphicsQuality": 4 }""", 4)]
+    [InlineData("""{ "graphicsQuality": 3 }""", 3)]
+    [InlineData("""{ "graphicsQuality": 0 }""", 0)]
+    public void A_first_starts_chosen_level_is_kept_only_when_the_file_holds_none(string? content, int expected)
+    {
+        if (content is not null)
+        {
+            File.WriteAllText(_file, content);
+        }
+
+        var settings = GameSettings.Load(_file, _errors);
+        Assert.Equal(content?.Contains(GameSettings.GraphicsQualityProperty, StringComparison.Ordinal) ?? false, settings.HasGraphicsQuality);
+
+        settings.ChooseFirstQuality(1);
+
+        Assert.Equal(expected, settings.GraphicsQuality);
+        var next = GameSettings.Load(_file, _errors);
+        Assert.True(next.HasGraphicsQuality);
+        Assert.Equal(expected, FightWithSettings(next).World.Quality.GetQualityLevel());
+        Assert.Empty(_errors.Lines);
+    }
+
     /// <summary>A ladder fight, as the desktop wires it, with the settings dialog open.</summary>
     private static GameFixture FightWithSettings(GameSettings settings)
     {
