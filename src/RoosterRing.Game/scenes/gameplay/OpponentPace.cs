@@ -1,0 +1,28 @@
+namespace RoosterRing.Game.Scenes.GamePlayParts;
+
+/// <summary>
+/// How the ladder's opponent fights at a ladder index: its walking speed and acceleration, the distance at which
+/// it stops closing in (the later ones stand off and use the reach of their eggs), and how fast its kick plays.
+/// The qualifying rounds are easy; the final is a fight.
+/// </summary>
+internal sealed record OpponentPace(float Speed, float Acceleration, float StoppingDistance, float KickSpeed)
+{
+    private static readonly OpponentPace[] ByLevel =
+    [
+        new(1.8f, 6f, 0.95f, 0.85f),
+        new(2.0f, 7f, 0.95f, 0.9f),
+        new(2.2f, 8f, 0.95f, 1f),
+        new(2.2f, 8f, 1.2f, 1f),
+        new(2.4f, 8f, 1.25f, 1.05f),
+        new(2.5f, 9f, 1.3f, 1.1f),
+        new(2.6f, 9f, 1.4f, 1.15f),
+        new(2.8f, 10f, 1.5f, 1.2f),
+        new(2.9f, 10f, 1.55f, 1.2f),
+        new(3.0f, 11f, 1.6f, 1.25f),
+        new(3.1f, 12f, 1.65f, 1.3f),
+        new(3.2f, 12f, 1.7f, 1.3f),
+    ];
+
+    /// <summary>The pace at a ladder index; the rounds after the final keep the final's.</summary>
+    public static OpponentPace At(int ladderIndex) => ByLevel[Math.Clamp(ladderIndex, 0, ByLevel.Length - 1)];
+}
