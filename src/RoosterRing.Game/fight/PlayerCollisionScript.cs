@@ -44,6 +44,13 @@ public sealed class PlayerCollisionScript : Script
         }
 
         var bar = FindWithTag("EnemyHealthBar")!.GetComponent<Image>()!;
+        // A contact after the bar has emptied changes nothing: one fall, one horn and one win per round, so
+        // the striking parts that touch on do not stack horns until they clip nor win the round twice.
+        if (bar.fillAmount <= 0f)
+        {
+            return;
+        }
+
         bar.fillAmount -= ContactDamage.For(level);
         // The bout's opponent is animated by its controller and has no clip player.
         var enemy = FindWithTag("Enemy")!;

@@ -10,8 +10,8 @@ using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Fight;
 
-/// <summary>How one fight ended for a bot: won or not, the seconds it took, the player's health left, hits landed per strike.</summary>
-internal sealed record FightOutcome(string Bot, string Fight, bool Won, double Seconds, float HealthLeft, float OpponentLeft, IReadOnlyDictionary<string, int> Landed)
+/// <summary>How one fight ended for a bot: its clock, won or not, the seconds it took, the player's health left, hits landed per strike.</summary>
+internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool Won, double Seconds, float HealthLeft, float OpponentLeft, IReadOnlyDictionary<string, int> Landed)
 {
     private const double FrameTime = 1.0 / 60.0;
 
@@ -35,7 +35,7 @@ internal sealed record FightOutcome(string Bot, string Fight, bool Won, double S
         {
             if (fight.Round.RestartHere.activeInHierarchy)
             {
-                return new FightOutcome(bot.Name, Label(level), false, frame * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+                return new FightOutcome(bot.Name, Label(level), Ladder.Rounds[level].Seconds, false, frame * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
             }
 
             bot.BeforeFrame(fight.World, frame);
@@ -48,11 +48,11 @@ internal sealed record FightOutcome(string Bot, string Fight, bool Won, double S
             last = enemyBar.fillAmount;
             if (last <= 0f)
             {
-                return new FightOutcome(bot.Name, Label(level), true, (frame + 1) * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+                return new FightOutcome(bot.Name, Label(level), Ladder.Rounds[level].Seconds, true, (frame + 1) * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
             }
         }
 
-        return new FightOutcome(bot.Name, Label(level), false, limit * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+        return new FightOutcome(bot.Name, Label(level), Ladder.Rounds[level].Seconds, false, limit * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
     }
 
     /// <summary>The quick bout, up to the opponent's bar emptying, the player's emptying, or two minutes.</summary>
@@ -84,11 +84,11 @@ internal sealed record FightOutcome(string Bot, string Fight, bool Won, double S
             last = enemyBar.fillAmount;
             if (last <= 0f || playerBar.fillAmount <= 0f)
             {
-                return new FightOutcome(bot.Name, "bout", last <= 0f, (frame + 1) * FrameTime, playerBar.fillAmount, enemyBar.fillAmount, landed);
+                return new FightOutcome(bot.Name, "bout", clock, last <= 0f, (frame + 1) * FrameTime, playerBar.fillAmount, enemyBar.fillAmount, landed);
             }
         }
 
-        return new FightOutcome(bot.Name, "bout", false, clock, playerBar.fillAmount, enemyBar.fillAmount, landed);
+        return new FightOutcome(bot.Name, "bout", clock, false, clock, playerBar.fillAmount, enemyBar.fillAmount, landed);
     }
 
     private static string Label(int level) => "round " + (level + 1).ToString(CultureInfo.InvariantCulture);

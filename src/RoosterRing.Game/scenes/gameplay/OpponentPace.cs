@@ -18,9 +18,9 @@ internal sealed record OpponentPace(float Speed, float Acceleration, float Stopp
         new(2.6f, 9f, 1.4f, 1.15f),
         new(2.8f, 10f, 1.5f, 1.2f),
         new(2.9f, 10f, 1.55f, 1.2f),
-        new(3.0f, 11f, 1.6f, 1.25f),
-        new(3.1f, 12f, 1.65f, 1.3f),
-        new(3.2f, 12f, 1.7f, 1.3f),
+        new(3.0f, 11f, 1.6f, 1.3f),
+        new(3.3f, 13f, 1.65f, 1.45f),
+        new(3.6f, 14f, 1.7f, 1.6f),
     ];
 
     /// <summary>The pace at a ladder index; the rounds after the final keep the final's.</summary>
