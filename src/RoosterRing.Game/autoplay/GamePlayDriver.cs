@@ -31,7 +31,7 @@ internal sealed class GamePlayDriver : ISceneDriver
     private const float KickEnds = 0.62f;
 
     /// <summary>Centre distance inside which the kick's feet land.</summary>
-    private const float KickReach = 1.1f;
+    private const float KickReach = 1.05f;
 
     private int _frame;
     private int _nextStrike;

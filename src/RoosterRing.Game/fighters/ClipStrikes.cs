@@ -8,7 +8,8 @@ namespace RoosterRing.Game.Fighters;
 /// Keeps a clip-driven rooster's strike volumes (the trigger boxes riding its beak, feet or spurs) live only
 /// while it is armed and its strike clip is in one of that strike's jabs, so a contact is a volume entering the
 /// opponent's body during a jab. Each jab lights once per pass of its clip: arming again in the middle of a
-/// jab does not make it strike twice.
+/// jab does not make it strike twice. A rooster struck by the other's strike volume (or egg) loses the rest
+/// of the strike it is throwing: mashing leaves it open.
 /// </summary>
 public sealed class ClipStrikes : Script
 {
@@ -44,6 +45,23 @@ public sealed class ClipStrikes : Script
 
     // In the fixed step, before the physics runs, so a volume is never live outside its jabs.
     protected override void FixedUpdate() => Gate();
+
+    // The hurt volumes sit on the rooster itself, so their contacts come here too.
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_pass is { } pass && other is BoxCollider && IsStrike(other.gameObject) && other.transform.root != transform)
+        {
+            for (var jab = 0; jab < pass.Jabs.Count; jab++)
+            {
+                _spent.Add(jab);
+            }
+
+            Gate();
+        }
+    }
+
+    private static bool IsStrike(GameObject part) =>
+        part.GetComponent<Fight.PlayerCollisionScript>() is not null || part.GetComponent<Fight.EnemyCollisionScript>() is not null;
 
     private void Gate()
     {

@@ -31,6 +31,9 @@ public sealed class HurtVolumes : Script
     /// <summary>How many hurt volumes a rooster gets.</summary>
     public static int Count => Parts.Length;
 
+    /// <summary>The breast's volume, the biggest of them.</summary>
+    internal CapsuleCollider Breast => _volumes[2].Volume;
+
     /// <summary>Gives a built rooster its hurt volumes, placed over the bones of its rest pose.</summary>
     public static HurtVolumes AddTo(GameObject rooster)
     {

@@ -42,7 +42,7 @@ internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool
             fight.Game.Step();
             if (enemyBar.fillAmount < last)
             {
-                Count(landed, fight.Player.GetComponent<DemoChar_2>()!.anim);
+                Count(landed, fight.Player.GetComponent<DemoChar_2>()!.anim, (int)MathF.Round((last - enemyBar.fillAmount) / ContactDamage.For(level)));
             }
 
             last = enemyBar.fillAmount;
@@ -93,9 +93,10 @@ internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool
 
     private static string Label(int level) => "round " + (level + 1).ToString(CultureInfo.InvariantCulture);
 
-    private static void Count(Dictionary<string, int> landed, RoosterRing.Engine.Animation.Animation clips)
+    /// <summary>Contacts landed, by the strike whose clip plays: the peck flurry, the kick, the egg throw's spurs.</summary>
+    private static void Count(Dictionary<string, int> landed, RoosterRing.Engine.Animation.Animation clips, int contacts)
     {
-        var name = new[] { "attack", "attack3", "Attack2" }.FirstOrDefault(clips.IsPlaying) ?? "other";
-        landed[name] = landed.GetValueOrDefault(name) + 1;
+        var name = new[] { ("attack", "peck"), ("Attack2", "kick"), ("attack3", "spur") }.FirstOrDefault(c => clips.IsPlaying(c.Item1)).Item2 ?? "other";
+        landed[name] = landed.GetValueOrDefault(name) + contacts;
     }
 }

@@ -63,7 +63,7 @@ internal sealed class FightScene
 
     /// <summary>
     /// Holds the opponent still a given distance in front of the player, its walker and strikes off, each
-    /// rooster with one body collider left (the opponent's solid capsule, the player's capsule) and no strike
+    /// rooster with one body collider left (the opponent's breast volume, the player's capsule) and no strike
     /// gating (unless <paramref name="gated"/>, for strikes played through their keys), so that a strike volume
     /// switched on makes exactly one contact and the player is not moved by its mover.
     /// </summary>
@@ -81,9 +81,10 @@ internal sealed class FightScene
         {
             rooster.GetComponent<ClipStrikes>()!.enabled = gated;
             rooster.GetComponent<HurtVolumes>()!.enabled = false;
+            var breast = rooster.GetComponent<HurtVolumes>()!.Breast;
             foreach (var hurt in rooster.GetComponents<CapsuleCollider>().Where(static c => c.isTrigger))
             {
-                hurt.enabled = false;
+                hurt.enabled = rooster == Enemy && hurt == breast;
             }
         }
 

@@ -14,12 +14,18 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 internal static class FightMoves
 {
     /// <summary>Seconds between the peck flurry's jabs, and how many it throws.</summary>
-    public const float JabEvery = 0.13f;
+    public const float JabEvery = 0.15f;
 
-    public const int Jabs = 7;
+    public const int Jabs = 5;
 
     private const float FirstJab = 0.2f;
     private const float JabHalfSpan = 0.045f;
+
+    /// <summary>Both feet out, and back: the opponent's kick.</summary>
+    private static readonly (float From, float To)[] DoubleKick = [(0.34f, 0.46f), (0.5f, 0.6f)];
+
+    /// <summary>The player's kick sweeps on through its follow-through.</summary>
+    private static readonly (float From, float To)[] SweepingKick = [(0.32f, 0.44f), (0.47f, 0.57f), (0.6f, 0.68f)];
 
     public static readonly string[] Beak = [RoosterRig.Beak];
     public static readonly string[] Feet = [RoosterRig.FootL, RoosterRig.FootR];
@@ -36,14 +42,12 @@ internal static class FightMoves
     public static List<ClipStrike> PlayerStrikes() =>
     [
         new(RoosterClips.Attack, Beak, [.. Enumerable.Range(0, Jabs).Select(static i => Around(FirstJab + (i * JabEvery), JabHalfSpan))]),
-        new(RoosterClips.AttackUpper2, Feet, DoubleKick),
+        new(RoosterClips.AttackUpper2, Feet, SweepingKick),
         new(RoosterClips.Attack3, Spurs, [(0.44f, 0.56f), (0.7f, 0.82f)]),
     ];
 
     /// <summary>The opponent strikes with the double kick under its own "attack".</summary>
     public static List<ClipStrike> OpponentStrikes() => [new(RoosterClips.Attack, Feet, DoubleKick)];
-
-    private static readonly (float From, float To)[] DoubleKick = [(0.34f, 0.46f), (0.5f, 0.6f)];
 
     private static (float From, float To) Around(float time, float halfSpan) => (time - halfSpan, time + halfSpan);
 

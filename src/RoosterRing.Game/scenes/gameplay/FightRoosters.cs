@@ -22,14 +22,21 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 /// </summary>
 internal static class FightRoosters
 {
-    /// <summary>Each striking part's volume in its bone's space: the beak's jab, the feet's claws, the spurs.</summary>
-    private static readonly Dictionary<string, (Vector3 Center, Vector3 Size)> StrikeVolumes = new(StringComparer.Ordinal)
+    /// <summary>Each of the player's striking parts' volume in its bone's space: the beak's jab, the feet's claws, the spurs.</summary>
+    private static readonly Dictionary<string, (Vector3 Center, Vector3 Size)> PlayerStrikeVolumes = new(StringComparer.Ordinal)
     {
-        [RoosterRig.Beak] = (new Vector3(0f, -0.02f, 0.08f), new Vector3(0.22f, 0.22f, 0.3f)),
-        [RoosterRig.FootL] = (new Vector3(0f, -0.02f, 0.06f), new Vector3(0.24f, 0.16f, 0.36f)),
-        [RoosterRig.FootR] = (new Vector3(0f, -0.02f, 0.06f), new Vector3(0.24f, 0.16f, 0.36f)),
+        [RoosterRig.Beak] = (new Vector3(0f, -0.02f, 0.06f), new Vector3(0.12f, 0.12f, 0.2f)),
+        [RoosterRig.FootL] = (new Vector3(0f, -0.02f, 0.08f), new Vector3(0.3f, 0.22f, 0.44f)),
+        [RoosterRig.FootR] = (new Vector3(0f, -0.02f, 0.08f), new Vector3(0.3f, 0.22f, 0.44f)),
         [RoosterRig.SpurL] = (new Vector3(0f, -0.02f, -0.06f), new Vector3(0.14f, 0.14f, 0.2f)),
         [RoosterRig.SpurR] = (new Vector3(0f, -0.02f, -0.06f), new Vector3(0.14f, 0.14f, 0.2f)),
+    };
+
+    /// <summary>The opponent kicks with its claws only, narrower than the player's sweeping kick.</summary>
+    private static readonly Dictionary<string, (Vector3 Center, Vector3 Size)> OpponentStrikeVolumes = new(StringComparer.Ordinal)
+    {
+        [RoosterRig.FootL] = (new Vector3(0f, -0.02f, 0.06f), new Vector3(0.24f, 0.16f, 0.36f)),
+        [RoosterRig.FootR] = (new Vector3(0f, -0.02f, 0.06f), new Vector3(0.24f, 0.16f, 0.36f)),
     };
 
     public const float BodyRadius = 0.4f;
@@ -59,7 +66,7 @@ internal static class FightRoosters
         rooster.AddComponent(FighterClips(RoosterClips.FightIdle, FightMoves.PlayerClips()));
         rooster.AddComponent(new AudioSource { volume = 0.8f });
 
-        StrikingParts(rooster, [.. FightMoves.Beak, .. FightMoves.Feet, .. FightMoves.Spurs], static part => part.AddComponent(new PlayerCollisionScript()), assets);
+        StrikingParts(rooster, PlayerStrikeVolumes, static part => part.AddComponent(new PlayerCollisionScript()), assets);
         rooster.AddComponent(new ClipStrikes { strikes = FightMoves.PlayerStrikes() });
 
         var fighter = rooster.AddComponent(new DemoChar_2
@@ -91,11 +98,12 @@ internal static class FightRoosters
         DamageTrail.OnBarOf(rooster);
         SkinOnItsOwnObject(rooster, "EnemyMaterial");
 
-        // A wide body keeps the two roosters beak to beak; the hurt volumes over its bones take the player's strikes.
-        rooster.AddComponent(new CapsuleCollider { center = new Vector3(0f, 0.78f, 0f), radius = EnemyBodyRadius, height = 1.56f });
+        // A wide body keeps the two roosters beak to beak. It sits on an untagged child, so a strike reaching only
+        // that wide bulk does not count; the hurt volumes over the bones take the player's strikes.
+        rooster.AddChild("Body").AddComponent(new CapsuleCollider { center = new Vector3(0f, 0.78f, 0f), radius = EnemyBodyRadius, height = 1.56f });
         rooster.AddComponent(new KeepApart { minimumGap = EnemyBodyRadius + BodyRadius, lineHalfLength = FightArena.HalfSize - 0.6f });
         HurtVolumes.AddTo(rooster);
-        StrikingParts(rooster, FightMoves.Feet, static part => part.AddComponent<EnemyCollisionScript>(), assets);
+        StrikingParts(rooster, OpponentStrikeVolumes, static part => part.AddComponent<EnemyCollisionScript>(), assets);
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. assets.HitBursts] });
 
         var knockOut = ladderIndex >= Ladder.KnockOutFrom;
@@ -181,13 +189,13 @@ internal static class FightRoosters
     /// Gives each striking part a strike volume of its own (a trigger box riding the bone, off at rest) and the
     /// contact script that makes its touch a hit.
     /// </summary>
-    private static void StrikingParts(GameObject rooster, IEnumerable<string> parts, Action<GameObject> contact, FightAssets assets)
+    private static void StrikingParts(GameObject rooster, Dictionary<string, (Vector3 Center, Vector3 Size)> volumes, Action<GameObject> contact, FightAssets assets)
     {
-        foreach (var path in parts)
+        foreach (var (path, (center, size)) in volumes)
         {
             var part = rooster.transform.Find(path)!.gameObject;
             var volume = part.GetComponent<BoxCollider>() ?? part.AddComponent(new BoxCollider { isTrigger = true, enabled = false });
-            (volume.center, volume.size) = StrikeVolumes[path];
+            (volume.center, volume.size) = (center, size);
             contact(part);
             if (part.GetComponent<PlayerCollisionScript>() is { } hits)
             {

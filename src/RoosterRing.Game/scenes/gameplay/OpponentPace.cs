@@ -2,8 +2,9 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 
 /// <summary>
 /// How the ladder's opponent fights at a ladder index: its walking speed and acceleration, the distance at which
-/// it stops closing in (the later ones stand off and use the reach of their eggs), and how fast its kick plays.
-/// The qualifying rounds are easy; the final is a fight.
+/// it stops closing in, and how fast its kick plays. The knock-out opponents stand off further round by round
+/// and use the reach of their eggs, out of a standing rooster's peck; the finalist is the quickest and closes in
+/// to kick. The qualifying rounds are easy; the final is a fight.
 /// </summary>
 internal sealed record OpponentPace(float Speed, float Acceleration, float StoppingDistance, float KickSpeed)
 {
@@ -20,7 +21,7 @@ internal sealed record OpponentPace(float Speed, float Acceleration, float Stopp
         new(2.9f, 10f, 1.55f, 1.2f),
         new(3.0f, 11f, 1.6f, 1.3f),
         new(3.3f, 13f, 1.65f, 1.45f),
-        new(3.6f, 14f, 1.7f, 1.6f),
+        new(3.6f, 14f, 1.1f, 1.9f),
     ];
 
     /// <summary>The pace at a ladder index; the rounds after the final keep the final's.</summary>
