@@ -164,6 +164,8 @@ public sealed class DemoChar_2 : Script
         audioSource.clip = hitclip;
         audioSource.Play();
         SetBoxes(true);
+        // A strike clip still fading out from the last strike starts over rather than resuming at its end.
+        anim.Stop(clipName);
         anim.CrossFade(clipName);
     }
 
