@@ -51,7 +51,7 @@ public sealed class PlayerCollisionScript : Script
             return;
         }
 
-        bar.fillAmount -= ContactDamage.For(level);
+        bar.fillAmount -= ContactDamage.In(Find("Main Camera"), level);
         // The bout's opponent is animated by its controller and has no clip player.
         var enemy = FindWithTag("Enemy")!;
         Find("Main Camera")?.GetComponent<HitFeedback>()?.Landed(enemy);
