@@ -29,6 +29,9 @@ public sealed class GamePlayScene : ISceneRecipe
 
     private static readonly Vector3 FollowStart = new(FollowDistance, 2.4f, 0f);
 
+    /// <summary>Wide enough at that distance that both roosters fit between the HUD's top row and the controls at the bottom.</summary>
+    private const float FollowFieldOfView = 62f;
+
     public string Name => SceneNames.GamePlay;
 
     public void Build(Scene scene)
@@ -56,7 +59,7 @@ public sealed class GamePlayScene : ISceneRecipe
         var camera = scene.Create("Main Camera");
         camera.transform.position = FollowStart;
         camera.transform.eulerAngles = new Vector3(10f, 270f, 0f);
-        camera.AddComponent(new Camera { fieldOfView = 50f, depth = 0f });
+        camera.AddComponent(new Camera { fieldOfView = FollowFieldOfView, depth = 0f });
         AudioScript.AddTo(camera);
         var round = camera.AddComponent(new GamePlay());
         // A ladder strike keeps touching for most of its second, so its feedback waits longer before it counts again.
@@ -115,7 +118,7 @@ public sealed class GamePlayScene : ISceneRecipe
     private static void Pivots(Scene scene)
     {
         const float cameraRoom = FightArena.HalfSize - 0.4f;
-        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.9f, 270f), ("Pivot1", 0.5f, 270f), ("Pivot2", 0.9f, 250f), ("Pivot3", 1.4f, 290f)];
+        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.85f, 270f), ("Pivot1", 0.7f, 270f), ("Pivot2", 0.72f, 250f), ("Pivot3", 1.05f, 290f)];
         foreach (var (tag, height, heading) in pivots)
         {
             var pivot = FightArena.Marker(scene, tag, tag, new Vector3(0f, height, 0f), heading);

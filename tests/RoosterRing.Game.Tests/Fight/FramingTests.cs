@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.State;
@@ -10,8 +11,9 @@ using Xunit.Abstractions;
 namespace RoosterRing.Game.Tests.Fight;
 
 /// <summary>
-/// Each camera view of both fight scenes, at both window sizes, at round start: the two roosters' outlines
-/// projected through the drawing camera lie whole on screen and apart. The HUD pieces they run under are printed.
+/// Each camera view of both fight scenes, at both window sizes, at round start and a second in, with the touch
+/// layout of the controls (the pointer the last device used): the two roosters' outlines projected through the
+/// drawing camera lie whole on screen, apart at the start, and clear of every HUD piece.
 /// </summary>
 public sealed class FramingTests(ITestOutputHelper output) : IDisposable
 {
@@ -64,6 +66,8 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
             Assert.True(rooster.x >= 0f && rooster.y >= 0f && rooster.x + rooster.width <= screen.X && rooster.y + rooster.height <= screen.Y, $"{rooster} is not whole on screen {when}");
         }
 
+        Assert.True(!covering.Any(), $"the HUD covers a rooster {when}: {string.Join(", ", covering)}");
+
         return (player, enemy);
     }
 
@@ -87,6 +91,7 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
             }
         }
 
+        game.World.Input.LastDevice = InputDevice.Pointer;
         game.World.Screen.width = width;
         game.World.Screen.height = height;
         game.Step(3);
