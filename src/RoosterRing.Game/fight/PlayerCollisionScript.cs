@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fighters;
@@ -54,11 +55,16 @@ public sealed class PlayerCollisionScript : Script
         bar.fillAmount -= ContactDamage.In(Find("Main Camera"), level);
         // The bout's opponent is animated by its controller and has no clip player.
         var enemy = FindWithTag("Enemy")!;
-        Find("Main Camera")?.GetComponent<HitFeedback>()?.Landed(enemy);
+        var feedback = Find("Main Camera")?.GetComponent<HitFeedback>();
+        feedback?.Landed(enemy);
         var enemyClips = enemy.GetComponent<Animation>();
         if (bar.fillAmount <= 0f)
         {
             Debug.Log("Death animation play here");
+            // The horn sounds alone: the strike and hit sounds still ringing would clip with it.
+            FindWithTag("Player")?.GetComponent<AudioSource>()?.Stop();
+            enemy.GetComponent<AudioSource>()?.Stop();
+            feedback?.Hush();
             AudioScript.Instance!.HornSound();
             enemyClips?.Play("death");
             Invoke(nameof(GameSuccess), 1f);

@@ -3,6 +3,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -43,6 +44,9 @@ public sealed class DemoChar_2 : Script
     // A strike commits the rooster until its recovery ends: another key meanwhile is ignored.
     private bool _striking;
 
+    /// <summary>The opponent's bar is empty: it is falling, and the horn sounds without strikes over it.</summary>
+    private bool RoundWon => FindWithTag("EnemyHealthBar")?.GetComponent<Image>() is { fillAmount: <= 0f };
+
     /// <summary>The horizontal velocity direction steering left in force (for tests and the built-in player).</summary>
     internal Vector3 Direction => ForwardDirection;
 
@@ -68,7 +72,7 @@ public sealed class DemoChar_2 : Script
 
     public void Attack1()
     {
-        if (_striking)
+        if (_striking || RoundWon)
         {
             return;
         }
@@ -80,7 +84,7 @@ public sealed class DemoChar_2 : Script
 
     public void Attack2()
     {
-        if (_striking)
+        if (_striking || RoundWon)
         {
             return;
         }
@@ -92,7 +96,7 @@ public sealed class DemoChar_2 : Script
 
     public void Attack3()
     {
-        if (_striking)
+        if (_striking || RoundWon)
         {
             return;
         }
