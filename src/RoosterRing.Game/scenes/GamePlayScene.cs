@@ -133,26 +133,32 @@ public sealed class GamePlayScene : ISceneRecipe
     }
 
     /// <summary>
-    /// cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to fixed
-    /// views of the whole fight line, running up the screen between the controls: cam2 from high behind the
-    /// opponent's end, looking down over the ropes, cam3 from straight above.
+    /// cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to views of
+    /// the fight line, running up the screen between the controls: cam2 from high behind the opponent's end,
+    /// looking down over the ropes at the fight, cam3 from straight above it.
     /// </summary>
     private static (GameObject, GameObject, GameObject) AlternativeCameras(Scene scene)
     {
-        GameObject Make(string name, float depth, Vector3 position, Vector3 euler)
+        GameObject Make(string name, float depth, Vector3 position, Vector3 euler, FightWatcher? watcher = null)
         {
             var cam = scene.Create(name);
             cam.transform.position = position;
             cam.transform.eulerAngles = euler;
             cam.AddComponent(new Camera { fieldOfView = 50f, depth = depth });
+            if (watcher is not null)
+            {
+                cam.AddComponent(watcher);
+            }
+
             cam.SetActive(false);
             return cam;
         }
 
+        // The fight travels along the line to the ropes; the two fixed views keep it in frame.
         return (
             Make("cam1", -1f, FollowStart, new Vector3(15f, 270f, 0f)),
-            Make("cam2", 1f, new Vector3(2.5f, 4.2f, -6.5f), new Vector3(25f, 342f, 0f)),
-            Make("cam3", 1f, new Vector3(0f, 9.5f, 0f), new Vector3(88f, 180f, 0f)));
+            Make("cam2", 1f, new Vector3(2.5f, 4.2f, -6.5f), new Vector3(25f, 342f, 0f), new FightWatcher { turns = true }),
+            Make("cam3", 1f, new Vector3(0f, 9.5f, 0f), new Vector3(88f, 180f, 0f), new FightWatcher { slide = 3f }));
     }
 
     /// <summary>Standing places of the country roosters' fights, on the player's side of the fight line.</summary>

@@ -55,6 +55,27 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
         Check(game, view, screen, "a second in");
     }
 
+    [Theory]
+    [InlineData("cam2", -1f)]
+    [InlineData("cam2", 1f)]
+    [InlineData("cam3", -1f)]
+    [InlineData("cam3", 1f)]
+    public void The_fixed_views_keep_both_roosters_whole_on_screen_when_the_fight_reaches_the_ropes(string view, float end)
+    {
+        var game = Start(view, 1280, 720);
+        var ropes = Scenes.GamePlayParts.FightArena.HalfSize - 0.6f;
+        game.Object("PlayerRooster").transform.position = new Vector3(0f, 0f, end * ropes);
+        game.Object("EnemyRooster").transform.position = new Vector3(0f, 0f, end * (ropes - 1.1f));
+        game.StepSeconds(1.5);
+
+        foreach (var rooster in new[] { "PlayerRooster", "EnemyRooster" })
+        {
+            var outline = Outline(game, game.Object(rooster), new Vector2(1280, 720));
+            output.WriteLine($"{view} at the {(end < 0 ? "opponent's" : "player's")} end: {rooster} {outline}");
+            Assert.True(outline.x >= 0f && outline.y >= 0f && outline.x + outline.width <= 1280f && outline.y + outline.height <= 720f, $"{rooster} {outline} is not whole on screen");
+        }
+    }
+
     private (UiRect Player, UiRect Enemy) Check(GameFixture game, string view, Vector2 screen, string when)
     {
         var player = Outline(game, game.Object("PlayerRooster"), screen);
