@@ -62,7 +62,7 @@ public sealed class GamePlayScene : ISceneRecipe
         camera.AddComponent(new Camera { fieldOfView = FollowFieldOfView, depth = 0f });
         AudioScript.AddTo(camera);
         var round = camera.AddComponent(new GamePlay());
-        // A ladder strike keeps touching for most of its second, so its feedback waits longer before it counts again.
+        // A ladder strike's jabs land through most of its second, so its feedback waits longer before it counts again.
         var feedback = HitFeedback.AddTo(camera, ContentLibrary.Shared.Sounds.Thuds);
         (feedback.strikeGap, feedback.stopFrames) = (0.6f, 3);
         camera.AddComponent(new SmoothFollowCS { distance = FollowDistance, height = 1.5f, heightDamping = 3f, rotationDamping = 2.5f });

@@ -27,9 +27,9 @@ internal static class FightMoves
     /// <summary>The player's kick sweeps on through its follow-through.</summary>
     private static readonly (float From, float To)[] SweepingKick = [(0.32f, 0.44f), (0.47f, 0.57f), (0.6f, 0.68f)];
 
-    public static readonly string[] Beak = [RoosterRig.Beak];
-    public static readonly string[] Feet = [RoosterRig.FootL, RoosterRig.FootR];
-    public static readonly string[] Spurs = [RoosterRig.SpurL, RoosterRig.SpurR];
+    private static readonly string[] Beak = [RoosterRig.Beak];
+    private static readonly string[] Feet = [RoosterRig.FootL, RoosterRig.FootR];
+    private static readonly string[] Spurs = [RoosterRig.SpurL, RoosterRig.SpurR];
 
     /// <summary>The player's clips under the names its attacks play: peck flurry, double kick, flying spur strike.</summary>
     public static IEnumerable<(string Name, AnimationClip Clip)> PlayerClips() =>

@@ -16,9 +16,10 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 
 /// <summary>
 /// The two fighters of a ladder round. The player's rooster stands on the fight line facing the opponent
-/// (toward −z), walks under the joystick and strikes with a volume in front of its chest; the opponent chases
-/// over the ring: the qualifying chaser in the first three rounds, the walker with timed strikes later, the
-/// latter started by its entrance clip.
+/// (toward −z), walks under the joystick and strikes with volumes riding its beak, feet and spurs; the opponent
+/// chases over the ring and kicks with its feet: the qualifying chaser in the first three rounds, the walker
+/// with timed strikes later, the latter started by its entrance clip. Each rooster's body is a set of hurt
+/// volumes over its bones, and the two are kept apart and inside the ropes.
 /// </summary>
 internal static class FightRoosters
 {
