@@ -24,8 +24,8 @@ public sealed class ClipStrikes : Script
     private int _liveJab = -1;
     private bool _armed;
 
-    /// <summary>The strike whose jab is live now, if any (for tests and the built-in player).</summary>
-    internal ClipStrike? Live { get; private set; }
+    /// <summary>The strike whose jab is live now, if any.</summary>
+    internal ClipStrike? LiveStrike { get; private set; }
 
     protected override void Awake()
     {
@@ -88,7 +88,7 @@ public sealed class ClipStrikes : Script
         }
 
         _liveJab = live ? jab : -1;
-        Live = live ? strike : null;
+        LiveStrike = live ? strike : null;
         foreach (var (part, volume) in _volumes)
         {
             volume.enabled = live && strike!.Parts.Contains(part);

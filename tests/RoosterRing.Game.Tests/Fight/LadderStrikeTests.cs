@@ -109,7 +109,7 @@ public sealed class LadderStrikeTests
             if (fight.EnemyBar.fillAmount < before)
             {
                 // Contacts land only while a jab is live.
-                Assert.NotNull(fight.Player.GetComponent<ClipStrikes>()!.Live);
+                Assert.NotNull(fight.Player.GetComponent<ClipStrikes>()!.LiveStrike);
                 jabs.Add(frame);
             }
         }
