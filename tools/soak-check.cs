@@ -6,7 +6,7 @@ using System.Text.Json;
 string[] mustVisit =
 [
     "Splash", "StartScreen", "MainMenu", "PlayerRoosterSelection", "PlayerJewelry", "RingSelection",
-    "GamePlay", "GameOver", "Gameplay", "LevelSelection", "VehicleSelection",
+    "GamePlay", "GameOver", "Gameplay", "LevelSelection", "VehicleSelection", "VersusSelect", "Versus",
 ];
 
 if (args.Length != 1)
@@ -31,6 +31,7 @@ var ads = root.TryGetProperty("adOutcomes", out var outcomes)
     : "no mix";
 
 Console.WriteLine($"soak: {frames} frames, {hours:F2} h of game time in {wall:F1} s; rounds won {root.GetProperty("roundsWon").GetInt32()}, lost {root.GetProperty("roundsLost").GetInt32()}");
+Console.WriteLine($"soak: versus rounds {root.GetProperty("versusRounds").GetInt32()}, matches {root.GetProperty("versusMatches").GetInt32()}");
 Console.WriteLine($"soak: scenes {string.Join(", ", visits.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => $"{p.Key} {p.Value}"))}");
 Console.WriteLine($"soak: ads {ads}; managed memory at ladder rounds: first {memory.GetProperty("firstBytes").GetInt64() / 1e6:F1} MB, last {memory.GetProperty("lastBytes").GetInt64() / 1e6:F1} MB, peak {memory.GetProperty("peakBytes").GetInt64() / 1e6:F1} MB over {memory.GetProperty("samples").GetInt32()} rounds");
 Console.WriteLine($"soak: memory curve (MB, evenly spread rounds) {string.Join(" ", memory.GetProperty("curveBytes").EnumerateArray().Select(static b => (b.GetInt64() / 1e6).ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}");

@@ -24,6 +24,7 @@ public static class FightBench
         ("GamePlay", 3, "ladder fight \"GamePlay\", ladder index 3"),
         ("GamePlay", 9, "ladder fight \"GamePlay\", ladder index 9"),
         ("Gameplay", 0, "quick bout \"Gameplay\""),
+        ("Versus", 0, "versus fight \"Versus\", both seats built-in"),
     ];
 
     public static int Run(int frames)

@@ -24,6 +24,7 @@ public sealed class GameHost
         options.Errors.Connect(world.Log);
         world.Services.Add<IDeviceServices>(options.Device ?? new ScriptedDeviceServices(options.Store, options.Errors));
         world.Services.Add(options.Settings);
+        options.Settings.KeepUiScale(world.Ui);
         options.AddServices?.Invoke(world);
         PlatformAdsAndAnalytics.AddMissing(world, options.AdsMode, options.Paths, options.Seed);
         GameContent.Install(world);

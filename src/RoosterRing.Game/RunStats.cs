@@ -1,6 +1,6 @@
 namespace RoosterRing.Game;
 
-/// <summary>What a run achieved, for the end-of-run report: result screens that showed a win or a loss.</summary>
+/// <summary>What a run achieved, for the end-of-run report: result screens that showed a win or a loss, and the versus rounds and matches played.</summary>
 public sealed class RunStats
 {
     public int RoundsWon { get; private set; }
@@ -10,4 +10,12 @@ public sealed class RunStats
     public void RoundWon() => RoundsWon++;
 
     public void RoundLost() => RoundsLost++;
+
+    public int VersusRounds { get; private set; }
+
+    public int VersusMatches { get; private set; }
+
+    public void VersusRoundPlayed() => VersusRounds++;
+
+    public void VersusMatchPlayed() => VersusMatches++;
 }

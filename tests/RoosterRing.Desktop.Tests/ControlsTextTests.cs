@@ -16,9 +16,10 @@ public class ControlsTextTests
         }
 
         var readme = File.ReadAllText(Path.Combine(folder!.FullName, "README.md")).ReplaceLineEndings("\n");
-        var table = ControlsText.Markdown();
-
-        Assert.True(readme.Contains(table, StringComparison.Ordinal), "README.md should hold this table:\n" + table);
+        foreach (var table in new[] { ControlsText.Markdown(), ControlsText.VersusMarkdown() })
+        {
+            Assert.True(readme.Contains(table, StringComparison.Ordinal), "README.md should hold this table:\n" + table);
+        }
     }
 
     [Fact]
@@ -33,6 +34,7 @@ public class ControlsTextTests
             Assert.Contains(BindingNames.AllFor(bindings, action, InputDevice.Keyboard), help, StringComparison.Ordinal);
         }
 
+        Assert.Contains("Num 1 / pad X", help, StringComparison.Ordinal);
         Assert.DoesNotContain("Space jumps", help, StringComparison.Ordinal);
     }
 }

@@ -100,6 +100,53 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_tape_keeps_each_seats_actions_and_axis_and_the_gamepads_connected()
+    {
+        var recording = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        var frames = new List<TapeFrame>();
+        var screen = new TapeScreen(1280, 720, false);
+        recording.InputLatching += seconds => frames.Add(new TapeFrame(seconds, screen, recording.Input.Capture()));
+        var device = new DeviceFrame();
+        device.PressedKeys.Add(Key.Kp1);
+        device.HeldKeys.Add(Key.D);
+        foreach (var seat in recording.Input.Seats)
+        {
+            new SeatFeed(seat).Feed(device, 1f / 60f);
+        }
+
+        recording.Input.SetPadCount(2);
+        recording.Step(1f / 60f);
+        recording.Input.SetPadCount(1);
+        recording.Step(1f / 60f);
+
+        var path = Path.Combine(_folder, "seats.tape");
+        using (var writer = InputTapeWriter.Create(path, new TapeStart(1, "Versus", AdsMode.Watch, false, true, new Dictionary<string, PreferenceValue>())))
+        {
+            foreach (var frame in frames)
+            {
+                writer.Write(frame.Seconds, frame.Screen, frame.Input);
+            }
+        }
+
+        var playing = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        var changes = new List<(int, int)>();
+        playing.Input.PadCountChanged += (before, after) => changes.Add((before, after));
+        var tape = InputTapeReader.Read(path).Tape!;
+        playing.Input.Restore(tape.Frames[0].Input);
+        playing.Step(1f / 60f);
+
+        Assert.True(playing.Input.Seats[1].GetActionDown(InputAction.Peck));
+        Assert.False(playing.Input.Seats[0].GetActionDown(InputAction.Peck));
+        Assert.False(playing.Input.GetActionDown(InputAction.Peck));
+        Assert.True(playing.Input.Seats[0].Horizontal > 0f);
+        Assert.Equal(0f, playing.Input.Seats[1].Horizontal);
+        Assert.Equal(2, playing.Input.PadCount);
+        playing.Input.Restore(tape.Frames[1].Input);
+        playing.Step(1f / 60f);
+        Assert.Equal([(0, 2), (2, 1)], changes);
+    }
+
+    [Fact]
     public void A_tape_from_before_actions_plays_its_keys_through_the_default_bindings()
     {
         var path = Path.Combine(_folder, "keys.tape");

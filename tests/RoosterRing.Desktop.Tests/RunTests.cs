@@ -44,7 +44,7 @@ public sealed class RunTests : IDisposable
 
         using var json = JsonDocument.Parse(stream.ToArray());
         Assert.Equal(
-            ["frames", "seconds", "wallSeconds", "scenes", "roundsWon", "roundsLost", "coins", "errors", "errorCount", "exceptions", "allocatedBytes"],
+            ["frames", "seconds", "wallSeconds", "scenes", "roundsWon", "roundsLost", "coins", "errors", "errorCount", "exceptions", "allocatedBytes", "versusRounds", "versusMatches"],
             json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(["Splash", "MainMenu"], json.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));
         Assert.Equal("it's broken", json.RootElement.GetProperty("errors")[0].GetString());

@@ -62,6 +62,32 @@ public sealed class InputActionTests
         Assert.Equal(3, downs);
     }
 
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pads")]
+    public void Two_presses_before_one_frame_are_a_press_in_each_of_two_frames(string device)
+    {
+        var twice = new DeviceFrame();
+        if (device == "pads")
+        {
+            twice.PressedPads.AddRange([PadButton.FaceLeft, PadButton.FaceLeft]);
+        }
+        else
+        {
+            twice.PressedKeys.AddRange([Key.J, Key.J]);
+        }
+
+        var downs = new List<bool>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _feed.Feed(Input, frame == 0 ? twice : new DeviceFrame(), 1f / 60f);
+            _test.Step();
+            downs.Add(Input.GetActionDown(InputAction.Peck));
+        }
+
+        Assert.Equal([true, true, false, false], downs);
+    }
+
     [Fact]
     public void The_spec_inputs_answer_through_the_bindings()
     {
@@ -78,27 +104,78 @@ public sealed class InputActionTests
         Assert.Equal(1f, Input.GetAxis("Horizontal"));
     }
 
+    public static TheoryData<InputAction, Key, InputAction[], InputAction> KeyBinds => new()
+    {
+        { InputAction.Kick, Key.J, [InputAction.Peck], InputAction.None },
+        { InputAction.Peck, Key.Escape, [InputAction.Back], InputAction.None },
+        { InputAction.Confirm, Key.Escape, [InputAction.Back], InputAction.None },
+        { InputAction.Peck, Key.Enter, [], InputAction.Confirm },
+        { InputAction.Back, Key.Enter, [], InputAction.Confirm },
+        { InputAction.Pause, Key.Enter, [], InputAction.Confirm },
+
+        // The arrows move the focus on screens and the rooster in fights: one group never takes from the other.
+        { InputAction.Peck, Key.Left, [InputAction.MoveLeft], InputAction.None },
+        { InputAction.NavigateUp, Key.Left, [InputAction.NavigateLeft], InputAction.None },
+        { InputAction.MoveLeft, Key.Left, [], InputAction.None },
+        { InputAction.Confirm, Key.Left, [InputAction.NavigateLeft, InputAction.MoveLeft], InputAction.None },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyBinds))]
+    public void A_key_is_taken_from_every_action_read_with_it_but_never_confirms_or_backs_last(InputAction action, Key key, InputAction[] takenFrom, InputAction keptBy)
+    {
+        var bindings = new InputBindings();
+        var before = InputBindings.Actions.ToDictionary(a => a, a => bindings.KeysOf(a).ToArray());
+
+        var outcome = bindings.Bind(action, key);
+
+        Assert.Equal(takenFrom, outcome.TakenFrom);
+        Assert.Equal(keptBy, outcome.KeptBy);
+        foreach (var other in InputBindings.Actions)
+        {
+            var expected = other == action && outcome.Bound ? [key]
+                : takenFrom.Contains(other) ? before[other].Where(k => k != key).ToArray()
+                : before[other];
+            Assert.Equal(expected, bindings.KeysOf(other));
+        }
+
+        Assert.NotEmpty(bindings.KeysOf(InputAction.Confirm));
+        Assert.NotEmpty(bindings.KeysOf(InputAction.Back));
+    }
+
     [Fact]
-    public void Binding_a_key_another_action_holds_takes_it_from_that_action_and_reset_gives_the_defaults_back()
+    public void A_pad_button_binds_by_the_same_rule_and_reset_gives_the_defaults_back()
     {
         var bindings = new InputBindings();
         var changes = 0;
         bindings.Changed += () => changes++;
 
-        Assert.Equal(InputAction.Peck, bindings.ClashOf(InputAction.Kick, Key.J));
-        Assert.Equal(InputAction.Peck, bindings.Bind(InputAction.Kick, Key.J));
-        Assert.Equal([Key.J], bindings.KeysOf(InputAction.Kick));
-        Assert.Empty(bindings.KeysOf(InputAction.Peck));
-        Assert.Equal(InputAction.Confirm, bindings.Bind(InputAction.Peck, PadButton.FaceDown));
-        Assert.Empty(bindings.PadsOf(InputAction.Confirm));
-
-        // The arrows move in fights and on screens alike: no clash between the two.
-        Assert.Equal(InputAction.None, bindings.ClashOf(InputAction.MoveLeft, Key.Left));
+        Assert.Equal(InputAction.Confirm, bindings.Bind(InputAction.Peck, PadButton.FaceDown).KeptBy);
+        Assert.Equal([PadButton.FaceDown], bindings.PadsOf(InputAction.Confirm));
+        Assert.Equal([InputAction.Peck], bindings.Bind(InputAction.Kick, PadButton.FaceLeft).TakenFrom);
+        Assert.Equal([InputAction.MoveLeft], bindings.Bind(InputAction.Jump, PadButton.DpadLeft).TakenFrom);
+        Assert.Equal([PadButton.DpadLeft], bindings.PadsOf(InputAction.NavigateLeft));
 
         bindings.Reset();
         Assert.Equal([Key.J], bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
-        Assert.Equal([PadButton.FaceDown], bindings.PadsOf(InputAction.Confirm));
+        Assert.Equal([PadButton.FaceLeft], bindings.PadsOf(InputAction.Peck));
+        Assert.Equal([PadButton.DpadLeft], bindings.PadsOf(InputAction.MoveLeft));
         Assert.Equal(3, changes);
+    }
+
+    [Fact]
+    public void Kept_bindings_that_leave_confirm_or_back_without_one_give_them_their_defaults_back()
+    {
+        var bindings = new InputBindings();
+
+        var restored = bindings.Restore(
+            new Dictionary<InputAction, Key[]> { [InputAction.Confirm] = [], [InputAction.Back] = [Key.Enter], [InputAction.Peck] = [Key.Escape] },
+            new Dictionary<InputAction, PadButton[]> { [InputAction.Back] = [] });
+
+        Assert.Equal([InputAction.Confirm, InputAction.Back], restored);
+        Assert.Equal([Key.Enter], bindings.KeysOf(InputAction.Confirm));
+        Assert.Equal([Key.Escape, Key.Backspace], bindings.KeysOf(InputAction.Back));
+        Assert.Empty(bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([PadButton.FaceRight], bindings.PadsOf(InputAction.Back));
     }
 }

@@ -54,6 +54,7 @@ public sealed class HostileSettingsTests
         (GameSettings.CameraShakeProperty, ValueKind.Flag, 1, 0, 1, static s => s.CameraShake ? 1 : 0),
         (GameSettings.WindowWidthProperty, ValueKind.Whole, GameSettings.DefaultWindowWidth, GameSettings.MinWindowWidth, GameSettings.MaxWindowSide, static s => s.WindowWidth),
         (GameSettings.WindowHeightProperty, ValueKind.Whole, GameSettings.DefaultWindowHeight, GameSettings.MinWindowHeight, GameSettings.MaxWindowSide, static s => s.WindowHeight),
+        (GameSettings.UiScaleProperty, ValueKind.Number, 1, GameSettings.UiScales[0], GameSettings.UiScales[^1], static s => s.UiScale),
         (GameSettings.GraphicsQualityProperty, ValueKind.Level, QualitySettings.DefaultLevel, 0, QualitySettings.Presets.Count - 1, static s => s.GraphicsQuality),
     ];
 

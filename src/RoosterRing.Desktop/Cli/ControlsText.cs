@@ -1,5 +1,6 @@
 using System.Text;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Desktop.Cli;
 
@@ -35,8 +36,30 @@ public static class ControlsText
             text.Append($"  {what,-38}{keys}\n");
         }
 
+        text.Append("In versus (player 1 / player 2; change them under Settings, Versus keys):\n");
+        var seats = SeatBindings();
+        foreach (var action in seats[0].Bound)
+        {
+            text.Append($"  {VersusActions.Label(action),-38}{VersusActions.Inputs(seats[0], action),-28}{VersusActions.Inputs(seats[1], action)}\n");
+        }
+
         return text.Append("The mouse clicks every on-screen button and drags the on-screen stick.").ToString();
     }
+
+    /// <summary>The README's table of the two versus seats, in Markdown.</summary>
+    public static string VersusMarkdown()
+    {
+        var seats = SeatBindings();
+        var text = new StringBuilder("| | Player 1 | Player 2 |\n|---|---|---|\n");
+        foreach (var action in seats[0].Bound)
+        {
+            text.Append($"| {VersusActions.Label(action)} | {VersusActions.Inputs(seats[0], action)} | {VersusActions.Inputs(seats[1], action)} |\n");
+        }
+
+        return text.ToString();
+    }
+
+    private static InputBindings[] SeatBindings() => [.. Enumerable.Range(0, InputBindings.SeatCount).Select(InputBindings.ForSeat)];
 
     /// <summary>The README's controls table, in Markdown.</summary>
     public static string Markdown()

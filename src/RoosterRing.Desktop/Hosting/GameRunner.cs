@@ -76,6 +76,7 @@ public sealed class GameRunner
         var world = host.World;
         _platform.Settings.KeepQuality(world.Quality);
         _platform.Settings.KeepBindings(world.Input.Bindings);
+        _platform.Settings.KeepSeatBindings(world.Input.Seats);
         world.Scenes.SceneLoaded += scene => _scenes.Add(scene.name);
         var invariants = new RunInvariants(world);
         var memory = _options.Report is null ? null : new LadderMemory(world);
@@ -145,6 +146,8 @@ public sealed class GameRunner
             Scenes = _scenes,
             RoundsWon = stats.RoundsWon,
             RoundsLost = stats.RoundsLost,
+            VersusRounds = stats.VersusRounds,
+            VersusMatches = stats.VersusMatches,
             Coins = world.Prefs.GetInt(PrefKeys.TotalEarning),
             Errors = _log.Errors,
             ErrorCount = _log.ErrorCount,

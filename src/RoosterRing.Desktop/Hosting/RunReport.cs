@@ -35,6 +35,8 @@ public static class RunReport
         json.WriteNumber("errorCount", summary.ErrorCount);
         json.WriteNumber("exceptions", summary.Exceptions);
         json.WriteNumber("allocatedBytes", summary.AllocatedBytes);
+        json.WriteNumber("versusRounds", summary.VersusRounds);
+        json.WriteNumber("versusMatches", summary.VersusMatches);
         if (summary.Invariants is { } invariants)
         {
             WriteInvariants(json, invariants);

@@ -18,6 +18,11 @@ public sealed record RunSummary
 
     public int RoundsLost { get; init; }
 
+    /// <summary>Versus rounds that ended (a draw too), and versus matches that reached their result.</summary>
+    public int VersusRounds { get; init; }
+
+    public int VersusMatches { get; init; }
+
     public int Coins { get; init; }
 
     public IReadOnlyList<string> Errors { get; init; } = [];

@@ -5,7 +5,9 @@ namespace RoosterRing.Desktop.Input;
 
 /// <summary>
 /// Reads the keyboard, the first gamepad and the mouse each frame into a device frame, which the bindings
-/// turn into the world's actions; every key press queued since the last frame counts, even one already let go.
+/// turn into the world's actions. Every key press and mouse click since the last frame counts, even one already
+/// let go; the pad is only polled (the window library reads it once a frame), so a tap shorter than a frame is not seen.
+/// The second gamepad and the number connected go along for the two seats of a versus fight.
 /// </summary>
 internal sealed class InputBridge
 {
@@ -28,10 +30,20 @@ internal sealed class InputBridge
         (PadButton.DpadRight, GamepadButton.LeftFaceRight),
     ];
 
+    private const int MaxPads = 4;
+
     private static readonly Dictionary<KeyboardKey, Key> ByKeyboard = Keys.ToDictionary(static k => k.Keyboard, static k => k.Key);
 
     private readonly DeviceFrame _frame = new();
+    private readonly MouseButtonQueue _mouse = new();
     private ActionFeed? _feed;
+    private SeatFeed[] _seats = [];
+
+    /// <summary>Hears the mouse buttons between frames once the window is open; false, with why, where they stay polled.</summary>
+    public bool HearMouseButtons(out string why) => GlfwMouseButtons.Hook(_mouse, out why);
+
+    /// <summary>The window lost focus: clicks queued so far are dropped with everything else held.</summary>
+    public void LoseFocus() => _mouse.Clear();
 
     public void Feed(InputState input, float deltaSeconds)
     {
@@ -59,7 +71,7 @@ internal sealed class InputBridge
             }
         }
 
-        var pad = FirstGamepad();
+        var pad = NextGamepad(0);
         if (pad >= 0)
         {
             foreach (var (padButton, button) in Pads)
@@ -79,13 +91,62 @@ internal sealed class InputBridge
             _frame.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
         }
 
+        ReadSecondPad(pad < 0 ? -1 : NextGamepad(pad + 1));
         _feed.Feed(input, _frame, deltaSeconds);
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        FeedSeats(input, deltaSeconds);
+        var (at, held) = _mouse.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointer(at, held);
     }
 
-    private static int FirstGamepad()
+    private void ReadSecondPad(int pad)
     {
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < MaxPads; i++)
+        {
+            _frame.PadCount += Raylib.IsGamepadAvailable(i) ? 1 : 0;
+        }
+
+        if (pad < 0)
+        {
+            return;
+        }
+
+        var second = _frame.SecondPad;
+        foreach (var (padButton, button) in Pads)
+        {
+            if (Raylib.IsGamepadButtonDown(pad, button))
+            {
+                second.HeldPads.Add(padButton);
+            }
+
+            if (Raylib.IsGamepadButtonPressed(pad, button))
+            {
+                second.PressedPads.Add(padButton);
+            }
+        }
+
+        second.StickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+        second.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+    }
+
+    private void FeedSeats(InputState input, float deltaSeconds)
+    {
+        if (_seats.Length == 0 || _seats[0].Seat != input.Seats[0])
+        {
+            _seats = [.. input.Seats.Select(static seat => new SeatFeed(seat))];
+        }
+
+        foreach (var seat in _seats)
+        {
+            seat.Feed(_frame, deltaSeconds);
+        }
+
+        input.SetPadCount(_frame.PadCount);
+    }
+
+    /// <summary>The first connected gamepad from <paramref name="from"/> on; −1 when there is none.</summary>
+    private static int NextGamepad(int from)
+    {
+        for (var i = from; i < MaxPads; i++)
         {
             if (Raylib.IsGamepadAvailable(i))
             {

@@ -157,6 +157,7 @@ public static class InputTapeReader
                     _ when token.StartsWith("b=", StringComparison.Ordinal) => List(token[2..], ParseButton) is { } buttons ? input with { Buttons = buttons } : null,
                     _ when token.StartsWith("k=", StringComparison.Ordinal) => List(token[2..], ParseKey) is { } keys ? input with { Keys = keys } : null,
                     _ when token.StartsWith("p=", StringComparison.Ordinal) => ParsePointer(token[2..], input),
+                    _ when token.StartsWith("d=", StringComparison.Ordinal) => int.TryParse(token[2..], NumberStyles.None, CultureInfo.InvariantCulture, out var pads) ? input with { Pads = pads } : null,
                     _ => null,
                 };
                 if (changed is null)

@@ -71,6 +71,11 @@ public sealed class InputTapeWriter : IDisposable
             _line.Append($" p={TapeFormat.Number(input.Pointer.X)},{TapeFormat.Number(input.Pointer.Y)},{(input.PointerHeld ? 1 : 0)}");
         }
 
+        if (input.Pads != _input.Pads)
+        {
+            _line.Append(CultureInfo.InvariantCulture, $" d={input.Pads}");
+        }
+
         if (input.FocusLost)
         {
             _line.Append(" f");

@@ -5,7 +5,7 @@ namespace RoosterRing.Desktop.Replay;
 /// <summary>
 /// The words of the input file. A header of "name value" lines, "frames", then one line per frame: its real
 /// seconds and, for each part that changed since the frame before, a token (s= surface, a= axes, b= buttons,
-/// k= keys, p= pointer, f focus lost), then "end" with the number of frames.
+/// k= keys, p= pointer, d= gamepads connected, f focus lost), then "end" with the number of frames.
 /// </summary>
 internal static class TapeFormat
 {

@@ -55,6 +55,10 @@ internal sealed class WindowFrontEnd : IFrontEnd
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
+        if (!_input.HearMouseButtons(out var why))
+        {
+            log.Info($"Mouse buttons are read once a frame ({why}); a click shorter than a frame may be missed.");
+        }
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -116,6 +120,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         if (_focused && !focused)
         {
             FocusLoss.Apply(world);
+            _input.LoseFocus();
         }
 
         _focused = focused;

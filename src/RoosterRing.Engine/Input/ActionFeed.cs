@@ -22,15 +22,14 @@ public sealed class ActionFeed(InputBindings bindings)
         foreach (var action in InputBindings.Actions)
         {
             var held = Holds(action, frame);
-            var pressed = AnyIn(bindings.KeysOf(action), frame.PressedKeys) || AnyIn(bindings.PadsOf(action), frame.PressedPads);
             _held[(int)action] = held;
-            if (pressed && !held)
+            input.SetAction(action, held);
+
+            // Each press since the last frame is one, even when two came before a frame or one is let go already.
+            var presses = CountIn(bindings.KeysOf(action), frame.PressedKeys) + CountIn(bindings.PadsOf(action), frame.PressedPads);
+            for (var i = 0; i < presses; i++)
             {
                 input.PressAction(action);
-            }
-            else
-            {
-                input.SetAction(action, held);
             }
         }
 
@@ -67,6 +66,33 @@ public sealed class ActionFeed(InputBindings bindings)
         for (var i = 0; i < bound.Count; i++)
         {
             if (happened.Contains(bound[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int CountIn<T>(IReadOnlyList<T> bound, List<T> happened)
+    {
+        var count = 0;
+        for (var i = 0; i < happened.Count; i++)
+        {
+            if (Contains(bound, happened[i]))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static bool Contains<T>(IReadOnlyList<T> bound, T input)
+    {
+        for (var i = 0; i < bound.Count; i++)
+        {
+            if (EqualityComparer<T>.Default.Equals(bound[i], input))
             {
                 return true;
             }

@@ -3,22 +3,23 @@ namespace RoosterRing.Engine.Input;
 /// <summary>What labels, hints and the help call the actions, keys and pad buttons: one table, so that they all agree.</summary>
 public static class BindingNames
 {
-    private static readonly Dictionary<InputAction, string> Actions = new()
+    // What each action does, for the help and the README, and its short name, for a row of the bindings screen.
+    private static readonly Dictionary<InputAction, (string Long, string Short)> Actions = new()
     {
-        [InputAction.Confirm] = "Press the focused button",
-        [InputAction.Back] = "Back, close a dialog, pause a fight",
-        [InputAction.Pause] = "Pause a fight",
-        [InputAction.NavigateUp] = "Focus up",
-        [InputAction.NavigateDown] = "Focus down",
-        [InputAction.NavigateLeft] = "Focus left",
-        [InputAction.NavigateRight] = "Focus right",
-        [InputAction.MoveLeft] = "Move left",
-        [InputAction.MoveRight] = "Move right",
-        [InputAction.Peck] = "Peck",
-        [InputAction.Kick] = "Kick",
-        [InputAction.Egg] = "Egg (ladder), spur (quick bout)",
-        [InputAction.Jump] = "Throw an egg (quick bout)",
-        [InputAction.Crouch] = "Crouch (quick bout)",
+        [InputAction.Confirm] = ("Press the focused button", "Confirm"),
+        [InputAction.Back] = ("Back, close a dialog, pause a fight", "Back"),
+        [InputAction.Pause] = ("Pause a fight", "Pause"),
+        [InputAction.NavigateUp] = ("Focus up", "Focus up"),
+        [InputAction.NavigateDown] = ("Focus down", "Focus down"),
+        [InputAction.NavigateLeft] = ("Focus left", "Focus left"),
+        [InputAction.NavigateRight] = ("Focus right", "Focus right"),
+        [InputAction.MoveLeft] = ("Move left", "Move left"),
+        [InputAction.MoveRight] = ("Move right", "Move right"),
+        [InputAction.Peck] = ("Peck", "Peck"),
+        [InputAction.Kick] = ("Kick", "Kick"),
+        [InputAction.Egg] = ("Egg (ladder), spur (quick bout)", "Egg / spur"),
+        [InputAction.Jump] = ("Throw an egg (quick bout)", "Throw egg"),
+        [InputAction.Crouch] = ("Crouch (quick bout)", "Crouch"),
     };
 
     private static readonly Dictionary<Key, string> Keys = new()
@@ -38,6 +39,17 @@ public static class BindingNames
         [Key.Seven] = "7",
         [Key.Eight] = "8",
         [Key.Nine] = "9",
+        [Key.Kp0] = "Num 0",
+        [Key.Kp1] = "Num 1",
+        [Key.Kp2] = "Num 2",
+        [Key.Kp3] = "Num 3",
+        [Key.Kp4] = "Num 4",
+        [Key.Kp5] = "Num 5",
+        [Key.Kp6] = "Num 6",
+        [Key.Kp7] = "Num 7",
+        [Key.Kp8] = "Num 8",
+        [Key.Kp9] = "Num 9",
+        [Key.KpEnter] = "Num Enter",
     };
 
     private static readonly Dictionary<PadButton, string> Pads = new()
@@ -56,7 +68,11 @@ public static class BindingNames
         [PadButton.DpadRight] = "D-pad right",
     };
 
-    public static string Of(InputAction action) => Actions.GetValueOrDefault(action, action.ToString());
+    /// <summary>What the action does, as the help says it.</summary>
+    public static string Of(InputAction action) => Actions.TryGetValue(action, out var names) ? names.Long : action.ToString();
+
+    /// <summary>The action's name in a word or two, as a row of the bindings screen and its lines say it.</summary>
+    public static string ShortOf(InputAction action) => Actions.TryGetValue(action, out var names) ? names.Short : action.ToString();
 
     public static string Of(Key key) => Keys.GetValueOrDefault(key, key.ToString());
 

@@ -3,6 +3,7 @@ namespace RoosterRing.Engine.Input;
 /// <summary>
 /// What the keyboard and the first gamepad did since the last frame: keys and buttons held now, and every
 /// press in between (a press and release inside one frame is still one press). The stick is −1..1 per axis.
+/// The second gamepad, which only the second seat reads, and the number of pads connected ride along.
 /// </summary>
 public sealed class DeviceFrame
 {
@@ -18,8 +19,15 @@ public sealed class DeviceFrame
 
     public float StickY { get; set; }
 
+    public PadFrame SecondPad { get; } = new();
+
+    /// <summary>How many gamepads are connected now.</summary>
+    public int PadCount { get; set; }
+
     public void Clear()
     {
+        SecondPad.Clear();
+        PadCount = 0;
         HeldKeys.Clear();
         PressedKeys.Clear();
         HeldPads.Clear();

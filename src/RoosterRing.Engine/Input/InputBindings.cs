@@ -1,8 +1,18 @@
 namespace RoosterRing.Engine.Input;
 
+/// <summary>What binding a key or pad button did: the actions it was taken from, or the action that kept it.</summary>
+/// <param name="TakenFrom">The actions that answered to it before and no longer do.</param>
+/// <param name="KeptBy">An action it is the last key or button of and that must keep one; the binding was refused.</param>
+public readonly record struct BindOutcome(IReadOnlyList<InputAction> TakenFrom, InputAction KeptBy)
+{
+    public bool Bound => KeptBy == InputAction.None;
+}
+
 /// <summary>
-/// Which keys and pad buttons stand for each action. The defaults are the game's keys as they always were;
-/// binding a key or button that another action holds takes it from that action, which the caller is told.
+/// Which keys and pad buttons stand for each action. The defaults are the game's keys as they always were.
+/// Actions read at the same time cannot share a key: binding one another action holds takes it from that
+/// action, except from confirm and back when it is their last (a player without them is locked out).
+/// Each of the two seats of a two-player game has a table of its own (<see cref="ForSeat"/>).
 /// </summary>
 public sealed class InputBindings
 {
@@ -24,23 +34,107 @@ public sealed class InputBindings
         (InputAction.Crouch, [Key.LeftControl], [PadButton.Select]),
     ];
 
-    // Moving and navigating share the arrows on purpose: one is read in fights, the other on screens.
-    private static readonly HashSet<(InputAction, InputAction)> SharingPairs =
+    /// <summary>
+    /// When each action is read. Confirm and back press buttons on every screen and in fights, so they share
+    /// with nothing. The focus moves on screens and the rooster in fights; a fight's focus ring only moves and
+    /// presses nothing, so the two groups may share keys, as the arrows do by default.
+    /// </summary>
+    private static readonly Dictionary<InputAction, ActionGroup> Groups = new()
+    {
+        [InputAction.Confirm] = ActionGroup.Everywhere,
+        [InputAction.Back] = ActionGroup.Everywhere,
+        [InputAction.NavigateUp] = ActionGroup.Screens,
+        [InputAction.NavigateDown] = ActionGroup.Screens,
+        [InputAction.NavigateLeft] = ActionGroup.Screens,
+        [InputAction.NavigateRight] = ActionGroup.Screens,
+        [InputAction.Pause] = ActionGroup.Fights,
+        [InputAction.MoveLeft] = ActionGroup.Fights,
+        [InputAction.MoveRight] = ActionGroup.Fights,
+        [InputAction.Peck] = ActionGroup.Fights,
+        [InputAction.Kick] = ActionGroup.Fights,
+        [InputAction.Egg] = ActionGroup.Fights,
+        [InputAction.Jump] = ActionGroup.Fights,
+        [InputAction.Crouch] = ActionGroup.Fights,
+    };
+
+    /// <summary>The actions without which a screen cannot be left or a button pressed: they always keep a key and a pad button.</summary>
+    private static readonly InputAction[] Essential = [InputAction.Confirm, InputAction.Back];
+
+    /// <summary>
+    /// The two seats: the left hand of the keyboard and the first pad, the arrows and the number pad and the
+    /// second pad. A seat picks on the versus screen with its fight keys, so nothing there answers to confirm.
+    /// </summary>
+    private static readonly (InputAction Action, Key[] Keys, PadButton[] Pads)[][] SeatDefaults =
     [
-        (InputAction.NavigateLeft, InputAction.MoveLeft),
-        (InputAction.NavigateRight, InputAction.MoveRight),
+        [
+            (InputAction.MoveLeft, [Key.A], [PadButton.DpadLeft]),
+            (InputAction.MoveRight, [Key.D], [PadButton.DpadRight]),
+            (InputAction.NavigateUp, [Key.W], [PadButton.DpadUp]),
+            (InputAction.NavigateDown, [Key.S], [PadButton.DpadDown]),
+            (InputAction.Peck, [Key.F], [PadButton.FaceLeft]),
+            (InputAction.Kick, [Key.G], [PadButton.FaceUp]),
+            (InputAction.Egg, [Key.H], [PadButton.RightShoulder]),
+            (InputAction.Pause, [], [PadButton.Start]),
+        ],
+        [
+            (InputAction.MoveLeft, [Key.Left], [PadButton.DpadLeft]),
+            (InputAction.MoveRight, [Key.Right], [PadButton.DpadRight]),
+            (InputAction.NavigateUp, [Key.Up], [PadButton.DpadUp]),
+            (InputAction.NavigateDown, [Key.Down], [PadButton.DpadDown]),
+            (InputAction.Peck, [Key.Kp1], [PadButton.FaceLeft]),
+            (InputAction.Kick, [Key.Kp2], [PadButton.FaceUp]),
+            (InputAction.Egg, [Key.Kp3], [PadButton.RightShoulder]),
+            (InputAction.Pause, [], [PadButton.Start]),
+        ],
     ];
 
+    // A seat's keys are all read at once on the versus screen and in its fight, so they stand for one action each.
+    private static readonly Dictionary<InputAction, ActionGroup> SeatGroups =
+        Enum.GetValues<InputAction>().ToDictionary(static a => a, static _ => ActionGroup.Everywhere);
+
+    private readonly (InputAction Action, Key[] Keys, PadButton[] Pads)[] _defaults;
+    private readonly Dictionary<InputAction, ActionGroup> _groups;
     private readonly Dictionary<InputAction, List<Key>> _keys = [];
     private readonly Dictionary<InputAction, List<PadButton>> _pads = [];
 
-    public InputBindings() => Reset();
+    public InputBindings()
+        : this(Defaults, Groups)
+    {
+    }
+
+    private InputBindings((InputAction Action, Key[] Keys, PadButton[] Pads)[] defaults, Dictionary<InputAction, ActionGroup> groups)
+    {
+        _defaults = defaults;
+        _groups = groups;
+        Bound = [.. defaults.Select(static d => d.Action)];
+        Reset();
+    }
+
+    [Flags]
+    private enum ActionGroup
+    {
+        Screens = 1,
+        Fights = 2,
+        Everywhere = Screens | Fights,
+    }
 
     /// <summary>Raised after any binding changed (a settings file keeps them).</summary>
     public event Action? Changed;
 
+    /// <summary>Keys the window keeps for itself (a screenshot, full screen): binding one would do both.</summary>
+    public static IReadOnlyList<Key> WindowKeys { get; } = [Key.F2, Key.F11];
+
     /// <summary>Every action that can be bound, in the order a settings screen lists them.</summary>
     public static IReadOnlyList<InputAction> Actions { get; } = [.. Defaults.Select(static d => d.Action)];
+
+    /// <summary>How many seats a two-player game has.</summary>
+    public static int SeatCount => SeatDefaults.Length;
+
+    /// <summary>The actions this table binds, in the order a settings screen lists them.</summary>
+    public IReadOnlyList<InputAction> Bound { get; }
+
+    /// <summary>A fresh table with the defaults of a seat, 0 or 1.</summary>
+    public static InputBindings ForSeat(int seat) => new(SeatDefaults[seat], SeatGroups);
 
     public IReadOnlyList<Key> KeysOf(InputAction action) => _keys.TryGetValue(action, out var keys) ? keys : [];
 
@@ -51,7 +145,7 @@ public sealed class InputBindings
     {
         _keys.Clear();
         _pads.Clear();
-        foreach (var (action, keys, pads) in Defaults)
+        foreach (var (action, keys, pads) in _defaults)
         {
             _keys[action] = [.. keys];
             _pads[action] = [.. pads];
@@ -60,68 +154,120 @@ public sealed class InputBindings
         Changed?.Invoke();
     }
 
-    /// <summary>Puts kept bindings in place, as a settings file holds them; actions it does not name keep theirs.</summary>
-    public void Restore(IReadOnlyDictionary<InputAction, Key[]> keys, IReadOnlyDictionary<InputAction, PadButton[]> pads)
+    /// <summary>
+    /// Puts kept bindings in place, as a settings file holds them; actions it does not name keep theirs, and
+    /// actions this table does not bind stay out. Confirm
+    /// or back left without a key or a pad button get their defaults back (taken from any other action that
+    /// holds them); those are returned.
+    /// </summary>
+    public IReadOnlyList<InputAction> Restore(IReadOnlyDictionary<InputAction, Key[]> keys, IReadOnlyDictionary<InputAction, PadButton[]> pads)
     {
         foreach (var (action, list) in keys)
         {
-            _keys[action] = [.. list.Distinct()];
+            if (_keys.ContainsKey(action))
+            {
+                _keys[action] = [.. list.Distinct()];
+            }
         }
 
         foreach (var (action, list) in pads)
         {
-            _pads[action] = [.. list.Distinct()];
+            if (_pads.ContainsKey(action))
+            {
+                _pads[action] = [.. list.Distinct()];
+            }
         }
+
+        // Giving one its defaults back can take a key from the other, so until neither is left without.
+        var restored = new List<InputAction>();
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            foreach (var (action, defaultKeys, defaultPads) in _defaults.Where(static d => Essential.Contains(d.Action)))
+            {
+                if (GiveBackIfNone(_keys, action, defaultKeys) | GiveBackIfNone(_pads, action, defaultPads))
+                {
+                    changed = true;
+                    if (!restored.Contains(action))
+                    {
+                        restored.Add(action);
+                    }
+                }
+            }
+        }
+
+        return restored;
     }
 
-    /// <summary>Makes <paramref name="key"/> the action's one key; returns the action it was taken from, if any.</summary>
-    public InputAction Bind(InputAction action, Key key) => Bind(_keys, action, key);
+    /// <summary>Makes <paramref name="key"/> the action's one key, unless it is confirm's or back's last one.</summary>
+    public BindOutcome Bind(InputAction action, Key key) => Bind(_keys, action, key);
 
-    /// <summary>Makes <paramref name="pad"/> the action's one pad button; returns the action it was taken from, if any.</summary>
-    public InputAction Bind(InputAction action, PadButton pad) => Bind(_pads, action, pad);
-
-    /// <summary>The action, other than <paramref name="action"/>, that already answers to the key.</summary>
-    public InputAction ClashOf(InputAction action, Key key) => ClashOf(_keys, action, key);
-
-    public InputAction ClashOf(InputAction action, PadButton pad) => ClashOf(_pads, action, pad);
+    /// <summary>Makes <paramref name="pad"/> the action's one pad button, unless it is confirm's or back's last one.</summary>
+    public BindOutcome Bind(InputAction action, PadButton pad) => Bind(_pads, action, pad);
 
     /// <summary>The actions a key stands for.</summary>
     public IEnumerable<InputAction> ActionsOf(Key key) => _keys.Where(p => p.Value.Contains(key)).Select(static p => p.Key);
 
     public IEnumerable<InputAction> ActionsOf(PadButton pad) => _pads.Where(p => p.Value.Contains(pad)).Select(static p => p.Key);
 
-    private InputAction Bind<T>(Dictionary<InputAction, List<T>> table, InputAction action, T input)
+    private BindOutcome Bind<T>(Dictionary<InputAction, List<T>> table, InputAction action, T input)
         where T : struct, Enum
     {
         if (!table.ContainsKey(action))
         {
-            return InputAction.None;
+            return new BindOutcome([], InputAction.None);
         }
 
-        var clash = ClashOf(table, action, input);
-        if (clash != InputAction.None)
+        var clashes = Clashes(table, action, input);
+        foreach (var keeper in Essential)
+        {
+            if (clashes.Contains(keeper) && table[keeper].Count == 1)
+            {
+                return new BindOutcome([], keeper);
+            }
+        }
+
+        foreach (var clash in clashes)
         {
             table[clash].Remove(input);
         }
 
         table[action] = [input];
         Changed?.Invoke();
-        return clash;
+        return new BindOutcome(clashes, InputAction.None);
     }
 
-    private static InputAction ClashOf<T>(Dictionary<InputAction, List<T>> table, InputAction action, T input)
+    private List<InputAction> Clashes<T>(Dictionary<InputAction, List<T>> table, InputAction action, T input)
         where T : struct, Enum
     {
-        foreach (var (other, inputs) in table)
+        var clashes = new List<InputAction>();
+        foreach (var other in Bound)
         {
-            if (other != action && inputs.Contains(input) && !Shares(action, other))
+            if (other != action && table.TryGetValue(other, out var inputs) && inputs.Contains(input) && (_groups[action] & _groups[other]) != 0)
             {
-                return other;
+                clashes.Add(other);
             }
         }
 
-        return InputAction.None;
+        return clashes;
     }
 
-    private static bool Shares(InputAction a, InputAction b) => SharingPairs.Contains((a, b)) || SharingPairs.Contains((b, a));
+    private static bool GiveBackIfNone<T>(Dictionary<InputAction, List<T>> table, InputAction action, T[] defaults)
+    {
+        if (table.TryGetValue(action, out var now) && now.Count > 0)
+        {
+            return false;
+        }
+
+        foreach (var (other, inputs) in table)
+        {
+            if (other != action)
+            {
+                inputs.RemoveAll(defaults.Contains);
+            }
+        }
+
+        table[action] = [.. defaults];
+        return true;
+    }
 }

@@ -7,7 +7,8 @@ public readonly record struct ButtonSnapshot(string Name, bool Held, bool Tapped
 
 /// <summary>
 /// Everything hosts wrote into <see cref="InputState"/> for one frame, just before the frame latched it:
-/// what a recorded run keeps and a replay writes back. Lists are in ordinal name order.
+/// what a recorded run keeps and a replay writes back. Lists are in ordinal name order; <paramref name="Pads"/> is
+/// the number of gamepads connected.
 /// </summary>
 public sealed record InputSnapshot(
     IReadOnlyList<(string Name, float Value)> Axes,
@@ -15,7 +16,8 @@ public sealed record InputSnapshot(
     IReadOnlyList<Key> Keys,
     Vector2 Pointer,
     bool PointerHeld,
-    bool FocusLost)
+    bool FocusLost,
+    int Pads = 0)
 {
     public static readonly InputSnapshot Empty = new([], [], [], Vector2.Zero, false, false);
 
@@ -26,7 +28,8 @@ public sealed record InputSnapshot(
         && Keys.SequenceEqual(other.Keys)
         && Pointer == other.Pointer
         && PointerHeld == other.PointerHeld
-        && FocusLost == other.FocusLost;
+        && FocusLost == other.FocusLost
+        && Pads == other.Pads;
 
-    public override int GetHashCode() => HashCode.Combine(Axes.Count, Buttons.Count, Keys.Count, Pointer, PointerHeld, FocusLost);
+    public override int GetHashCode() => HashCode.Combine(Axes.Count, Buttons.Count, Keys.Count, Pointer, PointerHeld, FocusLost, Pads);
 }

@@ -21,14 +21,32 @@ public sealed class InputState
     private readonly List<PadButton> _devicePadsDown = [];
     private readonly HashSet<Key> _tappedKeys = [];
     private bool _rawPointerHeld;
+    private int _rawPadCount;
     private bool _focusLost;
     private bool _pointerHeld;
     private bool _previousPointerHeld;
 
+    // A hitch with a key mashed must not leave a long tail of presses behind it.
+    private const int MaxQueuedTaps = 4;
+
     private static readonly string[] ActionNames = [.. Enum.GetValues<InputAction>().Select(static a => a.ToString())];
+
+    public InputState() => Seats = [.. Enumerable.Range(0, InputBindings.SeatCount).Select(i => new SeatInput(this, i))];
 
     /// <summary>Which keys and pad buttons stand for each action; the desktop feeds devices through it.</summary>
     public InputBindings Bindings { get; } = new();
+
+    /// <summary>The two seats of a two-player game, each with its own bindings and actions; single-player screens never read them.</summary>
+    public IReadOnlyList<SeatInput> Seats { get; }
+
+    /// <summary>How many gamepads were connected as this frame began.</summary>
+    public int PadCount { get; private set; }
+
+    /// <summary>Raised as a frame begins when the number of connected gamepads changed: the count before, and now.</summary>
+    public event Action<int, int>? PadCountChanged;
+
+    /// <summary>Host side: how many gamepads are connected now; the coming frame takes it.</summary>
+    public void SetPadCount(int count) => _rawPadCount = Math.Max(0, count);
 
     /// <summary>The device the player used last (labels show its names).</summary>
     public InputDevice LastDevice
@@ -59,7 +77,7 @@ public sealed class InputState
     /// <summary>Host side: whether an action's binding is held now.</summary>
     public void SetAction(InputAction action, bool held) => SetButton(ActionNames[(int)action], held);
 
-    /// <summary>Host side: an action pressed and already let go since the last frame.</summary>
+    /// <summary>Host side: an action pressed (and maybe let go) since the last frame; each press is a frame's press of its own.</summary>
     public void PressAction(InputAction action) => PressButton(ActionNames[(int)action]);
 
     /// <summary>Host side: a key pressed and already let go since the last frame; it is held for the coming frame.</summary>
@@ -129,11 +147,19 @@ public sealed class InputState
         state.Raw = held;
     }
 
-    /// <summary>Host side: a press that lasts one frame whatever the device does (taps, scripted input).</summary>
+    /// <summary>
+    /// Host side: a press that lasts one frame whatever the device does (taps, scripted input). Presses made
+    /// before a frame queue: each goes down in a frame of its own, so two quick presses are two.
+    /// </summary>
     public void PressButton(string buttonName)
     {
-        SetButton(buttonName, true);
-        _buttons[buttonName].Tap = true;
+        if (!_buttons.TryGetValue(buttonName, out var state))
+        {
+            state = new ButtonState();
+            _buttons[buttonName] = state;
+        }
+
+        state.Taps = Math.Min(state.Taps + 1, MaxQueuedTaps);
     }
 
     public void SetKey(Key key, bool held)
@@ -162,6 +188,7 @@ public sealed class InputState
         foreach (var state in _buttons.Values)
         {
             state.Raw = false;
+            state.Taps = 0;
         }
 
         _rawKeys.Clear();
@@ -179,11 +206,12 @@ public sealed class InputState
     /// <summary>What the hosts wrote for the coming frame, for a recording.</summary>
     public InputSnapshot Capture() => new(
         [.. _axes.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => (p.Key, p.Value))],
-        [.. _buttons.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => new ButtonSnapshot(p.Key, p.Value.Raw, p.Value.Tap))],
+        [.. _buttons.OrderBy(static p => p.Key, StringComparer.Ordinal).Select(static p => new ButtonSnapshot(p.Key, p.Value.Raw || p.Value.Taps > 0, p.Value.Taps > 0))],
         [.. _rawKeys.Order()],
         PointerPosition,
         _rawPointerHeld,
-        _focusLost);
+        _focusLost,
+        _rawPadCount);
 
     /// <summary>Writes a recorded frame's input back in place of whatever the hosts wrote (replays).</summary>
     public void Restore(InputSnapshot snapshot)
@@ -197,13 +225,14 @@ public sealed class InputState
         foreach (var state in _buttons.Values)
         {
             state.Raw = false;
-            state.Tap = false;
+            state.Taps = 0;
         }
 
+        // A frame consumes one queued press at most, so "a press was queued" is all that frame needs.
         foreach (var button in snapshot.Buttons)
         {
             SetButton(button.Name, button.Held);
-            _buttons[button.Name].Tap = button.Tapped;
+            _buttons[button.Name].Taps = button.Tapped ? 1 : 0;
         }
 
         _rawKeys.Clear();
@@ -211,6 +240,7 @@ public sealed class InputState
         PointerPosition = snapshot.Pointer;
         _rawPointerHeld = snapshot.PointerHeld;
         _focusLost = snapshot.FocusLost;
+        _rawPadCount = snapshot.Pads;
     }
 
     /// <summary>The keys that went down on the device for this frame, before any binding (a key binding screen waits for one).</summary>
@@ -238,14 +268,14 @@ public sealed class InputState
         foreach (var state in _buttons.Values)
         {
             state.WasHeld = state.Held;
-            state.Held = state.Raw;
 
-            // A tap is a press of its own even right after another one (two quick presses, one per frame).
-            state.WentDown = state.Held && (!state.WasHeld || state.Tap);
-            if (state.Tap)
+            // A queued press is a press of its own even right after another one (two quick presses, one per frame).
+            var tapped = state.Taps > 0;
+            state.Held = state.Raw || tapped;
+            state.WentDown = tapped || (state.Held && !state.WasHeld);
+            if (tapped)
             {
-                state.Tap = false;
-                state.Raw = false;
+                state.Taps--;
             }
         }
 
@@ -257,13 +287,20 @@ public sealed class InputState
         _tappedKeys.Clear();
         _previousPointerHeld = _pointerHeld;
         _pointerHeld = _rawPointerHeld;
+        if (_rawPadCount != PadCount)
+        {
+            var before = PadCount;
+            PadCount = _rawPadCount;
+            PadCountChanged?.Invoke(before, PadCount);
+        }
     }
 
     private sealed class ButtonState
     {
         public bool Raw { get; set; }
 
-        public bool Tap { get; set; }
+        /// <summary>Presses queued for the coming frames, one a frame.</summary>
+        public int Taps { get; set; }
 
         public bool Held { get; set; }
 

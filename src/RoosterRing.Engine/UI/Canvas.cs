@@ -4,7 +4,7 @@ namespace RoosterRing.Engine.UI;
 
 /// <summary>
 /// The root of a screen layer. Its children are laid out in a 1280×720 reference space scaled to the window,
-/// keeping proportions; the spare room on one axis widens the canvas so edge anchors stay at the edges.
+/// keeping proportions, times the player's UI scale; the spare room widens the canvas so edge anchors stay at the edges.
 /// </summary>
 public sealed class Canvas : Behaviour
 {

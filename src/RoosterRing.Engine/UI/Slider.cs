@@ -1,6 +1,9 @@
 namespace RoosterRing.Engine.UI;
 
-/// <summary>A value between a minimum and a maximum, dragged by the pointer or set by code.</summary>
+/// <summary>
+/// A value between a minimum and a maximum, dragged by the pointer or set by code. With a button on the same
+/// object it takes the focus, and left and right then step it rather than moving the focus away.
+/// </summary>
 public sealed class Slider : Behaviour
 {
     private float _value;
@@ -12,6 +15,9 @@ public sealed class Slider : Behaviour
     public bool wholeNumbers { get; set; }
 
     public bool interactable { get; set; } = true;
+
+    /// <summary>How far left or right moves a focused slider; 0 for a tenth of the range.</summary>
+    public float step { get; set; }
 
     public float value
     {
@@ -33,6 +39,9 @@ public sealed class Slider : Behaviour
             onValueChanged.Invoke();
         }
     }
+
+    /// <summary>One step up (+1) or down (−1) the range.</summary>
+    public void Step(int direction) => value += direction * (step > 0f ? step : (maxValue - minValue) / 10f);
 
     /// <summary>The value as a fraction 0..1 of the range.</summary>
     public float normalizedValue => maxValue > minValue ? (_value - minValue) / (maxValue - minValue) : 0f;

@@ -36,6 +36,11 @@ public sealed class UiSystem
     // The buttons that answer this frame, kept to spare a list a frame.
     private readonly List<Button> _answering = [];
 
+    // Buttons that had the focus when they stopped answering (a dialog over them, switched off for a moment),
+    // latest last: the focus goes back to one when it answers again, so closing a dialog returns to its opener.
+    private readonly List<Button> _parked = [];
+    private const int MaxParked = 4;
+
     // Where in the draw order the topmost shown modal panel begins; graphics before it take no input.
     private int _inputFloor;
 
@@ -64,6 +69,27 @@ public sealed class UiSystem
     /// <summary>Whether the focus ring is drawn: after keyboard or pad navigation, not after the mouse.</summary>
     public bool FocusShown { get; private set; }
 
+    /// <summary>The smallest and largest share of the window's own fit the player can ask the UI to be drawn at.</summary>
+    public const float MinScale = 0.5f, MaxScale = 2f;
+
+    /// <summary>
+    /// The player's UI scale: every canvas is drawn at this share of its fit to the window (1: the 1280×720
+    /// reference fills it). Below 1 the canvas has more room and everything is smaller; above 1 the reverse.
+    /// </summary>
+    public float Scale
+    {
+        get;
+        set
+        {
+            var scale = float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
+            if (field != scale)
+            {
+                field = scale;
+                MarkLayoutChanged();
+            }
+        }
+    } = 1f;
+
     /// <summary>Lays every canvas out for the world's screen size and collects the visible graphics.</summary>
     public void Layout() => Layout(int.MinValue);
 
@@ -86,6 +112,8 @@ public sealed class UiSystem
         {
             scale = 1f;
         }
+
+        scale *= Scale;
 
         if (_layoutDirty)
         {
@@ -173,6 +201,7 @@ public sealed class UiSystem
             _pressed = null;
             _hovered = null;
             Focused = null;
+            _parked.Clear();
             return;
         }
 
@@ -210,6 +239,8 @@ public sealed class UiSystem
         _hovered = button;
         if (point != _lastPointer)
         {
+            // What opened or closed since the last frame parks the focus before the pointer takes it.
+            KeepFocus();
             _lastPointer = point;
             FocusShown = false;
             if (button is { IsClickable: true })
@@ -234,18 +265,23 @@ public sealed class UiSystem
 
     private void HandleShortcuts(InputState input)
     {
-        var answering = _answering;
-        CollectClickable(answering);
-        if (Focused is null || !answering.Contains(Focused))
-        {
-            Focused = TopmostWith(answering, InputAction.Confirm) ?? (answering.Count > 0 ? answering[0] : null);
-        }
+        var answering = KeepFocus();
 
+        var focusedSlider = Focused?.GetComponent<Slider>() is { interactable: true } slider ? slider : null;
         foreach (var (action, direction) in Moves)
         {
-            if (input.GetActionDown(action))
+            if (!input.GetActionDown(action))
             {
-                FocusShown = true;
+                continue;
+            }
+
+            FocusShown = true;
+            if (focusedSlider is not null && direction.Y == 0f)
+            {
+                focusedSlider.Step((int)direction.X);
+            }
+            else
+            {
                 Focused = Nearest(answering, Focused, direction) ?? Focused;
             }
         }
@@ -267,6 +303,54 @@ public sealed class UiSystem
             var button = TopmostWith(answering, action) ?? (action == InputAction.Back ? TopmostWith(answering, InputAction.Pause) : null);
             button?.Press();
         }
+    }
+
+    /// <summary>Collects the buttons that answer now and moves the focus to one of them if its own no longer does.</summary>
+    private List<Button> KeepFocus()
+    {
+        var answering = _answering;
+        CollectClickable(answering);
+        if (Focused is null || !answering.Contains(Focused))
+        {
+            Park(Focused);
+            Focused = Unpark(answering) ?? TopmostWith(answering, InputAction.Confirm) ?? (answering.Count > 0 ? answering[0] : null);
+        }
+
+        return answering;
+    }
+
+    private void Park(Button? button)
+    {
+        // Buttons of a scene gone leave, so that they do not keep it alive.
+        _parked.RemoveAll(static parked => parked.World is null);
+        if (button?.World is null)
+        {
+            return;
+        }
+
+        _parked.Remove(button);
+        if (_parked.Count == MaxParked)
+        {
+            _parked.RemoveAt(0);
+        }
+
+        _parked.Add(button);
+    }
+
+    /// <summary>The latest parked button that answers again, if any; it and those parked after it leave the list.</summary>
+    private Button? Unpark(List<Button> answering)
+    {
+        for (var i = _parked.Count - 1; i >= 0; i--)
+        {
+            var button = _parked[i];
+            if (answering.Contains(button))
+            {
+                _parked.RemoveRange(i, _parked.Count - i);
+                return button;
+            }
+        }
+
+        return null;
     }
 
     private static Button? TopmostWith(List<Button> buttons, InputAction action)

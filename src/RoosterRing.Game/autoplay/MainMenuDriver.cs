@@ -5,7 +5,7 @@ namespace RoosterRing.Game.Autoplay;
 
 /// <summary>
 /// The main menu: mostly Play into the ladder; now and then (by the world's seeded numbers) the level
-/// selection, the vehicle screen, the quick bout or a coin offer first. A side screen passed over for
+/// selection, the vehicle screen, the quick bout, the versus screen or a coin offer first. A side screen passed over for
 /// <see cref="MostVisitsWithout"/> visits is taken next, so that every run sees all of them.
 /// </summary>
 public sealed class MainMenuDriver : MenuDriver
@@ -13,14 +13,17 @@ public sealed class MainMenuDriver : MenuDriver
     private const string Play = "PlayButton";
     private const int MostVisitsWithout = 6;
 
-    /// <summary>Where a visit leads, by weight out of 20.</summary>
+    /// <summary>Where a visit leads, by weight out of <see cref="TotalWeight"/>.</summary>
     private static readonly (int Weight, string Button)[] Choices =
     [
         (10, Play),
         (3, "LevelSelectionButton"),
         (3, "VehicleButton"),
         (4, "QuickBoutButton"),
+        (2, "VersusButton"),
     ];
+
+    private static readonly int TotalWeight = Choices.Sum(static c => c.Weight);
 
     private readonly Dictionary<string, int> _visitsWithout = Choices.ToDictionary(static c => c.Button, static _ => 0, StringComparer.Ordinal);
 
@@ -33,7 +36,7 @@ public sealed class MainMenuDriver : MenuDriver
             yield return Tap(world.Random.Range(0, 2) == 0 ? "DoubleCoins" : "FreeCoins");
         }
 
-        var chosen = Roll(world.Random.Range(0, 20));
+        var chosen = Roll(world.Random.Range(0, TotalWeight));
         var overdue = Choices.FirstOrDefault(c => c.Button != Play && _visitsWithout[c.Button] >= MostVisitsWithout).Button;
         chosen = overdue ?? chosen;
         foreach (var (_, button) in Choices)

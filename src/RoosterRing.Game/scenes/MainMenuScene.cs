@@ -11,7 +11,7 @@ namespace RoosterRing.Game.Scenes;
 
 /// <summary>
 /// The main menu: the showcase duel on the turning stage behind it, the balance, Play, the level selection,
-/// the vehicle screen and the quick bout behind a loading bar, the two coin offers, the outside pages and back.
+/// the vehicle screen, the quick bout and the versus screen behind a loading bar, the two coin offers, the outside pages and back.
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
@@ -30,7 +30,7 @@ public sealed class MainMenuScene : ISceneRecipe
         UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(menu.BackScreen).shortcut = Engine.Input.InputAction.Back;
 
         var loader = scene.Create("SceneLoader").AddComponent<SceneLoader>();
-        var column = UiKit.Element(canvas, "Menu", UiAnchor.Right, new Vector2(-40, 0), new Vector2(380, 420));
+        var column = UiKit.Element(canvas, "Menu", UiAnchor.Right, new Vector2(-40, 0), new Vector2(380, 512));
         UiKit.Button(column, "PlayButton", "PLAY", UiAnchor.Top, Vector2.Zero, new Vector2(380, 120), ButtonStyle.Primary, UiIcon.Play)
             .On(menu.OnClickPlay).shortcut = Engine.Input.InputAction.Confirm;
         (string Name, string Label, UiIcon Icon, ButtonStyle Style, string Scene)[] loads =
@@ -38,6 +38,7 @@ public sealed class MainMenuScene : ISceneRecipe
             ("LevelSelectionButton", "Levels", UiIcon.Star, ButtonStyle.Secondary, SceneNames.LevelSelection),
             ("VehicleButton", "Vehicles", UiIcon.Home, ButtonStyle.Secondary, SceneNames.VehicleSelection),
             ("QuickBoutButton", "Quick Bout", UiIcon.Trophy, ButtonStyle.Success, SceneNames.Gameplay),
+            ("VersusButton", "Versus", UiIcon.Play, ButtonStyle.Danger, SceneNames.VersusSelect),
         ];
         for (var i = 0; i < loads.Length; i++)
         {

@@ -1,12 +1,9 @@
 using System.Numerics;
 using RoosterRing.Engine;
-using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.BoutParts;
 using RoosterRing.Game.Scenes.GamePlayParts;
 using RoosterRing.Game.State;
@@ -29,14 +26,7 @@ public sealed class QuickBoutScene : ISceneRecipe
         var (player, fighter) = BoutRoosters.Player(scene, hitBursts);
         var opponent = BoutRoosters.Opponent(scene, hitBursts);
 
-        var camera = scene.Create("Main Camera");
-        camera.transform.position = new Vector3(0f, 2.3f, -4.2f);
-        camera.transform.LookAt(new Vector3(0f, 0.85f, 0f));
-        camera.AddComponent(new Camera { fieldOfView = 56f });
-        AudioScript.AddTo(camera);
-        // The bout's fighters already make their own hit sounds.
-        HitFeedback.AddTo(camera, []);
-        camera.AddComponent(new BoutCamera { player = player.transform, opponent = opponent.transform });
+        BoutCameraRig.Build(scene, player.transform, opponent.transform);
 
         var places = CountryPlaces(scene);
         var dressing = scene.Create("FightDressing").AddComponent(new GamePlayFighting

@@ -23,6 +23,11 @@ public static class SceneNames
     public const string GameOver = "GameOver";
     public const string VehicleSelection = "VehicleSelection";
 
+    /// <summary>Two players on one machine: the picks, then the fight.</summary>
+    public const string VersusSelect = "VersusSelect";
+
+    public const string Versus = "Versus";
+
     /// <summary>The content review, reached only from the command line.</summary>
     public const string Gallery = "Gallery";
 }

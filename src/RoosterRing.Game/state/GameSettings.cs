@@ -3,13 +3,14 @@ using System.Text.Json.Nodes;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Game.State;
 
 /// <summary>
 /// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's pages
 /// and the promoted games), and what the settings screen chose (volumes, window, VSync, graphics quality,
-/// camera shake, key and pad bindings), each kept in the file as soon as it changes.
+/// UI scale, camera shake, key and pad bindings), each kept in the file as soon as it changes.
 /// </summary>
 public sealed class GameSettings
 {
@@ -44,6 +45,19 @@ public sealed class GameSettings
     public const string WindowYProperty = "windowY";
     public const string VSyncProperty = "vsync";
     public const string CameraShakeProperty = "cameraShake";
+    public const string UiScaleProperty = "uiScale";
+
+    /// <summary>
+    /// The UI scales the settings screen steps through; a file may hold any value between the ends. The screens
+    /// fill the 1280×720 reference edge to edge and already grow with the window, so a scale above 1 would only
+    /// push them over each other and off the window: the player can make the UI smaller, to see more of a fight.
+    /// </summary>
+    public static readonly IReadOnlyList<float> UiScales = [0.75f, 0.8f, 0.85f, 0.9f, 0.95f, 1f];
+
+    /// <summary>The versus seats' bindings: "seat1KeyBindings", "seat1PadBindings", "seat2KeyBindings", "seat2PadBindings".</summary>
+    public static string SeatKeyBindingsProperty(int seat) => $"seat{seat + 1}KeyBindings";
+
+    public static string SeatPadBindingsProperty(int seat) => $"seat{seat + 1}PadBindings";
 
     public const int DefaultWindowWidth = 1280, DefaultWindowHeight = 720;
     public const int MinWindowWidth = 640, MinWindowHeight = 360;
@@ -64,6 +78,7 @@ public sealed class GameSettings
     private bool _fullScreen;
     private bool _vsync = true;
     private bool _cameraShake = true;
+    private float _uiScale = 1f;
 
     private GameSettings(LinkSettings links, string? file = null, ErrorReporter? errors = null)
     {
@@ -112,6 +127,13 @@ public sealed class GameSettings
     {
         get => _cameraShake;
         set => Change(ref _cameraShake, value, CameraShakeProperty, "the camera shake");
+    }
+
+    /// <summary>What share of its fit to the window the UI is drawn at (1: the reference layout fills the window).</summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set => Change(ref _uiScale, float.IsFinite(value) ? Math.Clamp(value, UiScales[0], UiScales[^1]) : 1f, UiScaleProperty, "the UI scale");
     }
 
     /// <summary>The window's size when not full screen.</summary>
@@ -183,27 +205,64 @@ public sealed class GameSettings
         quality.LevelChanged += SaveQuality;
     }
 
+    /// <summary>Draws the UI at the kept scale and follows every later change.</summary>
+    public void KeepUiScale(UiSystem ui)
+    {
+        ui.Scale = UiScale;
+        WindowChanged += () => ui.Scale = UiScale;
+    }
+
     /// <summary>Puts the kept key and pad bindings in place (names it does not know are left out, with one error line) and keeps every later change.</summary>
     public void KeepBindings(InputBindings bindings)
     {
-        if (_loaded is { } root)
+        ReportIgnored(Restore(bindings, KeyBindingsProperty, PadBindingsProperty));
+        KeepChanges(bindings, KeyBindingsProperty, PadBindingsProperty, "the bindings");
+    }
+
+    /// <summary>The same for the versus seats' own tables, each under its own names, with one error line for them all.</summary>
+    public void KeepSeatBindings(IReadOnlyList<SeatInput> seats)
+    {
+        ReportIgnored(seats.Sum(seat => Restore(seat.Bindings, SeatKeyBindingsProperty(seat.Index), SeatPadBindingsProperty(seat.Index))));
+        foreach (var seat in seats)
         {
-            var ignored = 0;
-            var keys = ReadBindings<Key>(root[KeyBindingsProperty], ref ignored);
-            var pads = ReadBindings<PadButton>(root[PadBindingsProperty], ref ignored);
-            bindings.Restore(keys, pads);
-            if (ignored > 0)
-            {
-                _errors?.Error($"Settings: {ignored} binding entries in {Path.GetFileName(_file)} are not actions, keys or pad buttons this game knows; they are left out.");
-            }
+            KeepChanges(seat.Bindings, SeatKeyBindingsProperty(seat.Index), SeatPadBindingsProperty(seat.Index), $"player {seat.Index + 1}'s versus bindings");
+        }
+    }
+
+    /// <summary>Puts the file's bindings of one table in place; returns how many entries it left out.</summary>
+    private int Restore(InputBindings bindings, string keysProperty, string padsProperty)
+    {
+        if (_loaded is not { } root)
+        {
+            return 0;
         }
 
+        var ignored = 0;
+        var keys = ReadBindings<Key>(root[keysProperty], bindings.Bound, ref ignored);
+        var pads = ReadBindings<PadButton>(root[padsProperty], bindings.Bound, ref ignored);
+        var restored = bindings.Restore(keys, pads);
+        if (restored.Count > 0)
+        {
+            _errors?.Error($"Settings: {string.Join(" and ", restored)} in {Path.GetFileName(_file)} had no key or no pad button; they are back to their defaults.");
+        }
+
+        return ignored;
+    }
+
+    private void ReportIgnored(int ignored)
+    {
+        if (ignored > 0)
+        {
+            _errors?.Error($"Settings: {ignored} binding entries in {Path.GetFileName(_file)} are not actions, keys or pad buttons this game knows; they are left out.");
+        }
+    }
+
+    private void KeepChanges(InputBindings bindings, string keysProperty, string padsProperty, string what) =>
         bindings.Changed += () => Save(root =>
         {
-            root[KeyBindingsProperty] = WriteBindings(bindings.KeysOf);
-            root[PadBindingsProperty] = WriteBindings(bindings.PadsOf);
-        }, "the bindings");
-    }
+            root[keysProperty] = WriteBindings(bindings.Bound, bindings.KeysOf);
+            root[padsProperty] = WriteBindings(bindings.Bound, bindings.PadsOf);
+        }, what);
 
     /// <summary>The store page of a promoted game; an unknown name gives the maker's page, which lists them all.</summary>
     public string PromotedGame(string name) =>
@@ -225,6 +284,7 @@ public sealed class GameSettings
         _fullScreen = reader.Flag(FullScreenProperty, _fullScreen);
         _vsync = reader.Flag(VSyncProperty, _vsync);
         _cameraShake = reader.Flag(CameraShakeProperty, _cameraShake);
+        _uiScale = reader.Number(UiScaleProperty, _uiScale, UiScales[0], UiScales[^1]);
         WindowWidth = reader.Whole(WindowWidthProperty, WindowWidth, MinWindowWidth, MaxWindowSide);
         WindowHeight = reader.Whole(WindowHeightProperty, WindowHeight, MinWindowHeight, MaxWindowSide);
         var x = reader.Whole(WindowXProperty, null, -MaxWindowSide, MaxWindowSide);
@@ -266,7 +326,7 @@ public sealed class GameSettings
         }
     }
 
-    private static Dictionary<InputAction, T[]> ReadBindings<T>(JsonNode? node, ref int ignored)
+    private static Dictionary<InputAction, T[]> ReadBindings<T>(JsonNode? node, IReadOnlyList<InputAction> bound, ref int ignored)
         where T : struct, Enum
     {
         var result = new Dictionary<InputAction, T[]>();
@@ -283,7 +343,7 @@ public sealed class GameSettings
 
         foreach (var (name, value) in table)
         {
-            if (!Known(name, out InputAction action) || !InputBindings.Actions.Contains(action) || value is not JsonArray list)
+            if (!Known(name, out InputAction action) || !bound.Contains(action) || value is not JsonArray list)
             {
                 ignored++;
                 continue;
@@ -317,11 +377,11 @@ public sealed class GameSettings
         where T : struct, Enum =>
         Enum.TryParse(name, ignoreCase: false, out value) && Enum.IsDefined(value) && Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) != 0 && !char.IsDigit(name[0]) && name[0] != '-';
 
-    private static JsonObject WriteBindings<T>(Func<InputAction, IReadOnlyList<T>> inputsOf)
+    private static JsonObject WriteBindings<T>(IReadOnlyList<InputAction> bound, Func<InputAction, IReadOnlyList<T>> inputsOf)
         where T : struct, Enum
     {
         var table = new JsonObject();
-        foreach (var action in InputBindings.Actions)
+        foreach (var action in bound)
         {
             table[action.ToString()] = new JsonArray([.. inputsOf(action).Select(static i => (JsonNode)JsonValue.Create(i.ToString())!)]);
         }

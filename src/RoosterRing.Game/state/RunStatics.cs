@@ -6,6 +6,7 @@ using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Shop;
+using RoosterRing.Game.Versus;
 using LargeStaticVariables = RoosterRing.Game.Fighters.Animated.StaticVariables;
 
 namespace RoosterRing.Game.State;
@@ -44,6 +45,7 @@ public static class RunStatics
             .. Of(typeof(AudioScript)),
             .. Of(typeof(ShowRings)),
             .. Of(typeof(CASAds)),
+            .. Of(typeof(VersusPicks)),
         ];
 
     private static IEnumerable<StartValue> Of(

@@ -14,6 +14,7 @@ namespace RoosterRing.Game.Tests.Fixture;
 public sealed class GameFixture
 {
     private ActionFeed? _feed;
+    private SeatFeed[]? _seats;
 
     public GameFixture(ulong seed = 1, MemoryPreferenceStore? store = null, Action<World>? addServices = null, ErrorReporter? errors = null, RoosterRing.Game.State.GameSettings? settings = null)
     {
@@ -86,6 +87,19 @@ public sealed class GameFixture
         fill(frame);
         _feed ??= new ActionFeed(World.Input.Bindings);
         _feed.Feed(World.Input, frame, 1f / 60f);
+        _seats ??= [.. World.Input.Seats.Select(static seat => new SeatFeed(seat))];
+        foreach (var seat in _seats)
+        {
+            seat.Feed(frame, 1f / 60f);
+        }
+
+        Step();
+    }
+
+    /// <summary>Gamepads plugged in or pulled out: the number connected from the coming frame on, then that frame.</summary>
+    public void ConnectPads(int count)
+    {
+        World.Input.SetPadCount(count);
         Step();
     }
 

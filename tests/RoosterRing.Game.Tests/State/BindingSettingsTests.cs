@@ -21,14 +21,14 @@ public sealed class BindingSettingsTests : IDisposable
         GameSettings.Load(_file, _errors).KeepBindings(bindings);
 
         bindings.Bind(InputAction.Peck, Key.Q);
-        bindings.Bind(InputAction.Kick, PadButton.FaceDown);
+        bindings.Bind(InputAction.Kick, PadButton.FaceLeft);
 
         var next = new InputBindings();
         var settings = GameSettings.Load(_file, _errors);
         settings.KeepBindings(next);
         Assert.Equal([Key.Q], next.KeysOf(InputAction.Peck));
-        Assert.Equal([PadButton.FaceDown], next.PadsOf(InputAction.Kick));
-        Assert.Empty(next.PadsOf(InputAction.Confirm));
+        Assert.Equal([PadButton.FaceLeft], next.PadsOf(InputAction.Kick));
+        Assert.Empty(next.PadsOf(InputAction.Peck));
         Assert.Equal(2, settings.GraphicsQuality);
         Assert.Equal("https://games.example/rr", settings.StorePage);
 
@@ -58,5 +58,23 @@ public sealed class BindingSettingsTests : IDisposable
         Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
         using var kept = JsonDocument.Parse(File.ReadAllText(_file));
         Assert.Equal(JsonValueKind.Object, kept.RootElement.ValueKind);
+    }
+
+    [Theory]
+    [InlineData("""{ "keyBindings": { "Confirm": [] } }""", "Confirm")]
+    [InlineData("""{ "padBindings": { "Back": [] } }""", "Back")]
+    [InlineData("""{ "keyBindings": { "Confirm": [], "Back": ["Enter"] }, "padBindings": { "Back": [] } }""", "Confirm and Back")]
+    public void A_file_that_leaves_confirm_or_back_without_a_key_or_button_gives_them_their_defaults_with_one_line(string content, string named)
+    {
+        File.WriteAllText(_file, content);
+        var bindings = new InputBindings();
+
+        GameSettings.Load(_file, _errors).KeepBindings(bindings);
+
+        Assert.Contains(_errors.Lines, line => line.StartsWith($"Settings: {named} in ", StringComparison.Ordinal) && line.EndsWith("back to their defaults.", StringComparison.Ordinal));
+        Assert.Equal([Key.Enter], bindings.KeysOf(InputAction.Confirm));
+        Assert.Equal([Key.Escape, Key.Backspace], bindings.KeysOf(InputAction.Back));
+        Assert.Equal([PadButton.FaceDown], bindings.PadsOf(InputAction.Confirm));
+        Assert.Equal([PadButton.FaceRight], bindings.PadsOf(InputAction.Back));
     }
 }

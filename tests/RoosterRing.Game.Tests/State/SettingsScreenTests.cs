@@ -2,6 +2,7 @@ using System.Globalization;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -23,6 +24,7 @@ public sealed class SettingsScreenTests : IDisposable
         ("WindowSizeButton", static s => $"{s.WindowWidth}x{s.WindowHeight}", "1600x900", "WindowSizeButton", "1600 x 900"),
         ("VSyncButton", static s => s.VSync.ToString(), "False", "VSyncButton", "VSync off"),
         ("CameraShakeButton", static s => s.CameraShake.ToString(), "False", "CameraShakeButton", "Off"),
+        ("UiScaleDown", static s => Text(s.UiScale), "0.95", "UiScaleValue", "95%"),
         ("QualityLow", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "2", "QualityLow", "chosen"),
         ("QualityHigh", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "4", "QualityHigh", "chosen"),
     ];
@@ -99,6 +101,107 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(0f, game.World.Time.timeScale);
     }
 
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("GamePlay")]
+    [InlineData("Gameplay")]
+    public void The_ui_scale_lays_every_canvas_out_at_once_stops_at_its_ends_and_starts_the_next_run(string scene)
+    {
+        File.WriteAllText(_file, "{}");
+        var settings = GameSettings.Load(_file, _errors);
+        var game = OpenSettings(scene, settings);
+        game.Press("UiScaleUp");
+        Assert.Equal(1f, settings.UiScale);
+        for (var i = 0; i < GameSettings.UiScales.Count + 1; i++)
+        {
+            game.Press("UiScaleDown");
+        }
+
+        game.World.Ui.Layout();
+        Assert.Equal(0.75f, settings.UiScale);
+        Assert.Equal("75%", Shown(game, "UiScaleValue"));
+        Assert.All(game.World.Ui.Canvases, static canvas => Assert.Equal(0.75f, canvas.ScaleFactor));
+        Assert.All(game.World.Ui.Canvases, static canvas => Assert.Equal(new System.Numerics.Vector2(1280, 720) / 0.75f, canvas.Size));
+
+        var next = OpenSettings(scene, GameSettings.Load(_file, _errors));
+        next.World.Ui.Layout();
+        Assert.All(next.World.Ui.Canvases, static canvas => Assert.Equal(0.75f, canvas.ScaleFactor));
+        Assert.Empty(_errors.Lines);
+    }
+
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("GamePlay")]
+    [InlineData("Gameplay")]
+    public void A_volume_bar_is_dragged_with_the_mouse_and_stepped_with_left_and_right_when_focused(string scene)
+    {
+        var settings = GameSettings.Defaults;
+        var game = OpenSettings(scene, settings);
+        game.World.Ui.Layout();
+        var bar = game.Object("MasterVolumeBar");
+        var track = bar.GetComponent<RectTransform>()!.drawnRect;
+        var scale = bar.GetComponentInParent<Canvas>()!.ScaleFactor;
+        System.Numerics.Vector2 At(float share) => new System.Numerics.Vector2(track.x + (track.width * share), track.Center.Y) * scale;
+
+        game.World.Input.SetPointer(At(0.2f), true);
+        game.Step();
+        Assert.Equal(0.2f, settings.MasterVolume, 0.011f);
+        game.World.Input.SetPointer(At(0.6f), true);
+        game.Step();
+        game.World.Input.SetPointer(At(0.6f), false);
+        game.Step(2);
+        Assert.Equal(0.6f, settings.MasterVolume, 0.011f);
+        Assert.Equal("60%", Shown(game, "MasterVolumeValue"));
+        Assert.Equal("MasterVolumeBar", game.World.Ui.Focused?.gameObject.name);
+
+        game.PressKey(Key.Left);
+        game.PressPad(PadButton.DpadLeft);
+        game.Step();
+        Assert.Equal(0.4f, settings.MasterVolume, 0.001f);
+        game.PressKey(Key.Right);
+        game.Step();
+        Assert.Equal(0.5f, settings.MasterVolume, 0.001f);
+        Assert.Equal("MasterVolumeBar", game.World.Ui.Focused?.gameObject.name);
+
+        game.PressKey(Key.Down);
+        Assert.Equal("EffectsVolumeBar", game.World.Ui.Focused?.gameObject.name);
+        Assert.Equal(1f, settings.EffectsVolume);
+    }
+
+    [Theory]
+    [InlineData("GamePlay", "PauseMenu")]
+    [InlineData("Gameplay", "PauseScreen")]
+    public void The_pause_panels_medium_rectangle_hides_while_the_settings_are_open_and_comes_back_after(string scene, string pause)
+    {
+        var game = OpenSettings(scene, GameSettings.Defaults);
+        var mrec = game.Ads.Manager.View(Engine.Platform.Ads.BannerFormat.MediumRectangle);
+        Assert.False(mrec.IsShown);
+
+        game.Press("KeyBindingsButton");
+        game.Press("BindingsOk");
+        Assert.False(mrec.IsShown);
+
+        game.Press("SettingsOk");
+        Assert.True(game.Object(pause).activeSelf);
+        Assert.True(mrec.IsShown);
+    }
+
+    [Fact]
+    public void Every_action_name_of_the_bindings_screen_fits_its_row_on_one_line()
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        game.Press("KeyBindingsButton");
+        game.World.Ui.Layout();
+
+        Assert.All(InputBindings.Actions, action =>
+        {
+            var label = game.Object($"{action}Label");
+            var text = label.GetComponent<Text>()!;
+            var width = label.GetComponent<RectTransform>()!.rect.width;
+            Assert.True(UiType.Fit(text.text, width, text.fontSize) == text.fontSize, $"\"{text.text}\" is wider than {width}");
+        });
+    }
+
     [Fact]
     public void Volume_stops_at_silence_and_at_full()
     {
@@ -117,6 +220,31 @@ public sealed class SettingsScreenTests : IDisposable
         }
 
         Assert.Equal(1f, settings.MasterVolume);
+    }
+
+    [Theory]
+    [InlineData("keyboard")]
+    [InlineData("gamepad")]
+    public void Two_presses_before_one_frame_are_two_presses(string device)
+    {
+        var settings = GameSettings.Defaults;
+        var game = OpenSettings("MainMenu", settings);
+        FocusByPointer(game, "MasterVolumeDown");
+
+        game.FeedDevices(frame =>
+        {
+            if (device == "gamepad")
+            {
+                frame.PressedPads.AddRange([PadButton.FaceDown, PadButton.FaceDown]);
+            }
+            else
+            {
+                frame.PressedKeys.AddRange([Key.Enter, Key.Enter]);
+            }
+        });
+        game.Step(2);
+
+        Assert.Equal(0.8f, settings.MasterVolume);
     }
 
     [Theory]
@@ -162,7 +290,7 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_key_that_opens_a_binding_is_not_taken_as_the_new_key_and_the_next_one_is()
+    public void Neither_the_key_that_opens_a_binding_nor_a_window_key_is_taken_and_the_next_one_is()
     {
         var game = OpenSettings("MainMenu", GameSettings.Defaults);
         var bindings = game.World.Input.Bindings;
@@ -175,10 +303,147 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
         Assert.StartsWith("Press the new key", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
 
-        game.PressKey(Key.Enter);
+        game.PressKey(Key.F11);
         game.Step();
-        Assert.Equal([Key.Enter], bindings.KeysOf(InputAction.Jump));
-        Assert.Empty(bindings.KeysOf(InputAction.Confirm));
+        Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
+        Assert.Equal("F11 belongs to the window; press another key for Throw egg", Shown(game, "BindingsStatus"));
+
+        game.PressKey(Key.G);
+        game.Step();
+        Assert.Equal([Key.G], bindings.KeysOf(InputAction.Jump));
+    }
+
+    /// <summary>A binding made on the screen, what each action answers to afterwards, and the line the screen shows.</summary>
+    public static TheoryData<string, Key, (InputAction, Key[])[], string> LockOuts => new()
+    {
+        { "JumpKey", Key.Enter, [(InputAction.Jump, [Key.Space]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
+        { "BackKey", Key.Enter, [(InputAction.Back, [Key.Escape, Key.Backspace]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
+        { "PeckKey", Key.Backspace, [(InputAction.Peck, [Key.Backspace]), (InputAction.Back, [Key.Escape])], "Peck: Backspace, taken from Back" },
+        { "PeckKey", Key.Left, [(InputAction.Peck, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [Key.Left])], "Peck: Left, taken from Move left" },
+        { "ConfirmKey", Key.Left, [(InputAction.Confirm, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [])], "Confirm: Left, taken from Focus left and Move left" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockOuts))]
+    public void A_binding_takes_its_key_from_every_action_read_with_it_but_never_locks_out_confirm_or_back(string button, Key key, (InputAction, Key[])[] after, string line)
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        var bindings = game.World.Input.Bindings;
+        game.Press("KeyBindingsButton");
+
+        game.Press(button);
+        game.PressKey(key);
+        game.Step();
+
+        foreach (var (action, keys) in after)
+        {
+            Assert.Equal(keys, bindings.KeysOf(action));
+        }
+
+        Assert.Equal(line, Shown(game, "BindingsStatus"));
+    }
+
+    /// <summary>A wait for a new key or pad button, the press that cancels it, and the player's device.</summary>
+    public static TheoryData<string, string> Cancels => new()
+    {
+        { "PeckPad", "key" },
+        { "PeckPad", "click" },
+        { "PeckKey", "Esc" },
+        { "PeckKey", "pad" },
+        { "PeckKey", "click" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cancels))]
+    public void Esc_a_click_or_the_other_device_cancels_a_wait_and_the_screen_answers_again(string button, string cancel)
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        var bindings = game.World.Input.Bindings;
+        game.Press("KeyBindingsButton");
+        game.Press(button);
+        game.Step();
+
+        switch (cancel)
+        {
+            case "key":
+                game.PressKey(Key.M);
+                break;
+            case "Esc":
+                game.PressKey(Key.Escape);
+                break;
+            case "pad":
+                game.PressPad(PadButton.FaceUp);
+                break;
+            default:
+                game.World.Input.SetPointer(new System.Numerics.Vector2(20, 20), true);
+                game.Step();
+                game.World.Input.SetPointer(new System.Numerics.Vector2(20, 20), false);
+                game.Step();
+                break;
+        }
+
+        game.Step(2);
+        Assert.Equal("Not changed.", Shown(game, "BindingsStatus"));
+        Assert.Equal([Key.J], bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([PadButton.FaceLeft], bindings.PadsOf(InputAction.Peck));
+        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
+        Assert.Equal([PadButton.FaceUp], bindings.PadsOf(InputAction.Kick));
+        Assert.True(game.Object("BindingsDialog").activeSelf);
+        game.Press("BindingsOk");
+        Assert.False(game.Object("BindingsDialog").activeSelf);
+    }
+
+    [Theory]
+    [InlineData("keyboard")]
+    [InlineData("gamepad")]
+    public void The_focus_stays_on_the_binding_made_and_goes_back_to_the_opener_when_the_panel_closes(string device)
+    {
+        var pad = device == "gamepad";
+        var game = OpenSettings("Gameplay", GameSettings.Defaults);
+        FocusByPointer(game, "KeyBindingsButton");
+        Confirm(game, pad);
+        FocusByPointer(game, pad ? "KickPad" : "KickKey");
+
+        Confirm(game, pad);
+        if (pad)
+        {
+            game.PressPad(PadButton.DpadUp);
+        }
+        else
+        {
+            game.PressKey(Key.M);
+        }
+
+        game.Step(2);
+        Assert.Equal(pad ? "KickPad" : "KickKey", game.World.Ui.Focused?.gameObject.name);
+
+        game.PressKey(Key.Escape);
+        game.Step();
+        Assert.False(game.Object("BindingsDialog").activeSelf);
+        Assert.Equal("KeyBindingsButton", game.World.Ui.Focused?.gameObject.name);
+    }
+
+    private static void Confirm(GameFixture game, bool pad)
+    {
+        if (pad)
+        {
+            game.PressPad(PadButton.FaceDown);
+        }
+        else
+        {
+            game.PressKey(Key.Enter);
+        }
+    }
+
+    /// <summary>The focus follows the pointer onto the button.</summary>
+    private static void FocusByPointer(GameFixture game, string name)
+    {
+        game.World.Ui.Layout();
+        var button = game.World.Ui.FindButton(name)!;
+        var scale = button.gameObject.GetComponentInParent<Canvas>()!.ScaleFactor;
+        game.World.Input.SetPointer(button.targetGraphic!.rectTransform.drawnRect.Center * scale, false);
+        game.Step();
+        Assert.Equal(name, game.World.Ui.Focused?.gameObject.name);
     }
 
     private static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);

@@ -35,7 +35,7 @@ public static class BindingsPanel
             var action = actions[i];
             var x = i < RowsPerColumn ? -ColumnX : ColumnX;
             var y = RowTop + ((i % RowsPerColumn) * RowStep);
-            UiKit.Label(panel, $"{action}Label", BindingNames.Of(action), UiType.Small, UiAnchor.Top, new Vector2(x - 130f, y), new Vector2(180, 54), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
+            UiKit.Label(panel, $"{action}Label", BindingNames.ShortOf(action), UiType.Small, UiAnchor.Top, new Vector2(x - 130f, y), new Vector2(180, 54), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
             var key = UiKit.Button(panel, $"{action}Key", "-", UiAnchor.Top, new Vector2(x + 15f, y), new Vector2(130, 54), ButtonStyle.Secondary);
             key.onClick.AddListener(() => screen.Wait(action, InputDevice.Keyboard));
             var pad = UiKit.Button(panel, $"{action}Pad", "-", UiAnchor.Top, new Vector2(x + 160f, y), new Vector2(140, 54), ButtonStyle.Neutral);

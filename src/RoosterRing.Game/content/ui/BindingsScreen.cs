@@ -6,13 +6,17 @@ namespace RoosterRing.Game.Content.Ui;
 
 /// <summary>
 /// Binds the next key or pad button pressed to the action asked for. While it waits every button of the
-/// screen is off, so the key pressed binds and presses nothing; they come back the frame after.
+/// screen is off, so the key pressed binds and presses nothing; they come back the frame after. Esc, a click or
+/// the other device cancels the wait, so that a player without a pad is never stuck waiting for one.
 /// </summary>
 public sealed class BindingsScreen : Script
 {
     public List<(InputAction Action, Text Keys, Text Pads)> rows = [];
     public List<Button> buttons = [];
     public Text status = null!;
+
+    /// <summary>The versus seat (0 or 1) whose bindings this screen edits; −1 for the single-player ones.</summary>
+    public int seat = -1;
 
     private (InputAction Action, InputDevice Device)? _waiting;
     private bool _armed;
@@ -23,12 +27,14 @@ public sealed class BindingsScreen : Script
         _waiting = (action, device);
         _armed = false;
         SetButtons(false);
-        status.text = $"Press the new {(device == InputDevice.Gamepad ? "pad button" : "key")} for {BindingNames.Of(action)}";
+        status.text = device == InputDevice.Gamepad
+            ? $"Press the new pad button for {BindingNames.ShortOf(action)} (a key or a click cancels)"
+            : $"Press the new key for {BindingNames.ShortOf(action)} (Esc, a pad button or a click cancels)";
     }
 
     public void ResetAll()
     {
-        Input.Bindings.Reset();
+        Table.Reset();
         status.text = "Every key and pad button is back to its default.";
     }
 
@@ -56,7 +62,7 @@ public sealed class BindingsScreen : Script
             _armed = true;
         }
 
-        var bindings = Input.Bindings;
+        var bindings = Table;
         foreach (var (action, keys, pads) in rows)
         {
             keys.text = Shown(BindingNames.AllFor(bindings, action, InputDevice.Keyboard));
@@ -64,15 +70,33 @@ public sealed class BindingsScreen : Script
         }
     }
 
+    private InputBindings Table => seat < 0 ? Input.Bindings : Input.Seats[seat].Bindings;
+
     private static string Shown(string names) => names.Length > 0 ? names : "none";
 
     private void Take(InputAction action, InputDevice device)
     {
-        var bindings = Input.Bindings;
-        (InputAction Taken, string Name)? bound = device switch
+        var keys = Input.DeviceKeysDown;
+        var pads = Input.DevicePadsDown;
+        var cancelled = Input.PointerWentDown || (device == InputDevice.Gamepad ? keys.Count > 0 : pads.Count > 0 || keys is [Key.Escape, ..]);
+        if (cancelled)
         {
-            InputDevice.Gamepad when Input.DevicePadsDown.Count > 0 => (bindings.Bind(action, Input.DevicePadsDown[0]), BindingNames.Of(Input.DevicePadsDown[0])),
-            InputDevice.Keyboard when Input.DeviceKeysDown.Count > 0 => (bindings.Bind(action, Input.DeviceKeysDown[0]), BindingNames.Of(Input.DeviceKeysDown[0])),
+            _waiting = null;
+            status.text = "Not changed.";
+            return;
+        }
+
+        if (device == InputDevice.Keyboard && keys is [var windowKey, ..] && InputBindings.WindowKeys.Contains(windowKey))
+        {
+            status.text = $"{BindingNames.Of(windowKey)} belongs to the window; press another key for {BindingNames.ShortOf(action)}";
+            return;
+        }
+
+        var bindings = Table;
+        (BindOutcome Outcome, string Name)? bound = device switch
+        {
+            InputDevice.Gamepad when pads.Count > 0 => (bindings.Bind(action, pads[0]), BindingNames.Of(pads[0])),
+            InputDevice.Keyboard when keys.Count > 0 => (bindings.Bind(action, keys[0]), BindingNames.Of(keys[0])),
             _ => null,
         };
         if (bound is not { } done)
@@ -81,9 +105,11 @@ public sealed class BindingsScreen : Script
         }
 
         _waiting = null;
-        status.text = done.Taken == InputAction.None
-            ? $"{BindingNames.Of(action)}: {done.Name}"
-            : $"{BindingNames.Of(action)}: {done.Name}, taken from {BindingNames.Of(done.Taken)}";
+        var (outcome, name) = done;
+        var what = device == InputDevice.Gamepad ? "pad button" : "key";
+        status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {BindingNames.ShortOf(outcome.KeptBy)}, which must keep one"
+            : outcome.TakenFrom.Count == 0 ? $"{BindingNames.ShortOf(action)}: {name}"
+            : $"{BindingNames.ShortOf(action)}: {name}, taken from {string.Join(" and ", outcome.TakenFrom.Select(BindingNames.ShortOf))}";
     }
 
     private void SetButtons(bool on)

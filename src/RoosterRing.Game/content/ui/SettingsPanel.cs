@@ -2,19 +2,21 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Content.Ui;
 
 /// <summary>
 /// The settings screen, one modal panel the main menu and both fights build alike: volumes, the window,
-/// graphics quality, the camera shake and the key bindings screen. The quality buttons answer through the actions given, so a fight
+/// the UI scale, graphics quality, the camera shake and the key bindings screen. The quality buttons answer through the actions given, so a fight
 /// keeps its own quality calls; done closes it through its own action.
 /// </summary>
 public static class SettingsPanel
 {
     public const string Name = "SettingsDialog";
 
-    private const float RowTop = 100f, RowStep = 74f, LabelX = -320f, ControlsX = 140f;
+    private const float RowTop = 92f, RowStep = 68f, LabelX = -320f, ControlsX = 140f;
     private static readonly Vector2 RowButton = new(190, 60);
     private static readonly Vector2 StepButton = new(60, 60);
 
@@ -24,18 +26,24 @@ public static class SettingsPanel
     public static GameObject Build(GameObject canvas, IReadOnlyList<QualityChoice> qualities, Action done)
     {
         var root = UiKit.Overlay(canvas, Name);
-        var panel = UiKit.Panel(root, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(980, 660));
+        var panel = UiKit.Panel(root, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(980, 680));
         UiKit.Label(panel, "Title", "Settings", UiType.Heading, UiAnchor.Top, new Vector2(0, 24), new Vector2(600, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
         var screen = root.AddComponent<SettingsScreen>();
 
         var row = 0;
-        screen.masterVolume = VolumeRow(panel, "MasterVolume", "Master volume", row++, screen.MasterVolumeDown, screen.MasterVolumeUp);
-        screen.effectsVolume = VolumeRow(panel, "EffectsVolume", "Effects volume", row++, screen.EffectsVolumeDown, screen.EffectsVolumeUp);
+        screen.masterVolume = VolumeRow(panel, "MasterVolume", "Master volume", row++, screen.MasterVolumeDown, screen.MasterVolumeUp, screen.SetMasterVolume);
+        screen.effectsVolume = VolumeRow(panel, "EffectsVolume", "Effects volume", row++, screen.EffectsVolumeDown, screen.EffectsVolumeUp, screen.SetEffectsVolume);
 
         RowLabel(panel, "DisplayLabel", "Display", row);
         screen.fullScreen = UiKit.LabelOf(RowControl(panel, "FullScreenButton", -210f, row, screen.ToggleFullScreen));
         screen.windowSize = UiKit.LabelOf(RowControl(panel, "WindowSizeButton", 0f, row, screen.NextWindowSize));
         screen.vsync = UiKit.LabelOf(RowControl(panel, "VSyncButton", 210f, row++, screen.ToggleVSync));
+
+        RowLabel(panel, "UiScaleLabel", "UI scale", row);
+        // The steps sit under the display buttons, so that the focus moves straight down through them.
+        StepControl(panel, "UiScaleDown", "-", -210f, row, screen.UiScaleDown);
+        screen.uiScale = UiKit.Label(panel, "UiScaleValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX - 105f, Y(row)), new Vector2(110, 60), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        StepControl(panel, "UiScaleUp", "+", 0f, row++, screen.UiScaleUp);
 
         RowLabel(panel, "QualityLabel", "Graphics quality", row);
         var marks = new QualityChoiceMarks();
@@ -54,11 +62,14 @@ public static class SettingsPanel
         RowLabel(panel, "ControlsLabel", "Controls", row);
         var bindings = BindingsPanel.Build(canvas);
         UiKit.LabelOf(RowControl(panel, "KeyBindingsButton", -210f, row, () => bindings.SetActive(true))).text = "Key bindings";
+        var versusKeys = VersusKeysPanel.Build(canvas);
+        UiKit.LabelOf(RowControl(panel, "VersusKeysButton", 0f, row, () => versusKeys.SetActive(true))).text = "Versus keys";
 
         var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -28), new Vector2(260, 72), ButtonStyle.Success, UiIcon.Check);
         ok.shortcut = InputAction.Back;
         ok.onClick.AddListener(done);
         root.AddComponent(marks);
+        root.AddComponent<HidesMediumRectangle>();
         root.SetActive(false);
         return root;
     }
@@ -75,13 +86,25 @@ public static class SettingsPanel
         return button;
     }
 
-    /// <summary>A volume: a bar with − and + either side and the per cent after it.</summary>
-    private static (Slider Bar, Text Value) VolumeRow(GameObject panel, string name, string label, int row, Action down, Action up)
+    private static void StepControl(GameObject panel, string name, string label, float x, int row, Action click) =>
+        UiKit.Button(panel, name, label, UiAnchor.Top, new Vector2(ControlsX + x, Y(row)), StepButton, ButtonStyle.Neutral).onClick.AddListener(click);
+
+    /// <summary>
+    /// A volume: a bar with − and + either side and the per cent after it. The bar is dragged with the mouse, and
+    /// takes the focus (a button on its track), where left and right step it.
+    /// </summary>
+    private static (Slider Bar, Text Value) VolumeRow(GameObject panel, string name, string label, int row, Action down, Action up, Action<float> set)
     {
         RowLabel(panel, name + "Label", label, row);
-        UiKit.Button(panel, name + "Down", "-", UiAnchor.Top, new Vector2(ControlsX - 250f, Y(row)), StepButton, ButtonStyle.Neutral).onClick.AddListener(down);
-        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row) + 15f), new Vector2(360, 30));
-        UiKit.Button(panel, name + "Up", "+", UiAnchor.Top, new Vector2(ControlsX + 210f, Y(row)), StepButton, ButtonStyle.Neutral).onClick.AddListener(up);
+        StepControl(panel, name + "Down", "-", -250f, row, down);
+        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row) + 15f), new Vector2(330, 30));
+        var track = bar.GetComponent<Image>()!;
+        track.raycastTarget = true;
+        bar.interactable = true;
+        bar.step = SettingsScreen.VolumeStep;
+        bar.gameObject.AddComponent(new Button { targetGraphic = track });
+        bar.onValueChanged.AddListener(() => set(bar.value));
+        StepControl(panel, name + "Up", "+", 210f, row, up);
         var value = UiKit.Label(panel, name + "Value", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX + 290f, Y(row)), new Vector2(110, 60), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         return (bar, value);
     }

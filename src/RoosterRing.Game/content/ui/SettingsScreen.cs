@@ -8,7 +8,7 @@ namespace RoosterRing.Game.Content.Ui;
 /// <summary>The settings panel's controls: each press changes the run's settings at once (they keep themselves), and the labels show what they hold.</summary>
 public sealed class SettingsScreen : Script
 {
-    private const float VolumeStep = 0.1f;
+    public const float VolumeStep = 0.1f;
 
     /// <summary>The window sizes the size button steps through.</summary>
     public static readonly IReadOnlyList<(int Width, int Height)> WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (960, 540)];
@@ -19,6 +19,7 @@ public sealed class SettingsScreen : Script
     public Text windowSize = null!;
     public Text vsync = null!;
     public Text cameraShake = null!;
+    public Text uiScale = null!;
 
     private GameSettings? _settings;
 
@@ -32,11 +33,20 @@ public sealed class SettingsScreen : Script
 
     public void EffectsVolumeUp() => Settings.EffectsVolume += VolumeStep;
 
+    public void SetMasterVolume(float volume) => Settings.MasterVolume = volume;
+
+    public void SetEffectsVolume(float volume) => Settings.EffectsVolume = volume;
+
     public void ToggleFullScreen() => Settings.FullScreen = !Settings.FullScreen;
 
     public void ToggleVSync() => Settings.VSync = !Settings.VSync;
 
     public void ToggleCameraShake() => Settings.CameraShake = !Settings.CameraShake;
+
+    /// <summary>The next smaller UI scale of the steps (a value between steps from the file goes to the step below it).</summary>
+    public void UiScaleDown() => Settings.UiScale = GameSettings.UiScales.LastOrDefault(s => s < Settings.UiScale - 0.001f, GameSettings.UiScales[0]);
+
+    public void UiScaleUp() => Settings.UiScale = GameSettings.UiScales.FirstOrDefault(s => s > Settings.UiScale + 0.001f, GameSettings.UiScales[^1]);
 
     /// <summary>The next size of the list after the window's own (the first when its own is none of them).</summary>
     public void NextWindowSize()
@@ -55,11 +65,14 @@ public sealed class SettingsScreen : Script
         windowSize.text = string.Create(CultureInfo.InvariantCulture, $"{settings.WindowWidth} x {settings.WindowHeight}");
         vsync.text = settings.VSync ? "VSync on" : "VSync off";
         cameraShake.text = settings.CameraShake ? "On" : "Off";
+        uiScale.text = Percent(settings.UiScale);
     }
 
     private static void Show((Slider Bar, Text Value) volume, float value)
     {
         volume.Bar.value = value;
-        volume.Value.text = string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(value * 100f):0}%");
+        volume.Value.text = Percent(value);
     }
+
+    private static string Percent(float value) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(value * 100f):0}%");
 }

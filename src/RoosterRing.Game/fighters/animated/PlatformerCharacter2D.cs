@@ -41,6 +41,9 @@ public sealed class PlatformerCharacter2D : Script
     internal GameObject? bulletPrefbs;
     internal Transform? bulletSpawnPoint;
 
+    /// <summary>Tag of the other rooster's striking parts, whose touch makes this one flinch.</summary>
+    internal string flinchTag = "EnemyFoot";
+
     internal bool Grounded => m_Grounded;
 
     internal bool FacingRight => m_FacingRight;
@@ -174,7 +177,7 @@ public sealed class PlatformerCharacter2D : Script
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("EnemyFoot"))
+        if (!other.CompareTag(flinchTag))
         {
             return;
         }

@@ -24,7 +24,19 @@ internal static class BoutArena
     {
         FightArena.Lights(scene);
         scene.AddRoot(StageBuilder.Build());
-        var ringNumber = scene.World.Random.Range(1, RingCatalog.Themes.Count + 1);
+        Ring(scene, scene.World.Random.Range(1, RingCatalog.Themes.Count + 1));
+    }
+
+    /// <summary>The same arena around a chosen ring, 1..6 (a versus fight's).</summary>
+    public static void Build(Scene scene, int ringNumber)
+    {
+        FightArena.Lights(scene);
+        scene.AddRoot(StageBuilder.Build());
+        Ring(scene, ringNumber);
+    }
+
+    private static void Ring(Scene scene, int ringNumber)
+    {
         scene.AddRoot(RingBuilder.Build(ringNumber, crowdDensity: scene.World.Quality.Preset.CrowdDensity));
         var lane = scene.Create("BoutLane");
         foreach (var (center, size) in Walls())

@@ -32,7 +32,8 @@ internal static class BoutControls
         var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
         fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
         FightControls.FollowsItsImage(fireAd.gameObject);
-        FightControls.FollowsItsImage(UiKit.LockIcon(egg.gameObject, "FireLock", UiAnchor.Bottom, new Vector2(0, 8), 36f).gameObject);
+        var fireLock = UiKit.LockIcon(egg.gameObject, "FireLock", UiAnchor.Bottom, new Vector2(0, 8), 36f);
+        FightControls.FollowsItsImage(fireLock.gameObject);
 
         Extra(controls, "Attack1", "Duo", new Vector2(-560, -48), "attack1", "attack2", () =>
         {
@@ -52,7 +53,7 @@ internal static class BoutControls
         var settings = UiKit.IconButton(controls, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-112, 104), 68f, ButtonStyle.Neutral);
         settings.onClick.AddListener(dressing.Settings);
         dressing.UnlockNotice = FightControls.UnlockNotice(controls);
-        controls.AddComponent(new CompactControls { row = { peck, kick, spur, egg }, phoneOnly = { joystick } });
+        controls.AddComponent(new CompactControls { row = { peck, kick, spur, egg }, badges = { fireAd }, marks = { fireLock.rectTransform }, phoneOnly = { joystick } });
         return controls;
     }
 

@@ -66,40 +66,59 @@ internal static class BoutRoosters
 
     public static (GameObject Rooster, PlatformerCharacter2D Fighter) Player(Scene scene, IReadOnlyList<GameObject> hitBursts)
     {
+        var look = new FighterLook("PlayerRooster", "Player", "Foot", PlayerSkin(scene.World.Prefs.GetInt(PrefKeys.PlayerRooster)),
+            HealthBarSide.Left, "PlayerHealthBar", "YOU", BoutArena.PlayerStart, 90f, TargetTag: "Enemy", BrokenBy: "EnemyFoot");
+        var (rooster, fighter) = Fighter(scene, look, hitBursts, striker => striker.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] }), dressed: true);
+        rooster.AddComponent<Platformer2DUserControl>();
+        rooster.AddComponent<PlayerAniStates>();
+        return (rooster, fighter);
+    }
+
+    /// <summary>
+    /// The animated fighter with the player's strikes, as the quick bout and a versus fight build it: its striking
+    /// parts carry <paramref name="look"/>'s strike tag, and <paramref name="armPart"/> gives each the script that
+    /// lands its blows. A <paramref name="dressed"/> rooster wears the player's cosmetics.
+    /// </summary>
+    public static (GameObject Rooster, PlatformerCharacter2D Fighter) Fighter(Scene scene, FighterLook look, IReadOnlyList<GameObject> hitBursts, Action<GameObject> armPart, bool dressed)
+    {
         var sounds = ContentLibrary.Shared.Sounds;
         var rooster = RoosterBuilder.Build(new RoosterOptions
         {
-            Name = "PlayerRooster",
-            Tag = "Player",
-            Skin = PlayerSkin(scene.World.Prefs.GetInt(PrefKeys.PlayerRooster)),
-            FootTag = "Foot",
+            Name = look.Name,
+            Tag = look.Tag,
+            Skin = look.Skin,
+            FootTag = look.StrikeTag,
             ShowHealthBar = true,
-            HealthBarSide = HealthBarSide.Left,
-            HealthBarTag = "PlayerHealthBar",
-            HealthBarLabel = "YOU",
+            HealthBarSide = look.BarSide,
+            HealthBarTag = look.BarTag,
+            HealthBarLabel = look.BarLabel,
             Animation = RoosterAnimation.PlayerController,
         });
-        rooster.transform.position = BoutArena.PlayerStart;
-        rooster.transform.eulerAngles = new Vector3(0f, 90f, 0f);
+        rooster.transform.position = look.Start;
+        rooster.transform.eulerAngles = new Vector3(0f, look.Heading, 0f);
         scene.AddRoot(rooster);
         DamageTrail.OnBarOf(rooster);
-        rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
+        if (dressed)
+        {
+            rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
+        }
+
         rooster.AddComponent(new Rigidbody { mass = 1f });
         rooster.AddComponent(new AudioSource { volume = 0.8f });
-        // Every striking part counts for the opponent as a "Foot".
+        // Every striking part counts for the other rooster as one of its strikes.
         foreach (var part in PlayerStrikes.SelectMany(static m => m.Parts).Distinct())
         {
             var striker = rooster.transform.Find(part)!.gameObject;
-            striker.tag = "Foot";
+            striker.tag = look.StrikeTag;
             if (striker.GetComponent<BoxCollider>() is null)
             {
                 striker.AddComponent(new BoxCollider { size = SpurVolume, isTrigger = true, enabled = false });
             }
 
-            striker.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
+            armPart(striker);
         }
 
-        rooster.AddComponent(new StrikeWindow { moves = [.. PlayerStrikes], targetTag = "Enemy", brokenBy = "EnemyFoot", whooshes = [.. sounds.AttackSounds] });
+        rooster.AddComponent(new StrikeWindow { moves = [.. PlayerStrikes], targetTag = look.TargetTag, brokenBy = look.BrokenBy, whooshes = [.. sounds.AttackSounds] });
         var fighter = rooster.AddComponent(new PlatformerCharacter2D
         {
             m_MaxSpeed = PlayerSpeed,
@@ -108,9 +127,8 @@ internal static class BoutRoosters
             particles = [hitBursts[0]],
             bulletPrefbs = PlayerEgg(),
             bulletSpawnPoint = rooster.transform.Find(RoosterRig.ProjectileSpawn)!,
+            flinchTag = look.BrokenBy,
         });
-        rooster.AddComponent<Platformer2DUserControl>();
-        rooster.AddComponent<PlayerAniStates>();
         return (rooster, fighter);
     }
 
@@ -159,7 +177,8 @@ internal static class BoutRoosters
         return egg;
     }
 
-    private static string PlayerSkin(int rosterIndex) => CountryRoster.ByRosterIndex(rosterIndex)?.SkinResource ?? SkinCatalog.DefaultSkin;
+    /// <summary>The skin of a roster index; the default rooster's outside the roster.</summary>
+    internal static string PlayerSkin(int rosterIndex) => CountryRoster.ByRosterIndex(rosterIndex)?.SkinResource ?? SkinCatalog.DefaultSkin;
 
     /// <summary>A different country each bout, seeded by the run.</summary>
     private static string OpponentSkin(Scene scene)

@@ -33,12 +33,12 @@ internal static class FightControls
         eggAd.onClick.AddListener(round.WatchAdbulletButtonUnlock);
         eggAd.onClick.AddListener(dressing.watchAdToFireUnlock);
 
-        var spur = ExtraStrike(controls, "Attack1", "Spur", new Vector2(-450, -58), "attack1", "attack2", () =>
+        var (spur, spurAd, spurLock) = ExtraStrike(controls, "Attack1", "Spur", new Vector2(-450, -58), "attack1", "attack2", () =>
         {
             fighter.RotationAttack();
             fighter.Attack1();
         }, dressing.watchAdToAttack1Unlock);
-        var spin = ExtraStrike(controls, "Attack2", "Spin", new Vector2(-554, -58), "attack22", "attack3", () =>
+        var (spin, spinAd, spinLock) = ExtraStrike(controls, "Attack2", "Spin", new Vector2(-554, -58), "attack22", "attack3", () =>
         {
             fighter.RotationAttack();
             fighter.Attack3();
@@ -57,7 +57,13 @@ internal static class FightControls
         var coins = UiKit.AdBadge(controls, "FreeCoinsButton", UiAnchor.TopLeft, new Vector2(28, 176), "+500 Coins");
         coins.onClick.AddListener(round.WatchAdFreeCoins);
         dressing.UnlockNotice = UnlockNotice(controls);
-        controls.AddComponent(new CompactControls { row = { peck, kick, egg, spur, spin }, phoneOnly = { joystick } });
+        controls.AddComponent(new CompactControls
+        {
+            row = { peck, kick, egg, spur, spin },
+            badges = { eggAd, spurAd, spinAd },
+            marks = { spurLock, spinLock },
+            phoneOnly = { joystick },
+        });
         return controls;
     }
 
@@ -99,14 +105,15 @@ internal static class FightControls
     }
 
     /// <summary>An extra strike, locked unless its unlock key is set: a badge (image and button) and a padlock over it.</summary>
-    private static Button ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
+    private static (Button Strike, Button Badge, RectTransform Padlock) ExtraStrike(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action strike, Action watchAd)
     {
         var button = Strike(controls, name, label, offset, 88f, ButtonStyle.Success, InputAction.None, strike);
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Bottom, new Vector2(0, 30), new Vector2(84, 36), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);
         FollowsItsImage(badge.gameObject);
-        FollowsItsImage(UiKit.LockIcon(button.gameObject, lockName, UiAnchor.TopRight, new Vector2(8, -8), 38f).gameObject);
-        return button;
+        var padlock = UiKit.LockIcon(button.gameObject, lockName, UiAnchor.TopRight, new Vector2(8, -8), 38f);
+        FollowsItsImage(padlock.gameObject);
+        return (button, badge, padlock.rectTransform);
     }
 }

@@ -1,0 +1,21 @@
+namespace RoosterRing.Engine.Input;
+
+/// <summary>What one more gamepad did since the last frame: buttons held now, every press in between, and its stick (−1..1).</summary>
+public sealed class PadFrame
+{
+    public HashSet<PadButton> HeldPads { get; } = [];
+
+    public List<PadButton> PressedPads { get; } = [];
+
+    public float StickX { get; set; }
+
+    public float StickY { get; set; }
+
+    public void Clear()
+    {
+        HeldPads.Clear();
+        PressedPads.Clear();
+        StickX = 0f;
+        StickY = 0f;
+    }
+}

@@ -1,0 +1,36 @@
+using RoosterRing.Engine;
+using RoosterRing.Game.Content.Particles;
+using RoosterRing.Game.Scenes.BoutParts;
+using RoosterRing.Game.Scenes.VersusParts;
+using RoosterRing.Game.Versus;
+
+namespace RoosterRing.Game.Scenes;
+
+/// <summary>
+/// "Versus", two players on one machine: the quick bout's arena around the picked ring, its animated fighter once
+/// per seat with the same strikes, hit rules and feedback, and the match that runs best of three timed rounds.
+/// </summary>
+public sealed class VersusScene : ISceneRecipe
+{
+    public string Name => SceneNames.Versus;
+
+    public void Build(Scene scene)
+    {
+        BoutArena.Build(scene, VersusPicks.Ring);
+        var hitBursts = ParticleTemplates.HitBursts();
+        var referee = scene.Create("VersusMatch");
+        var match = referee.AddComponent<VersusMatch>();
+        var corners = VersusFighters.Build(scene, hitBursts, match);
+        match.corners = corners;
+        match.controls = [.. corners.Select(corner => corner.Rooster.AddComponent(new VersusSeatControl
+        {
+            match = match,
+            corner = corner,
+            other = corners[1 - corner.Seat],
+            cpu = VersusPicks.IsCpu(corner.Seat),
+        }))];
+        BoutCameraRig.Build(scene, corners[0].Rooster.transform, corners[1].Rooster.transform);
+        var devices = referee.AddComponent(new VersusDevices { match = match });
+        VersusHud.Build(scene, match, devices);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Scenes.BoutParts;
+using RoosterRing.Game.State;
+using RoosterRing.Game.Versus;
+
+namespace RoosterRing.Game.Scenes.VersusParts;
+
+/// <summary>
+/// The two versus fighters: the quick bout's animated fighter once per seat, each in its picked skin, the first on
+/// the left end of the fight line and the second on the right. Their strikes land through the match.
+/// </summary>
+internal static class VersusFighters
+{
+    /// <summary>Each seat's rooster tag and the tag of its striking parts.</summary>
+    private static readonly (string Tag, string StrikeTag, HealthBarSide Side, Vector3 Start, float Heading)[] Seats =
+    [
+        ("Seat1", "Seat1Strike", HealthBarSide.Left, BoutArena.PlayerStart, 90f),
+        ("Seat2", "Seat2Strike", HealthBarSide.Right, BoutArena.OpponentStart, 270f),
+    ];
+
+    public static VersusCorner[] Build(Scene scene, IReadOnlyList<GameObject> hitBursts, VersusMatch match)
+    {
+        var corners = new VersusCorner[Seats.Length];
+        for (var seat = 0; seat < Seats.Length; seat++)
+        {
+            var (tag, strikeTag, side, start, heading) = Seats[seat];
+            var other = Seats[1 - seat];
+            var name = SeatName(seat);
+            var roster = CountryRoster.ByRosterIndex(VersusPicks.RoosterOf(seat));
+            var look = new FighterLook("VersusRooster" + (seat + 1), tag, strikeTag, BoutRoosters.PlayerSkin(VersusPicks.RoosterOf(seat)),
+                side, null, $"{name.ToUpperInvariant()} · {roster?.Country.ToUpperInvariant()}", start, heading, TargetTag: other.Tag, BrokenBy: other.StrikeTag);
+            var striker = seat;
+            var (rooster, _) = BoutRoosters.Fighter(scene, look, hitBursts, part => part.AddComponent(new VersusStrike { match = match, seat = striker }), dressed: false);
+            // Each keeps the pair on the line and faces the other; the second one's push finds nothing left to undo.
+            rooster.AddComponent(new BodySpacing { otherTag = other.Tag });
+            corners[seat] = new VersusCorner(seat, name, rooster, start, heading);
+        }
+
+        return corners;
+    }
+
+    /// <summary>"Player 1", or "CPU 1" when the built-in player has the seat.</summary>
+    public static string SeatName(int seat) => (VersusPicks.IsCpu(seat) ? "CPU " : "Player ") + (seat + 1);
+}

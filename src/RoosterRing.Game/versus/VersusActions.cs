@@ -1,0 +1,29 @@
+using RoosterRing.Engine.Input;
+
+namespace RoosterRing.Game.Versus;
+
+/// <summary>What a seat's actions do in versus (not all they do elsewhere): the versus keys panel, the help and the README say it alike.</summary>
+public static class VersusActions
+{
+    private static readonly Dictionary<InputAction, string> Labels = new()
+    {
+        [InputAction.MoveLeft] = "Move left",
+        [InputAction.MoveRight] = "Move right",
+        [InputAction.NavigateUp] = "Ring back",
+        [InputAction.NavigateDown] = "Ring on",
+        [InputAction.Peck] = "Peck, ready",
+        [InputAction.Kick] = "Kick",
+        [InputAction.Egg] = "Spur",
+        [InputAction.Pause] = "Pause the fight",
+    };
+
+    public static string Label(InputAction action) => Labels.GetValueOrDefault(action, BindingNames.Of(action));
+
+    /// <summary>A seat's keys and pad buttons for the action as its defaults stand, "-" for none.</summary>
+    public static string Inputs(InputBindings bindings, InputAction action)
+    {
+        var keys = BindingNames.AllFor(bindings, action, InputDevice.Keyboard);
+        var pads = BindingNames.AllFor(bindings, action, InputDevice.Gamepad);
+        return $"{(keys.Length > 0 ? keys : "-")} / pad {(pads.Length > 0 ? pads : "-")}";
+    }
+}

@@ -1,0 +1,138 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Rings;
+using RoosterRing.Game.Content.Textures;
+using RoosterRing.Game.State;
+
+namespace RoosterRing.Game.Versus;
+
+/// <summary>
+/// The versus screen: each seat picks a rooster from the whole roster (owned or not; nothing is bought or
+/// unlocked), either seat turns the ring, each sees which keys and pad are its own, and presses ready; when both
+/// seats are ready (a seat the built-in player has always is) the fight starts. A seat works it with its own
+/// keys (move for the rooster, up and down for the ring, peck for ready), and every control is a button too.
+/// </summary>
+public sealed class VersusSelect : Script
+{
+    /// <summary>What a seat's own keys do here.</summary>
+    private static readonly (InputAction Action, int Rooster, int Ring)[] Steps =
+    [
+        (InputAction.MoveLeft, -1, 0),
+        (InputAction.MoveRight, 1, 0),
+        (InputAction.NavigateUp, 0, -1),
+        (InputAction.NavigateDown, 0, 1),
+    ];
+
+    internal GameObject[] previews = [];
+    internal Text[] roosterNames = [];
+    internal Text[] devices = [];
+    internal Text[] readyLabels = [];
+    internal Text[] cpuLabels = [];
+    internal Text ringName = null!;
+
+    private readonly bool[] _ready = new bool[2];
+    private bool _starting;
+
+    public bool IsReady(int seat) => _ready[seat] || VersusPicks.IsCpu(seat);
+
+    protected override void Start()
+    {
+        for (var seat = 0; seat < previews.Length; seat++)
+        {
+            Dress(seat);
+        }
+    }
+
+    protected override void Update()
+    {
+        for (var seat = 0; seat < _ready.Length; seat++)
+        {
+            if (!VersusPicks.IsCpu(seat))
+            {
+                Answer(seat, Input.Seats[seat]);
+            }
+        }
+
+        Show();
+        if (!_starting && IsReady(0) && IsReady(1))
+        {
+            _starting = true;
+            SceneManager.LoadScene(Scenes.SceneNames.Versus);
+        }
+    }
+
+    public void StepRooster(int seat, int step)
+    {
+        if (_ready[seat])
+        {
+            return;
+        }
+
+        VersusPicks.PickRooster(seat, VersusPicks.RoosterOf(seat) + step);
+        Dress(seat);
+    }
+
+    public void StepRing(int step) => VersusPicks.Ring += step;
+
+    public void ToggleReady(int seat) => _ready[seat] = !_ready[seat];
+
+    public void ToggleCpu(int seat)
+    {
+        VersusPicks.SetCpu(seat, !VersusPicks.IsCpu(seat));
+        _ready[seat] = false;
+    }
+
+    public void Back() => SceneManager.LoadScene(Scenes.SceneNames.MainMenu);
+
+    private void Answer(int seat, SeatInput input)
+    {
+        foreach (var (action, rooster, ring) in Steps)
+        {
+            if (input.GetActionDown(action))
+            {
+                if (rooster != 0)
+                {
+                    StepRooster(seat, rooster);
+                }
+
+                StepRing(ring);
+            }
+        }
+
+        if (input.GetActionDown(InputAction.Peck))
+        {
+            ToggleReady(seat);
+        }
+    }
+
+    private void Dress(int seat)
+    {
+        var skin = CountryRoster.ByRosterIndex(VersusPicks.RoosterOf(seat))?.SkinResource ?? SkinCatalog.DefaultSkin;
+        previews[seat].GetComponent<SkinnedMeshRenderer>()!.material = Resources.Load<Material>(skin);
+    }
+
+    private void Show()
+    {
+        ringName.text = RingCatalog.Themes[VersusPicks.Ring - 1].Name;
+        for (var seat = 0; seat < _ready.Length; seat++)
+        {
+            var cpu = VersusPicks.IsCpu(seat);
+            roosterNames[seat].text = CountryRoster.ByRosterIndex(VersusPicks.RoosterOf(seat))!.Country;
+            readyLabels[seat].text = cpu ? "CPU plays" : _ready[seat] ? "Ready!" : "Ready?";
+            cpuLabels[seat].text = cpu ? "CPU" : "Human";
+            devices[seat].text = cpu ? "The built-in player has this seat." : DevicesOf(seat);
+        }
+    }
+
+    /// <summary>The seat's own keys, as its bindings stand, and whether its pad is there.</summary>
+    private string DevicesOf(int seat)
+    {
+        var bindings = Input.Seats[seat].Bindings;
+        string Key(InputAction action) => BindingNames.For(bindings, action, InputDevice.Keyboard);
+        var pad = Input.PadCount > seat ? $"Pad {seat + 1}: connected" : $"Pad {seat + 1}: not connected";
+        return $"Move {Key(InputAction.MoveLeft)} {Key(InputAction.MoveRight)}, ring {Key(InputAction.NavigateUp)} {Key(InputAction.NavigateDown)}\n"
+            + $"Peck {Key(InputAction.Peck)} (ready), kick {Key(InputAction.Kick)}, spur {Key(InputAction.Egg)}\n{pad}";
+    }
+}
