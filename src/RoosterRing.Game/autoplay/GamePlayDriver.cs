@@ -1,4 +1,6 @@
 using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Fight;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fighters;
@@ -16,15 +18,23 @@ internal sealed class GamePlayDriver : ISceneDriver
     /// <summary>Centre distance at which the strikes land.</summary>
     internal const float Reach = 1.3f;
 
+    /// <summary>The slow walk into the opponent while striking, so a flurry follows the opponent it pushes back.</summary>
+    private const float PressIn = 0.15f;
+
     private const int StrikeEveryFrames = 3;
     private const int DodgeFrames = 14;
     private const int AdWaitFrames = 3;
 
-    private static readonly string[] Strikes = ["PeckButton", "KickButton"];
+    /// <summary>Centre distance inside which the opponent's kick is worth stepping away from, and when its clip ends it.</summary>
+    private const float KickEscape = 1.5f;
+
+    private const float KickEnds = 0.62f;
+
+    /// <summary>Centre distance inside which the kick's feet land.</summary>
+    private const float KickReach = 1.05f;
 
     private int _frame;
     private int _nextStrike;
-    private int _strikeIndex;
     private int _dodgeUntil;
     /// <summary>Frames of play since the ad was asked for at this continue dialog; -1 before asking.</summary>
     private int _adWaited = -1;
@@ -104,7 +114,6 @@ internal sealed class GamePlayDriver : ISceneDriver
         var toward = MathF.Sign(gap);
         var facingAway = player.transform.forward.Z * toward < 0f;
         var fighter = player.GetComponent<DemoChar_2>();
-        var standing = fighter is { forwardCheck: false, BackwardCheck: false };
 
         // Struck by the chaser: step out of its reach while it recovers, then come back in. The later
         // opponents' eggs land wherever the player stands, so against them it holds its ground.
@@ -114,6 +123,12 @@ internal sealed class GamePlayDriver : ISceneDriver
         }
 
         _lastHealth = bar.fillAmount;
+        // The opponent winding up its kick: step back out of its feet, and come back in for its recovery.
+        if (distance < KickEscape && WindingUp(enemy))
+        {
+            _dodgeUntil = Math.Max(_dodgeUntil, _frame + 1);
+        }
+
         float axis;
         if (_frame < _dodgeUntil)
         {
@@ -125,17 +140,21 @@ internal sealed class GamePlayDriver : ISceneDriver
         }
         else
         {
-            axis = 0f;
+            axis = toward * PressIn;
         }
 
         world.Input.SetAxis("Horizontal", axis);
-        // Strike only from a standstill: a strike freezes the steering, and a walking rooster would drift on.
-        if (axis == 0f && standing && _frame >= _nextStrike)
+        // Strike only in reach, pressing in: a strike freezes the steering, so the slow walk carries on through it.
+        if (axis == toward * PressIn && fighter is { AttackCheck: false } && _frame >= _nextStrike)
         {
             _nextStrike = _frame + StrikeEveryFrames;
-            Press(world, Strikes[_strikeIndex++ % Strikes.Length]);
+            // The kick's feet reach less far than the beak: close in, it kicks; a step off, it pecks.
+            Press(world, distance < KickReach ? "KickButton" : "PeckButton");
         }
     }
+
+    private static bool WindingUp(GameObject enemy) =>
+        enemy.GetComponent<Animation>() is { } clips && clips.IsPlaying(RoosterClips.Attack) && clips[RoosterClips.Attack].time < KickEnds;
 
     private static void Press(World world, string buttonName)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
-using RoosterRing.Engine.Physics;
 using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Fight;
@@ -25,8 +24,6 @@ public sealed class AttackScript : Script
     /// <summary>Scene-set: where projectiles appear, and their rotation.</summary>
     internal Transform bulletSpawnPoint = null!;
 
-    // Reused by every arming of the strike boxes.
-    private readonly List<BoxCollider> _boxes = [];
     private readonly PatientWalk _walk = new(crossFade: true);
     private Animation _clips = null!;
 
@@ -87,11 +84,8 @@ public sealed class AttackScript : Script
             Shoot();
         }
 
-        gameObject.GetComponentsInChildren(_boxes);
-        foreach (var box in _boxes)
-        {
-            box.enabled = true;
-        }
+        // The strike volumes light only in the jabs of the strike clip while armed.
+        GetComponent<ClipStrikes>()!.Arm(true);
     }
 
     private void Shoot()

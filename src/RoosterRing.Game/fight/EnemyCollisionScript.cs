@@ -33,8 +33,8 @@ public sealed class EnemyCollisionScript : Script
         }
 
         var bar = FindWithTag("PlayerHealthBar")!.GetComponent<Image>()!;
-        bar.fillAmount -= ContactDamage.For(level);
         var camera = Find("Main Camera")!;
+        bar.fillAmount -= ContactDamage.In(camera, level);
         camera.GetComponent<HitFeedback>()?.Landed(FindWithTag("Player")!);
         // The quick bout has no round controller: its revive offer handles the empty bar instead.
         var round = camera.GetComponent<GamePlay>();

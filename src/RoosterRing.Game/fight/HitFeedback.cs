@@ -53,11 +53,16 @@ public sealed class HitFeedback : Script
     public static float RoundDelta(WorldTime time) =>
         time.timeScale == FrozenScale ? MathF.Min(time.unscaledDeltaTime, time.maximumDeltaTime) : time.deltaTime;
 
+    private const float ThudVolume = 0.65f;
+
+    private bool _hushed;
+
     /// <summary>The feedback, its thud voice and the camera's shake, on the fight camera.</summary>
     public static HitFeedback AddTo(GameObject camera, IReadOnlyList<AudioClip> thuds)
     {
         camera.AddComponent<CameraShake>();
-        var voice = camera.AddComponent(new AudioSource { volume = 0.9f });
+        // Quiet enough that a thud over a strike's whoosh leaves headroom.
+        var voice = camera.AddComponent(new AudioSource { volume = ThudVolume });
         return camera.AddComponent(new HitFeedback { thuds = [.. thuds], voice = voice });
     }
 
@@ -81,12 +86,22 @@ public sealed class HitFeedback : Script
             _shake?.Kick();
         }
 
-        if (thuds.Count > 0 && voice is not null)
+        if (thuds.Count > 0 && voice is not null && !_hushed)
         {
+            // One thud at a time: a new one cuts the last, so blows landing together do not stack until they clip.
             var step = Landings * Spread % 1f;
             voice.pitch = 0.88f + (0.24f * step);
-            voice.PlayOneShot(thuds[(int)(step * thuds.Count)], 0.75f + (0.25f * (1f - step)));
+            voice.volume = ThudVolume * (0.75f + (0.25f * (1f - step)));
+            voice.clip = thuds[(int)(step * thuds.Count)];
+            voice.Play();
         }
+    }
+
+    /// <summary>The round is decided: the thud stops and no more sound, so the horn is heard alone.</summary>
+    public void Hush()
+    {
+        _hushed = true;
+        voice?.Stop();
     }
 
     protected override void Update()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fighters;
@@ -44,14 +45,26 @@ public sealed class PlayerCollisionScript : Script
         }
 
         var bar = FindWithTag("EnemyHealthBar")!.GetComponent<Image>()!;
-        bar.fillAmount -= ContactDamage.For(level);
+        // A contact after the bar has emptied changes nothing: one fall, one horn and one win per round, so
+        // the striking parts that touch on do not stack horns until they clip nor win the round twice.
+        if (bar.fillAmount <= 0f)
+        {
+            return;
+        }
+
+        bar.fillAmount -= ContactDamage.In(Find("Main Camera"), level);
         // The bout's opponent is animated by its controller and has no clip player.
         var enemy = FindWithTag("Enemy")!;
-        Find("Main Camera")?.GetComponent<HitFeedback>()?.Landed(enemy);
+        var feedback = Find("Main Camera")?.GetComponent<HitFeedback>();
+        feedback?.Landed(enemy);
         var enemyClips = enemy.GetComponent<Animation>();
         if (bar.fillAmount <= 0f)
         {
             Debug.Log("Death animation play here");
+            // The horn sounds alone: the strike and hit sounds still ringing would clip with it.
+            FindWithTag("Player")?.GetComponent<AudioSource>()?.Stop();
+            enemy.GetComponent<AudioSource>()?.Stop();
+            feedback?.Hush();
             AudioScript.Instance!.HornSound();
             enemyClips?.Play("death");
             Invoke(nameof(GameSuccess), 1f);

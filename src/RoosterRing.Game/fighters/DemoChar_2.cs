@@ -3,13 +3,15 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Engine.UI;
 
 namespace RoosterRing.Game.Fighters;
 
 /// <summary>
 /// The player's rooster in the ladder fight: walks along the arena's z line under the joystick, falls under
 /// its own gravity, and runs the three attacks the fight controls call. An attack freezes steering (the last
-/// direction keeps drifting) and switches the rooster's box volumes on until the first pending <c>Idle</c>.
+/// direction keeps drifting) and arms the rooster's strike volumes until its <c>Idle</c>; the volumes light in
+/// the strike clip's jabs only.
 /// </summary>
 public sealed class DemoChar_2 : Script
 {
@@ -37,8 +39,13 @@ public sealed class DemoChar_2 : Script
     public List<AudioClip> hit = [];
     private AudioClip? hitclip;
 
-    // Reused by every arming and disarming of the strike boxes.
-    private readonly List<BoxCollider> _boxes = [];
+    private ClipStrikes _strikes = null!;
+
+    // A strike commits the rooster until its recovery ends: another key meanwhile is ignored.
+    private bool _striking;
+
+    /// <summary>The opponent's bar is empty: it is falling, and the horn sounds without strikes over it.</summary>
+    private bool RoundWon => FindWithTag("EnemyHealthBar")?.GetComponent<Image>() is { fillAmount: <= 0f };
 
     /// <summary>The horizontal velocity direction steering left in force (for tests and the built-in player).</summary>
     internal Vector3 Direction => ForwardDirection;
@@ -49,6 +56,7 @@ public sealed class DemoChar_2 : Script
         anim = GetComponent<Animation>()!;
         anim["walk"].speed = BackwardSpeed * 0.75f;
         audioSource = GetComponent<AudioSource>()!;
+        _strikes = GetComponent<ClipStrikes>()!;
     }
 
     protected override void FixedUpdate()
@@ -64,6 +72,11 @@ public sealed class DemoChar_2 : Script
 
     public void Attack1()
     {
+        if (_striking || RoundWon)
+        {
+            return;
+        }
+
         // The opponent flinches when the peck lands, through the strike volume's contact, not at every peck.
         BeginAttack("attack");
         Invoke(nameof(Idle), 1.3f);
@@ -71,6 +84,11 @@ public sealed class DemoChar_2 : Script
 
     public void Attack2()
     {
+        if (_striking || RoundWon)
+        {
+            return;
+        }
+
         BeginAttack("attack3");
         Instantiate(bulletPrefbs, bulletSpawnPoint.transform.position, bulletSpawnPoint.transform.rotation);
         Invoke(nameof(Idle), 1.3f);
@@ -78,6 +96,11 @@ public sealed class DemoChar_2 : Script
 
     public void Attack3()
     {
+        if (_striking || RoundWon)
+        {
+            return;
+        }
+
         BeginAttack("Attack2");
         Invoke(nameof(Idle), 1.3f);
     }
@@ -89,6 +112,7 @@ public sealed class DemoChar_2 : Script
 
     private void Idle()
     {
+        _striking = false;
         AttackCheck = false;
         SetBoxes(false);
         anim.CrossFade("fightIdle");
@@ -138,20 +162,16 @@ public sealed class DemoChar_2 : Script
 
     private void BeginAttack(string clipName)
     {
+        _striking = true;
         AttackCheck = true;
         hitclip = hit[Random.Range(0, hit.Count)];
         audioSource.clip = hitclip;
         audioSource.Play();
         SetBoxes(true);
+        // A strike clip still fading out from the last strike starts over rather than resuming at its end.
+        anim.Stop(clipName);
         anim.CrossFade(clipName);
     }
 
-    private void SetBoxes(bool on)
-    {
-        gameObject.GetComponentsInChildren(_boxes);
-        foreach (var box in _boxes)
-        {
-            box.enabled = on;
-        }
-    }
+    private void SetBoxes(bool on) => _strikes.Arm(on);
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Navigation;
-using RoosterRing.Engine.Physics;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -69,11 +68,6 @@ public sealed class EnemyScript : Script
         AttackCheck = true;
     }
 
-    private void SetBoxes(bool on)
-    {
-        foreach (var box in gameObject.GetComponentsInChildren<BoxCollider>())
-        {
-            box.enabled = on;
-        }
-    }
+    // The strike volumes light only in the jabs of the strike clip while armed.
+    private void SetBoxes(bool on) => GetComponent<ClipStrikes>()!.Arm(on);
 }

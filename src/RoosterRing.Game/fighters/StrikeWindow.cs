@@ -62,13 +62,20 @@ public sealed class StrikeWindow : Script
         }
     }
 
-    /// <summary>A striking part touched something: once it is the opponent, that part is done for this pass.</summary>
+    /// <summary>
+    /// A striking part touched something: once it is the opponent, that part is done for this pass, and the
+    /// opponent's knock-back becomes the strike's, so that a kick throws it farther than a peck.
+    /// </summary>
     internal void Touched(BoxCollider volume, Collider other)
     {
         if (other.CompareTag(targetTag))
         {
             _landed.Add(volume);
             volume.enabled = false;
+            if (_armedMove is { KnockBack: > 0f } move && other.gameObject.GetComponent<EnemyNewAI1>() is { } opponent)
+            {
+                opponent.m_jumpforce = move.KnockBack;
+            }
         }
     }
 

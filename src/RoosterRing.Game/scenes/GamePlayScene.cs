@@ -29,6 +29,9 @@ public sealed class GamePlayScene : ISceneRecipe
 
     private static readonly Vector3 FollowStart = new(FollowDistance, 2.4f, 0f);
 
+    /// <summary>Wide enough at that distance that both roosters fit between the HUD's top row and the controls at the bottom.</summary>
+    private const float FollowFieldOfView = 62f;
+
     public string Name => SceneNames.GamePlay;
 
     public void Build(Scene scene)
@@ -56,10 +59,10 @@ public sealed class GamePlayScene : ISceneRecipe
         var camera = scene.Create("Main Camera");
         camera.transform.position = FollowStart;
         camera.transform.eulerAngles = new Vector3(10f, 270f, 0f);
-        camera.AddComponent(new Camera { fieldOfView = 50f, depth = 0f });
+        camera.AddComponent(new Camera { fieldOfView = FollowFieldOfView, depth = 0f });
         AudioScript.AddTo(camera);
         var round = camera.AddComponent(new GamePlay());
-        // A ladder strike keeps touching for most of its second, so its feedback waits longer before it counts again.
+        // A ladder strike's jabs land through most of its second, so its feedback waits longer before it counts again.
         var feedback = HitFeedback.AddTo(camera, ContentLibrary.Shared.Sounds.Thuds);
         (feedback.strikeGap, feedback.stopFrames) = (0.6f, 3);
         camera.AddComponent(new SmoothFollowCS { distance = FollowDistance, height = 1.5f, heightDamping = 3f, rotationDamping = 2.5f });
@@ -115,7 +118,7 @@ public sealed class GamePlayScene : ISceneRecipe
     private static void Pivots(Scene scene)
     {
         const float cameraRoom = FightArena.HalfSize - 0.4f;
-        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.9f, 270f), ("Pivot1", 0.5f, 270f), ("Pivot2", 0.9f, 250f), ("Pivot3", 1.4f, 290f)];
+        (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.85f, 270f), ("Pivot1", 0.7f, 270f), ("Pivot2", 0.72f, 250f), ("Pivot3", 1.05f, 290f)];
         foreach (var (tag, height, heading) in pivots)
         {
             var pivot = FightArena.Marker(scene, tag, tag, new Vector3(0f, height, 0f), heading);
@@ -130,26 +133,32 @@ public sealed class GamePlayScene : ISceneRecipe
     }
 
     /// <summary>
-    /// cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to fixed
-    /// views of the whole fight line, running up the screen between the controls: cam2 from high behind the
-    /// opponent's end, looking down over the ropes, cam3 from straight above.
+    /// cam1 sits below the follow camera (showing it means the follow view again); cam2 and cam3 cut to views of
+    /// the fight line, running up the screen between the controls: cam2 from high behind the opponent's end,
+    /// looking down over the ropes at the fight, cam3 from straight above it.
     /// </summary>
     private static (GameObject, GameObject, GameObject) AlternativeCameras(Scene scene)
     {
-        GameObject Make(string name, float depth, Vector3 position, Vector3 euler)
+        GameObject Make(string name, float depth, Vector3 position, Vector3 euler, FightWatcher? watcher = null)
         {
             var cam = scene.Create(name);
             cam.transform.position = position;
             cam.transform.eulerAngles = euler;
             cam.AddComponent(new Camera { fieldOfView = 50f, depth = depth });
+            if (watcher is not null)
+            {
+                cam.AddComponent(watcher);
+            }
+
             cam.SetActive(false);
             return cam;
         }
 
+        // The fight travels along the line to the ropes; the two fixed views keep it in frame.
         return (
             Make("cam1", -1f, FollowStart, new Vector3(15f, 270f, 0f)),
-            Make("cam2", 1f, new Vector3(2.5f, 4.2f, -6.5f), new Vector3(25f, 342f, 0f)),
-            Make("cam3", 1f, new Vector3(0f, 9.5f, 0f), new Vector3(88f, 180f, 0f)));
+            Make("cam2", 1f, new Vector3(2.5f, 4.2f, -6.5f), new Vector3(25f, 342f, 0f), new FightWatcher { turns = true }),
+            Make("cam3", 1f, new Vector3(0f, 9.5f, 0f), new Vector3(88f, 180f, 0f), new FightWatcher { slide = 3f }));
     }
 
     /// <summary>Standing places of the country roosters' fights, on the player's side of the fight line.</summary>

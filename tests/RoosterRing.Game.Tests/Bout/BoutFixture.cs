@@ -14,10 +14,11 @@ namespace RoosterRing.Game.Tests.Bout;
 /// <summary>The quick bout loaded headless, with handles on both fighters and their bars.</summary>
 internal sealed class BoutFixture
 {
-    public BoutFixture(int coins = 0)
+    public BoutFixture(int coins = 0, int ladderIndex = 0)
     {
         Game = new GameFixture();
         Game.Store.SetInt(PrefKeys.TotalEarning, coins);
+        Game.Store.SetInt(PrefKeys.Levels, ladderIndex);
         Game.Start("Gameplay");
         // Two frames: the first physics step lands both fighters.
         Game.Step(2);
@@ -50,10 +51,10 @@ internal sealed class BoutFixture
     public Image EnemyBar => Bar(Enemy);
 
     /// <summary>The bout with the opponent standing still, its AI and walker off, a centre distance in front of the player.</summary>
-    public static BoutFixture HeldApart(float distance)
+    public static BoutFixture HeldApart(float distance, int ladderIndex = 0)
     {
         StaticVariables1.enemy1attack = false;
-        var bout = new BoutFixture();
+        var bout = new BoutFixture(ladderIndex: ladderIndex);
         bout.Ai.enabled = false;
         bout.Agent.enabled = false;
         bout.Separate(distance);

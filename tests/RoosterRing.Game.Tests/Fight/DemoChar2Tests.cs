@@ -135,14 +135,14 @@ public sealed class DemoChar2Tests
     [Fact]
     public void An_attack_arms_the_boxes_plays_a_strike_sound_and_its_clip_until_idle()
     {
-        Call(_fighter.Attack3);
+        Call(_fighter.Attack1);
         _game.Step();
 
         Assert.True(_fighter.AttackCheck);
         Assert.True(_box.enabled);
         Assert.Same(_whoosh, _fighter.GetComponent<AudioSource>()!.clip);
         Assert.True(_fighter.GetComponent<AudioSource>()!.isPlaying);
-        Assert.True(_fighter.anim.IsPlaying("Attack2"));
+        Assert.True(_fighter.anim.IsPlaying("attack"));
 
         _game.StepSeconds(1.35);
 
@@ -152,21 +152,24 @@ public sealed class DemoChar2Tests
     }
 
     [Fact]
-    public void The_first_pending_idle_ends_every_attack_and_the_second_still_runs()
+    public void A_strike_commits_the_rooster_until_it_ends_and_a_key_meanwhile_is_ignored()
     {
         Call(_fighter.Attack1);
         _game.StepSeconds(1.0);
         Call(_fighter.Attack3);
+        _game.Step();
+        Assert.False(_fighter.anim.IsPlaying("Attack2"));
 
         _game.StepSeconds(0.25);
         Assert.True(_fighter.AttackCheck);
         _game.StepSeconds(0.1);
         Assert.False(_fighter.AttackCheck);
 
-        Call(_fighter.RotationAttack);
-        _game.StepSeconds(0.85);
+        Call(_fighter.Attack3);
+        _game.Step();
         Assert.True(_fighter.AttackCheck);
-        _game.StepSeconds(0.1);
+        Assert.True(_fighter.anim.IsPlaying("Attack2"));
+        _game.StepSeconds(1.35);
         Assert.False(_fighter.AttackCheck);
     }
 

@@ -114,20 +114,21 @@ public sealed class EnemyAiTests
     }
 
     [Fact]
-    public void The_timed_striker_fires_every_three_seconds_alternating_its_count_and_keeps_its_volumes_on()
+    public void The_timed_striker_fires_every_three_seconds_alternating_its_count_and_arms_its_volumes_for_its_kick()
     {
         Build(new Vector3(0f, 0f, 2f), AddStriker);
 
         _game.Step(2);
         _game.StepSeconds(2.9);
         Assert.Equal(1, Shots);
+        Assert.False(_box.enabled);
         _game.StepSeconds(0.2);
         Assert.Equal(2, Shots);
+        Assert.True(_box.enabled);
         _game.StepSeconds(3.0);
 
         Assert.Equal(3, Shots);
         Assert.Equal(["Countvalue1", "Countvalue2", "Countvalue1"], _game.Log.Lines.Select(static l => l.Text).Where(static t => t.StartsWith("Countvalue", StringComparison.Ordinal)));
-        Assert.True(_box.enabled);
     }
 
     [Fact]

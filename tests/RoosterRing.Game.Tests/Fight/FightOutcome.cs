@@ -10,8 +10,8 @@ using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Fight;
 
-/// <summary>How one fight ended for a bot: won or not, the seconds it took, the player's health left, hits landed per strike.</summary>
-internal sealed record FightOutcome(string Bot, string Fight, bool Won, double Seconds, float HealthLeft, float OpponentLeft, IReadOnlyDictionary<string, int> Landed)
+/// <summary>How one fight ended for a bot: its clock, won or not, the seconds it took, the player's health left, hits landed per strike.</summary>
+internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool Won, double Seconds, float HealthLeft, float OpponentLeft, IReadOnlyDictionary<string, int> Landed)
 {
     private const double FrameTime = 1.0 / 60.0;
 
@@ -35,24 +35,24 @@ internal sealed record FightOutcome(string Bot, string Fight, bool Won, double S
         {
             if (fight.Round.RestartHere.activeInHierarchy)
             {
-                return new FightOutcome(bot.Name, Label(level), false, frame * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+                return new FightOutcome(bot.Name, Label(level), Ladder.Rounds[level].Seconds, false, frame * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
             }
 
             bot.BeforeFrame(fight.World, frame);
             fight.Game.Step();
             if (enemyBar.fillAmount < last)
             {
-                Count(landed, fight.Player.GetComponent<DemoChar_2>()!.anim);
+                Count(landed, fight.Player.GetComponent<DemoChar_2>()!.anim, (int)MathF.Round((last - enemyBar.fillAmount) / ContactDamage.For(level)));
             }
 
             last = enemyBar.fillAmount;
             if (last <= 0f)
             {
-                return new FightOutcome(bot.Name, Label(level), true, (frame + 1) * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+                return new FightOutcome(bot.Name, Label(level), Ladder.Rounds[level].Seconds, true, (frame + 1) * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
             }
         }
 
-        return new FightOutcome(bot.Name, Label(level), false, limit * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
+        return new FightOutcome(bot.Name, Label(level), Ladder.Rounds[level].Seconds, false, limit * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
     }
 
     /// <summary>The quick bout, up to the opponent's bar emptying, the player's emptying, or two minutes.</summary>
@@ -84,18 +84,19 @@ internal sealed record FightOutcome(string Bot, string Fight, bool Won, double S
             last = enemyBar.fillAmount;
             if (last <= 0f || playerBar.fillAmount <= 0f)
             {
-                return new FightOutcome(bot.Name, "bout", last <= 0f, (frame + 1) * FrameTime, playerBar.fillAmount, enemyBar.fillAmount, landed);
+                return new FightOutcome(bot.Name, "bout", clock, last <= 0f, (frame + 1) * FrameTime, playerBar.fillAmount, enemyBar.fillAmount, landed);
             }
         }
 
-        return new FightOutcome(bot.Name, "bout", false, clock, playerBar.fillAmount, enemyBar.fillAmount, landed);
+        return new FightOutcome(bot.Name, "bout", clock, false, clock, playerBar.fillAmount, enemyBar.fillAmount, landed);
     }
 
     private static string Label(int level) => "round " + (level + 1).ToString(CultureInfo.InvariantCulture);
 
-    private static void Count(Dictionary<string, int> landed, RoosterRing.Engine.Animation.Animation clips)
+    /// <summary>Contacts landed, by the strike whose clip plays: the peck flurry, the kick, the egg throw's spurs.</summary>
+    private static void Count(Dictionary<string, int> landed, RoosterRing.Engine.Animation.Animation clips, int contacts)
     {
-        var name = new[] { "attack", "attack3", "Attack2" }.FirstOrDefault(clips.IsPlaying) ?? "other";
-        landed[name] = landed.GetValueOrDefault(name) + 1;
+        var name = new[] { ("attack", "peck"), ("Attack2", "kick"), ("attack3", "spur") }.FirstOrDefault(c => clips.IsPlaying(c.Item1)).Item2 ?? "other";
+        landed[name] = landed.GetValueOrDefault(name) + contacts;
     }
 }

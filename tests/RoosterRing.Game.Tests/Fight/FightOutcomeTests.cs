@@ -19,13 +19,31 @@ public sealed class FightOutcomeTests(ITestOutputHelper output)
             output.WriteLine(outcome.ToString() + "  " + string.Join(" ", outcome.Landed.Select(static p => p.Key + "=" + p.Value)));
         }
 
-        Assert.All(Table.Value.Where(static o => o.Bot == FightBot.BuiltInName), static o => Assert.True(o.Won, o.ToString()));
+        Assert.All(Table.Value.Where(static o => o.Bot == FightBot.BuiltInName), static o => Assert.True(o.Won && o.Seconds < o.Clock, o.ToString()));
     }
 
     [Fact]
     public void The_idle_player_loses_every_round()
     {
         Assert.All(Table.Value.Where(static o => o.Bot == FightBot.IdleName), static o => Assert.False(o.Won, o.ToString()));
+    }
+
+    [Fact]
+    public void No_single_key_masher_wins_every_round()
+    {
+        var mashers = Table.Value.Where(static o => o.Bot.EndsWith(" masher", StringComparison.Ordinal) && o.Fight != "bout").GroupBy(static o => o.Bot);
+        Assert.All(mashers, static rounds => Assert.Contains(rounds, static o => !o.Won));
+    }
+
+    [Fact]
+    public void The_ladder_gets_harder_for_the_built_in_player()
+    {
+        // The first qualifying round, a knock-out round and the final.
+        var rounds = new[] { "round 1", "round 4", "round 12" }
+            .Select(fight => Table.Value.Single(o => o.Bot == FightBot.BuiltInName && o.Fight == fight))
+            .ToList();
+        Assert.True(rounds[0].Seconds < rounds[1].Seconds && rounds[1].Seconds < rounds[2].Seconds, string.Join("; ", rounds));
+        Assert.True(rounds[0].HealthLeft > rounds[1].HealthLeft && rounds[1].HealthLeft > rounds[2].HealthLeft, string.Join("; ", rounds));
     }
 
     private static List<FightOutcome> Play()

@@ -1,8 +1,10 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Shop;
@@ -39,20 +41,33 @@ internal sealed class FightScene
 
     public Image EnemyBar => Enemy.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
 
-    public BoxCollider PlayerStrike => Player.transform.Find("StrikeVolume")!.gameObject.GetComponent<BoxCollider>()!;
+    /// <summary>The player's beak volume, the peck's striking part.</summary>
+    public BoxCollider PlayerStrike => Player.transform.Find(RoosterRig.Beak)!.gameObject.GetComponent<BoxCollider>()!;
 
-    public BoxCollider EnemyStrike => Enemy.transform.Find("StrikeVolume")!.gameObject.GetComponent<BoxCollider>()!;
+    /// <summary>The opponent's left foot volume, one of its kick's striking parts.</summary>
+    public BoxCollider EnemyStrike => Enemy.transform.Find(RoosterRig.FootL)!.gameObject.GetComponent<BoxCollider>()!;
 
     public void Ok() => Game.Press("OkButton");
+
+    /// <summary>Holds the opponent in the middle of its kick, its left foot out in front, so its foot volume can land.</summary>
+    public void OpponentMidKick()
+    {
+        var clips = Enemy.GetComponent<Animation>()!;
+        clips.Play("attack");
+        clips["attack"].time = 0.42f;
+        clips["attack"].speed = 0f;
+        Game.Step();
+    }
 
     public void Call(Action action) => World.RunAsCurrent(action);
 
     /// <summary>
     /// Holds the opponent still a given distance in front of the player, its walker and strikes off, each
-    /// rooster with one body collider left (the opponent's solid capsule, the player's capsule), so that a
-    /// strike volume switched on makes exactly one contact and the player is not moved by its mover.
+    /// rooster with one body collider left (the opponent's breast volume, the player's capsule) and no strike
+    /// gating (unless <paramref name="gated"/>, for strikes played through their keys), so that a strike volume
+    /// switched on makes exactly one contact and the player is not moved by its mover.
     /// </summary>
-    public void FaceOff(float distance)
+    public void FaceOff(float distance, bool gated = false)
     {
         Player.GetComponent<CharacterController>()!.enabled = false;
         foreach (var script in Enemy.GetComponents<Script>().Where(static s => s is EnemyScript or EnemyNewAI or AttackScript))
@@ -61,7 +76,18 @@ internal sealed class FightScene
         }
 
         Enemy.GetComponent<NavMeshAgent>()!.enabled = false;
-        Enemy.GetComponents<CapsuleCollider>().Single(static c => c.isTrigger).enabled = false;
+        Enemy.GetComponent<KeepApart>()!.enabled = false;
+        foreach (var rooster in new[] { Player, Enemy })
+        {
+            rooster.GetComponent<ClipStrikes>()!.enabled = gated;
+            rooster.GetComponent<HurtVolumes>()!.enabled = false;
+            var breast = rooster.GetComponent<HurtVolumes>()!.Breast;
+            foreach (var hurt in rooster.GetComponents<CapsuleCollider>().Where(static c => c.isTrigger))
+            {
+                hurt.enabled = rooster == Enemy && hurt == breast;
+            }
+        }
+
         Player.transform.position = Vector3.Zero;
         Player.transform.eulerAngles = new Vector3(0f, 180f, 0f);
         Enemy.transform.position = new Vector3(0f, 0f, -distance);

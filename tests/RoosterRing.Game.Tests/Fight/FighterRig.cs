@@ -3,6 +3,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Tests.Fight;
 
@@ -31,16 +32,21 @@ internal static class FighterRig
 
     public static AudioClip Sound(string name) => new(name, new float[4410]);
 
-    /// <summary>A disabled trigger box on a child, as fighters carry for their strikes.</summary>
+    /// <summary>
+    /// A disabled trigger box on a child, as fighters carry for their strikes, lit while the owner is armed and
+    /// its "attack" clip (of one second) plays.
+    /// </summary>
     public static BoxCollider StrikeBox(GameObject owner, string name = "Strike", float reach = 0.8f)
     {
         var child = owner.AddChild(name);
-        return child.AddComponent(new BoxCollider
+        var box = child.AddComponent(new BoxCollider
         {
             center = new Vector3(0f, 0.8f, reach - 0.25f),
             size = new Vector3(0.6f, 0.8f, 0.5f),
             isTrigger = true,
             enabled = false,
         });
+        owner.AddComponent(new ClipStrikes { strikes = [new ClipStrike("attack", [name], [(0f, 1f)])] });
+        return box;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.State;
@@ -10,8 +11,9 @@ using Xunit.Abstractions;
 namespace RoosterRing.Game.Tests.Fight;
 
 /// <summary>
-/// Each camera view of both fight scenes, at both window sizes, at round start: the two roosters' outlines
-/// projected through the drawing camera lie whole on screen and apart. The HUD pieces they run under are printed.
+/// Each camera view of both fight scenes, at both window sizes, at round start and a second in, with the touch
+/// layout of the controls (the pointer the last device used): the two roosters' outlines projected through the
+/// drawing camera lie whole on screen, apart at the start, and clear of every HUD piece.
 /// </summary>
 public sealed class FramingTests(ITestOutputHelper output) : IDisposable
 {
@@ -53,6 +55,27 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
         Check(game, view, screen, "a second in");
     }
 
+    [Theory]
+    [InlineData("cam2", -1f)]
+    [InlineData("cam2", 1f)]
+    [InlineData("cam3", -1f)]
+    [InlineData("cam3", 1f)]
+    public void The_fixed_views_keep_both_roosters_whole_on_screen_when_the_fight_reaches_the_ropes(string view, float end)
+    {
+        var game = Start(view, 1280, 720);
+        var ropes = Scenes.GamePlayParts.FightArena.HalfSize - 0.6f;
+        game.Object("PlayerRooster").transform.position = new Vector3(0f, 0f, end * ropes);
+        game.Object("EnemyRooster").transform.position = new Vector3(0f, 0f, end * (ropes - 1.1f));
+        game.StepSeconds(1.5);
+
+        foreach (var rooster in new[] { "PlayerRooster", "EnemyRooster" })
+        {
+            var outline = Outline(game, game.Object(rooster), new Vector2(1280, 720));
+            output.WriteLine($"{view} at the {(end < 0 ? "opponent's" : "player's")} end: {rooster} {outline}");
+            Assert.True(outline.x >= 0f && outline.y >= 0f && outline.x + outline.width <= 1280f && outline.y + outline.height <= 720f, $"{rooster} {outline} is not whole on screen");
+        }
+    }
+
     private (UiRect Player, UiRect Enemy) Check(GameFixture game, string view, Vector2 screen, string when)
     {
         var player = Outline(game, game.Object("PlayerRooster"), screen);
@@ -63,6 +86,8 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
         {
             Assert.True(rooster.x >= 0f && rooster.y >= 0f && rooster.x + rooster.width <= screen.X && rooster.y + rooster.height <= screen.Y, $"{rooster} is not whole on screen {when}");
         }
+
+        Assert.True(!covering.Any(), $"the HUD covers a rooster {when}: {string.Join(", ", covering)}");
 
         return (player, enemy);
     }
@@ -87,6 +112,7 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
             }
         }
 
+        game.World.Input.LastDevice = InputDevice.Pointer;
         game.World.Screen.width = width;
         game.World.Screen.height = height;
         game.Step(3);

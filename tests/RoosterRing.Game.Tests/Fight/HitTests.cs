@@ -83,6 +83,7 @@ public sealed class HitTests
     public void A_strike_on_the_player_pushes_it_back_takes_the_round_damage_and_makes_it_flinch(int level, float damage)
     {
         var fight = FaceOff(level);
+        fight.OpponentMidKick();
         var z = fight.Player.transform.position.Z;
 
         Strike(fight, on => fight.EnemyStrike.enabled = on);
@@ -97,6 +98,7 @@ public sealed class HitTests
     public void The_player_bar_emptying_opens_the_continue_dialog_and_every_contact_still_pushes_back()
     {
         var fight = FaceOff(0);
+        fight.OpponentMidKick();
         fight.PlayerBar.fillAmount = 0.005f;
         var z = fight.Player.transform.position.Z;
 

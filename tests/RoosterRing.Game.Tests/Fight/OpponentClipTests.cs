@@ -21,12 +21,13 @@ public sealed class OpponentClipTests
 
         Assert.False(chaser.AttackCheck);
         var strike = Clips(fight)["attack"];
+        var playing = strike.length / strike.speed;
 
-        fight.Game.StepSeconds(strike.length * 0.8);
+        fight.Game.StepSeconds(playing * 0.8);
         Assert.True(Clips(fight).IsPlaying("attack"));
         Assert.False(Clips(fight).IsPlaying("walk"));
 
-        fight.Game.StepSeconds(strike.length * 0.3);
+        fight.Game.StepSeconds(playing * 0.3);
         Assert.True(Clips(fight).IsPlaying("walk"));
     }
 
@@ -82,10 +83,11 @@ public sealed class OpponentClipTests
     {
         var fight = new FightScene(level);
         fight.Ok();
-        fight.FaceOff(distance);
+        fight.FaceOff(distance, gated: true);
 
+        // Through the peck flurry's first jab.
         fight.Game.Press("PeckButton");
-        fight.Game.Step(3);
+        fight.Game.StepSeconds(0.3);
 
         Assert.Equal(lands, fight.EnemyBar.fillAmount < 1f);
         Assert.Equal(lands, Clips(fight).IsPlaying("AttackHit"));

@@ -47,6 +47,33 @@ public sealed class SoundRecordingTests
         Assert.All(recording.Samples, static s => Assert.InRange(s, -1f, 1f));
     }
 
+    [Fact]
+    public void A_round_won_by_the_built_in_player_ends_with_one_horn_heard_alone_and_nothing_clips()
+    {
+        var fight = new FightScene(0);
+        fight.Ok();
+        var recording = new AudioRecording();
+        fight.World.Audio.Record(recording);
+        var horn = fight.Game.Object("Main Camera").GetComponent<RoosterRing.Game.Menus.AudioScript>()!.hrnClip;
+        var horns = new HashSet<object>();
+        var bot = FightBot.BuiltIn();
+        for (var frame = 0; frame < 60 * 30 && fight.Game.Scene.name == "GamePlay"; frame++)
+        {
+            bot.BeforeFrame(fight.World, frame);
+            fight.Game.Step();
+            var voices = fight.World.Audio.Voices.Where(static v => !v.Finished).ToList();
+            if (voices.FirstOrDefault(v => v.Clip == horn) is { } sounding)
+            {
+                horns.Add(sounding);
+                Assert.Single(voices);
+            }
+        }
+
+        Assert.Equal("GameOver", fight.Game.Scene.name);
+        Assert.Single(horns);
+        Assert.All(recording.Samples, static s => Assert.InRange(s, -1f, 1f));
+    }
+
     private static float Loudness(AudioRecording recording, double from, double to)
     {
         var start = Math.Max(0, recording.SampleAt(from));

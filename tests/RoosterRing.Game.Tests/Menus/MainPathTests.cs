@@ -32,7 +32,8 @@ public class MainPathTests
         Assert.Equal(["PlayerRoosterSelection", "PlayerJewelry", "RingSelection", "GamePlay"], entered.Skip(fight - 3).Take(4));
         Assert.Equal(["GameOver", "GamePlay"], entered.TakeLast(2));
         Assert.Equal(1, game.Store.GetInt("Levels"));
-        Assert.Equal(1, stats.RoundsWon);
+        // Back at the menu after a win (a run's choice), the roster screen starts the ladder again: every round was won.
+        Assert.Equal(entered.Count(static s => s == "GameOver"), stats.RoundsWon);
         Assert.Equal(500, game.Store.GetInt("TotalEarning"));
         Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
     }

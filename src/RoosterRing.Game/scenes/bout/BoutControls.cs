@@ -21,13 +21,13 @@ internal static class BoutControls
         var controls = canvas.AddChild("gameplaybuttons");
         controls.AddComponent<RectTransform>().Stretch();
 
-        var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
+        var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(40, -28), new Vector2(180, 180));
         var joystick = stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        var peck = Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
-        var kick = Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-206, -34), 134f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
-        var spur = Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
-        var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-376, -40), 104f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
+        var peck = Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-36, -36), 136f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
+        var kick = Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-190, -30), 116f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
+        var spur = Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-326, -30), 104f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
+        var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-450, -40), 96f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
         egg.interactable = false;
         var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
         fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
@@ -35,12 +35,12 @@ internal static class BoutControls
         var fireLock = UiKit.LockIcon(egg.gameObject, "FireLock", UiAnchor.Bottom, new Vector2(0, 8), 36f);
         FightControls.FollowsItsImage(fireLock.gameObject);
 
-        Extra(controls, "Attack1", "Duo", new Vector2(-140, 210), "attack1", "attack2", () =>
+        Extra(controls, "Attack1", "Duo", new Vector2(-560, -48), "attack1", "attack2", () =>
         {
             fighter.Attack();
             fighter.Attack1();
         }, dressing.watchAdToAttack1Unlock);
-        Extra(controls, "Attack2", "Trio", new Vector2(-28, 210), "attack22", "attack3", () =>
+        Extra(controls, "Attack2", "Trio", new Vector2(-662, -48), "attack22", "attack3", () =>
         {
             fighter.Attack1();
             fighter.Attack2();
@@ -57,19 +57,19 @@ internal static class BoutControls
         return controls;
     }
 
-    private static Button Round(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, InputAction key, Action move, Vector2? anchor = null)
+    private static Button Round(GameObject controls, string name, string label, Vector2 offset, float size, ButtonStyle style, InputAction key, Action move)
     {
-        var button = FightControls.ButtonNamingKeys(controls, name, label, anchor ?? UiAnchor.BottomRight, offset, new Vector2(size, size), style);
+        var button = FightControls.ButtonNamingKeys(controls, name, label, UiAnchor.BottomRight, offset, new Vector2(size, size), style);
         button.targetGraphic!.cornerRadius = size / 2f;
         button.shortcut = key;
         button.onClick.AddListener(move);
         return button;
     }
 
-    /// <summary>A strike under the pause button that stays locked unless its unlock key is set: an ad badge (image and button) and a padlock.</summary>
+    /// <summary>A strike at the end of the bottom row that stays locked unless its unlock key is set: an ad badge (image and button) and a padlock.</summary>
     private static void Extra(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action move, Action watchAd)
     {
-        var button = Round(controls, name, label, offset, 88f, ButtonStyle.Success, InputAction.None, move, UiAnchor.TopRight);
+        var button = Round(controls, name, label, offset, 84f, ButtonStyle.Success, InputAction.None, move);
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Top, new Vector2(0, -26), new Vector2(96, 40), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);

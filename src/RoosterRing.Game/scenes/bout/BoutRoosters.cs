@@ -29,8 +29,17 @@ internal static class BoutRoosters
     /// <summary>The push while a move plays; small, since it repeats every physics step of the move.</summary>
     public const float MovePush = 6f;
 
-    /// <summary>The opponent's knock-back when a foot lands.</summary>
+    /// <summary>
+    /// The opponent's knock-back when a strike lands, by strike: each jab at the head drives it back, the kick at
+    /// its legs barely moves it (it stays close for the next), the leaping spur strike throws it farthest.
+    /// </summary>
     public const float KnockBack = 60f;
+
+    public const float PeckKnockBack = 120f;
+
+    public const float KickKnockBack = 60f;
+
+    public const float SpurKnockBack = 200f;
 
     public const float OpponentSpeed = 2.4f;
 
@@ -44,10 +53,10 @@ internal static class BoutRoosters
     /// </summary>
     private static readonly StrikeMove[] PlayerStrikes =
     [
-        new("Attack", [RoosterRig.Beak], 0.2f, 0.34f),
-        new("Attack", [RoosterRig.Beak], 0.44f, 0.58f),
-        new("Attack1", [RoosterRig.FootL, RoosterRig.FootR], 0.36f, 0.66f),
-        new("Attack2", [RoosterRig.SpurL, RoosterRig.SpurR], 0.38f, 0.54f),
+        new("Attack", [RoosterRig.Beak], 0.2f, 0.34f, PeckKnockBack),
+        new("Attack", [RoosterRig.Beak], 0.44f, 0.58f, PeckKnockBack),
+        new("Attack1", [RoosterRig.FootL, RoosterRig.FootR], 0.36f, 0.66f, KickKnockBack),
+        new("Attack2", [RoosterRig.SpurL, RoosterRig.SpurR], 0.38f, 0.54f, SpurKnockBack),
     ];
 
     /// <summary>The spurs' strike volumes, which the builder does not give them.</summary>

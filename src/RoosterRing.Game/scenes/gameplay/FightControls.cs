@@ -20,25 +20,25 @@ internal static class FightControls
         var controls = canvas.AddChild("Controls");
         controls.AddComponent<RectTransform>().Stretch();
 
-        var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(56, -48), new Vector2(210, 210));
+        var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(40, -28), new Vector2(180, 180));
         var joystick = stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        var peck = Strike(controls, "PeckButton", "Peck  {Peck}", new Vector2(-40, -44), 150f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
-        var kick = Strike(controls, "KickButton", "Kick  {Kick}", new Vector2(-210, -36), 124f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
+        var peck = Strike(controls, "PeckButton", "Peck  {Peck}", new Vector2(-36, -36), 136f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
+        var kick = Strike(controls, "KickButton", "Kick  {Kick}", new Vector2(-190, -30), 116f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
 
-        var egg = Strike(controls, "BulletAttack", "Egg  {Egg}", new Vector2(-64, -214), 112f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
+        var egg = Strike(controls, "BulletAttack", "Egg  {Egg}", new Vector2(-326, -30), 104f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
         egg.interactable = false;
         var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(150, 44), ButtonStyle.Ad, UiIcon.Ad);
         FollowsItsImage(eggAd.gameObject);
         eggAd.onClick.AddListener(round.WatchAdbulletButtonUnlock);
         eggAd.onClick.AddListener(dressing.watchAdToFireUnlock);
 
-        var (spur, spurAd, spurLock) = ExtraStrike(controls, "Attack1", "Spur", new Vector2(-372, -70), "attack1", "attack2", () =>
+        var (spur, spurAd, spurLock) = ExtraStrike(controls, "Attack1", "Spur", new Vector2(-450, -58), "attack1", "attack2", () =>
         {
             fighter.RotationAttack();
             fighter.Attack1();
         }, dressing.watchAdToAttack1Unlock);
-        var (spin, spinAd, spinLock) = ExtraStrike(controls, "Attack2", "Spin", new Vector2(-224, -226), "attack22", "attack3", () =>
+        var (spin, spinAd, spinLock) = ExtraStrike(controls, "Attack2", "Spin", new Vector2(-554, -58), "attack22", "attack3", () =>
         {
             fighter.RotationAttack();
             fighter.Attack3();

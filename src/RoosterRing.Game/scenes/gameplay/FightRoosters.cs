@@ -16,17 +16,29 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 
 /// <summary>
 /// The two fighters of a ladder round. The player's rooster stands on the fight line facing the opponent
-/// (toward −z), walks under the joystick and strikes with a volume in front of its chest; the opponent chases
-/// over the ring: the qualifying chaser in the first three rounds, the walker with timed strikes later, the
-/// latter started by its entrance clip.
+/// (toward −z), walks under the joystick and strikes with volumes riding its beak, feet and spurs; the opponent
+/// chases over the ring and kicks with its feet: the qualifying chaser in the first three rounds, the walker
+/// with timed strikes later, the latter started by its entrance clip. Each rooster's body is a set of hurt
+/// volumes over its bones, and the two are kept apart and inside the ropes.
 /// </summary>
 internal static class FightRoosters
 {
-    /// <summary>The player's strike volume: in front of the chest, reaching <see cref="StrikeReach"/> from the centre.</summary>
-    public const float StrikeReach = 0.8f;
+    /// <summary>Each of the player's striking parts' volume in its bone's space: the beak's jab, the feet's claws, the spurs.</summary>
+    private static readonly Dictionary<string, (Vector3 Center, Vector3 Size)> PlayerStrikeVolumes = new(StringComparer.Ordinal)
+    {
+        [RoosterRig.Beak] = (new Vector3(0f, -0.02f, 0.06f), new Vector3(0.12f, 0.12f, 0.2f)),
+        [RoosterRig.FootL] = (new Vector3(0f, -0.02f, 0.08f), new Vector3(0.3f, 0.22f, 0.44f)),
+        [RoosterRig.FootR] = (new Vector3(0f, -0.02f, 0.08f), new Vector3(0.3f, 0.22f, 0.44f)),
+        [RoosterRig.SpurL] = (new Vector3(0f, -0.02f, -0.06f), new Vector3(0.14f, 0.14f, 0.2f)),
+        [RoosterRig.SpurR] = (new Vector3(0f, -0.02f, -0.06f), new Vector3(0.14f, 0.14f, 0.2f)),
+    };
 
-    /// <summary>The opponent's strike volume reaches this far from its centre.</summary>
-    public const float EnemyStrikeReach = 0.75f;
+    /// <summary>The opponent kicks with its claws only, narrower than the player's sweeping kick.</summary>
+    private static readonly Dictionary<string, (Vector3 Center, Vector3 Size)> OpponentStrikeVolumes = new(StringComparer.Ordinal)
+    {
+        [RoosterRig.FootL] = (new Vector3(0f, -0.02f, 0.06f), new Vector3(0.24f, 0.16f, 0.36f)),
+        [RoosterRig.FootR] = (new Vector3(0f, -0.02f, 0.06f), new Vector3(0.24f, 0.16f, 0.36f)),
+    };
 
     public const float BodyRadius = 0.4f;
 
@@ -51,18 +63,12 @@ internal static class FightRoosters
         SkinOnItsOwnObject(rooster, "PlayerMaterial");
         KeepOnlyTheBody(rooster);
         rooster.AddComponent(new CharacterController { center = new Vector3(0f, 0.75f, 0f), radius = BodyRadius, height = 1.5f });
-        rooster.AddComponent(FighterClips(assets, RoosterClips.FightIdle));
+        HurtVolumes.AddTo(rooster);
+        rooster.AddComponent(FighterClips(RoosterClips.FightIdle, FightMoves.PlayerClips()));
         rooster.AddComponent(new AudioSource { volume = 0.8f });
 
-        var strike = rooster.AddChild("StrikeVolume");
-        strike.AddComponent(new BoxCollider
-        {
-            center = new Vector3(0f, 0.8f, StrikeReach - 0.25f),
-            size = new Vector3(0.6f, 0.8f, 0.5f),
-            isTrigger = true,
-            enabled = false,
-        });
-        strike.AddComponent(new PlayerCollisionScript { prfb = [.. assets.HitBursts] });
+        StrikingParts(rooster, PlayerStrikeVolumes, static part => part.AddComponent(new PlayerCollisionScript()), assets);
+        rooster.AddComponent(new ClipStrikes { strikes = FightMoves.PlayerStrikes() });
 
         var fighter = rooster.AddComponent(new DemoChar_2
         {
@@ -93,22 +99,16 @@ internal static class FightRoosters
         DamageTrail.OnBarOf(rooster);
         SkinOnItsOwnObject(rooster, "EnemyMaterial");
 
-        // A wide body keeps the two roosters beak to beak; the trigger round it takes the player's strikes too.
-        rooster.AddComponent(new CapsuleCollider { center = new Vector3(0f, 0.78f, 0f), radius = EnemyBodyRadius, height = 1.56f });
-        rooster.AddComponent(new CapsuleCollider { center = new Vector3(0f, 0.8f, 0f), radius = EnemyBodyRadius + 0.04f, height = 1.6f, isTrigger = true });
-        var strike = rooster.AddChild("StrikeVolume");
-        strike.AddComponent(new BoxCollider
-        {
-            center = new Vector3(0f, 0.8f, EnemyStrikeReach - 0.25f),
-            size = new Vector3(0.6f, 0.8f, 0.5f),
-            isTrigger = true,
-            enabled = false,
-        });
-        strike.AddComponent<EnemyCollisionScript>();
+        // A wide body keeps the two roosters beak to beak. It sits on an untagged child, so a strike reaching only
+        // that wide bulk does not count; the hurt volumes over the bones take the player's strikes.
+        rooster.AddChild("Body").AddComponent(new CapsuleCollider { center = new Vector3(0f, 0.78f, 0f), radius = EnemyBodyRadius, height = 1.56f });
+        rooster.AddComponent(new KeepApart { minimumGap = EnemyBodyRadius + BodyRadius, lineHalfLength = FightArena.HalfSize - 0.6f });
+        HurtVolumes.AddTo(rooster);
+        StrikingParts(rooster, OpponentStrikeVolumes, static part => part.AddComponent<EnemyCollisionScript>(), assets);
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. assets.HitBursts] });
 
         var knockOut = ladderIndex >= Ladder.KnockOutFrom;
-        var clips = FighterClips(assets, RoosterClips.Walk);
+        var clips = FighterClips(RoosterClips.Walk, []);
         if (knockOut)
         {
             // A flinch during the entrance cuts it short, so the flinch starts the opponent too.
@@ -117,11 +117,15 @@ internal static class FightRoosters
             clips.clip = assets.Entrance;
         }
 
+        var pace = OpponentPace.At(ladderIndex);
+        clips[RoosterClips.Attack].speed = pace.KickSpeed;
         rooster.AddComponent(clips);
+        rooster.AddComponent(new ClipStrikes { strikes = FightMoves.OpponentStrikes() });
         rooster.AddComponent(new NavMeshAgent
         {
-            speed = knockOut ? 2.6f : 2.2f,
-            stoppingDistance = knockOut ? 1.2f : 0.95f,
+            speed = pace.Speed,
+            acceleration = pace.Acceleration,
+            stoppingDistance = pace.StoppingDistance,
             angularSpeed = 540f,
         });
         if (knockOut)
@@ -159,7 +163,7 @@ internal static class FightRoosters
             });
             rooster.transform.position = places[slot].position + new Vector3(3.4f, 0f, 0f);
             rooster.transform.eulerAngles = new Vector3(0f, 270f, 0f);
-            rooster.AddComponent(FighterClips(assets, RoosterClips.FightIdle));
+            rooster.AddComponent(FighterClips(RoosterClips.FightIdle, []));
             rooster.SetActive(false);
             scene.AddRoot(rooster);
             roosters.Add(rooster);
@@ -168,16 +172,37 @@ internal static class FightRoosters
         return roosters;
     }
 
-    private static Animation FighterClips(FightAssets assets, string startClip)
+    /// <summary>The fighter clips, with <paramref name="own"/> in place of the shared clips of the same names.</summary>
+    private static Animation FighterClips(string startClip, IEnumerable<(string Name, AnimationClip Clip)> own)
     {
         var clips = new Animation();
+        var replaced = own.ToDictionary(static c => c.Name, static c => c.Clip, StringComparer.Ordinal);
         foreach (var name in RoosterClips.FighterClipNames)
         {
-            clips.AddClip(RoosterClips.Get(name), name);
+            clips.AddClip(replaced.GetValueOrDefault(name) ?? RoosterClips.Get(name), name);
         }
 
         clips.clip = RoosterClips.Get(startClip);
         return clips;
+    }
+
+    /// <summary>
+    /// Gives each striking part a strike volume of its own (a trigger box riding the bone, off at rest) and the
+    /// contact script that makes its touch a hit.
+    /// </summary>
+    private static void StrikingParts(GameObject rooster, Dictionary<string, (Vector3 Center, Vector3 Size)> volumes, Action<GameObject> contact, FightAssets assets)
+    {
+        foreach (var (path, (center, size)) in volumes)
+        {
+            var part = rooster.transform.Find(path)!.gameObject;
+            var volume = part.GetComponent<BoxCollider>() ?? part.AddComponent(new BoxCollider { isTrigger = true, enabled = false });
+            (volume.center, volume.size) = (center, size);
+            contact(part);
+            if (part.GetComponent<PlayerCollisionScript>() is { } hits)
+            {
+                hits.prfb = [.. assets.HitBursts];
+            }
+        }
     }
 
     private static AnimationClip WithStartEvent(AnimationClip clip, string functionName) =>
