@@ -74,19 +74,7 @@ internal sealed class InputBridge
         var pad = NextGamepad(0);
         if (pad >= 0)
         {
-            foreach (var (padButton, button) in Pads)
-            {
-                if (Raylib.IsGamepadButtonDown(pad, button))
-                {
-                    _frame.HeldPads.Add(padButton);
-                }
-
-                if (Raylib.IsGamepadButtonPressed(pad, button))
-                {
-                    _frame.PressedPads.Add(padButton);
-                }
-            }
-
+            ReadButtons(pad, _frame.HeldPads, _frame.PressedPads);
             _frame.StickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
             _frame.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
         }
@@ -111,21 +99,25 @@ internal sealed class InputBridge
         }
 
         var second = _frame.SecondPad;
+        ReadButtons(pad, second.HeldPads, second.PressedPads);
+        second.StickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+        second.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+    }
+
+    private static void ReadButtons(int pad, HashSet<PadButton> held, List<PadButton> pressed)
+    {
         foreach (var (padButton, button) in Pads)
         {
             if (Raylib.IsGamepadButtonDown(pad, button))
             {
-                second.HeldPads.Add(padButton);
+                held.Add(padButton);
             }
 
             if (Raylib.IsGamepadButtonPressed(pad, button))
             {
-                second.PressedPads.Add(padButton);
+                pressed.Add(padButton);
             }
         }
-
-        second.StickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
-        second.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
     }
 
     private void FeedSeats(InputState input, float deltaSeconds)
