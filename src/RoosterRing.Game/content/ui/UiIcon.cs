@@ -18,4 +18,5 @@ public enum UiIcon
     Trophy,
     Check,
     Close,
+    Versus,
 }

@@ -124,9 +124,22 @@ public static class UiIcons
             case UiIcon.Close:
                 return Glyph(MathF.Min(Segment(p, new Vector2(-0.55f, -0.55f), new Vector2(0.55f, 0.55f)), Segment(p, new Vector2(-0.55f, 0.55f), new Vector2(0.55f, -0.55f))) - 0.14f, soft);
 
+            case UiIcon.Versus:
+                return Glyph(MathF.Min(Sword(p), Sword(new Vector2(-p.X, p.Y))), soft);
+
             default:
                 return Color.clear;
         }
+    }
+
+    /// <summary>One of the versus icon's two crossed swords: point at the top left, hilt at the bottom right.</summary>
+    private static float Sword(Vector2 p)
+    {
+        var blade = Segment(p, new Vector2(-0.66f, -0.66f), new Vector2(0.28f, 0.28f)) - 0.14f;
+        var guard = Segment(p, new Vector2(0.08f, 0.56f), new Vector2(0.56f, 0.08f)) - 0.11f;
+        var grip = Segment(p, new Vector2(0.28f, 0.28f), new Vector2(0.6f, 0.6f)) - 0.1f;
+        var pommel = (p - new Vector2(0.7f, 0.7f)).Length() - 0.16f;
+        return MathF.Min(MathF.Min(blade, guard), MathF.Min(grip, pommel));
     }
 
     private static Color Glyph(float distance, float soft) => Color.white.WithAlpha(PixelPainter.Coverage(distance, soft));
