@@ -76,11 +76,13 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
     {
         var list = ShopButtons.List(canvas, "PlayerSelectionList", "Your Rooster", UiAnchor.Left, new Vector2(24, 44), CountryRoster.Countries.Count());
         Action[] handlers = [screen.Pakistan, screen.Indian, screen.USA, screen.UAE, screen.Russian, screen.UK, screen.Australia];
+        var mark = list.AddComponent(new ChosenFill { chosen = () => screen.selectedRooster - 1 });
         foreach (var country in CountryRoster.Countries)
         {
             var row = country.RosterIndex - 1;
-            ShopButtons.Row(list, country.OwnershipKey!, country.Country, SkinCatalog.OrDefault(country.SkinResource!).Signature, row, country.OwnershipKey, CountryRoster.Price)
+            var button = ShopButtons.Row(list, country.OwnershipKey!, country.Country, SkinCatalog.OrDefault(country.SkinResource!).Signature, row, country.OwnershipKey, CountryRoster.Price)
                 .On(handlers[row]);
+            mark.buttons.Add(button.targetGraphic!);
         }
 
         UiKit.Button(list, "ChooseOpponent", "Choose Opponent", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58), ButtonStyle.Secondary)
@@ -101,11 +103,13 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
             (screen.EnemyUAE, dresser.EnemyUAE), (screen.EnemyRussian, dresser.EnemyRussian), (screen.EnemyUK, dresser.EnemyUK),
             (screen.EnemyAustralia, dresser.EnemyAustralia),
         ];
-        foreach (var country in CountryRoster.Countries)
+        var mark = list.AddComponent(new ChosenFill { chosen = () => screen.EnemyRooster });
+        foreach (var country in CountryRoster.Countries.OrderBy(static c => c.OpponentIndex))
         {
             var index = country.OpponentIndex!.Value;
-            ShopButtons.Row(list, "Enemy" + country.SkinResource, country.Country, SkinCatalog.OrDefault(country.SkinResource!).Signature, index, null, 0)
+            var button = ShopButtons.Row(list, "Enemy" + country.SkinResource, country.Country, SkinCatalog.OrDefault(country.SkinResource!).Signature, index, null, 0)
                 .On(handlers[index].Pick).On(handlers[index].Dress);
+            mark.buttons.Add(button.targetGraphic!);
         }
 
         var footer = UiKit.Element(list, "Footer", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58));

@@ -50,8 +50,7 @@ public sealed class RingSelectionScene : ISceneRecipe
         Action[] choose = [screen.Ring1, screen.Ring2, screen.Ring3, screen.Ring4, screen.Ring5, screen.Ring6];
         var count = RingCatalog.Themes.Count;
         var row = UiKit.Element(canvas, "RingButtons", UiAnchor.BottomLeft, new Vector2(28, -28), new Vector2(count * ButtonStep, 110));
-        var mark = row.AddComponent<ChosenRingMark>();
-        mark.screen = screen;
+        var mark = row.AddComponent(new ChosenFill { chosen = () => screen.count - 1 });
         for (var n = 1; n <= count; n++)
         {
             var left = (n - 1) * ButtonStep;

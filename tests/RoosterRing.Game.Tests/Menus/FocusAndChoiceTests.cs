@@ -7,7 +7,7 @@ using RoosterRing.Game.Tests.Fixture;
 namespace RoosterRing.Game.Tests.Menus;
 
 /// <summary>What a keyboard or pad player sees of the focus and of the choices on the menu screens.</summary>
-public sealed class FocusRingTests
+public sealed class FocusAndChoiceTests
 {
     /// <summary>The focus ring's yellow, as the renderer draws it.</summary>
     private static readonly Color FocusRing = new(1f, 0.86f, 0.2f);
@@ -54,6 +54,38 @@ public sealed class FocusRingTests
         Assert.True(Distance(chosen.outlineColor!.Value, FocusRing) > 0.5f, $"the chosen rim {chosen.outlineColor} looks like the focus ring");
         Assert.Equal(UiKit.Colors(QualityChoiceMarks.ChosenStyle).Top, chosen.color);
         Assert.NotEqual(plainFill, chosen.color);
+    }
+
+    [Fact]
+    public void The_roster_lists_fill_the_row_of_the_chosen_rooster_and_of_the_chosen_opponent()
+    {
+        var game = new GameFixture();
+        game.Store.SetInt("TotalEarning", 1000);
+        game.Start("PlayerRoosterSelection");
+        game.Step(2);
+        Assert.Empty(Filled(game, "PlayerSelectionList"));
+
+        game.Press("USA");
+        Assert.Equal(["USA"], Filled(game, "PlayerSelectionList"));
+        game.Press("UAE");
+        Assert.Equal(["UAE"], Filled(game, "PlayerSelectionList"));
+
+        game.Press("ChooseOpponent");
+        var opponents = Rows(game, "EnemySelectionList");
+        Assert.Equal([opponents[0].gameObject.name], Filled(game, "EnemySelectionList"));
+        game.Press(opponents[4].gameObject.name);
+        Assert.Equal([opponents[4].gameObject.name], Filled(game, "EnemySelectionList"));
+    }
+
+    private static Image[] Rows(GameFixture game, string list) =>
+        [.. Enumerable.Range(0, game.Object(list).transform.childCount).Select(i => game.Object(list).transform.GetChild(i).gameObject.GetComponent<Button>()?.targetGraphic).OfType<Image>()
+            .Where(static image => image.transform.Find("Chip") is not null)];
+
+    private static string[] Filled(GameFixture game, string list)
+    {
+        game.Step();
+        var chosen = UiKit.Colors(QualityChoiceMarks.ChosenStyle).Top;
+        return [.. Rows(game, list).Where(row => row.color == chosen).Select(static row => row.gameObject.name)];
     }
 
     private static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
