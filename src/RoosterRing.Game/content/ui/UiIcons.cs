@@ -53,10 +53,11 @@ public static class UiIcons
 
             case UiIcon.Ad:
             {
+                // A white rim, so the badge still shows on the ad buttons' own purple.
                 var box = RoundedBox(p, new Vector2(0.92f, 0.62f), 0.2f);
-                var play = Triangle(p, new Vector2(-0.22f, -0.32f), new Vector2(0.34f, 0f), new Vector2(-0.22f, 0.32f));
+                var play = Triangle(p, new Vector2(-0.24f, -0.36f), new Vector2(0.38f, 0f), new Vector2(-0.24f, 0.36f));
                 var c = Color.Lerp(UiPalette.AdBadge, UiPalette.AdBadgeDark, (p.Y + 1f) / 2f);
-                c = Color.Lerp(c, Color.white, PixelPainter.Coverage(play, soft));
+                c = Color.Lerp(c, Color.white, MathF.Max(PixelPainter.Coverage(play, soft), PixelPainter.Coverage(-(box + 0.12f), soft)));
                 return c.WithAlpha(PixelPainter.Coverage(box, soft));
             }
 
