@@ -6,7 +6,7 @@ using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;
 
-/// <summary>The icons that carry their own colours (coin, ad badge, trophy) stand out from the buttons they sit on.</summary>
+/// <summary>How the kit's icons read on the menu buttons: coloured ones stand out from their button, paired arrows mirror each other.</summary>
 public sealed class IconContrastTests
 {
     private static readonly UiIcon[] ColouredIcons = [UiIcon.Coin, UiIcon.Ad, UiIcon.Trophy];
@@ -37,6 +37,25 @@ public sealed class IconContrastTests
         }
 
         Assert.True(checkedIcons > 0);
+    }
+
+    [Fact]
+    public void The_vehicle_arrows_point_opposite_ways_with_the_same_arrow()
+    {
+        var game = new GameFixture();
+        game.Start("VehicleSelection");
+        game.Step(2);
+        Texture2D Arrow(string button) => game.Object(button).transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!;
+        var left = Arrow("LeftButton");
+        var right = Arrow("RightButton");
+
+        for (var y = 0; y < left.height; y++)
+        {
+            for (var x = 0; x < left.width; x++)
+            {
+                Assert.True(MathF.Abs(left.GetPixel(x, y).a - right.GetPixel(left.width - 1 - x, y).a) < 0.1f, $"the arrows differ at {x}, {y}");
+            }
+        }
     }
 
     /// <summary>The colour of the icon's outermost opaque pixel along its middle row.</summary>

@@ -14,6 +14,7 @@ public enum UiIcon
     Home,
     Settings,
     Back,
+    Forward,
     Restart,
     Trophy,
     Check,

@@ -92,6 +92,9 @@ public static class UiIcons
                 return Glyph(MathF.Max(outer, -hole), soft);
             }
 
+            case UiIcon.Forward:
+                return Shade(UiIcon.Back, new Vector2(-p.X, p.Y));
+
             case UiIcon.Back:
             {
                 var head = Triangle(p, new Vector2(-0.8f, 0f), new Vector2(-0.1f, -0.6f), new Vector2(-0.1f, 0.6f));
