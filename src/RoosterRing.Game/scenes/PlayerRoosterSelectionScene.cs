@@ -51,7 +51,8 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
         screen.EnemyRooster = CountryRoster.ByOpponentIndex(opponent) is null ? 0 : opponent;
         screen.Player = player;
         screen.totalEarningTxt = MenuStage.Coins(canvas);
-        MenuStage.Title(canvas, "Choose Your Rooster").rectTransform.anchoredPosition = new Vector2(190, 92);
+        var title = MenuStage.Title(canvas, RosterTitle.PlayerTitle);
+        title.rectTransform.anchoredPosition = new Vector2(190, 92);
         UiKit.Label(canvas, "Versus", "VS", UiType.Display, UiAnchor.Center, new Vector2(160, -20), new Vector2(160, 90), TextAnchor.MiddleCenter, UiPalette.Gold, true);
 
         // Home comes before the lists and the dialog, so that their own Esc buttons, drawn over it, go first.
@@ -59,6 +60,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
         UiKit.IconButton(canvas, "BackButton", UiIcon.Restart, UiAnchor.TopRight, new Vector2(-104, 24), 68).On(screen.Back);
         screen.PlayerSelectionList = PlayerList(canvas, screen);
         screen.EnemySelectionList = OpponentList(canvas, screen, dresser);
+        canvas.AddComponent(new RosterTitle { title = title, opponentList = screen.EnemySelectionList });
 
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
             .On(screen.SelectPlayer).shortcut = Engine.Input.InputAction.Confirm;

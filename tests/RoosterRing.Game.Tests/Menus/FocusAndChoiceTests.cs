@@ -57,7 +57,7 @@ public sealed class FocusAndChoiceTests
     }
 
     [Fact]
-    public void The_roster_lists_fill_the_row_of_the_chosen_rooster_and_of_the_chosen_opponent()
+    public void The_roster_lists_fill_the_row_of_the_chosen_rooster_and_of_the_chosen_opponent_under_a_title_naming_the_list()
     {
         var game = new GameFixture();
         game.Store.SetInt("TotalEarning", 1000);
@@ -70,11 +70,21 @@ public sealed class FocusAndChoiceTests
         game.Press("UAE");
         Assert.Equal(["UAE"], Filled(game, "PlayerSelectionList"));
 
+        Assert.Equal(RosterTitle.PlayerTitle, Title(game));
         game.Press("ChooseOpponent");
+        Assert.Equal(RosterTitle.OpponentTitle, Title(game));
         var opponents = Rows(game, "EnemySelectionList");
         Assert.Equal([opponents[0].gameObject.name], Filled(game, "EnemySelectionList"));
         game.Press(opponents[4].gameObject.name);
         Assert.Equal([opponents[4].gameObject.name], Filled(game, "EnemySelectionList"));
+        game.Press("OpponentBack");
+        Assert.Equal(RosterTitle.PlayerTitle, Title(game));
+    }
+
+    private static string Title(GameFixture game)
+    {
+        game.Step();
+        return game.World.Objects.All.Select(static o => o.GetComponent<RosterTitle>()).OfType<RosterTitle>().Single().title.text;
     }
 
     private static Image[] Rows(GameFixture game, string list) =>
