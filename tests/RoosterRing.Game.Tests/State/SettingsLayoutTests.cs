@@ -79,7 +79,7 @@ public sealed class SettingsLayoutTests
     [Theory]
     [InlineData("MainMenu")]
     [InlineData("GamePlay")]
-    public void The_chosen_quality_is_filled_and_checked_inside_never_ringed_like_the_focus(string scene)
+    public void The_chosen_quality_is_filled_and_checked_inside_never_ringed_like_the_focus_and_the_others_keep_their_labels_centred(string scene)
     {
         var game = OpenSettings(scene);
         game.Press("QualityMedium");
@@ -93,6 +93,8 @@ public sealed class SettingsLayoutTests
             Assert.Equal(other.outlineWidth, chosen.outlineWidth);
             Assert.Equal(Vector3.One, other.transform.localScale);
             Assert.True(Distance(other.color, chosen.color) > 0.3f, "the chosen fill is not told from the others");
+            var label = other.transform.Find("Label")!.gameObject.GetComponent<RectTransform>()!.drawnRect;
+            Assert.Equal(other.rectTransform.drawnRect.Center.X, label.Center.X, 0.5f);
         });
         Assert.Equal(Vector3.One, chosen.transform.localScale);
         var check = chosen.transform.Find("Chosen")!.gameObject;
