@@ -68,7 +68,7 @@ public static class UiKit
         Panel(parent, name, UiAnchor.Center, new Vector2(0, TopBanner.Height / 2f), new Vector2(width, TallPanelHeight));
 
     /// <summary>The height of <see cref="TallPanel"/>: the reference height less the banner and a margin above and below.</summary>
-    public static float TallPanelHeight => Engine.UI.Canvas.ReferenceResolution.Y - TopBanner.Height - (2f * TallPanelMargin);
+    private static float TallPanelHeight => Engine.UI.Canvas.ReferenceResolution.Y - TopBanner.Height - (2f * TallPanelMargin);
 
     private const float TallPanelMargin = 20f;
 
