@@ -38,7 +38,7 @@ public sealed class MainMenuScene : ISceneRecipe
             ("LevelSelectionButton", "Levels", UiIcon.Star, ButtonStyle.Secondary, SceneNames.LevelSelection),
             ("VehicleButton", "Vehicles", UiIcon.Home, ButtonStyle.Secondary, SceneNames.VehicleSelection),
             ("QuickBoutButton", "Quick Bout", UiIcon.Trophy, ButtonStyle.Success, SceneNames.Gameplay),
-            ("VersusButton", "Versus", UiIcon.Play, ButtonStyle.Danger, SceneNames.VersusSelect),
+            ("VersusButton", "Versus", UiIcon.Versus, ButtonStyle.Danger, SceneNames.VersusSelect),
         ];
         for (var i = 0; i < loads.Length; i++)
         {
@@ -66,9 +66,9 @@ public sealed class MainMenuScene : ISceneRecipe
         GameObject? panel = null;
         panel = SettingsPanel.Build(canvas,
             [
-                new("QualityLow", "Low", ButtonStyle.Neutral, GamePlayFighting.LowQuality, () => quality.SetQualityLevel(GamePlayFighting.LowQuality)),
-                new("QualityMedium", "Medium", ButtonStyle.Secondary, GamePlayFighting.MediumQuality, () => quality.SetQualityLevel(GamePlayFighting.MediumQuality)),
-                new("QualityHigh", "High", ButtonStyle.Primary, GamePlayFighting.HighQuality, () => quality.SetQualityLevel(GamePlayFighting.HighQuality)),
+                new("QualityLow", "Low", GamePlayFighting.LowQuality, () => quality.SetQualityLevel(GamePlayFighting.LowQuality)),
+                new("QualityMedium", "Medium", GamePlayFighting.MediumQuality, () => quality.SetQualityLevel(GamePlayFighting.MediumQuality)),
+                new("QualityHigh", "High", GamePlayFighting.HighQuality, () => quality.SetQualityLevel(GamePlayFighting.HighQuality)),
             ],
             () => panel!.SetActive(false));
         open.On(() => panel.SetActive(true));

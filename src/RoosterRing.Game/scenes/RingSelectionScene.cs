@@ -50,9 +50,7 @@ public sealed class RingSelectionScene : ISceneRecipe
         Action[] choose = [screen.Ring1, screen.Ring2, screen.Ring3, screen.Ring4, screen.Ring5, screen.Ring6];
         var count = RingCatalog.Themes.Count;
         var row = UiKit.Element(canvas, "RingButtons", UiAnchor.BottomLeft, new Vector2(28, -28), new Vector2(count * ButtonStep, 110));
-        var mark = row.AddComponent<ChosenRingMark>();
-        mark.screen = screen;
-        mark.chosenRim = UiPalette.Gold;
+        var mark = row.AddComponent(new ChosenFill { chosen = () => screen.count - 1 });
         for (var n = 1; n <= count; n++)
         {
             var left = (n - 1) * ButtonStep;
@@ -70,8 +68,8 @@ public sealed class RingSelectionScene : ISceneRecipe
             button.interactable = false;
             var unlock = n - 1;
             var badge = UiKit.Element(row, "Ads" + unlock.ToString(CultureInfo.InvariantCulture), UiAnchor.TopLeft, new Vector2(left + 84, -26), new Vector2(64, 52));
-            badge.AddComponent(new Image { sprite = UiIcons.Get(UiIcon.Ad), preserveAspect = true });
-            badge.AddComponent<Button>().On(screen.WatchAdItemSelect).On(() => screen.watchAdItemUnlock(unlock));
+            var badgeImage = badge.AddComponent(new Image { sprite = UiIcons.Get(UiIcon.Ad), preserveAspect = true });
+            badge.AddComponent(new Button { targetGraphic = badgeImage }).On(screen.WatchAdItemSelect).On(() => screen.watchAdItemUnlock(unlock));
         }
     }
 }

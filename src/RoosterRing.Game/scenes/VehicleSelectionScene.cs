@@ -57,7 +57,7 @@ public sealed class VehicleSelectionScene : ISceneRecipe
         MenuStage.Title(canvas, "Choose Your Ride");
 
         shop.leftButton = UiKit.IconButton(canvas, "LeftButton", UiIcon.Back, UiAnchor.Bottom, new Vector2(-60, -40), 88, ButtonStyle.Secondary).On(shop.LeftButton).gameObject;
-        shop.rightButton = UiKit.IconButton(canvas, "RightButton", UiIcon.Play, UiAnchor.Bottom, new Vector2(60, -40), 88, ButtonStyle.Secondary).On(shop.RightButton).gameObject;
+        shop.rightButton = UiKit.IconButton(canvas, "RightButton", UiIcon.Forward, UiAnchor.Bottom, new Vector2(60, -40), 88, ButtonStyle.Secondary).On(shop.RightButton).gameObject;
         shop.buyBtn = UiKit.Button(canvas, "BuyButton", "Buy", UiAnchor.BottomRight, new Vector2(-40, -32), new Vector2(280, 96), ButtonStyle.Success, UiIcon.Coin).On(shop.BuyButton).gameObject;
         shop.selectButton = UiKit.Button(canvas, "SelectButton", "Select", UiAnchor.BottomRight, new Vector2(-40, -32), new Vector2(280, 96), ButtonStyle.Primary, UiIcon.Play).On(shop.NextButton).gameObject;
         var home = UiKit.IconButton(canvas, "HomeButton", UiIcon.Home, UiAnchor.TopRight, new Vector2(-24, 24), 68).On(shop.HomeButton);

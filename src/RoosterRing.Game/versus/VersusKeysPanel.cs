@@ -14,14 +14,15 @@ public static class VersusKeysPanel
 {
     public const string Name = "VersusKeysDialog";
 
-    private const float RowTop = 120f, RowStep = 54f, ColumnX = 290f;
+    private const float RowTop = 112f, RowStep = 48f, ColumnX = 290f;
+    private const float RowHeight = 44f;
 
     public static GameObject Build(GameObject canvas)
     {
         var root = UiKit.Overlay(canvas, Name);
-        var panel = UiKit.Panel(root, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(1180, 690));
+        var panel = UiKit.TallPanel(root, "Panel", 1180);
         UiKit.Label(panel, "Title", "Versus keys", UiType.Heading, UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        var status = UiKit.Label(panel, "VersusKeysStatus", string.Empty, UiType.Small, UiAnchor.Bottom, new Vector2(0, -98), new Vector2(1000, 40), TextAnchor.MiddleCenter, UiPalette.Gold);
+        var status = UiKit.Label(panel, "VersusKeysStatus", string.Empty, UiType.Small, UiAnchor.Bottom, new Vector2(0, -90), new Vector2(1000, 40), TextAnchor.MiddleCenter, UiPalette.Gold);
         var screens = new BindingsScreen[InputBindings.SeatCount];
         var everyButton = new List<Button>();
         for (var seat = 0; seat < screens.Length; seat++)
@@ -34,7 +35,7 @@ public static class VersusKeysPanel
             screens[seat] = screen;
         }
 
-        var reset = UiKit.Button(panel, "ResetVersusKeys", "Reset both", UiAnchor.Bottom, new Vector2(-150, -24), new Vector2(260, 64), ButtonStyle.Danger, UiIcon.Restart);
+        var reset = UiKit.Button(panel, "ResetVersusKeys", "Reset both", UiAnchor.Bottom, new Vector2(-150, -20), new Vector2(260, 64), ButtonStyle.Danger, UiIcon.Restart);
         reset.onClick.AddListener(() =>
         {
             foreach (var screen in screens)
@@ -42,7 +43,7 @@ public static class VersusKeysPanel
                 screen.ResetAll();
             }
         });
-        var done = UiKit.Button(panel, "VersusKeysOk", "Done", UiAnchor.Bottom, new Vector2(150, -24), new Vector2(260, 64), ButtonStyle.Success, UiIcon.Check);
+        var done = UiKit.Button(panel, "VersusKeysOk", "Done", UiAnchor.Bottom, new Vector2(150, -20), new Vector2(260, 64), ButtonStyle.Success, UiIcon.Check);
         done.shortcut = InputAction.Back;
         done.onClick.AddListener(() => root.SetActive(false));
         everyButton.AddRange([reset, done]);
@@ -60,18 +61,18 @@ public static class VersusKeysPanel
     {
         var x = seat == 0 ? -ColumnX : ColumnX;
         var n = seat + 1;
-        UiKit.Label(panel, $"Seat{n}KeysHeading", $"Player {n}", UiType.Body, UiAnchor.Top, new Vector2(x - 150f, 74), new Vector2(200, 36), TextAnchor.MiddleLeft, UiPalette.Gold, true);
-        UiKit.Label(panel, $"Seat{n}KeyboardHeading", "Keyboard", UiType.Small, UiAnchor.Top, new Vector2(x + 40f, 78), new Vector2(130, 32), TextAnchor.MiddleCenter, UiPalette.TextMuted);
-        UiKit.Label(panel, $"Seat{n}GamepadHeading", $"Pad {n}", UiType.Small, UiAnchor.Top, new Vector2(x + 185f, 78), new Vector2(140, 32), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+        UiKit.Label(panel, $"Seat{n}KeysHeading", $"Player {n}", UiType.Body, UiAnchor.Top, new Vector2(x - 150f, 70), new Vector2(200, 36), TextAnchor.MiddleLeft, UiPalette.Gold, true);
+        UiKit.Label(panel, $"Seat{n}KeyboardHeading", "Keyboard", UiType.Small, UiAnchor.Top, new Vector2(x + 40f, 72), new Vector2(130, 32), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+        UiKit.Label(panel, $"Seat{n}GamepadHeading", $"Pad {n}", UiType.Small, UiAnchor.Top, new Vector2(x + 185f, 72), new Vector2(140, 32), TextAnchor.MiddleCenter, UiPalette.TextMuted);
         var actions = InputBindings.ForSeat(seat).Bound;
         for (var i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
             var y = RowTop + (i * RowStep);
-            UiKit.Label(panel, $"Seat{n}{action}Label", VersusActions.Label(action), UiType.Small, UiAnchor.Top, new Vector2(x - 130f, y), new Vector2(220, 50), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
-            var key = UiKit.Button(panel, $"Seat{n}{action}Key", "-", UiAnchor.Top, new Vector2(x + 40f, y), new Vector2(130, 50), ButtonStyle.Secondary);
+            UiKit.Label(panel, $"Seat{n}{action}Label", VersusActions.Label(action), UiType.Small, UiAnchor.Top, new Vector2(x - 130f, y), new Vector2(220, RowHeight), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
+            var key = UiKit.Button(panel, $"Seat{n}{action}Key", "-", UiAnchor.Top, new Vector2(x + 40f, y), new Vector2(130, RowHeight), ButtonStyle.Secondary);
             key.onClick.AddListener(() => screen.Wait(action, InputDevice.Keyboard));
-            var pad = UiKit.Button(panel, $"Seat{n}{action}Pad", "-", UiAnchor.Top, new Vector2(x + 185f, y), new Vector2(140, 50), ButtonStyle.Neutral);
+            var pad = UiKit.Button(panel, $"Seat{n}{action}Pad", "-", UiAnchor.Top, new Vector2(x + 185f, y), new Vector2(140, RowHeight), ButtonStyle.Neutral);
             pad.onClick.AddListener(() => screen.Wait(action, InputDevice.Gamepad));
             screen.rows.Add((action, UiKit.LabelOf(key), UiKit.LabelOf(pad)));
             screen.buttons.AddRange([key, pad]);

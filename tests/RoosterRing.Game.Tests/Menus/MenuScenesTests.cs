@@ -80,9 +80,10 @@ public class MenuScenesTests
         Assert.True(game.Object("Ring3").GetComponent<Button>()!.IsClickable);
         game.Press("Ring3");
         Assert.Equal(3, Game.Shop.ShowRings.instance!.count);
-        Color? Rim(string ring) => game.Object(ring).GetComponent<Image>()!.outlineColor;
-        Assert.Equal(Game.Content.Ui.UiPalette.Gold, Rim("Ring3"));
-        Assert.NotEqual(Game.Content.Ui.UiPalette.Gold, Rim("Ring1"));
+        Color Fill(string ring) => game.Object(ring).GetComponent<Image>()!.color;
+        var chosenFill = Game.Content.Ui.UiKit.Colors(Game.Content.Ui.QualityChoiceMarks.ChosenStyle).Top;
+        Assert.Equal(chosenFill, Fill("Ring3"));
+        Assert.NotEqual(chosenFill, Fill("Ring1"));
 
         game.Press("ContinueButton");
         game.StepSeconds(2.1);

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -111,6 +113,6 @@ public sealed class GraphicsQualityTests : IDisposable
         [.. new[] { "QualityLow", "QualityMedium", "QualityHigh" }.Where(name =>
         {
             var button = game.Object(name);
-            return button.transform.Find("Chosen")!.gameObject.activeSelf && button.transform.localScale.X > 1f;
+            return button.transform.Find("Chosen")!.gameObject.activeSelf && button.GetComponent<Image>()!.color == UiKit.Colors(QualityChoiceMarks.ChosenStyle).Top;
         })];
 }

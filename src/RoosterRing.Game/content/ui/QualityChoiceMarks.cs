@@ -5,29 +5,26 @@ using RoosterRing.Engine.UI;
 namespace RoosterRing.Game.Content.Ui;
 
 /// <summary>
-/// Shows which of the quality buttons is the chosen level: a gold rim, a check and a slightly larger button;
-/// the others keep their own look.
+/// Shows which of the quality buttons is the chosen level: it is filled green with a check inside it, the others
+/// stay muted with their label in the middle. The rim is left alone, so the yellow focus ring is never mistaken for the choice.
 /// </summary>
 public sealed class QualityChoiceMarks : Script
 {
-    private const float ChosenScale = 1.08f;
-    private const float ChosenOutline = 6f;
+    public const ButtonStyle ChosenStyle = ButtonStyle.Success, OtherStyle = ButtonStyle.Neutral;
 
-    /// <summary>The buttons and the quality level each one chooses, in the same order.</summary>
-    public List<(Button Button, int Level)> choices = [];
+    /// <summary>The buttons, the quality level each one chooses and the check inside it, in the same order.</summary>
+    public List<(Button Button, int Level, GameObject Check)> choices = [];
 
-    private readonly List<(Engine.Rendering.Color? Color, float Width)> _ownOutlines = [];
-    private readonly List<GameObject> _checks = [];
+    private readonly List<(RectTransform Label, Vector2 BesideCheck, Vector2 Centred)> _labels = [];
 
     protected override void Awake()
     {
-        foreach (var (button, _) in choices)
+        foreach (var (button, _, _) in choices)
         {
-            var image = button.targetGraphic!;
-            _ownOutlines.Add((image.outlineColor, image.outlineWidth));
-            var size = button.GetComponent<RectTransform>()!.sizeDelta.Y * 0.42f;
-            var check = UiKit.Icon(button.gameObject, "Chosen", UiIcon.Check, UiAnchor.TopRight, new Vector2(size * 0.35f, -size * 0.35f), new Vector2(size), UiPalette.Gold).gameObject;
-            _checks.Add(check);
+            var label = UiKit.LabelOf(button).rectTransform;
+            var width = button.GetComponent<RectTransform>()!.sizeDelta.X;
+            var besideCheck = label.anchoredPosition;
+            _labels.Add((label, besideCheck, besideCheck with { X = -(width - label.sizeDelta.X) / 2f }));
         }
 
         Update();
@@ -38,14 +35,18 @@ public sealed class QualityChoiceMarks : Script
         var level = QualitySettings.GetQualityLevel();
         for (var i = 0; i < choices.Count; i++)
         {
-            var chosen = choices[i].Level == level;
-            var image = choices[i].Button.targetGraphic!;
-            image.outlineColor = chosen ? UiPalette.Gold : _ownOutlines[i].Color;
-            image.outlineWidth = chosen ? ChosenOutline : _ownOutlines[i].Width;
-            choices[i].Button.transform.localScale = chosen ? new Vector3(ChosenScale) : Vector3.One;
-            if (_checks[i].activeSelf != chosen)
+            var (button, choiceLevel, check) = choices[i];
+            var chosen = choiceLevel == level;
+            var (label, besideCheck, centred) = _labels[i];
+            label.anchoredPosition = chosen ? besideCheck : centred;
+            var (top, bottom) = UiKit.Colors(chosen ? ChosenStyle : OtherStyle);
+            var image = button.targetGraphic!;
+            image.color = top;
+            image.gradientBottom = bottom;
+            image.outlineColor = bottom.Scaled(0.7f);
+            if (check.activeSelf != chosen)
             {
-                _checks[i].SetActive(chosen);
+                check.SetActive(chosen);
             }
         }
     }

@@ -16,18 +16,18 @@ public static class SettingsPanel
 {
     public const string Name = "SettingsDialog";
 
-    private const float RowTop = 92f, RowStep = 68f, LabelX = -320f, ControlsX = 140f;
+    private const float RowTop = 84f, RowStep = 64f, LabelX = -320f, ControlsX = 140f;
     private static readonly Vector2 RowButton = new(190, 60);
     private static readonly Vector2 StepButton = new(60, 60);
 
     /// <summary>The three quality buttons' levels and the actions that choose them.</summary>
-    public readonly record struct QualityChoice(string Name, string Label, ButtonStyle Style, int Level, Action Choose);
+    public readonly record struct QualityChoice(string Name, string Label, int Level, Action Choose);
 
     public static GameObject Build(GameObject canvas, IReadOnlyList<QualityChoice> qualities, Action done)
     {
         var root = UiKit.Overlay(canvas, Name);
-        var panel = UiKit.Panel(root, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(980, 680));
-        UiKit.Label(panel, "Title", "Settings", UiType.Heading, UiAnchor.Top, new Vector2(0, 24), new Vector2(600, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        var panel = UiKit.TallPanel(root, "Panel", 980);
+        UiKit.Label(panel, "Title", "Settings", UiType.Heading, UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
         var screen = root.AddComponent<SettingsScreen>();
 
         var row = 0;
@@ -50,9 +50,11 @@ public static class SettingsPanel
         for (var i = 0; i < qualities.Count; i++)
         {
             var quality = qualities[i];
-            var button = UiKit.Button(panel, quality.Name, quality.Label, UiAnchor.Top, new Vector2(ControlsX + ((i - 1) * 210f), Y(row)), RowButton, quality.Style);
+            var button = UiKit.Button(panel, quality.Name, quality.Label, UiAnchor.Top, new Vector2(ControlsX + ((i - 1) * 210f), Y(row)), RowButton, QualityChoiceMarks.OtherStyle, UiIcon.Check);
             button.onClick.AddListener(quality.Choose);
-            marks.choices.Add((button, quality.Level));
+            var check = button.transform.Find("Icon")!.gameObject;
+            check.name = "Chosen";
+            marks.choices.Add((button, quality.Level, check));
         }
 
         row++;
@@ -65,7 +67,7 @@ public static class SettingsPanel
         var versusKeys = VersusKeysPanel.Build(canvas);
         UiKit.LabelOf(RowControl(panel, "VersusKeysButton", 0f, row, () => versusKeys.SetActive(true))).text = "Versus keys";
 
-        var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -28), new Vector2(260, 72), ButtonStyle.Success, UiIcon.Check);
+        var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(260, 64), ButtonStyle.Success, UiIcon.Check);
         ok.shortcut = InputAction.Back;
         ok.onClick.AddListener(done);
         root.AddComponent(marks);

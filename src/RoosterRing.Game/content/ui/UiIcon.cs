@@ -14,8 +14,10 @@ public enum UiIcon
     Home,
     Settings,
     Back,
+    Forward,
     Restart,
     Trophy,
     Check,
     Close,
+    Versus,
 }

@@ -53,10 +53,11 @@ public static class UiIcons
 
             case UiIcon.Ad:
             {
+                // A white rim, so the badge still shows on the ad buttons' own purple.
                 var box = RoundedBox(p, new Vector2(0.92f, 0.62f), 0.2f);
-                var play = Triangle(p, new Vector2(-0.22f, -0.32f), new Vector2(0.34f, 0f), new Vector2(-0.22f, 0.32f));
+                var play = Triangle(p, new Vector2(-0.24f, -0.36f), new Vector2(0.38f, 0f), new Vector2(-0.24f, 0.36f));
                 var c = Color.Lerp(UiPalette.AdBadge, UiPalette.AdBadgeDark, (p.Y + 1f) / 2f);
-                c = Color.Lerp(c, Color.white, PixelPainter.Coverage(play, soft));
+                c = Color.Lerp(c, Color.white, MathF.Max(PixelPainter.Coverage(play, soft), PixelPainter.Coverage(-(box + 0.12f), soft)));
                 return c.WithAlpha(PixelPainter.Coverage(box, soft));
             }
 
@@ -91,6 +92,9 @@ public static class UiIcons
                 return Glyph(MathF.Max(outer, -hole), soft);
             }
 
+            case UiIcon.Forward:
+                return Shade(UiIcon.Back, new Vector2(-p.X, p.Y));
+
             case UiIcon.Back:
             {
                 var head = Triangle(p, new Vector2(-0.8f, 0f), new Vector2(-0.1f, -0.6f), new Vector2(-0.1f, 0.6f));
@@ -124,9 +128,22 @@ public static class UiIcons
             case UiIcon.Close:
                 return Glyph(MathF.Min(Segment(p, new Vector2(-0.55f, -0.55f), new Vector2(0.55f, 0.55f)), Segment(p, new Vector2(-0.55f, 0.55f), new Vector2(0.55f, -0.55f))) - 0.14f, soft);
 
+            case UiIcon.Versus:
+                return Glyph(MathF.Min(Sword(p), Sword(new Vector2(-p.X, p.Y))), soft);
+
             default:
                 return Color.clear;
         }
+    }
+
+    /// <summary>One of the versus icon's two crossed swords: point at the top left, hilt at the bottom right.</summary>
+    private static float Sword(Vector2 p)
+    {
+        var blade = Segment(p, new Vector2(-0.66f, -0.66f), new Vector2(0.28f, 0.28f)) - 0.14f;
+        var guard = Segment(p, new Vector2(0.08f, 0.56f), new Vector2(0.56f, 0.08f)) - 0.11f;
+        var grip = Segment(p, new Vector2(0.28f, 0.28f), new Vector2(0.6f, 0.6f)) - 0.1f;
+        var pommel = (p - new Vector2(0.7f, 0.7f)).Length() - 0.16f;
+        return MathF.Min(MathF.Min(blade, guard), MathF.Min(grip, pommel));
     }
 
     private static Color Glyph(float distance, float soft) => Color.white.WithAlpha(PixelPainter.Coverage(distance, soft));

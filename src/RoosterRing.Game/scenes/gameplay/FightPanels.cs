@@ -54,9 +54,9 @@ internal static class FightPanels
         GameObject? panel = null;
         panel = SettingsPanel.Build(canvas,
             [
-                new("QualityLow", "Low", ButtonStyle.Neutral, GamePlayFighting.LowQuality, dressing.QualityLow),
-                new("QualityMedium", "Medium", ButtonStyle.Secondary, GamePlayFighting.MediumQuality, dressing.QualityMedium),
-                new("QualityHigh", "High", ButtonStyle.Primary, GamePlayFighting.HighQuality, dressing.QualityHigh),
+                new("QualityLow", "Low", GamePlayFighting.LowQuality, dressing.QualityLow),
+                new("QualityMedium", "Medium", GamePlayFighting.MediumQuality, dressing.QualityMedium),
+                new("QualityHigh", "High", GamePlayFighting.HighQuality, dressing.QualityHigh),
             ],
             () =>
             {
