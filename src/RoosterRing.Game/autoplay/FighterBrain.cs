@@ -8,7 +8,7 @@ namespace RoosterRing.Game.Autoplay;
 /// <summary>
 /// How the built-in player fights with the animated fighter: keeps to the edge of its own reach along the fight
 /// line, picks the quickest strike that reaches the other rooster from where it stands (the peck, whose double jab
-/// lands twice from farthest) but never the same strike twice running, strikes when the last move has ended, and backs off for a moment when struck. The
+/// lands twice from farthest) but never the same strike twice running against an opponent that reads it, strikes when the last move has ended, and backs off for a moment when struck. The
 /// quick bout's driver and a versus seat use the same one.
 /// </summary>
 public sealed class FighterBrain
@@ -32,6 +32,11 @@ public sealed class FighterBrain
     /// the same frame every time and trade blow for blow; a versus seat's brain waits a seeded moment.
     /// </summary>
     public Func<int>? Hesitation { get; init; }
+
+    /// <summary>
+    /// Never throws the same strike twice running, when set: the quick bout's opponent steps back from a repeat.
+    /// </summary>
+    public bool VariesStrikes { get; init; }
 
     /// <summary>The stick it holds, −1..1.</summary>
     public float Axis { get; private set; }
@@ -68,7 +73,7 @@ public sealed class FighterBrain
         _wasFree = free;
         // Stepping back turns the rooster round, so it never steps back in the middle of its own strike.
         Axis = distance > Reach ? toward : free && frame < _dodgeUntil ? -toward : 0f;
-        var strike = StrikeWithin(distance, _lastStrike);
+        var strike = StrikeWithin(distance, VariesStrikes ? _lastStrike : InputAction.None);
         if (!free || frame < _waitUntil)
         {
             return InputAction.None;

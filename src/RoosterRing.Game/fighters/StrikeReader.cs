@@ -16,6 +16,9 @@ public sealed class StrikeReader : Script
     /// <summary>Seconds from the start of a repeated strike to the opponent's step back.</summary>
     public float reactionSeconds = 0.15f;
 
+    /// <summary>How long it waits out of reach for a strike it expects, in seconds.</summary>
+    public float waitSeconds = 0.6f;
+
     /// <summary>Speed of the step back, units per second.</summary>
     public float hopSpeed = 6f;
 
@@ -160,8 +163,8 @@ public sealed class StrikeReader : Script
         {
             case Phase.SteppingBack when Time.time < _stepFrom:
                 return;
-            case Phase.SteppingBack:
-                // Out of reach it waits there until the strike is spent.
+            case Phase.SteppingBack when _strike is not null || Time.time < _stepFrom + waitSeconds:
+                // Out of reach it waits there until the strike is spent, or the strike it expects does not come.
                 Step(distance < clearance ? away : 0f, shove: true);
                 return;
             case Phase.Lunging when distance > closeIn:
