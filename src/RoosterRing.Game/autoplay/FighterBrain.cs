@@ -8,7 +8,7 @@ namespace RoosterRing.Game.Autoplay;
 /// <summary>
 /// How the built-in player fights with the animated fighter: keeps to the edge of its own reach along the fight
 /// line, picks the quickest strike that reaches the other rooster from where it stands (the peck, whose double jab
-/// lands twice from farthest), strikes when the last move has ended, and backs off for a moment when struck. The
+/// lands twice from farthest) but never the same strike twice running against an opponent that reads it, strikes when the last move has ended, and backs off for a moment when struck. The
 /// quick bout's driver and a versus seat use the same one.
 /// </summary>
 public sealed class FighterBrain
@@ -25,12 +25,18 @@ public sealed class FighterBrain
     private long _waitUntil;
     private bool _wasFree;
     private float _lastHealth = 1f;
+    private InputAction _lastStrike;
 
     /// <summary>
     /// Frames to hold back each time the rooster is free to strike again, when set. Two brains that never hesitate strike on
     /// the same frame every time and trade blow for blow; a versus seat's brain waits a seeded moment.
     /// </summary>
     public Func<int>? Hesitation { get; init; }
+
+    /// <summary>
+    /// Never throws the same strike twice running, when set: the quick bout's opponent steps back from a repeat.
+    /// </summary>
+    public bool VariesStrikes { get; init; }
 
     /// <summary>The stick it holds, −1..1.</summary>
     public float Axis { get; private set; }
@@ -41,6 +47,7 @@ public sealed class FighterBrain
         _waitUntil = 0;
         _wasFree = false;
         _lastHealth = 1f;
+        _lastStrike = InputAction.None;
         Axis = 0f;
     }
 
@@ -66,9 +73,16 @@ public sealed class FighterBrain
         _wasFree = free;
         // Stepping back turns the rooster round, so it never steps back in the middle of its own strike.
         Axis = distance > Reach ? toward : free && frame < _dodgeUntil ? -toward : 0f;
-        var strike = StrikeWithin(distance);
-        if (!free || strike == InputAction.None || frame < _waitUntil)
+        var strike = StrikeWithin(distance, VariesStrikes ? _lastStrike : InputAction.None);
+        if (!free || frame < _waitUntil)
         {
+            return InputAction.None;
+        }
+
+        if (strike == InputAction.None)
+        {
+            // Only the strike it just threw reaches from here: it steps in for another rather than repeat it.
+            Axis = distance > Strikes[^1].Within && frame >= _dodgeUntil ? toward : Axis;
             return InputAction.None;
         }
 
@@ -79,15 +93,19 @@ public sealed class FighterBrain
             return InputAction.None;
         }
 
+        _lastStrike = strike;
         return strike;
     }
 
-    /// <summary>The quickest strike that lands from a centre distance, if any does; a loop, as this runs every frame.</summary>
-    private static InputAction StrikeWithin(float distance)
+    /// <summary>
+    /// The quickest strike that lands from a centre distance, other than the last one thrown (the same strike twice
+    /// is seen coming), if any does; a loop, as this runs every frame.
+    /// </summary>
+    private static InputAction StrikeWithin(float distance, InputAction last)
     {
         foreach (var (within, strike) in Strikes)
         {
-            if (distance <= within)
+            if (distance <= within && strike != last)
             {
                 return strike;
             }

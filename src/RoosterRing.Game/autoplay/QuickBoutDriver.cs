@@ -22,7 +22,7 @@ internal sealed class QuickBoutDriver : ISceneDriver
         [InputAction.Egg] = "Attack2Button",
     };
 
-    private readonly FighterBrain _brain = new();
+    private readonly FighterBrain _brain = new() { VariesStrikes = true };
     private int _frame;
     private int _offerSeenAt = -1;
     private GameObject? _player;

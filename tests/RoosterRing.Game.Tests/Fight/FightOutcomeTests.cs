@@ -9,30 +9,39 @@ namespace RoosterRing.Game.Tests.Fight;
 /// </summary>
 public sealed class FightOutcomeTests(ITestOutputHelper output)
 {
-    private static readonly Lazy<IReadOnlyList<FightOutcome>> Table = new(Play);
+    private static readonly Lazy<IReadOnlyList<FightOutcome>> LadderTable = new(PlayLadder);
+    private static readonly Lazy<IReadOnlyList<FightOutcome>> BoutTable = new(PlayBout);
+
+    private static IEnumerable<FightOutcome> All => LadderTable.Value.Concat(BoutTable.Value);
 
     [Fact]
     public void The_built_in_player_wins_every_round_within_its_clock()
     {
-        foreach (var outcome in Table.Value)
-        {
-            output.WriteLine(outcome.ToString() + "  " + string.Join(" ", outcome.Landed.Select(static p => p.Key + "=" + p.Value)));
-        }
-
-        Assert.All(Table.Value.Where(static o => o.Bot == FightBot.BuiltInName), static o => Assert.True(o.Won && o.Seconds < o.Clock, o.ToString()));
+        Print(All);
+        Assert.All(All.Where(static o => o.Bot == FightBot.BuiltInName), static o => Assert.True(o.Won && o.Seconds < o.Clock, o.ToString()));
     }
 
     [Fact]
     public void The_idle_player_loses_every_round()
     {
-        Assert.All(Table.Value.Where(static o => o.Bot == FightBot.IdleName), static o => Assert.False(o.Won, o.ToString()));
+        Assert.All(All.Where(static o => o.Bot == FightBot.IdleName), static o => Assert.False(o.Won, o.ToString()));
     }
 
     [Fact]
     public void No_single_key_masher_wins_every_round()
     {
-        var mashers = Table.Value.Where(static o => o.Bot.EndsWith(" masher", StringComparison.Ordinal) && o.Fight != "bout").GroupBy(static o => o.Bot);
+        var mashers = LadderTable.Value.Where(static o => o.Bot.EndsWith(" masher", StringComparison.Ordinal)).GroupBy(static o => o.Bot);
         Assert.All(mashers, static rounds => Assert.Contains(rounds, static o => !o.Won));
+    }
+
+    [Fact]
+    public void In_the_quick_bout_no_single_key_masher_wins_and_the_built_in_player_does()
+    {
+        Print(BoutTable.Value);
+        var bout = BoutTable.Value;
+        Assert.All(bout.Where(static o => o.Bot.EndsWith(" masher", StringComparison.Ordinal)), static o => Assert.False(o.Won, o.ToString()));
+        Assert.All(bout.Where(static o => o.Bot == FightBot.IdleName), static o => Assert.False(o.Won, o.ToString()));
+        Assert.All(bout.Where(static o => o.Bot == FightBot.BuiltInName), static o => Assert.True(o.Won, o.ToString()));
     }
 
     [Fact]
@@ -40,13 +49,21 @@ public sealed class FightOutcomeTests(ITestOutputHelper output)
     {
         // The first qualifying round, a knock-out round and the final.
         var rounds = new[] { "round 1", "round 4", "round 12" }
-            .Select(fight => Table.Value.Single(o => o.Bot == FightBot.BuiltInName && o.Fight == fight))
+            .Select(fight => LadderTable.Value.Single(o => o.Bot == FightBot.BuiltInName && o.Fight == fight))
             .ToList();
         Assert.True(rounds[0].Seconds < rounds[1].Seconds && rounds[1].Seconds < rounds[2].Seconds, string.Join("; ", rounds));
         Assert.True(rounds[0].HealthLeft > rounds[1].HealthLeft && rounds[1].HealthLeft > rounds[2].HealthLeft, string.Join("; ", rounds));
     }
 
-    private static List<FightOutcome> Play()
+    private void Print(IEnumerable<FightOutcome> outcomes)
+    {
+        foreach (var outcome in outcomes)
+        {
+            output.WriteLine(outcome.ToString() + "  " + string.Join(" ", outcome.Landed.Select(static p => p.Key + "=" + p.Value)));
+        }
+    }
+
+    private static List<FightOutcome> PlayLadder()
     {
         var outcomes = new List<FightOutcome>();
         for (var level = 0; level < Ladder.Rounds.Count; level++)
@@ -55,6 +72,11 @@ public sealed class FightOutcomeTests(ITestOutputHelper output)
             outcomes.AddRange(bots.Select(bot => FightOutcome.Round(level, bot)));
         }
 
+        return outcomes;
+    }
+
+    private static List<FightOutcome> PlayBout()
+    {
         FightBot[] sparring =
         [
             FightBot.BuiltIn(),
@@ -63,7 +85,6 @@ public sealed class FightOutcomeTests(ITestOutputHelper output)
             FightBot.Masher("Spur", "Attack2Button"),
             FightBot.Idle(),
         ];
-        outcomes.AddRange(sparring.Select(static bot => FightOutcome.Bout(bot)));
-        return outcomes;
+        return [.. sparring.Select(static bot => FightOutcome.Bout(bot))];
     }
 }

@@ -44,6 +44,9 @@ public sealed class PlatformerCharacter2D : Script
     /// <summary>Tag of the other rooster's striking parts, whose touch makes this one flinch.</summary>
     internal string flinchTag = "EnemyFoot";
 
+    /// <summary>The parameters that start a move.</summary>
+    private static readonly string[] Moves = [RoosterControllers.JumpParameter, RoosterControllers.Attack, RoosterControllers.Attack1, RoosterControllers.Attack2];
+
     internal bool Grounded => m_Grounded;
 
     internal bool FacingRight => m_FacingRight;
@@ -190,11 +193,48 @@ public sealed class PlatformerCharacter2D : Script
         mAudiosource.Play();
     }
 
+    /// <summary>A move commits the rooster until it is back in its stance: a key pressed meanwhile is ignored, not kept for later.</summary>
     private void StartMove(string parameter)
     {
+        if (Committed)
+        {
+            return;
+        }
+
         m_Grounded = false;
         m_Anim.SetBool("Ground", false);
         m_Anim.SetBool(parameter, true);
+    }
+
+    private bool Committed
+    {
+        get
+        {
+            if (Pending())
+            {
+                return true;
+            }
+
+            // Going from one stance to another (idle to walk) leaves it free; into or out of a move does not.
+            return !InStance(m_Anim.GetCurrentAnimatorStateInfo(0)) || (m_Anim.IsInTransition(0) && !InStance(m_Anim.GetNextAnimatorStateInfo(0)));
+        }
+    }
+
+    private static bool InStance(AnimatorStateInfo state) =>
+        state.IsName(RoosterControllers.Idle) || state.IsName(RoosterControllers.Walk) || state.IsName(RoosterControllers.Crouch);
+
+    /// <summary>A move asked for that the controller has not entered yet.</summary>
+    private bool Pending()
+    {
+        foreach (var move in Moves)
+        {
+            if (m_Anim.GetBool(move))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Land()

@@ -14,6 +14,9 @@ internal static class BoutArena
 {
     public const float HalfSize = RingBuilder.HalfSize;
 
+    /// <summary>Farthest from the centre along the fight line a rooster can walk.</summary>
+    public const float WalkableHalfLength = HalfSize - 0.6f;
+
     /// <summary>Half the width of the lane between the rails.</summary>
     public const float LaneHalfWidth = 0.48f;
 
@@ -44,7 +47,7 @@ internal static class BoutArena
             lane.AddChild("Rail").AddComponent(new BoxCollider { center = center, size = size });
         }
 
-        scene.World.Navigation.SetWalkableArea(Vector3.Zero, new Vector2(HalfSize - 0.6f, LaneHalfWidth));
+        scene.World.Navigation.SetWalkableArea(Vector3.Zero, new Vector2(WalkableHalfLength, LaneHalfWidth));
     }
 
     private static IEnumerable<(Vector3 Center, Vector3 Size)> Walls()

@@ -162,6 +162,7 @@ internal static class BoutRoosters
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
         rooster.AddComponent(new StrikeWindow { moves = [.. OpponentStrikes], targetTag = "Player", whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
         rooster.AddComponent(new BodySpacing());
+        rooster.AddComponent(new StrikeReader { closeIn = OpponentStoppingDistance, ringLimit = BoutArena.WalkableHalfLength });
         return rooster.AddComponent(new EnemyNewAI1
         {
             m_jumpforce = KnockBack,

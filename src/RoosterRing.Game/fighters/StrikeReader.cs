@@ -1,0 +1,212 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Navigation;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Clips;
+
+namespace RoosterRing.Game.Fighters;
+
+/// <summary>
+/// The quick bout's opponent reading the player: a strike the same as the player's last one is seen coming and
+/// stepped back from, out of its reach; a strike that missed leaves the player open until it ends, and the
+/// opponent lunges in and kicks into that opening. Varied strikes land; one key pressed over and over does not.
+/// </summary>
+public sealed class StrikeReader : Script
+{
+    /// <summary>Seconds from the start of a repeated strike to the opponent's step back.</summary>
+    public float reactionSeconds = 0.15f;
+
+    /// <summary>How long it waits out of reach for a strike it expects, in seconds.</summary>
+    public float waitSeconds = 0.6f;
+
+    /// <summary>Speed of the step back, units per second.</summary>
+    public float hopSpeed = 6f;
+
+    /// <summary>Speed of the lunge into an opening, units per second.</summary>
+    public float lungeSpeed = 9f;
+
+    /// <summary>Where in its kick clip the kick that ends a lunge starts: its wind-up was the lunge.</summary>
+    public float lungeKickFrom = 0.25f;
+
+    /// <summary>Centre distance the step back makes: beyond the farthest reach of the player's strikes, at the edge of its own.</summary>
+    public float clearance = EnemyNewAI1.Reach;
+
+    /// <summary>Fractions of its kick clip between which its kick is live.</summary>
+    public float kickFrom = 0.35f, kickEnds = 0.6f;
+
+    /// <summary>Farthest from the ring's centre along the fight line the opponent can stand.</summary>
+    public float ringLimit = float.MaxValue;
+
+    /// <summary>Centre distance the lunge closes to.</summary>
+    public float closeIn = 1.15f;
+
+    private Animator _own = null!;
+    private NavMeshAgent _nav = null!;
+    private Transform _player = null!;
+    private Animator _moves = null!;
+    private StrikeWindow _strikes = null!;
+    private Image _ownBar = null!;
+
+    private string? _strike;
+    private string? _lastStrike;
+    private double _stepFrom;
+    private int _streak;
+    private float _barAtStart;
+    private bool _read;
+    private Phase _phase;
+    private bool _stoppedAgent;
+
+    private enum Phase
+    {
+        Watching,
+        SteppingBack,
+        Lunging,
+    }
+
+    protected override void Start()
+    {
+        _own = GetComponent<Animator>()!;
+        _nav = GetComponent<NavMeshAgent>()!;
+        var player = FindWithTag("Player")!;
+        _player = player.transform;
+        _moves = player.GetComponent<Animator>()!;
+        _strikes = player.GetComponent<StrikeWindow>()!;
+        _ownBar = transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_ownBar.fillAmount <= 0f)
+        {
+            return;
+        }
+
+        Read();
+        Move();
+    }
+
+    private void Read()
+    {
+        var state = _moves.GetCurrentAnimatorStateInfo(0);
+        // Loops rather than queries, as this runs every physics step.
+        string? strike = null;
+        var recoveryFrom = 0f;
+        foreach (var move in _strikes.moves)
+        {
+            if (state.IsName(move.State))
+            {
+                strike = move.State;
+                recoveryFrom = MathF.Max(recoveryFrom, move.To);
+            }
+        }
+
+        if (strike != _strike)
+        {
+            _strike = strike;
+            if (strike is not null)
+            {
+                _barAtStart = _ownBar.fillAmount;
+                _read = false;
+                _streak = strike == _lastStrike ? _streak + 1 : 1;
+                _lastStrike = strike;
+                // The same strike again is the one it saw last time: it gets out of the way.
+                if (_streak > 1 && !Kicking)
+                {
+                    StepBackAfter(reactionSeconds);
+                }
+            }
+        }
+
+        if (strike is null || _read || state.normalizedTime - MathF.Floor(state.normalizedTime) <= recoveryFrom)
+        {
+            return;
+        }
+
+        // The strike's active frames are over: the player is open until it ends.
+        _read = true;
+        if (_ownBar.fillAmount >= _barAtStart && !Reacting)
+        {
+            // It missed: the opponent lunges in and kicks into the opening.
+            _phase = Phase.Lunging;
+        }
+        else if (_streak > 1)
+        {
+            // The same strike over and over: the next one is seen coming before it starts.
+            StepBackAfter(0f);
+        }
+        else
+        {
+            _phase = Phase.Watching;
+        }
+    }
+
+    private void StepBackAfter(float seconds)
+    {
+        _phase = Phase.SteppingBack;
+        _stepFrom = Time.time + seconds;
+    }
+
+    /// <summary>Its own kick is in its active frames: it is committed to it.</summary>
+    private bool Kicking => _own.GetCurrentAnimatorStateInfo(0) is var own && own.IsName(RoosterControllers.Attack)
+        && own.normalizedTime - MathF.Floor(own.normalizedTime) is var fraction && fraction >= kickFrom && fraction < kickEnds;
+
+    /// <summary>In its hit reaction or falling, it cannot take its chance.</summary>
+    private bool Reacting => !(_own.GetCurrentAnimatorStateInfo(0) is var own
+        && (own.IsName(RoosterControllers.Idle) || own.IsName(RoosterControllers.Walk) || own.IsName(RoosterControllers.Attack) || own.IsName(RoosterControllers.Recover)));
+
+    private void Move()
+    {
+        var gap = transform.position.X - _player.position.X;
+        var away = MathF.Sign(gap) is var side && side != 0 ? side : 1f;
+        var distance = MathF.Abs(gap);
+        switch (_phase)
+        {
+            case Phase.SteppingBack when Time.time < _stepFrom:
+                return;
+            case Phase.SteppingBack when _strike is not null || Time.time < _stepFrom + waitSeconds:
+                // Out of reach it waits there until the strike is spent, or the strike it expects does not come.
+                Step(distance < clearance ? away : 0f, shove: true);
+                return;
+            case Phase.Lunging when distance > closeIn:
+                Step(-away * lungeSpeed / hopSpeed, shove: false);
+                return;
+            case Phase.Lunging:
+                // Arrived: a kick already wound up by the lunge, so it lands before the player is ready again.
+                _own.Play(RoosterControllers.Attack, 0, lungeKickFrom);
+                Release();
+                return;
+            default:
+                Release();
+                return;
+        }
+    }
+
+    private void Release()
+    {
+        _phase = Phase.Watching;
+        if (_stoppedAgent)
+        {
+            _stoppedAgent = false;
+            _nav.isStopped = false;
+        }
+    }
+
+    /// <summary>
+    /// One physics step of the step back or the lunge; backed against the rail, the rest of a step back is a
+    /// shove that drives the player off instead, so that a cornered opponent still gets out of reach.
+    /// </summary>
+    private void Step(float direction, bool shove)
+    {
+        _stoppedAgent = true;
+        _nav.isStopped = true;
+        var at = transform.position;
+        var wanted = at.X + (direction * hopSpeed * Time.fixedDeltaTime);
+        var allowed = Math.Clamp(wanted, -ringLimit, ringLimit);
+        transform.position = at with { X = MathF.Abs(at.X) > ringLimit ? at.X : allowed };
+        if (shove && allowed != wanted)
+        {
+            var player = _player.position;
+            _player.position = player with { X = Math.Clamp(player.X - (wanted - allowed), -ringLimit, ringLimit) };
+        }
+    }
+}
