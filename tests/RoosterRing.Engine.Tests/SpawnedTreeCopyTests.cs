@@ -200,7 +200,14 @@ public sealed class SpawnedTreeCopyTests
         protected internal override Component CloneForCopy() => base.CloneForCopy();
     }
 
-    public static TheoryData<string> Unkept => ["a list of scene references", "a copy step of its own", "material instances of its own"];
+    private sealed class Tally : Script
+    {
+        private readonly List<int> _seen = [];
+
+        public int Seen => _seen.Count;
+    }
+
+    public static TheoryData<string> Unkept => ["a list of scene references", "a copy step of its own", "a readonly field", "material instances of its own"];
 
     [Theory]
     [MemberData(nameof(Unkept))]
@@ -216,6 +223,9 @@ public sealed class SpawnedTreeCopyTests
                 break;
             case "a copy step of its own":
                 trail.AddComponent(new OwnCopy());
+                break;
+            case "a readonly field":
+                trail.AddComponent(new Tally());
                 break;
             default:
                 _ = trail.GetComponent<ParticleSystem>()!.materials;

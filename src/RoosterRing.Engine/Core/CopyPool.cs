@@ -115,7 +115,8 @@ internal sealed class CopyPool
         var components = part.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (!components[i].RenewsInPlace || ObjectCloner.RefersThroughCollections(components[i].GetType()))
+            var type = components[i].GetType();
+            if (!components[i].RenewsInPlace || ObjectCloner.RefersThroughCollections(type) || !FieldCopier.Writes(type))
             {
                 return false;
             }
