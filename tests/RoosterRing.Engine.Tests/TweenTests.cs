@@ -41,6 +41,25 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Asking_every_frame_for_a_size_makes_no_garbage_after_the_first_ask()
+    {
+        void Ask(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                _test.World.Tweens.ScaleTo(_star, Vector3.Zero, 1f);
+            }
+        }
+
+        Ask(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Ask(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, _test.World.Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void A_new_size_starts_over_from_where_the_object_is()
     {
         _test.World.Tweens.ScaleTo(_star, Vector3.Zero, 1f);

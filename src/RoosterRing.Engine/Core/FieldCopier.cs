@@ -13,6 +13,7 @@ namespace RoosterRing.Engine;
 internal static class FieldCopier
 {
     private static readonly ConcurrentDictionary<Type, Action<object, object>> Copiers = new();
+    private static readonly ConcurrentDictionary<Type, bool> Writable = new();
 
     public static void Copy(Component from, Component onto)
     {
@@ -30,8 +31,18 @@ internal static class FieldCopier
         copier(from, onto);
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type of a component is a component type, annotated on Component.")]
+    /// <summary>Whether every field of the type can be written after construction (none is readonly), so that a copy can be renewed in place.</summary>
+    public static bool Writes([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
+        Writable.TryGetValue(type, out var writes) ? writes : Writable.GetOrAdd(type, !FieldsOf(type).Any(static f => f.IsInitOnly));
+
     private static Action<object, object> Build([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
+    {
+        var fields = FieldsOf(type);
+        return RuntimeFeature.IsDynamicCodeCompiled ? Compiled(type, fields) : Reflected([.. fields]);
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type of a component is a component type, annotated on Component.")]
+    private static List<FieldInfo> FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         var fields = new List<FieldInfo>();
         for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
@@ -39,7 +50,7 @@ internal static class FieldCopier
             fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         }
 
-        return RuntimeFeature.IsDynamicCodeCompiled ? Compiled(type, fields) : Reflected([.. fields]);
+        return fields;
     }
 
     private static Action<object, object> Compiled(Type type, List<FieldInfo> fields)

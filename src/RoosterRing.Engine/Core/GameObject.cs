@@ -80,6 +80,9 @@ public sealed class GameObject
     /// <summary>The template this object was copied from, when its world may keep it for the next copy (see <see cref="CopyPool"/>).</summary>
     internal GameObject? CopiedFrom { get; set; }
 
+    /// <summary>The tree of a copy the pool may keep, as it was made.</summary>
+    internal CopyLayout? Layout { get; set; }
+
     /// <summary>Calls and delayed destroys the scheduler holds for this object.</summary>
     internal int PendingCalls { get; set; }
 
@@ -252,7 +255,7 @@ public sealed class GameObject
 
     internal void RenewLineage() => SetLineage(HierarchyVersion.Next());
 
-    /// <summary>Turns this destroyed, childless copy back into a fresh copy of its template, out of any scene.</summary>
+    /// <summary>Turns this destroyed part of a kept copy back into a fresh copy of its template's part, out of any scene and without children.</summary>
     internal void RenewAsCopyOf(GameObject template)
     {
         IsDestroyed = false;

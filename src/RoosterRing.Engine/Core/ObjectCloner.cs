@@ -22,7 +22,7 @@ internal static class ObjectCloner
     public static GameObject Clone(GameObject template, Scene? intoScene, Vector3 position, Quaternion rotation)
     {
         var copies = intoScene?.World.Copies;
-        var pooled = copies is not null && CopyPool.Takes(template);
+        var pooled = copies is { Enabled: true } && CopyPool.Takes(template);
         if (pooled && copies!.TryTake(template, out var renewed))
         {
             renewed.transform.position = position;
@@ -31,16 +31,80 @@ internal static class ObjectCloner
             return renewed;
         }
 
-        var copy = Copy(template);
+        var copy = pooled ? KeptCopy(template) : Copy(template);
         copy.transform.position = position;
         copy.transform.rotation = rotation;
         if (pooled)
         {
-            copy.CopiedFrom = template;
-            copies!.Stock(template, Copy);
+            copies!.Stock(template, KeptCopy);
         }
 
         intoScene?.AddRoot(copy);
+        return copy;
+    }
+
+    /// <summary>
+    /// Makes a spent kept copy a fresh copy of the template again: each part renewed from its template's part, the
+    /// tree put together in the template's order, references within the tree pointed at the parts as a copy's are.
+    /// </summary>
+    internal static void Renew(CopyLayout layout, GameObject template)
+    {
+        var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        _spareMap = null;
+        var index = 0;
+        RenewPart(layout, template, map, ref index);
+        foreach (var part in layout.Parts)
+        {
+            var components = part.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                Remap(components[i], map);
+                components[i].RemapCopied(map);
+            }
+        }
+
+        foreach (var part in layout.Parts)
+        {
+            var components = part.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                components[i].OnCopied();
+            }
+        }
+
+        map.Clear();
+        _spareMap = map;
+    }
+
+    private static void RenewPart(CopyLayout layout, GameObject original, Dictionary<object, object> map, ref int index)
+    {
+        var own = index++;
+        var part = layout.Parts[own];
+        part.RenewAsCopyOf(original);
+        if (layout.Parents[own] >= 0)
+        {
+            part.transform.SetParent(layout.Parts[layout.Parents[own]].transform, false);
+        }
+
+        map[original] = part;
+        map[original.transform] = part.transform;
+        for (var i = 0; i < original.Components.Count; i++)
+        {
+            map[original.Components[i]] = part.Components[i];
+        }
+
+        for (var i = 0; i < original.transform.childCount; i++)
+        {
+            RenewPart(layout, original.transform.GetChild(i).gameObject, map, ref index);
+        }
+    }
+
+    /// <summary>A copy the pool may keep once it is destroyed: it knows its template and the layout of its tree.</summary>
+    private static GameObject KeptCopy(GameObject template)
+    {
+        var copy = Copy(template);
+        copy.CopiedFrom = template;
+        copy.Layout = CopyLayout.Of(copy);
         return copy;
     }
 
@@ -148,12 +212,15 @@ internal static class ObjectCloner
         }
     }
 
-    /// <summary>Whether the type holds a scene reference other than its owner, one a copy would point at its own parts.</summary>
-    public static bool RefersBeyondOwner([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
+    /// <summary>
+    /// Whether the type holds scene references in an array or a list, which a copy gets as a new array or list of
+    /// its own and a renewed copy could not get without making one.
+    /// </summary>
+    public static bool RefersThroughCollections([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         foreach (var field in FieldsOf(type))
         {
-            if (field.DeclaringType != typeof(Component))
+            if (field.FieldType.IsArray || field.FieldType.IsGenericType)
             {
                 return true;
             }

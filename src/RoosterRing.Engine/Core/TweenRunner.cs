@@ -16,8 +16,19 @@ public sealed class TweenRunner
     /// </summary>
     public void ScaleTo(GameObject target, Vector3 scale, float seconds)
     {
-        _tweens.RemoveAll(t => t.Target == target);
-        _tweens.Add(new ScaleTween(target, target.transform.localScale, scale, Math.Max(seconds, 1e-4f)));
+        var from = target.transform.localScale;
+        var duration = Math.Max(seconds, 1e-4f);
+        // A step may ask every frame; its running tween starts over in place rather than being made anew.
+        foreach (var running in _tweens)
+        {
+            if (running.Target == target)
+            {
+                running.StartOver(from, scale, duration);
+                return;
+            }
+        }
+
+        _tweens.Add(new ScaleTween(target, from, scale, duration));
     }
 
     internal void Step(float deltaTime)
@@ -47,12 +58,20 @@ public sealed class TweenRunner
     {
         public GameObject Target { get; } = target;
 
-        public Vector3 From { get; } = from;
+        public Vector3 From { get; private set; } = from;
 
-        public Vector3 To { get; } = to;
+        public Vector3 To { get; private set; } = to;
 
-        public float Duration { get; } = duration;
+        public float Duration { get; private set; } = duration;
 
         public float Elapsed { get; set; }
+
+        public void StartOver(Vector3 from, Vector3 to, float duration)
+        {
+            From = from;
+            To = to;
+            Duration = duration;
+            Elapsed = 0f;
+        }
     }
 }

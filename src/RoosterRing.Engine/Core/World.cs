@@ -103,6 +103,13 @@ public sealed class World
     /// <summary>Destroyed copies kept for the next copy of their template.</summary>
     internal CopyPool Copies { get; } = new();
 
+    /// <summary>Whether destroyed copies come back for later copies of their template; off, every copy is a new object.</summary>
+    public bool ReusesCopies
+    {
+        get => Copies.Enabled;
+        set => Copies.Enabled = value;
+    }
+
     /// <summary>Raised at the very end of every frame, after the store was flushed.</summary>
     public event Action? FrameEnded;
 

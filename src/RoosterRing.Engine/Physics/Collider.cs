@@ -50,6 +50,15 @@ public abstract class Collider : Behaviour
 
     internal override void OnBecameDormant() => World?.Physics.Unregister(this);
 
+    internal override bool RenewsInPlace => true;
+
+    internal override void RenewAsCopyOf(Component template)
+    {
+        base.RenewAsCopyOf(template);
+        ContactId = 0;
+        _shapeKept = false;
+    }
+
     protected internal override Component CloneForCopy()
     {
         var copy = (Collider)base.CloneForCopy();

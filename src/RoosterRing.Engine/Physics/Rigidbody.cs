@@ -52,6 +52,15 @@ public sealed class Rigidbody : Component
 
     internal override void OnBecameDormant() => World?.Physics.Unregister(this);
 
+    internal override bool RenewsInPlace => true;
+
+    internal override void RenewAsCopyOf(Component template)
+    {
+        base.RenewAsCopyOf(template);
+        Registered = false;
+        PendingAcceleration = Vector3.Zero;
+    }
+
     protected internal override Component CloneForCopy()
     {
         var copy = (Rigidbody)base.CloneForCopy();

@@ -236,8 +236,6 @@ public sealed class ParticleSystem : Renderer
         particleCount = 0;
     }
 
-    internal override bool RenewsInPlace => SharesMaterials;
-
     internal override void RenewAsCopyOf(Component template)
     {
         var random = _random;

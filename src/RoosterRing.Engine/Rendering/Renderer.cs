@@ -78,6 +78,8 @@ public abstract class Renderer : Behaviour
     /// <summary>False once the renderer has its own material instances, which each copy would need anew.</summary>
     internal bool SharesMaterials => !_ownsInstances;
 
+    internal override bool RenewsInPlace => SharesMaterials;
+
     /// <summary>Renews the copy, keeping its own array of the template's shared materials.</summary>
     internal override void RenewAsCopyOf(Component template)
     {

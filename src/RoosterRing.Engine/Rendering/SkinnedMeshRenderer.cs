@@ -15,6 +15,9 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public void AddPiece(Mesh mesh, Transform bone, int slot = 0) => _pieces.Add(new SkinPiece(mesh, bone, slot));
 
+    // Its pieces point at bones through a list of its own, which a renewed copy could not get without making one.
+    internal override bool RenewsInPlace => false;
+
     protected internal override Component CloneForCopy()
     {
         var copy = (SkinnedMeshRenderer)base.CloneForCopy();
