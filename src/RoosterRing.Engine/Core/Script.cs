@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using System.Numerics;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Input;
@@ -39,9 +36,6 @@ public abstract class Script : Behaviour
     internal Dictionary<string, Action>? InvokeTargets;
 
     internal World? HomeWorld;
-
-    // Per script type: whether it leaves its copies to the engine, so that a kept copy can be renewed in place.
-    private static readonly ConcurrentDictionary<Type, bool> PlainCopies = new();
 
     /// <summary>
     /// The world this script runs in. Valid from <see cref="Awake"/> on, and still after its object is destroyed, so
@@ -176,7 +170,7 @@ public abstract class Script : Behaviour
     }
 
     /// <summary>A script renews in place unless its type makes its copies its own way.</summary>
-    internal override bool RenewsInPlace => CopiesPlainly(GetType());
+    internal override bool RenewsInPlace => PlainScriptCopies.Of(GetType());
 
     internal override void RenewAsCopyOf(Component template)
     {
@@ -190,11 +184,6 @@ public abstract class Script : Behaviour
         HomeWorld = null;
         InvokeTargets = targets;
     }
-
-    private static bool CopiesPlainly([DynamicallyAccessedMembers(ReflectedMembers)] Type type) =>
-        PlainCopies.TryGetValue(type, out var plain)
-            ? plain
-            : PlainCopies.GetOrAdd(type, type.GetMethod(nameof(CloneForCopy), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType == typeof(Script));
 
     protected internal override Component CloneForCopy()
     {
