@@ -76,6 +76,83 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    /// <summary>Where the two roosters stand on the fight line (x) and across the lane (z): close, mid, far at the ropes, in opposite corners, both at one end.</summary>
+    public static TheoryData<string, int, int, string> BoutPlacements
+    {
+        get
+        {
+            var data = new TheoryData<string, int, int, string>();
+            foreach (var scene in new[] { "Gameplay", "Versus" })
+            {
+                foreach (var placement in Placements.Keys)
+                {
+                    data.Add(scene, 1280, 720, placement);
+                    data.Add(scene, 1920, 1080, placement);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    private static Dictionary<string, (Vector3 Left, Vector3 Right)> Placements
+    {
+        get
+        {
+            var ropes = Scenes.BoutParts.BoutArena.WalkableHalfLength;
+            var lane = Scenes.BoutParts.BoutArena.LaneHalfWidth;
+            return new()
+            {
+                ["close"] = (new Vector3(-0.6f, 0f, 0f), new Vector3(0.6f, 0f, 0f)),
+                ["mid"] = (new Vector3(-1.6f, 0f, 0f), new Vector3(1.6f, 0f, 0f)),
+                ["far apart at the ropes"] = (new Vector3(-ropes, 0f, 0f), new Vector3(ropes, 0f, 0f)),
+                ["one in each near and far corner"] = (new Vector3(-ropes, 0f, -lane), new Vector3(ropes, 0f, lane)),
+                ["one in each near corner"] = (new Vector3(-ropes, 0f, -lane), new Vector3(ropes, 0f, -lane)),
+                ["both at one end"] = (new Vector3(ropes - 1.3f, 0f, lane), new Vector3(ropes, 0f, -lane)),
+                ["far apart, sides swapped"] = (new Vector3(ropes, 0f, 0f), new Vector3(-ropes, 0f, 0f)),
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BoutPlacements))]
+    public void The_bout_camera_keeps_both_roosters_whole_on_screen_and_clear_of_the_hud_wherever_they_stand(string scene, int width, int height, string placement)
+    {
+        var game = new GameFixture().Start(scene);
+        game.World.Input.LastDevice = InputDevice.Pointer;
+        game.World.Screen.width = width;
+        game.World.Screen.height = height;
+        var (left, right) = scene == "Versus" ? Versus() : (game.Object("PlayerRooster"), game.Object("EnemyRooster"));
+        var (leftAt, rightAt) = Placements[placement];
+        // Held in place while the camera settles on them, as if a knock-back had just parted them.
+        for (var i = 0; i < 180; i++)
+        {
+            left.transform.position = leftAt with { Y = left.transform.position.Y };
+            right.transform.position = rightAt with { Y = right.transform.position.Y };
+            game.Step();
+        }
+
+        var screen = new Vector2(width, height);
+        var outlines = new[] { Outline(game, left, screen), Outline(game, right, screen) };
+        var covering = Hud(game).Where(r => outlines.Any(o => Overlap(r.Rect, o))).Select(static r => r.Name).Distinct().ToList();
+        output.WriteLine($"{scene} {width}x{height} {placement}: {outlines[0]}, {outlines[1]}; HUD over them: {string.Join(", ", covering)}");
+        foreach (var rooster in outlines)
+        {
+            Assert.True(rooster.x >= 0f && rooster.y >= 0f && rooster.x + rooster.width <= screen.X && rooster.y + rooster.height <= screen.Y, $"{rooster} is not whole on screen");
+            // Pulled back no farther than it needs: a rooster stays a good size, closest up when the two are close.
+            Assert.True(rooster.height >= screen.Y * (placement == "close" ? 0.3f : 0.2f), $"{rooster} is tiny on a {screen.Y} high screen");
+        }
+
+        Assert.Empty(covering);
+
+        (GameObject, GameObject) Versus()
+        {
+            var versus = new Tests.Versus.VersusFixture(game);
+            versus.UntilFighting();
+            return (versus.Corner(0).Rooster, versus.Corner(1).Rooster);
+        }
+    }
+
     private (UiRect Player, UiRect Enemy) Check(GameFixture game, string view, Vector2 screen, string when)
     {
         var player = Outline(game, game.Object("PlayerRooster"), screen);
