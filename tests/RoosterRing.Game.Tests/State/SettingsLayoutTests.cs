@@ -107,19 +107,7 @@ public sealed class SettingsLayoutTests
         ShowRings.instance = null;
         var game = new GameFixture();
         game.Start(scene);
-        game.Step(2);
-        string[] presses = scene switch
-        {
-            "MainMenu" => ["SettingsButton"],
-            "GamePlay" => ["OkButton", "PauseButton", "SettingsButton"],
-            _ => ["PauseButton", "PauseSettingsButton"],
-        };
-        foreach (var press in presses)
-        {
-            game.Press(press);
-        }
-
-        Assert.True(game.Object("SettingsDialog").activeInHierarchy);
+        game.OpenSettingsFrom(scene);
         return game;
     }
 

@@ -76,13 +76,13 @@ public sealed class SettingsScreenTests : IDisposable
 
         ShowRings.instance = null;
         game.World.Scenes.LoadNow("GamePlay");
-        OpenFrom(game, "GamePlay");
+        game.OpenSettingsFrom("GamePlay");
         Assert.Equal("chosen", Shown(game, "QualityLow"));
         Assert.Equal("", Shown(game, "QualityMedium"));
         game.Press("QualityHigh");
 
         game.World.Scenes.LoadNow("MainMenu");
-        OpenFrom(game, "MainMenu");
+        game.OpenSettingsFrom("MainMenu");
         Assert.Equal("chosen", Shown(game, "QualityHigh"));
         Assert.Equal("", Shown(game, "QualityLow"));
     }
@@ -455,26 +455,8 @@ public sealed class SettingsScreenTests : IDisposable
         settings.KeepQuality(game.World.Quality);
         settings.KeepBindings(game.World.Input.Bindings);
         game.Start(scene);
-        OpenFrom(game, scene);
+        game.OpenSettingsFrom(scene);
         return game;
-    }
-
-    /// <summary>The way a player opens the settings on each screen: the menu's gear, or pausing the fight first.</summary>
-    private static void OpenFrom(GameFixture game, string scene)
-    {
-        game.Step(2);
-        string[] presses = scene switch
-        {
-            "MainMenu" => ["SettingsButton"],
-            "GamePlay" => ["OkButton", "PauseButton", "SettingsButton"],
-            _ => ["PauseButton", "PauseSettingsButton"],
-        };
-        foreach (var press in presses)
-        {
-            game.Press(press);
-        }
-
-        Assert.True(game.Object("SettingsDialog").activeInHierarchy);
     }
 
     /// <summary>What the screen shows for a control: its label or value text, or "chosen" for the marked quality.</summary>

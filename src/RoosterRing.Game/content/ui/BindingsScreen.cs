@@ -38,8 +38,16 @@ public sealed class BindingsScreen : Script
         status.text = "Every key and pad button is back to its default.";
     }
 
+    // The rows are written when the screen opens and when a binding changes, not every frame.
+    protected override void OnEnable()
+    {
+        Table.Changed += ShowRows;
+        ShowRows();
+    }
+
     protected override void OnDisable()
     {
+        Table.Changed -= ShowRows;
         _waiting = null;
         SetButtons(true);
     }
@@ -61,7 +69,10 @@ public sealed class BindingsScreen : Script
 
             _armed = true;
         }
+    }
 
+    private void ShowRows()
+    {
         var bindings = Table;
         foreach (var (action, keys, pads) in rows)
         {
