@@ -1,5 +1,6 @@
 using System.Globalization;
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Cli;
 
@@ -23,6 +24,8 @@ public static class CommandLine
           --ads watch|instant|nofill|random
                                   how the simulated ads behave (default watch; random: a seeded
                                   mix of ads watched to the end, closed early and not filled)
+          --rules classic|arena   the fight rules for this run (default: what the settings keep,
+                                  Classic at first): the designed fight, or our tuned one
           --report FILE           write a JSON summary of the run to FILE on exit
           --audio-out FILE        write what the game's mixer plays to FILE as a WAV file on exit
           --record FILE           write the run's input to FILE as it is played
@@ -132,6 +135,21 @@ public static class CommandLine
                         else
                         {
                             error = $"--ads needs {string.Join(", ", AdsModes.Names.SkipLast(1))} or {AdsModes.Names[^1]}, not {Quote(ads)}";
+                        }
+                    }
+
+                    break;
+                case "--rules":
+                    error = TakeValue(args, ref i, out var rules);
+                    if (error is null)
+                    {
+                        if (FightRuleNames.TryParse(rules, out var set))
+                        {
+                            options = options with { Rules = set };
+                        }
+                        else
+                        {
+                            error = $"--rules needs {string.Join(" or ", FightRuleNames.Names)}, not {Quote(rules)}";
                         }
                     }
 

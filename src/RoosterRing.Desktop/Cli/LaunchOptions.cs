@@ -1,4 +1,5 @@
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Cli;
 
@@ -23,6 +24,9 @@ public sealed record LaunchOptions
     public bool Offline { get; init; }
 
     public AdsMode Ads { get; init; } = AdsMode.Watch;
+
+    /// <summary>The fight rules for this run (--rules); null plays the ones settings.json keeps.</summary>
+    public FightRules? Rules { get; init; }
 
     public string? Report { get; init; }
 

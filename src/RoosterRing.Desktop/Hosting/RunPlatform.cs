@@ -52,6 +52,11 @@ public sealed class RunPlatform : IDisposable
 
         var store = new JsonPreferenceStore(paths.DataFolder, errors, folderLock);
         var settings = GameSettings.Load(paths.SettingsFile, errors);
+        if (options.Rules is { } rules)
+        {
+            settings.UseFightRulesForThisRun(rules);
+        }
+
         var device = new DesktopDeviceServices(store, errors, options.Offline);
         return (new RunPlatform(paths, folderLock, errors, store, settings, device), null);
     }

@@ -11,7 +11,7 @@ namespace RoosterRing.Game.State;
 /// <summary>
 /// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's pages
 /// and the promoted games), and what the settings screen chose (volumes, window, VSync, graphics quality,
-/// UI scale, camera shake, key and pad bindings), each kept in the file as soon as it changes.
+/// UI scale, camera shake, fight rules, key and pad bindings), each kept in the file as soon as it changes.
 /// </summary>
 public sealed class GameSettings
 {
@@ -47,6 +47,7 @@ public sealed class GameSettings
     public const string VSyncProperty = "vsync";
     public const string CameraShakeProperty = "cameraShake";
     public const string UiScaleProperty = "uiScale";
+    public const string FightRulesProperty = "fightRules";
 
     /// <summary>
     /// The UI scales the settings screen steps through; a file may hold any value between the ends. The screens
@@ -80,6 +81,7 @@ public sealed class GameSettings
     private bool _vsync = true;
     private bool _cameraShake = true;
     private float _uiScale = 1f;
+    private FightRules _fightRules;
 
     private GameSettings(LinkSettings links, string? file = null, ErrorReporter? errors = null)
     {
@@ -139,6 +141,29 @@ public sealed class GameSettings
         get => _uiScale;
         set => Change(ref _uiScale, float.IsFinite(value) ? Math.Clamp(value, UiScales[0], UiScales[^1]) : 1f, UiScaleProperty, "the UI scale");
     }
+
+    /// <summary>
+    /// Which rules the fights play (Classic unless chosen); kept in the file when the settings screen changes it.
+    /// A rule set given on the command line holds for that run only (<see cref="UseFightRulesForThisRun"/>).
+    /// </summary>
+    public FightRules FightRules
+    {
+        get => _fightRules;
+        set
+        {
+            if (_fightRules == value)
+            {
+                return;
+            }
+
+            _fightRules = value;
+            Save(root => root[FightRulesProperty] = FightRuleNames.NameOf(value), "the fight rules");
+            WindowChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Plays this run under <paramref name="rules"/> without writing them into the file.</summary>
+    public void UseFightRulesForThisRun(FightRules rules) => _fightRules = rules;
 
     /// <summary>The window's size when not full screen.</summary>
     public int WindowWidth { get; private set; } = DefaultWindowWidth;
@@ -299,6 +324,7 @@ public sealed class GameSettings
         _vsync = reader.Flag(VSyncProperty, _vsync);
         _cameraShake = reader.Flag(CameraShakeProperty, _cameraShake);
         _uiScale = reader.Number(UiScaleProperty, _uiScale, UiScales[0], UiScales[^1]);
+        _fightRules = reader.Rules(FightRulesProperty, _fightRules);
         WindowWidth = reader.Whole(WindowWidthProperty, WindowWidth, MinWindowWidth, MaxWindowSide);
         WindowHeight = reader.Whole(WindowHeightProperty, WindowHeight, MinWindowHeight, MaxWindowSide);
         var x = reader.Whole(WindowXProperty, null, -MaxWindowSide, MaxWindowSide);

@@ -85,4 +85,21 @@ internal sealed class SettingsValueReader(JsonObject root, List<string> problems
         node is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue<double>(out var number) && double.IsFinite(number)
             ? number
             : null;
+
+    /// <summary>A rule set by its word ("classic", "arena"); anything else is left out.</summary>
+    public FightRules Rules(string name, FightRules fallback)
+    {
+        if (!root.TryGetPropertyValue(name, out var node))
+        {
+            return fallback;
+        }
+
+        if (node is JsonValue value && value.GetValueKind() == JsonValueKind.String && FightRuleNames.TryParse(value.GetValue<string>(), out var rules))
+        {
+            return rules;
+        }
+
+        problems.Add(name);
+        return fallback;
+    }
 }
