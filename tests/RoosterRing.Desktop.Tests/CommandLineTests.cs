@@ -1,5 +1,6 @@
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Tests;
 
@@ -23,6 +24,8 @@ public class CommandLineTests
     [InlineData("--ads", "--ads needs a value")]
     [InlineData("--ads always", "--ads needs watch, instant, nofill or random, not 'always'")]
     [InlineData("--ads WATCH", "--ads needs watch, instant, nofill or random, not 'WATCH'")]
+    [InlineData("--rules", "--rules needs a value")]
+    [InlineData("--rules Arena", "--rules needs classic or arena, not 'Arena'")]
     [InlineData("--report", "--report needs a value")]
     [InlineData("--screenshot --headless", "--screenshot needs a value")]
     [InlineData("--data-dir", "--data-dir needs a value")]
@@ -52,7 +55,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse(
             ["--data-dir", "/tmp/rr", "--scene", "GamePlay", "--headless", "--frames", "90", "--autoplay", "--seed", "42",
-             "--offline", "--ads", "nofill", "--report", "out.json", "--fullscreen"],
+             "--offline", "--ads", "nofill", "--rules", "arena", "--report", "out.json", "--fullscreen"],
             Scenes);
 
         Assert.Null(result.Error);
@@ -67,6 +70,7 @@ public class CommandLineTests
                 Seed = 42,
                 Offline = true,
                 Ads = AdsMode.NoFill,
+                Rules = FightRules.Arena,
                 Report = "out.json",
                 Fullscreen = true,
             },
