@@ -32,6 +32,7 @@ public class CommandLineTests
     [InlineData("--replay run.tape --seed 3", "--replay takes the run's start from its file, so it cannot be combined with --seed")]
     [InlineData("--autoplay --replay run.tape", "--replay takes the run's start from its file, so it cannot be combined with --autoplay")]
     [InlineData("--replay a.tape --record b.tape", "--replay takes the run's start from its file, so it cannot be combined with --record")]
+    [InlineData("--replay run.tape --rules arena", "--replay takes the run's start from its file, so it cannot be combined with --rules")]
     public void Bad_arguments_exit_with_2_and_one_line_naming_the_argument(string commandLine, string message)
     {
         var output = new StringWriter();
