@@ -120,14 +120,25 @@ public sealed class GameRunner
         var autoplayer = _options.Autoplay ? new AutoPlayer() : null;
         var builder = new RenderListBuilder();
         var ticks = new TickClock();
+        var pace = new DisplayPace();
+        var poses = new TickPoses();
         long frames = 0;
         while (!_stop.IsRequested && !frontEnd.QuitRequested && !Done(ticks))
         {
             var start = ticks.Now;
-            var due = ticks.Advance(clock.NextFrameSeconds());
+            var frameSeconds = clock.NextFrameSeconds();
+            var due = ticks.Advance(frameSeconds);
+            var between = pace.FasterThanTicks;
+            pace.Add(frameSeconds);
             frontEnd.BeforeFrame(world, new FrameSpan(start, ticks.Now));
             for (var i = 0; i < due && !Done(ticks); i++)
             {
+                // A fast display draws between the last two ticks: where things stood before the newest one is kept.
+                if (between && i == due - 1)
+                {
+                    poses.Capture(world);
+                }
+
                 frontEnd.BeforeTick(world, ticks.NextTickEnds);
                 _player?.BeforeTick(world);
                 autoplayer?.BeforeFrame(world);
@@ -136,7 +147,7 @@ public sealed class GameRunner
             }
 
             frames++;
-            var list = builder.Build(world);
+            var list = between ? builder.Build(world, poses, ticks.Blend) : builder.Build(world);
             var last = _stop.IsRequested || Done(ticks);
             if (run.SceneJustLoaded && !last)
             {
