@@ -163,6 +163,21 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_tape_from_before_the_game_clock_plays_one_recorded_frame_a_tick()
+    {
+        var path = Path.Combine(_folder, "frames.tape");
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(path, "rooster-ring actions 1\nseed 1\nads watch\nautoplay 0\noffline 1\nscene MainMenu\nprefs {}\nframes\n0.031 s=1280,720,0 b=Peck:t\n0.007\n0.024 b=Peck:h\nend 3\n");
+
+        var (tape, error) = InputTapeReader.Read(path);
+
+        Assert.Null(error);
+        Assert.Equal(FightRules.Classic, tape!.Start.Rules);
+        Assert.Equal([true, true, false], tape.Ticks.Select(static t => t.Input.Buttons.Single().Tapped));
+        Assert.True(tape.Ticks[2].Input.Buttons.Single().Held);
+    }
+
+    [Fact]
     public void A_run_played_through_a_window_front_end_is_replayed_headless_to_the_same_report()
     {
         var recordedReport = Path.Combine(_folder, "recorded.json");
