@@ -22,11 +22,14 @@ internal sealed class ClockRun(string folder)
     /// <summary>Where the run writes its report (--report), if anywhere.</summary>
     public string? Report { get; init; }
 
-    /// <summary>Plays <paramref name="timeline"/> at <paramref name="rate"/>; <paramref name="record"/> keeps its input in a tape.</summary>
-    public (FightTrace Trace, long Frames) Play(KeyTimeline timeline, FrameRate rate, string? record = null)
+    /// <summary>
+    /// Plays <paramref name="timeline"/> at <paramref name="rate"/>; <paramref name="record"/> keeps its input in a tape,
+    /// <paramref name="watch"/> sees the world before its first tick, and <paramref name="asPolled"/> stamps the keys as the window does.
+    /// </summary>
+    public (FightTrace Trace, long Frames) Play(KeyTimeline timeline, FrameRate rate, string? record = null, Action<World>? watch = null, bool asPolled = false)
     {
         var options = Options(rate.Name) with { Autoplay = timeline.Autoplay };
-        using var frontEnd = new TimelineFrontEnd(timeline);
+        using var frontEnd = new TimelineFrontEnd(timeline, asPolled);
         using var platform = RunPlatform.Open(options).Platform!;
         using var log = new GameLog(platform.Paths.LogFile);
         // The runner closes the tape when the run ends.
@@ -34,6 +37,7 @@ internal sealed class ClockRun(string folder)
         var runner = new GameRunner(options, platform, log, recorder);
         var run = runner.Prepare();
         var trace = new FightTrace(run.Host.World);
+        watch?.Invoke(run.Host.World);
         Assert.Equal(0, runner.Run(run, rate.Clock(), frontEnd));
         return (trace, frontEnd.FramesDrawn);
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
@@ -62,6 +63,23 @@ public sealed class GameClockTests : IDisposable
             Assert.True(difference is null, $"{rate}: {difference}");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Rates))]
+    public void Keys_read_as_the_window_reads_them_press_once_each_at_any_rate(string rate)
+    {
+        // The presses stop a little before the run does, so that every one of them has its tick.
+        var masher = KeyTimeline.Masher(Until - 0.1);
+        var presses = masher.Events.Count(static e => e.Down && e.Key == Key.J);
+        var run = Run(SceneNames.Gameplay, "classic");
+        var pecks = 0;
+
+        run.Play(masher, FrameRate.All.Single(r => r.Name == rate), watch: world => world.FrameEnded += () => pecks += world.Input.GetActionDown(InputAction.Peck) ? 1 : 0, asPolled: true);
+
+        Assert.Equal(presses, pecks);
+    }
+
+    public static TheoryData<string> Rates() => [.. FrameRate.All.Select(static r => r.Name)];
 
     [Fact]
     public void A_tape_recorded_at_40_fps_replays_to_the_same_fight()

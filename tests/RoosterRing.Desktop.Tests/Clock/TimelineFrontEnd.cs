@@ -7,9 +7,10 @@ namespace RoosterRing.Desktop.Tests.Clock;
 
 /// <summary>
 /// Stands in for the window: a 1280×720 surface, and the timeline's key changes handed in as the window hands in
-/// what it reads, each stamped with its exact second, as the frames' spans reach them.
+/// what it reads as the frames' spans reach them, each stamped with its exact second, or, as the window itself
+/// stamps them (<paramref name="asPolled"/>), with the start of the frame's span.
 /// </summary>
-internal sealed class TimelineFrontEnd(KeyTimeline timeline) : IFrontEnd
+internal sealed class TimelineFrontEnd(KeyTimeline timeline, bool asPolled = false) : IFrontEnd
 {
     private readonly TickInputFeed _feed = new();
     private readonly HashSet<Key> _held = [];
@@ -37,7 +38,7 @@ internal sealed class TimelineFrontEnd(KeyTimeline timeline) : IFrontEnd
             }
 
             frame.HeldKeys.UnionWith(_held);
-            _feed.Post(frame, change.At);
+            _feed.Post(frame, asPolled ? span.Start : change.At);
         }
     }
 
