@@ -66,5 +66,5 @@ printf '%s\n' "${samples[@]}" | awk -v peak="$peak" '
         printf "second half (from %d s): %.1f..%.1f MB\n", t[half], lo, hi
     }'
 if [ -f "$work/report.json" ]; then
-    tr -d ' \n' <"$work/report.json" | grep -o '"frames":[0-9]*\|"wallSeconds":[0-9.]*\|"exceptions":[0-9]*\|"errorCount":[0-9]*\|"roundsWon":[0-9]*\|"roundsLost":[0-9]*' | paste -sd ' '
+    tr -d ' \n' <"$work/report.json" | grep -o '"frames":[0-9]*\|"ticks":[0-9]*\|"wallSeconds":[0-9.]*\|"exceptions":[0-9]*\|"errorCount":[0-9]*\|"roundsWon":[0-9]*\|"roundsLost":[0-9]*' | paste -sd ' '
 fi

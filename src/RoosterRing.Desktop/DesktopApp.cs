@@ -85,7 +85,7 @@ public static class DesktopApp
 
             player = new TapePlayer(tape);
             var start = tape.Start;
-            options = options with { Seed = start.Seed, Scene = start.Scene, Ads = start.Ads, Autoplay = start.Autoplay, Offline = start.Offline };
+            options = options with { Seed = start.Seed, Scene = start.Scene, Ads = start.Ads, Autoplay = start.Autoplay, Offline = start.Offline, Rules = start.Rules };
         }
 
         // A recording names its seed, so the seed is chosen here even when none was given.
@@ -120,7 +120,7 @@ public static class DesktopApp
         {
             try
             {
-                recorder = InputTapeWriter.Create(record, new TapeStart(options.Seed!.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, platform.Store.Values));
+                recorder = InputTapeWriter.Create(record, new TapeStart(options.Seed!.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, platform.Store.Values, platform.Settings.FightRules));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -134,7 +134,7 @@ public static class DesktopApp
         if (options.Headless)
         {
             using var headless = new HeadlessFrontEnd();
-            return runner.Run(player ?? (IClock)new FixedStepClock(1.0 / 60.0), headless);
+            return runner.Run(new FixedStepClock(TickClock.TickSeconds), headless);
         }
 
         // Multisampling is fixed when the window is made: the level kept from the last run decides it. A first
@@ -156,7 +156,7 @@ public static class DesktopApp
         {
             content.WaitUntilDone();
             levelChosen.Task.Wait();
-            return runner.Prepare(player ?? (IClock)new RealClock());
+            return runner.Prepare();
         });
         using var window = new WindowFrontEnd(options, platform.Paths.DataFolder, log, msaa);
         if (probing)
@@ -169,6 +169,6 @@ public static class DesktopApp
         }
 
         var run = prepared.GetAwaiter().GetResult();
-        return runner.Run(run, window);
+        return runner.Run(run, new RealClock(), window);
     }
 }

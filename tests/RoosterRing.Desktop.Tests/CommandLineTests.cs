@@ -15,10 +15,10 @@ public class CommandLineTests
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--scene gameplay", "--scene: there is no scene named 'gameplay'")]
     [InlineData("--frames", "--frames needs a value")]
-    [InlineData("--frames ten", "--frames needs a whole number of frames above 0, not 'ten'")]
-    [InlineData("--frames 0", "--frames needs a whole number of frames above 0, not '0'")]
-    [InlineData("--frames -5", "--frames needs a whole number of frames above 0, not '-5'")]
-    [InlineData("--frames 1.5", "--frames needs a whole number of frames above 0, not '1.5'")]
+    [InlineData("--frames ten", "--frames needs a whole number of ticks above 0, not 'ten'")]
+    [InlineData("--frames 0", "--frames needs a whole number of ticks above 0, not '0'")]
+    [InlineData("--frames -5", "--frames needs a whole number of ticks above 0, not '-5'")]
+    [InlineData("--frames 1.5", "--frames needs a whole number of ticks above 0, not '1.5'")]
     [InlineData("--seed abc", "--seed needs a whole number")]
     [InlineData("--seed 99999999999999999999999", "--seed needs a whole number")]
     [InlineData("--ads", "--ads needs a value")]
@@ -35,6 +35,7 @@ public class CommandLineTests
     [InlineData("--replay run.tape --seed 3", "--replay takes the run's start from its file, so it cannot be combined with --seed")]
     [InlineData("--autoplay --replay run.tape", "--replay takes the run's start from its file, so it cannot be combined with --autoplay")]
     [InlineData("--replay a.tape --record b.tape", "--replay takes the run's start from its file, so it cannot be combined with --record")]
+    [InlineData("--replay run.tape --rules arena", "--replay takes the run's start from its file, so it cannot be combined with --rules")]
     public void Bad_arguments_exit_with_2_and_one_line_naming_the_argument(string commandLine, string message)
     {
         var output = new StringWriter();

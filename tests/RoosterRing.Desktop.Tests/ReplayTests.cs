@@ -10,6 +10,7 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Tests;
 
@@ -26,12 +27,12 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
-    public void The_file_keeps_every_kind_of_input_a_window_gives_frame_for_frame()
+    public void The_file_keeps_every_kind_of_input_a_window_gives_tick_for_tick()
     {
         var world = new World(new FixedStepClock(), new MemoryPreferenceStore());
-        var frames = new List<TapeFrame>();
+        var ticks = new List<TapeTick>();
         var screen = new TapeScreen(1280, 720, false);
-        world.InputLatching += seconds => frames.Add(new TapeFrame(seconds, screen, world.Input.Capture()));
+        world.InputLatching += _ => ticks.Add(new TapeTick(screen, world.Input.Capture()));
         Action<InputState>[] steps =
         [
             static i => i.SetPointer(new Vector2(640.25f, 360.5f), held: false),
@@ -47,16 +48,16 @@ public sealed class ReplayTests : IDisposable
         {
             steps[i](world.Input);
             screen = i == 5 ? new TapeScreen(1920, 1080, true) : screen;
-            world.Step(0.0166 + (i * 0.001));
+            world.Step(TickClock.TickSeconds);
         }
 
         var path = Path.Combine(_folder, "input.tape");
-        var start = new TapeStart(42, "GamePlay", AdsMode.Random, false, true, new Dictionary<string, PreferenceValue> { ["TotalEarning"] = PreferenceValue.Of(1200), ["GameOver"] = PreferenceValue.Of("Crash \"x\"") });
+        var start = new TapeStart(42, "GamePlay", AdsMode.Random, false, true, new Dictionary<string, PreferenceValue> { ["TotalEarning"] = PreferenceValue.Of(1200), ["GameOver"] = PreferenceValue.Of("Crash \"x\"") }, FightRules.Arena);
         using (var writer = InputTapeWriter.Create(path, start))
         {
-            foreach (var frame in frames)
+            foreach (var tick in ticks)
             {
-                writer.Write(frame.Seconds, frame.Screen, frame.Input);
+                writer.Write(tick.Screen, tick.Input);
             }
         }
 
@@ -65,9 +66,9 @@ public sealed class ReplayTests : IDisposable
         Assert.Null(error);
         Assert.Equal(start with { Prefs = tape!.Start.Prefs }, tape.Start);
         Assert.Equal(start.Prefs, tape.Start.Prefs);
-        Assert.Equal(frames, tape.Frames);
-        Assert.True(tape.Frames[6].Input.FocusLost);
-        Assert.False(tape.Frames[7].Input.FocusLost);
+        Assert.Equal(ticks, tape.Ticks);
+        Assert.True(tape.Ticks[6].Input.FocusLost);
+        Assert.False(tape.Ticks[7].Input.FocusLost);
     }
 
     [Fact]
@@ -76,9 +77,9 @@ public sealed class ReplayTests : IDisposable
         var recording = new World(new FixedStepClock(), new MemoryPreferenceStore());
         recording.Input.Bindings.Bind(InputAction.Peck, Key.Q);
         var feed = new ActionFeed(recording.Input.Bindings);
-        var frames = new List<TapeFrame>();
+        var ticks = new List<TapeTick>();
         var screen = new TapeScreen(1280, 720, false);
-        recording.InputLatching += seconds => frames.Add(new TapeFrame(seconds, screen, recording.Input.Capture()));
+        recording.InputLatching += _ => ticks.Add(new TapeTick(screen, recording.Input.Capture()));
         var device = new DeviceFrame();
         device.PressedKeys.Add(Key.Q);
         feed.Feed(recording.Input, device, 1f / 60f);
@@ -87,12 +88,12 @@ public sealed class ReplayTests : IDisposable
         var path = Path.Combine(_folder, "bound.tape");
         using (var writer = InputTapeWriter.Create(path, new TapeStart(1, "MainMenu", AdsMode.Watch, false, true, new Dictionary<string, PreferenceValue>())))
         {
-            writer.Write(frames[0].Seconds, frames[0].Screen, frames[0].Input);
+            writer.Write(ticks[0].Screen, ticks[0].Input);
         }
 
         var playing = new World(new FixedStepClock(), new MemoryPreferenceStore());
         playing.Input.Bindings.Bind(InputAction.Peck, Key.Z);
-        playing.Input.Restore(InputTapeReader.Read(path).Tape!.Frames[0].Input);
+        playing.Input.Restore(InputTapeReader.Read(path).Tape!.Ticks[0].Input);
         playing.Step(1f / 60f);
 
         Assert.True(playing.Input.GetActionDown(InputAction.Peck));
@@ -103,9 +104,9 @@ public sealed class ReplayTests : IDisposable
     public void A_tape_keeps_each_seats_actions_and_axis_and_the_gamepads_connected()
     {
         var recording = new World(new FixedStepClock(), new MemoryPreferenceStore());
-        var frames = new List<TapeFrame>();
+        var ticks = new List<TapeTick>();
         var screen = new TapeScreen(1280, 720, false);
-        recording.InputLatching += seconds => frames.Add(new TapeFrame(seconds, screen, recording.Input.Capture()));
+        recording.InputLatching += _ => ticks.Add(new TapeTick(screen, recording.Input.Capture()));
         var device = new DeviceFrame();
         device.PressedKeys.Add(Key.Kp1);
         device.HeldKeys.Add(Key.D);
@@ -122,9 +123,9 @@ public sealed class ReplayTests : IDisposable
         var path = Path.Combine(_folder, "seats.tape");
         using (var writer = InputTapeWriter.Create(path, new TapeStart(1, "Versus", AdsMode.Watch, false, true, new Dictionary<string, PreferenceValue>())))
         {
-            foreach (var frame in frames)
+            foreach (var tick in ticks)
             {
-                writer.Write(frame.Seconds, frame.Screen, frame.Input);
+                writer.Write(tick.Screen, tick.Input);
             }
         }
 
@@ -132,7 +133,7 @@ public sealed class ReplayTests : IDisposable
         var changes = new List<(int, int)>();
         playing.Input.PadCountChanged += (before, after) => changes.Add((before, after));
         var tape = InputTapeReader.Read(path).Tape!;
-        playing.Input.Restore(tape.Frames[0].Input);
+        playing.Input.Restore(tape.Ticks[0].Input);
         playing.Step(1f / 60f);
 
         Assert.True(playing.Input.Seats[1].GetActionDown(InputAction.Peck));
@@ -141,7 +142,7 @@ public sealed class ReplayTests : IDisposable
         Assert.True(playing.Input.Seats[0].Horizontal > 0f);
         Assert.Equal(0f, playing.Input.Seats[1].Horizontal);
         Assert.Equal(2, playing.Input.PadCount);
-        playing.Input.Restore(tape.Frames[1].Input);
+        playing.Input.Restore(tape.Ticks[1].Input);
         playing.Step(1f / 60f);
         Assert.Equal([(0, 2), (2, 1)], changes);
     }
@@ -156,9 +157,24 @@ public sealed class ReplayTests : IDisposable
         var (tape, error) = InputTapeReader.Read(path);
 
         Assert.Null(error);
-        var input = tape!.Frames[0].Input;
+        var input = tape!.Ticks[0].Input;
         Assert.Equal(["Back", "Crouch", "Peck"], input.Buttons.Select(static b => b.Name));
         Assert.Equal([Key.LeftControl], input.Keys);
+    }
+
+    [Fact]
+    public void A_tape_from_before_the_game_clock_plays_one_recorded_frame_a_tick()
+    {
+        var path = Path.Combine(_folder, "frames.tape");
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(path, "rooster-ring actions 1\nseed 1\nads watch\nautoplay 0\noffline 1\nscene MainMenu\nprefs {}\nframes\n0.031 s=1280,720,0 b=Peck:t\n0.007\n0.024 b=Peck:h\nend 3\n");
+
+        var (tape, error) = InputTapeReader.Read(path);
+
+        Assert.Null(error);
+        Assert.Equal(FightRules.Classic, tape!.Start.Rules);
+        Assert.Equal([true, true, false], tape.Ticks.Select(static t => t.Input.Buttons.Single().Tapped));
+        Assert.True(tape.Ticks[2].Input.Buttons.Single().Held);
     }
 
     [Fact]
@@ -182,11 +198,16 @@ public sealed class ReplayTests : IDisposable
         using (var platform = RunPlatform.Open(replay).Platform!)
         using (var log = new GameLog(platform.Paths.LogFile))
         {
-            Assert.Equal(0, new GameRunner(replay, platform, log, player: player).Run(player, new HeadlessFrontEnd()));
+            Assert.Equal(0, new GameRunner(replay, platform, log, player: player).Run(new FixedStepClock(TickClock.TickSeconds), new HeadlessFrontEnd()));
         }
 
+        // The window drew fewer frames than it ran ticks; the replay draws one a tick.
         var recorded = GameFields(recordedReport);
-        Assert.Equal(recorded.ToJsonString(), GameFields(replayedReport).ToJsonString());
+        var replayed = GameFields(replayedReport);
+        Assert.True(recorded["frames"]!.GetValue<long>() < recorded["ticks"]!.GetValue<long>());
+        recorded.Remove("frames");
+        replayed.Remove("frames");
+        Assert.Equal(recorded.ToJsonString(), replayed.ToJsonString());
         Assert.Contains("Gameplay", recorded["scenes"]!.AsArray().Select(static s => s!.GetValue<string>()));
     }
 
@@ -217,7 +238,11 @@ public sealed class ReplayTests : IDisposable
 
         public bool QuitRequested => false;
 
-        public void BeforeFrame(World world)
+        public void BeforeTick(World world, double tickEnds)
+        {
+        }
+
+        public void BeforeFrame(World world, FrameSpan span)
         {
             world.Screen.width = 1280;
             world.Screen.height = 720;

@@ -24,6 +24,7 @@ public sealed class RunTests : IDisposable
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var root = json.RootElement;
+        Assert.Equal(30, root.GetProperty("ticks").GetInt32());
         Assert.Equal(30, root.GetProperty("frames").GetInt32());
         Assert.Equal(0.5, root.GetProperty("seconds").GetDouble(), 2);
         foreach (var name in new[] { "wallSeconds", "roundsWon", "roundsLost", "coins", "exceptions", "allocatedBytes" })
@@ -44,7 +45,7 @@ public sealed class RunTests : IDisposable
 
         using var json = JsonDocument.Parse(stream.ToArray());
         Assert.Equal(
-            ["frames", "seconds", "wallSeconds", "scenes", "roundsWon", "roundsLost", "coins", "errors", "errorCount", "exceptions", "allocatedBytes", "versusRounds", "versusMatches"],
+            ["frames", "ticks", "seconds", "wallSeconds", "scenes", "roundsWon", "roundsLost", "coins", "errors", "errorCount", "exceptions", "allocatedBytes", "versusRounds", "versusMatches"],
             json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(["Splash", "MainMenu"], json.RootElement.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()));
         Assert.Equal("it's broken", json.RootElement.GetProperty("errors")[0].GetString());

@@ -52,6 +52,11 @@ public sealed class DeterminismTests
     [InlineData("rooster-ring input 1\nseed 1\nads sometimes\nautoplay 0\noffline 0\nprefs {}\nframes\nend 0\n", "the start needs 'ads' with watch, instant, nofill or random")]
     [InlineData("rooster-ring input 1\nseed 1\nads watch\nautoplay 0\noffline 0\nprefs {\"TotalEarning\": [1]}\nframes\nend 0\n", "its saved progress cannot be read")]
     [InlineData("rooster-ring input 1\nseed 1\ncheat 1\n", "line 3: 'cheat 1' is not a line of the recording's start")]
+    [InlineData("rooster-ring ticks 1\nseed 1\nads watch\nautoplay 0\noffline 0\nprefs {}\nrules sometimes\nticks\nend 0\n", "'rules' needs classic or arena")]
+    [InlineData("rooster-ring ticks 1\nseed 1\nads watch\nautoplay 0\noffline 0\nprefs {}\nframes\nend 0\n", "'frames' is not a line of the recording's start")]
+    [InlineData("rooster-ring ticks 1\nseed 1\nads watch\nautoplay 0\noffline 0\nprefs {}\nticks\n0.016 s=1280,720,0\nend 1\n", "line 8: '0.016' is not a tick's input")]
+    [InlineData("rooster-ring ticks 1\nseed 1\nads watch\nautoplay 0\noffline 0\nprefs {}\nticks\n-\nend 1\n", "line 8: the first tick must give its surface (s=)")]
+    [InlineData("rooster-ring ticks 1\nseed 1\nads watch\nautoplay 0\noffline 0\nprefs {}\nticks\ns=1280,720,0\nend 2\n", "line 9: the end line says 'end 2' but 1 ticks were read")]
     public void A_damaged_or_foreign_recording_is_refused_with_one_line_and_exit_code_2(string content, string expected)
     {
         using var folder = new TempFolder();

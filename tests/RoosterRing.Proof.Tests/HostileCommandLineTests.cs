@@ -14,13 +14,13 @@ public sealed class HostileCommandLineTests
     private static readonly string[] Flags =
     [
         "--data-dir", "--scene", "--headless", "--frames", "--screenshot", "--autoplay", "--seed", "--offline", "--ads",
-        "--report", "--record", "--replay", "--windowed", "--fullscreen", "--help", "-h", "--list-scenes", "--", "-", "--HELP", "--frames=5",
+        "--rules", "--report", "--record", "--replay", "--windowed", "--fullscreen", "--help", "-h", "--list-scenes", "--", "-", "--HELP", "--frames=5",
     ];
 
     private static readonly Gen<string> Value = Gen.OneOf(
         Gen.OneOf(
             "0", "1", "-1", "60", "2147483647", "2147483648", "18446744073709551615", "18446744073709551616", "1e9", "0x10",
-            " 5", "5 ", "٣", "１２", "+3", "watch", "instant", "nofill", "WATCH", "MainMenu", "GamePlay", "gameplay", "",
+            " 5", "5 ", "٣", "１２", "+3", "watch", "instant", "nofill", "WATCH", "classic", "arena", "Arena", "MainMenu", "GamePlay", "gameplay", "",
             "a\nb", "tab\there", "\u0000", "\ud800", "🐓", "../../etc", "/dev/null", new string('9', 5000)),
         Gen.String[0, 20]);
 
@@ -39,6 +39,7 @@ public sealed class HostileCommandLineTests
                 Assert.True(options.Frames is null or > 0);
                 Assert.True(options.Scene is null || scenes.Contains(options.Scene));
                 Assert.True(Enum.IsDefined(options.Ads));
+                Assert.True(options.Rules is null || Enum.IsDefined(options.Rules.Value));
                 return;
             }
 

@@ -15,8 +15,8 @@ public static class CommandLine
 
           --data-dir DIR          keep preferences, settings, the log and screenshots in DIR
           --scene NAME            start at this scene (as if the splash had run before it)
-          --headless              run without a window, at a fixed 1/60 s per frame, as fast as possible
-          --frames N              quit after N frames
+          --headless              run without a window, one game tick (1/60 s) per frame, as fast as possible
+          --frames N              quit after N ticks of the game clock (1/60 s of game time each)
           --screenshot FILE       save the last frame drawn as a PNG at FILE (window only)
           --autoplay              let the built-in player press buttons and fight
           --seed N                seed of the game's random numbers
@@ -29,7 +29,7 @@ public static class CommandLine
           --report FILE           write a JSON summary of the run to FILE on exit
           --audio-out FILE        write what the game's mixer plays to FILE as a WAV file on exit
           --record FILE           write the run's input to FILE as it is played
-          --replay FILE           play a recording back: its seed, scene, ads and input (no other
+          --replay FILE           play a recording back: its seed, scene, ads, rules and input (no other
                                   input is taken, and saved progress is neither read nor written)
           --windowed              start in a window (default)
           --fullscreen            start full screen
@@ -104,7 +104,7 @@ public static class CommandLine
                         }
                         else
                         {
-                            error = $"--frames needs a whole number of frames above 0, not {Quote(frames)}";
+                            error = $"--frames needs a whole number of ticks above 0, not {Quote(frames)}";
                         }
                     }
 
@@ -205,7 +205,7 @@ public static class CommandLine
 
     /// <summary>The first argument that would change what a replay starts from.</summary>
     private static string? ReplayConflict(IReadOnlyList<string> args) =>
-        args.FirstOrDefault(static a => a is "--record" or "--seed" or "--scene" or "--ads" or "--autoplay" or "--offline");
+        args.FirstOrDefault(static a => a is "--record" or "--seed" or "--scene" or "--ads" or "--autoplay" or "--offline" or "--rules");
 
     /// <summary>An argument quoted for the one-line error: control characters shown as '?', long ones cut.</summary>
     private static string Quote(string text)

@@ -1,5 +1,6 @@
 using RoosterRing.Desktop.Audio;
 using System.Diagnostics;
+using System.Globalization;
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Desktop.Replay;
 using RoosterRing.Engine;
@@ -15,8 +16,10 @@ using RoosterRing.Game.State;
 namespace RoosterRing.Desktop.Hosting;
 
 /// <summary>
-/// One run of the game: the world, the frame loop shared by the window and headless runs, the log and
-/// the report. Every frame the render list is built, whether or not anything draws it.
+/// One run of the game: the world, the loop shared by the window and headless runs, the log and the report.
+/// The world advances in whole ticks of the game clock (<see cref="TickClock"/>): each drawn frame runs the ticks
+/// its real time asks for, each tick with its own input, and then the newest tick is drawn. Every frame the
+/// render list is built, whether or not anything draws it.
 /// </summary>
 public sealed class GameRunner
 {
@@ -31,8 +34,8 @@ public sealed class GameRunner
     private readonly TapePlayer? _player;
 
     /// <summary>
-    /// A run with its options (the seed already chosen); <paramref name="recorder"/> records its input, and
-    /// <paramref name="player"/> (also the clock given to <see cref="Prepare"/>) plays a recording back.
+    /// A run with its options (the seed already chosen); <paramref name="recorder"/> records its input tick by
+    /// tick, and <paramref name="player"/> plays a recording back, one recorded tick a tick.
     /// </summary>
     public GameRunner(LaunchOptions options, RunPlatform platform, GameLog log, InputTapeWriter? recorder = null, TapePlayer? player = null, StopSignal? stop = null)
     {
@@ -48,20 +51,23 @@ public sealed class GameRunner
     /// <summary>Asks the loop to stop after the current frame (Ctrl+C).</summary>
     public void Interrupt() => _stop.Request();
 
-    /// <summary>Runs until the frame count is reached, the window closes or the run is interrupted; returns the exit code.</summary>
-    public int Run(IClock clock, IFrontEnd frontEnd) => Run(Prepare(clock), frontEnd);
+    /// <summary>
+    /// Runs until the tick count is reached, the window closes or the run is interrupted; <paramref name="clock"/>
+    /// gives each drawn frame's real seconds. Returns the exit code.
+    /// </summary>
+    public int Run(IClock clock, IFrontEnd frontEnd) => Run(Prepare(), clock, frontEnd);
 
     /// <summary>
     /// Makes the world and starts the first scene. Nothing in it draws, so a window's run does it on a worker
     /// thread while the window opens; the world is the main thread's once it is handed to the run.
     /// </summary>
-    public PreparedRun Prepare(IClock clock)
+    public PreparedRun Prepare()
     {
         var wall = Stopwatch.StartNew();
         var stats = new RunStats();
         var host = GameHost.Create(new GameHostOptions
         {
-            Clock = clock,
+            Clock = new FixedStepClock(TickClock.TickSeconds),
             Store = _player?.StartingStore() ?? (IPreferenceStore)_platform.Store,
             Seed = _options.Seed ?? (ulong)Environment.TickCount64,
             Errors = _platform.Errors,
@@ -92,10 +98,10 @@ public sealed class GameRunner
         // The world's screen starts at the window's first size; the first frame reads the window before it steps.
         host.Start(_options.Scene ?? GameHost.FirstScene);
 
-        // Recorded from here: the frames the start itself steps run the same way in every run.
+        // Recorded from here, one line a tick: the start itself runs the same way in every run.
         if (_recorder is { } recorder)
         {
-            world.InputLatching += seconds => Record(() => recorder.Write(seconds, new TapeScreen(world.Screen.width, world.Screen.height, world.Screen.fullScreen), world.Input.Capture()));
+            world.InputLatching += _ => Record(() => recorder.Write(new TapeScreen(world.Screen.width, world.Screen.height, world.Screen.fullScreen), world.Input.Capture()));
         }
 
         // A scene that loads at the end of a frame has not run its Start yet; showing that frame would flash its
@@ -104,24 +110,45 @@ public sealed class GameRunner
         return run;
     }
 
-    /// <summary>Runs a prepared world until the frame count is reached, the window closes or the run is interrupted; returns the exit code.</summary>
-    public int Run(PreparedRun run, IFrontEnd frontEnd)
+    /// <summary>Runs a prepared world until the tick count is reached, the window closes or the run is interrupted; returns the exit code.</summary>
+    public int Run(PreparedRun run, IClock clock, IFrontEnd frontEnd)
     {
         ArgumentNullException.ThrowIfNull(run);
+        ArgumentNullException.ThrowIfNull(clock);
         var world = run.Host.World;
         var stats = run.Stats;
         var autoplayer = _options.Autoplay ? new AutoPlayer() : null;
         var builder = new RenderListBuilder();
+        var ticks = new TickClock();
+        var pace = new DisplayPace();
+        var poses = new TickPoses();
         long frames = 0;
-        while (!_stop.IsRequested && !frontEnd.QuitRequested && (_options.Frames is not { } limit || frames < limit) && _player is not { Finished: true })
+        while (!_stop.IsRequested && !frontEnd.QuitRequested && !Done(ticks))
         {
-            frontEnd.BeforeFrame(world);
-            _player?.BeforeFrame(world);
-            autoplayer?.BeforeFrame(world);
-            world.Tick();
+            var start = ticks.Now;
+            var frameSeconds = clock.NextFrameSeconds();
+            var due = ticks.Advance(frameSeconds);
+            var between = pace.FasterThanTicks;
+            pace.Add(frameSeconds);
+            frontEnd.BeforeFrame(world, new FrameSpan(start, ticks.Now));
+            for (var i = 0; i < due && !Done(ticks); i++)
+            {
+                // A fast display draws between the last two ticks: where things stood before the newest one is kept.
+                if (between && i == due - 1)
+                {
+                    poses.Capture(world);
+                }
+
+                frontEnd.BeforeTick(world, ticks.NextTickEnds);
+                _player?.BeforeTick(world);
+                autoplayer?.BeforeFrame(world);
+                world.Step(TickClock.TickSeconds);
+                ticks.Ran();
+            }
+
             frames++;
-            var list = builder.Build(world);
-            var last = _stop.IsRequested || (_options.Frames is { } n && frames >= n) || _player is { Finished: true };
+            var list = between ? builder.Build(world, poses, ticks.Blend) : builder.Build(world);
+            var last = _stop.IsRequested || Done(ticks);
             if (run.SceneJustLoaded && !last)
             {
                 run.SceneJustLoaded = false;
@@ -131,6 +158,7 @@ public sealed class GameRunner
             frontEnd.Present(world, list, last);
         }
 
+        _log.Info(string.Create(CultureInfo.InvariantCulture, $"Ran {ticks.Ticks} ticks ({ticks.Ticks * TickClock.TickSeconds:0.0} s of game time) in {frames} drawn frames"));
         _platform.Store.FlushNow();
         if (_options.AudioOut is { } audioOut)
         {
@@ -151,6 +179,7 @@ public sealed class GameRunner
         var summary = new RunSummary
         {
             Frames = frames,
+            Ticks = ticks.Ticks,
             Seconds = world.Time.unscaledTime,
             WallSeconds = run.Wall.Elapsed.TotalSeconds,
             Scenes = _scenes,
@@ -183,6 +212,9 @@ public sealed class GameRunner
 
         return summary.Exceptions > 0 ? ExitCodes.Exceptions : ExitCodes.Ok;
     }
+
+    /// <summary>The run's tick count is reached, or the recording it plays has no tick left.</summary>
+    private bool Done(TickClock ticks) => (_options.Frames is { } limit && ticks.Ticks >= limit) || _player is { Finished: true };
 
     /// <summary>A recording that cannot be written any more (a full disk) is said once and given up; the run goes on.</summary>
     private void Record(Action write)

@@ -9,9 +9,12 @@ public interface IFrontEnd : IDisposable
     /// <summary>True once the player closed the window.</summary>
     bool QuitRequested { get; }
 
-    /// <summary>Feeds input and the surface size into the world before its frame.</summary>
-    void BeforeFrame(World world);
+    /// <summary>Before a drawn frame's ticks: the surface size, and the devices read for the frame's span of real time.</summary>
+    void BeforeFrame(World world, FrameSpan span);
 
-    /// <summary>Shows the frame the world just ran; <paramref name="last"/> marks the final one.</summary>
+    /// <summary>Feeds the input of the tick that ends at real time <paramref name="tickEnds"/> into the world.</summary>
+    void BeforeTick(World world, double tickEnds);
+
+    /// <summary>Shows the newest tick; <paramref name="last"/> marks the final frame.</summary>
     void Present(World world, RenderList list, bool last);
 }

@@ -25,6 +25,7 @@ public static class RunReport
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         json.WriteStartObject();
         json.WriteNumber("frames", summary.Frames);
+        json.WriteNumber("ticks", summary.Ticks);
         json.WriteNumber("seconds", Math.Round(summary.Seconds, 3));
         json.WriteNumber("wallSeconds", Math.Round(summary.WallSeconds, 3));
         WriteStrings(json, "scenes", summary.Scenes);

@@ -6,7 +6,11 @@ namespace RoosterRing.Desktop.Hosting;
 /// <summary>The figures of a run that --report writes.</summary>
 public sealed record RunSummary
 {
+    /// <summary>Frames drawn (headless: frames built, one a tick).</summary>
     public long Frames { get; init; }
+
+    /// <summary>Ticks of the game clock that ran, 1/60 s of game time each.</summary>
+    public long Ticks { get; init; }
 
     public double Seconds { get; init; }
 

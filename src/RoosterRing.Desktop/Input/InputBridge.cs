@@ -1,13 +1,15 @@
+using System.Numerics;
 using Raylib_cs;
 using RoosterRing.Engine.Input;
 
 namespace RoosterRing.Desktop.Input;
 
 /// <summary>
-/// Reads the keyboard, the first gamepad and the mouse each frame into a device frame, which the bindings
-/// turn into the world's actions. Every key press and mouse click since the last frame counts, even one already
-/// let go; the pad is only polled (the window library reads it once a frame), so a tap shorter than a frame is not seen.
-/// The second gamepad and the number connected go along for the two seats of a versus fight.
+/// Reads the keyboard, the first gamepad and the mouse each drawn frame into a device frame, latched for the game
+/// ticks, which the bindings turn into the world's actions tick by tick. Every key press and mouse click since the
+/// last frame counts, even one already let go; the pad is only polled (the window library reads it once a frame),
+/// so a tap shorter than a frame is not seen. The second gamepad and the number connected go along for the two
+/// seats of a versus fight.
 /// </summary>
 internal sealed class InputBridge
 {
@@ -34,32 +36,36 @@ internal sealed class InputBridge
 
     private static readonly Dictionary<KeyboardKey, Key> ByKeyboard = Keys.ToDictionary(static k => k.Keyboard, static k => k.Key);
 
-    private readonly DeviceFrame _frame = new();
+    private readonly TickInputFeed _feed = new();
     private readonly MouseButtonQueue _mouse = new();
-    private ActionFeed? _feed;
-    private SeatFeed[] _seats = [];
+    private Vector2 _pointer;
+    private bool _pointerHeld;
 
     /// <summary>Hears the mouse buttons between frames once the window is open; false, with why, where they stay polled.</summary>
     public bool HearMouseButtons(out string why) => GlfwMouseButtons.Hook(_mouse, out why);
 
-    /// <summary>The window lost focus: clicks queued so far are dropped with everything else held.</summary>
-    public void LoseFocus() => _mouse.Clear();
-
-    public void Feed(InputState input, float deltaSeconds)
+    /// <summary>The window lost focus: clicks and presses queued so far are dropped with everything else held.</summary>
+    public void LoseFocus()
     {
-        if (_feed?.Bindings != input.Bindings)
-        {
-            _feed = new ActionFeed(input.Bindings);
-        }
+        _mouse.Clear();
+        _feed.Clear();
+        _pointerHeld = false;
+    }
 
-        _frame.Clear();
+    /// <summary>
+    /// Reads the devices, stamped <paramref name="at"/>: the start of the span in which what they show came in, so
+    /// that it reaches the first tick the frame runs.
+    /// </summary>
+    public void Poll(double at)
+    {
+        var frame = _feed.Open();
         // Alt+Enter belongs to the window (full screen), so under Alt the game does not see Enter.
         var swallowed = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt) ? Key.Enter : Key.None;
         foreach (var (key, keyboard) in Keys)
         {
             if (key != swallowed && Raylib.IsKeyDown(keyboard))
             {
-                _frame.HeldKeys.Add(key);
+                frame.HeldKeys.Add(key);
             }
         }
 
@@ -67,30 +73,37 @@ internal sealed class InputBridge
         {
             if (ByKeyboard.TryGetValue((KeyboardKey)pressed, out var key) && key != swallowed)
             {
-                _frame.PressedKeys.Add(key);
+                frame.PressedKeys.Add(key);
             }
         }
 
         var pad = NextGamepad(0);
         if (pad >= 0)
         {
-            ReadButtons(pad, _frame.HeldPads, _frame.PressedPads);
-            _frame.StickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
-            _frame.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+            ReadButtons(pad, frame.HeldPads, frame.PressedPads);
+            frame.StickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+            frame.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
         }
 
-        ReadSecondPad(pad < 0 ? -1 : NextGamepad(pad + 1));
-        _feed.Feed(input, _frame, deltaSeconds);
-        FeedSeats(input, deltaSeconds);
-        var (at, held) = _mouse.Next(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        ReadSecondPad(frame, pad < 0 ? -1 : NextGamepad(pad + 1));
+        _feed.Post(frame, at);
+        _pointer = Raylib.GetMousePosition();
+        _pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+    }
+
+    /// <summary>Feeds one tick: what the devices showed up to <paramref name="tickEnds"/>, and the mouse button's next change.</summary>
+    public void FeedTick(InputState input, double tickEnds, float tickSeconds)
+    {
+        _feed.Feed(input, tickEnds, tickSeconds);
+        var (at, held) = _mouse.Next(_pointer, _pointerHeld);
         input.SetPointer(at, held);
     }
 
-    private void ReadSecondPad(int pad)
+    private static void ReadSecondPad(DeviceFrame frame, int pad)
     {
         for (var i = 0; i < MaxPads; i++)
         {
-            _frame.PadCount += Raylib.IsGamepadAvailable(i) ? 1 : 0;
+            frame.PadCount += Raylib.IsGamepadAvailable(i) ? 1 : 0;
         }
 
         if (pad < 0)
@@ -98,7 +111,7 @@ internal sealed class InputBridge
             return;
         }
 
-        var second = _frame.SecondPad;
+        var second = frame.SecondPad;
         ReadButtons(pad, second.HeldPads, second.PressedPads);
         second.StickX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
         second.StickY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
@@ -118,21 +131,6 @@ internal sealed class InputBridge
                 pressed.Add(padButton);
             }
         }
-    }
-
-    private void FeedSeats(InputState input, float deltaSeconds)
-    {
-        if (_seats.Length == 0 || _seats[0].Seat != input.Seats[0])
-        {
-            _seats = [.. input.Seats.Select(static seat => new SeatFeed(seat))];
-        }
-
-        foreach (var seat in _seats)
-        {
-            seat.Feed(_frame, deltaSeconds);
-        }
-
-        input.SetPadCount(_frame.PadCount);
     }
 
     /// <summary>The first connected gamepad from <paramref name="from"/> on; −1 when there is none.</summary>

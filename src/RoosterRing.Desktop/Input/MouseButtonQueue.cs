@@ -4,8 +4,8 @@ namespace RoosterRing.Desktop.Input;
 
 /// <summary>
 /// The left mouse button's presses and releases as the window reported them, each where the pointer was. A
-/// frame takes one change at most, so a click pressed and let go between two frames still shows the button
-/// down for a frame and up the next, and two clicks before one frame are two clicks.
+/// game tick takes one change at most, so a click pressed and let go between two ticks still shows the button
+/// down for a tick and up the next, and two clicks before one tick are two clicks.
 /// </summary>
 internal sealed class MouseButtonQueue
 {
@@ -31,8 +31,8 @@ internal sealed class MouseButtonQueue
     }
 
     /// <summary>
-    /// The button for the coming frame: the next change reported that changes it, where it happened; with none,
-    /// the button as polled, where the pointer is now.
+    /// The button for the coming tick: the next change reported that changes it, where it happened; with none,
+    /// the button as last polled, where the pointer was then.
     /// </summary>
     public (Vector2 At, bool Held) Next(Vector2 pointer, bool polledHeld)
     {

@@ -4,13 +4,14 @@ using System.Text;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Replay;
 
 /// <summary>Reads a file that --record wrote; anything else, or a damaged one, gives one line saying what is wrong.</summary>
 public static class InputTapeReader
 {
-    /// <summary>Longer files are not recordings of this game (a million frames take about 30 MB).</summary>
+    /// <summary>Longer files are not recordings of this game (a million ticks take about 30 MB).</summary>
     private const long MaxBytes = 512L << 20;
 
     public static (InputTape? Tape, string? Error) Read(string path)
@@ -30,12 +31,12 @@ public static class InputTapeReader
             return (null, $"cannot read {path}: {exception.Message}");
         }
 
-        if (lines.Length == 0 || lines[0] is not (TapeFormat.Magic or TapeFormat.KeysMagic))
+        if (lines.Length == 0 || lines[0] is not (TapeFormat.Magic or TapeFormat.FramesMagic or TapeFormat.KeysMagic))
         {
             return (null, $"{path} is not an input recording of rooster-ring (it must start with '{TapeFormat.Magic}')");
         }
 
-        var parser = new Parser(lines);
+        var parser = new Parser(lines, byFrame: lines[0] != TapeFormat.Magic);
         var tape = parser.Parse();
         if (tape is null)
         {
@@ -45,9 +46,14 @@ public static class InputTapeReader
         return (lines[0] == TapeFormat.KeysMagic ? KeyTape.AsActions(tape) : tape, null);
     }
 
-    private sealed class Parser(string[] lines)
+    /// <summary>Reads the lines of a file; <paramref name="byFrame"/> for the older files whose lines are drawn frames led by their seconds.</summary>
+    private sealed class Parser(string[] lines, bool byFrame)
     {
         private int _at = 1;
+
+        private string Unit => byFrame ? "frames" : "ticks";
+
+        private string StartsTicks => byFrame ? TapeFormat.FramesLine : TapeFormat.TicksLine;
 
         public string? Error { get; private set; }
 
@@ -61,7 +67,7 @@ public static class InputTapeReader
                 return null;
             }
 
-            var frames = new List<TapeFrame>();
+            var ticks = new List<TapeTick>();
             TapeScreen? screen = null;
             var input = InputSnapshot.Empty;
             for (; _at < lines.Length; _at++)
@@ -69,17 +75,17 @@ public static class InputTapeReader
                 var line = lines[_at];
                 if (line.StartsWith(TapeFormat.End + " ", StringComparison.Ordinal))
                 {
-                    return End(line, frames.Count) ? new InputTape(start, frames) : null;
+                    return End(line, ticks.Count) ? new InputTape(start, ticks) : null;
                 }
 
-                var frame = ParseFrame(line, ref screen, input);
-                if (frame is null)
+                var tick = ParseTick(line, ref screen, input);
+                if (tick is null)
                 {
                     return null;
                 }
 
-                input = frame.Input;
-                frames.Add(frame);
+                input = tick.Input;
+                ticks.Add(tick);
             }
 
             return Fail("the recording stops before its end line (cut off?)");
@@ -88,11 +94,11 @@ public static class InputTapeReader
         private TapeStart? ParseStart()
         {
             var values = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (; _at < lines.Length && lines[_at] != TapeFormat.FramesLine; _at++)
+            for (; _at < lines.Length && lines[_at] != StartsTicks; _at++)
             {
                 var space = lines[_at].IndexOf(' ', StringComparison.Ordinal);
                 var name = space < 0 ? lines[_at] : lines[_at][..space];
-                if (name is not ("seed" or "scene" or "ads" or "autoplay" or "offline" or "prefs") || space < 0)
+                if (name is not ("seed" or "scene" or "ads" or "autoplay" or "offline" or "prefs" or "rules") || space < 0)
                 {
                     return Fail<TapeStart>($"'{Shown(lines[_at])}' is not a line of the recording's start");
                 }
@@ -105,7 +111,7 @@ public static class InputTapeReader
 
             if (_at >= lines.Length)
             {
-                return Fail<TapeStart>($"no '{TapeFormat.FramesLine}' line");
+                return Fail<TapeStart>($"no '{StartsTicks}' line");
             }
 
             _at++;
@@ -135,19 +141,27 @@ public static class InputTapeReader
                 return Fail<TapeStart>($"its saved progress cannot be read: {prefs.Problem}");
             }
 
-            return new TapeStart(seed, values.GetValueOrDefault("scene"), ads, autoplay, offline, prefs.Values);
-        }
-
-        private TapeFrame? ParseFrame(string line, ref TapeScreen? screen, InputSnapshot previous)
-        {
-            var tokens = line.Split(' ');
-            if (!TapeFormat.TryNumber(tokens[0], out var seconds) || seconds < 0f)
+            var rules = FightRules.Classic;
+            if (values.TryGetValue("rules", out var rulesText) && !FightRuleNames.TryParse(rulesText, out rules))
             {
-                return Fail<TapeFrame>($"a frame starts with its seconds, not '{Shown(tokens[0])}'");
+                return Fail<TapeStart>($"'rules' needs {string.Join(" or ", FightRuleNames.Names)}");
             }
 
+            return new TapeStart(seed, values.GetValueOrDefault("scene"), ads, autoplay, offline, prefs.Values, rules);
+        }
+
+        private TapeTick? ParseTick(string line, ref TapeScreen? screen, InputSnapshot previous)
+        {
+            var tokens = line.Split(' ');
+            if (byFrame && (!TapeFormat.TryNumber(tokens[0], out var seconds) || seconds < 0f))
+            {
+                return Fail<TapeTick>($"a frame starts with its seconds, not '{Shown(tokens[0])}'");
+            }
+
+            // An old file's frame leads with its real seconds, which a tick has no use for.
+            var changes = byFrame ? tokens.Skip(1) : tokens is [TapeFormat.Unchanged] ? [] : tokens;
             var input = previous with { FocusLost = false };
-            foreach (var token in tokens.Skip(1))
+            foreach (var token in changes)
             {
                 var changed = token switch
                 {
@@ -162,7 +176,7 @@ public static class InputTapeReader
                 };
                 if (changed is null)
                 {
-                    return Fail<TapeFrame>($"'{Shown(token)}' is not a frame's input");
+                    return Fail<TapeTick>($"'{Shown(token)}' is not a {(byFrame ? "frame" : "tick")}'s input");
                 }
 
                 input = changed;
@@ -170,17 +184,17 @@ public static class InputTapeReader
 
             if (screen is not { } surface)
             {
-                return Fail<TapeFrame>("the first frame must give its surface (s=)");
+                return Fail<TapeTick>($"the first {(byFrame ? "frame" : "tick")} must give its surface (s=)");
             }
 
-            return new TapeFrame(seconds, surface, input.Equals(previous) ? previous : input);
+            return new TapeTick(surface, input.Equals(previous) ? previous : input);
         }
 
-        private bool End(string line, int frames)
+        private bool End(string line, int read)
         {
-            if (!int.TryParse(line[(TapeFormat.End.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count != frames)
+            if (!int.TryParse(line[(TapeFormat.End.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count != read)
             {
-                Error = $"the end line says '{Shown(line)}' but {frames} frames were read";
+                Error = $"the end line says '{Shown(line)}' but {read} {Unit} were read";
                 return false;
             }
 

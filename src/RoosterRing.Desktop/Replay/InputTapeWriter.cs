@@ -3,17 +3,18 @@ using System.Text;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Replay;
 
-/// <summary>Writes a run's input as it happens (--record): the start, then one line per frame with what changed.</summary>
+/// <summary>Writes a run's input as it happens (--record): the start, then one line per tick with what changed.</summary>
 public sealed class InputTapeWriter : IDisposable
 {
     private readonly StreamWriter _file;
     private readonly StringBuilder _line = new();
     private TapeScreen? _screen;
     private InputSnapshot _input = InputSnapshot.Empty;
-    private long _frames;
+    private long _ticks;
 
     private InputTapeWriter(StreamWriter file) => _file = file;
 
@@ -38,13 +39,15 @@ public sealed class InputTapeWriter : IDisposable
         file.WriteLine($"autoplay {(start.Autoplay ? 1 : 0)}");
         file.WriteLine($"offline {(start.Offline ? 1 : 0)}");
         file.WriteLine($"prefs {Encoding.UTF8.GetString(PrefsFileFormat.Write(start.Prefs)).ReplaceLineEndings(string.Empty)}");
-        file.WriteLine(TapeFormat.FramesLine);
+        file.WriteLine($"rules {FightRuleNames.NameOf(start.Rules)}");
+        file.WriteLine(TapeFormat.TicksLine);
         return new InputTapeWriter(file);
     }
 
-    public void Write(float seconds, TapeScreen screen, InputSnapshot input)
+    /// <summary>One tick's surface and input, as the world is about to take it.</summary>
+    public void Write(TapeScreen screen, InputSnapshot input)
     {
-        _line.Clear().Append(TapeFormat.Number(seconds));
+        _line.Clear();
         if (_screen != screen)
         {
             _line.Append(CultureInfo.InvariantCulture, $" s={screen.Width},{screen.Height},{(screen.FullScreen ? 1 : 0)}");
@@ -82,14 +85,16 @@ public sealed class InputTapeWriter : IDisposable
         }
 
         _input = input;
-        _frames++;
+        _ticks++;
+        // Each token was written with its leading space; a tick with none says so with a dash.
+        _ = _line.Length == 0 ? _line.Append(TapeFormat.Unchanged) : _line.Remove(0, 1);
         _file.WriteLine(_line);
     }
 
-    /// <summary>Ends the file with its frame count, so that a cut-off file is told apart from a whole one.</summary>
+    /// <summary>Ends the file with its tick count, so that a cut-off file is told apart from a whole one.</summary>
     public void Dispose()
     {
-        _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{TapeFormat.End} {_frames}"));
+        _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{TapeFormat.End} {_ticks}"));
         _file.Dispose();
     }
 

@@ -12,22 +12,22 @@ internal static class KeyTape
 
     public static InputTape AsActions(InputTape tape)
     {
-        var frames = new List<TapeFrame>(tape.Frames.Count);
+        var ticks = new List<TapeTick>(tape.Ticks.Count);
         InputSnapshot? lastOld = null;
         InputSnapshot? lastNew = null;
-        foreach (var frame in tape.Frames)
+        foreach (var tick in tape.Ticks)
         {
-            // Unchanged frames share one snapshot; keep that so the player's change checks stay cheap.
-            if (!ReferenceEquals(frame.Input, lastOld))
+            // Unchanged ticks share one snapshot; keep that so the player's change checks stay cheap.
+            if (!ReferenceEquals(tick.Input, lastOld))
             {
-                lastOld = frame.Input;
-                lastNew = Translate(frame.Input);
+                lastOld = tick.Input;
+                lastNew = Translate(tick.Input);
             }
 
-            frames.Add(frame with { Input = lastNew! });
+            ticks.Add(tick with { Input = lastNew! });
         }
 
-        return tape with { Frames = frames };
+        return tape with { Ticks = ticks };
     }
 
     private static InputSnapshot Translate(InputSnapshot input)

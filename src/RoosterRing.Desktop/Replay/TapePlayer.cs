@@ -5,16 +5,16 @@ using RoosterRing.Engine.Platform;
 namespace RoosterRing.Desktop.Replay;
 
 /// <summary>
-/// Plays a recording back (--replay): it is the run's clock, giving each frame its recorded seconds, and before
-/// each frame it writes the recorded surface and input over whatever the front end wrote.
+/// Plays a recording back (--replay): before each tick it writes the next recorded tick's surface and input over
+/// whatever the front end wrote, so the run ticks as the recorded one did whatever the display does.
 /// </summary>
-public sealed class TapePlayer(InputTape tape) : IClock
+public sealed class TapePlayer(InputTape tape)
 {
     private int _next;
 
     public InputTape Tape { get; } = tape;
 
-    public bool Finished => _next >= Tape.Frames.Count;
+    public bool Finished => _next >= Tape.Ticks.Count;
 
     /// <summary>A store holding the saved progress the recorded run began from; the player's own progress is left alone.</summary>
     public MemoryPreferenceStore StartingStore()
@@ -36,24 +36,22 @@ public sealed class TapePlayer(InputTape tape) : IClock
         return store;
     }
 
-    public void BeforeFrame(World world)
+    public void BeforeTick(World world)
     {
         if (Finished)
         {
             return;
         }
 
-        var frame = Tape.Frames[_next];
-        if (frame.Input.FocusLost)
+        var tick = Tape.Ticks[_next++];
+        if (tick.Input.FocusLost)
         {
             FocusLoss.Apply(world);
         }
 
-        world.Screen.width = frame.Screen.Width;
-        world.Screen.height = frame.Screen.Height;
-        world.Screen.fullScreen = frame.Screen.FullScreen;
-        world.Input.Restore(frame.Input);
+        world.Screen.width = tick.Screen.Width;
+        world.Screen.height = tick.Screen.Height;
+        world.Screen.fullScreen = tick.Screen.FullScreen;
+        world.Input.Restore(tick.Input);
     }
-
-    public double NextFrameSeconds() => Finished ? 0.0 : Tape.Frames[_next++].Seconds;
 }

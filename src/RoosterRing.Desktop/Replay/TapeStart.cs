@@ -1,13 +1,18 @@
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Replay;
 
-/// <summary>What a recorded run started from besides its input: seed, first scene, ads, the built-in player and the saved progress.</summary>
+/// <summary>
+/// What a recorded run started from besides its input: seed, first scene, ads, the built-in player, the saved
+/// progress and the fight rules (Classic for recordings made before they were kept).
+/// </summary>
 public sealed record TapeStart(
     ulong Seed,
     string? Scene,
     AdsMode Ads,
     bool Autoplay,
     bool Offline,
-    IReadOnlyDictionary<string, PreferenceValue> Prefs);
+    IReadOnlyDictionary<string, PreferenceValue> Prefs,
+    FightRules Rules = FightRules.Classic);

@@ -85,7 +85,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
 
     public bool QuitRequested { get; private set; }
 
-    public void BeforeFrame(World world)
+    public void BeforeFrame(World world, FrameSpan span)
     {
         if (Raylib.WindowShouldClose())
         {
@@ -128,9 +128,12 @@ internal sealed class WindowFrontEnd : IFrontEnd
         _focused = focused;
         if (focused)
         {
-            _input.Feed(world.Input, Raylib.GetFrameTime());
+            // What the devices show came in since the last frame began: stamped so, it reaches this frame's first tick.
+            _input.Poll(span.Start);
         }
     }
+
+    public void BeforeTick(World world, double tickEnds) => _input.FeedTick(world.Input, tickEnds, (float)TickClock.TickSeconds);
 
     public void Present(World world, RenderList list, bool last)
     {

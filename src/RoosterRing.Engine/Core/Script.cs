@@ -22,6 +22,8 @@ namespace RoosterRing.Engine;
 /// request in the same step still happen), and changed preferences are written;</item>
 /// <item><see cref="OnDisable"/> when disabled or hidden, <see cref="OnDestroy"/> when destroyed.</item>
 /// </list>
+/// In a run of the game a frame of the world is one tick of the game clock (<see cref="TickClock"/>, 1/60 s), so
+/// <see cref="Update"/> sees the same delta time whatever the display draws.
 /// Only the steps a script type overrides are registered, so empty steps cost nothing.
 /// </summary>
 public abstract class Script : Behaviour

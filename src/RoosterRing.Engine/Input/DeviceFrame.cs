@@ -24,6 +24,32 @@ public sealed class DeviceFrame
     /// <summary>How many gamepads are connected now.</summary>
     public int PadCount { get; set; }
 
+    /// <summary>
+    /// Takes a later frame in: its held state and sticks replace these, its presses join these (so presses read
+    /// between two ticks all reach the next one).
+    /// </summary>
+    public void TakeIn(DeviceFrame later)
+    {
+        HeldKeys.Clear();
+        HeldKeys.UnionWith(later.HeldKeys);
+        PressedKeys.AddRange(later.PressedKeys);
+        HeldPads.Clear();
+        HeldPads.UnionWith(later.HeldPads);
+        PressedPads.AddRange(later.PressedPads);
+        StickX = later.StickX;
+        StickY = later.StickY;
+        SecondPad.TakeIn(later.SecondPad);
+        PadCount = later.PadCount;
+    }
+
+    /// <summary>Forgets the presses, keeping what is held: the next tick starts from here.</summary>
+    public void ClearPresses()
+    {
+        PressedKeys.Clear();
+        PressedPads.Clear();
+        SecondPad.PressedPads.Clear();
+    }
+
     public void Clear()
     {
         SecondPad.Clear();

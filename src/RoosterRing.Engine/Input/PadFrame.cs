@@ -11,6 +11,16 @@ public sealed class PadFrame
 
     public float StickY { get; set; }
 
+    /// <summary>Takes a later frame in: its held buttons and stick replace these, its presses join these.</summary>
+    public void TakeIn(PadFrame later)
+    {
+        HeldPads.Clear();
+        HeldPads.UnionWith(later.HeldPads);
+        PressedPads.AddRange(later.PressedPads);
+        StickX = later.StickX;
+        StickY = later.StickY;
+    }
+
     public void Clear()
     {
         HeldPads.Clear();

@@ -14,10 +14,22 @@ public sealed class RenderListBuilder
 
     private static readonly Color FocusRingColor = new(1f, 0.86f, 0.2f);
 
+    private TickPoses? _poses;
+    private float _blend = 1f;
+
     public RenderList List { get; } = new();
 
-    public RenderList Build(World world)
+    /// <summary>Fills the list with the world as its newest tick left it.</summary>
+    public RenderList Build(World world) => Build(world, null, 1f);
+
+    /// <summary>
+    /// Fills the list with objects and camera drawn <paramref name="blend"/> of the way from where
+    /// <paramref name="poses"/> kept them to where they are now (1: as they are).
+    /// </summary>
+    public RenderList Build(World world, TickPoses? poses, float blend)
     {
+        _poses = blend < 1f ? poses : null;
+        _blend = Math.Clamp(blend, 0f, 1f);
         var list = List;
         list.Clear();
         list.Frame = world.Time.frameCount;
@@ -30,8 +42,8 @@ public sealed class RenderListBuilder
         var registry = world.Renderers;
         if (registry.DrawingCamera is { } camera)
         {
-            var t = camera.transform;
-            list.Camera = new RenderListCamera(t.position, t.rotation, camera.fieldOfView, camera.nearClipPlane, camera.farClipPlane, camera.clearFlags, camera.backgroundColor);
+            var (position, rotation) = _poses?.CameraBetween(camera.transform, _blend) ?? (camera.transform.position, camera.transform.rotation);
+            list.Camera = new RenderListCamera(position, rotation, camera.fieldOfView, camera.nearClipPlane, camera.farClipPlane, camera.clearFlags, camera.backgroundColor);
         }
 
         var lights = registry.Lights;
@@ -77,7 +89,7 @@ public sealed class RenderListBuilder
             return;
         }
 
-        var matrix = renderer.transform.localToWorldMatrix;
+        var matrix = Drawn(renderer.transform);
         var materials = renderer.sharedMaterials;
         var subMeshes = Math.Min(mesh.subMeshCount, materials.Length);
         for (var s = 0; s < subMeshes; s++)
@@ -109,7 +121,7 @@ public sealed class RenderListBuilder
                 continue;
             }
 
-            var matrix = piece.Bone.localToWorldMatrix;
+            var matrix = Drawn(piece.Bone);
             for (var s = 0; s < piece.Mesh.subMeshCount; s++)
             {
                 list.MeshList.Add() = new RenderListMeshDraw(piece.Mesh, s, matrix, material, renderer.SortingOrder, renderer);
@@ -126,6 +138,9 @@ public sealed class RenderListBuilder
             AddShadow(list, box, renderer);
         }
     }
+
+    private Matrix4x4 Drawn(Transform transform) =>
+        _poses is { } poses ? poses.Between(transform, transform.localToWorldMatrix, _blend) : transform.localToWorldMatrix;
 
     /// <summary>Draws the given share of the system's particles, spread evenly over them.</summary>
     private static void AddParticles(RenderList list, ParticleSystem system, float share)
