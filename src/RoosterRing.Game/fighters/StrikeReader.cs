@@ -53,6 +53,7 @@ public sealed class StrikeReader : Script
     private double _stepFrom;
     private int _streak;
     private int _strikesSeen;
+    private float _strikeTime;
     private int _steppedBackFrom;
     private float _barAtStart;
     private bool _read;
@@ -103,7 +104,10 @@ public sealed class StrikeReader : Script
             }
         }
 
-        if (strike != _strike)
+        // A strike straight after the same one restarts its state.
+        var restarted = strike is not null && state.normalizedTime < _strikeTime;
+        _strikeTime = state.normalizedTime;
+        if (strike != _strike || restarted)
         {
             _strike = strike;
             if (strike is not null)

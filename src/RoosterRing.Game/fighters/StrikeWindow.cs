@@ -35,6 +35,8 @@ public sealed class StrikeWindow : Script
     private int _armedPass = -1;
     private bool _broken;
     private bool _spent;
+    private string? _strike;
+    private float _strikeTime;
 
     /// <summary>
     /// The strike whose volumes are live now, if any; once a strike that lands once has landed, none until the next.
@@ -104,7 +106,7 @@ public sealed class StrikeWindow : Script
         var pass = arming == StrikeArming.WholeMove ? 0 : (int)MathF.Floor(state.normalizedTime);
         var fraction = state.normalizedTime - pass;
         // One loop rather than capturing lambdas, which would allocate twice on every step.
-        var inStrike = false;
+        string? strike = null;
         StrikeMove? move = null;
         foreach (var candidate in moves)
         {
@@ -113,15 +115,22 @@ public sealed class StrikeWindow : Script
                 continue;
             }
 
-            inStrike = true;
+            strike = candidate.State;
             if (move is null && (arming == StrikeArming.WholeMove || (fraction >= candidate.From && fraction <= candidate.To)))
             {
                 move = candidate;
             }
         }
 
-        // A strike broken by a blow stays broken until the rooster is out of its strikes.
-        _broken &= inStrike;
+        // A strike broken by a blow stays broken until it ends: the rooster leaves it, or the next strike starts
+        // straight after it.
+        if (strike != _strike || state.normalizedTime < _strikeTime)
+        {
+            _broken = false;
+        }
+
+        _strike = strike;
+        _strikeTime = state.normalizedTime;
         if (_broken)
         {
             move = null;
