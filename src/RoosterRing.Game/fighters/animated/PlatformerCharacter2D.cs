@@ -10,7 +10,9 @@ namespace RoosterRing.Game.Fighters.Animated;
 /// <summary>
 /// The animated player fighter of the quick bout: drives the physics body along world x, the animation
 /// parameters of the moves, and the flinch when the opponent's foot lands. Moves and the flinch only set
-/// parameters; the physics step clears each as soon as the controller has entered its state.
+/// parameters; the physics step clears each as soon as the controller has entered its state. A strike is taken
+/// whenever it is pressed, unless the fight's rules time strikes (<see cref="commitment"/>, or a versus fight
+/// ignoring presses while busy); a combo plays its strikes in turn.
 /// </summary>
 public sealed class PlatformerCharacter2D : Script
 {
@@ -246,8 +248,9 @@ public sealed class PlatformerCharacter2D : Script
     {
         attackk = true;
         StartMove(move);
-        // A committed strike starts on its tick: one following another cuts the last one's way back to its stance.
-        if (commitment is not null && InMove(m_Anim.GetCurrentAnimatorStateInfo(0)))
+        // A committed strike starts on its tick: one following another cuts the last one's way back to its
+        // stance, and one pressed while the stance changes does not wait for the change to end.
+        if (commitment is not null && (InMove(m_Anim.GetCurrentAnimatorStateInfo(0)) || m_Anim.IsInTransition(0)))
         {
             m_Anim.Play(move, 0, 0f);
         }
