@@ -16,6 +16,7 @@ public sealed class StrikeWindow : Script
     /// <summary>The strikes and the parts they use.</summary>
     public List<StrikeMove> moves = [];
 
+    /// <summary>When the volumes are live and how often one strike lands.</summary>
     public StrikeArming arming = StrikeArming.ActiveFramesEachPart;
 
     /// <summary>Tag of the rooster a striking part lands on.</summary>
@@ -38,10 +39,8 @@ public sealed class StrikeWindow : Script
     private string? _strike;
     private float _strikeTime;
 
-    /// <summary>
-    /// The strike whose volumes are live now, if any; once a strike that lands once has landed, none until the next.
-    /// </summary>
-    internal StrikeMove? Active => _spent ? null : _armedMove;
+    /// <summary>The strike in its active frames (or, armed through its whole move, in its state) now, if any.</summary>
+    internal StrikeMove? Active => _armedMove;
 
     protected override void Awake()
     {
@@ -71,8 +70,9 @@ public sealed class StrikeWindow : Script
     }
 
     /// <summary>
-    /// A striking part touched something: once it is the opponent, that part is done for this pass, and the
-    /// opponent's knock-back becomes the strike's, so that a kick throws it farther than a peck.
+    /// A striking part touched something: once it is the opponent, that part (or the whole strike, landing once) is
+    /// done for this pass, and the opponent's knock-back becomes the strike's, so that a kick throws it farther
+    /// than a peck. Armed through its whole move, every touch counts and nothing changes here.
     /// </summary>
     internal void Touched(BoxCollider volume, Collider other)
     {
@@ -90,7 +90,7 @@ public sealed class StrikeWindow : Script
         volume.enabled = false;
         if (arming == StrikeArming.ActiveFramesOnce)
         {
-            // Off at once: a part touching in the same physics step is then no second hit.
+            // Off at once: the contact of another part in the same physics step is then dropped, no second hit.
             _spent = true;
             foreach (var part in _volumes.Values)
             {
