@@ -14,12 +14,20 @@ namespace RoosterRing.Game.Tests.Bout;
 /// </summary>
 public sealed class ClassicBoutTests
 {
-    [Fact]
-    public void A_landed_peck_in_reach_knocks_back_with_the_contact_sound_twice_then_a_random_hit_sound()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_landed_peck_in_reach_gets_its_reaction_and_the_contact_sound_twice_then_a_random_hit_sound(bool noForce)
     {
         // The peck strikes with the beak alone, so its first touch is one contact.
         var bout = BoutFixture.HeldApart(1.6f);
         bout.Ai.enabled = true;
+        if (noForce)
+        {
+            // Flinch, sounds and the agent's stop all the same, and no knock-back.
+            bout.Ai.m_jumpforce = 0f;
+        }
+
         var voice = bout.Enemy.GetComponent<AudioSource>()!;
         var sounds = new SortedDictionary<long, AudioClip>();
         bout.World.Audio.VoiceEnded += v => Keep(sounds, v, voice, bout.Ai.hit);
@@ -49,7 +57,7 @@ public sealed class ClassicBoutTests
         Assert.False(bout.Agent.isStopped);
         // Its walker is off: only the pushes move it, along +x.
         bout.Game.Step(5);
-        Assert.True(bout.Enemy.transform.position.X > pushedFrom + 0.01f, "no knock-back");
+        Assert.Equal(!noForce, bout.Enemy.transform.position.X > pushedFrom + 0.01f);
     }
 
     [Fact]
