@@ -193,6 +193,7 @@ internal static class BoutRoosters
         });
     }
 
+    /// <summary>Classic keeps the strike volumes simple; Arena lands a strike once; a versus fight keeps its own.</summary>
     private static StrikeArming ArmingUnder(FightRules? bout) => bout switch
     {
         FightRules.Classic => StrikeArming.WholeMove,
