@@ -3,6 +3,7 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;
 
@@ -22,7 +23,7 @@ internal sealed class QuickBoutDriver : ISceneDriver
         [InputAction.Egg] = "Attack2Button",
     };
 
-    private readonly FighterBrain _brain = new() { VariesStrikes = true };
+    private FighterBrain _brain = new();
     private int _frame;
     private int _offerSeenAt = -1;
     private GameObject? _player;
@@ -33,7 +34,8 @@ internal sealed class QuickBoutDriver : ISceneDriver
     public void Enter(World world)
     {
         _frame = 0;
-        _brain.Reset();
+        // Only an opponent that reads strikes steps back from the same one twice running.
+        _brain = new FighterBrain { VariesStrikes = FightRuleNames.In(world) == FightRules.Arena };
         _offerSeenAt = -1;
         _player = world.Objects.FindWithTag("Player");
         _moves = _player?.GetComponent<Animator>();

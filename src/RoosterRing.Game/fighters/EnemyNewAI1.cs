@@ -44,6 +44,9 @@ public sealed class EnemyNewAI1 : Script
     internal GameObject? bulletPrefbs;
     internal GameObject? bulletSpawnPoint;
 
+    /// <summary>A hit reaction stopped the agent and its recovery has not resumed it yet.</summary>
+    private bool _reactionHoldsAgent;
+
     protected override void Awake()
     {
         player = FindWithTag("Player")!;
@@ -83,6 +86,7 @@ public sealed class EnemyNewAI1 : Script
                 StaticVariables1.enemy1attack = false;
                 m_Animator.SetBool("GetHit", false);
                 nav.isStopped = false;
+                _reactionHoldsAgent = false;
             }
 
             nav.SetDestination(target!.position);
@@ -92,6 +96,13 @@ public sealed class EnemyNewAI1 : Script
                 m_Animator.SetBool("GetHit", false);
                 m_Animator.SetBool("Attack", false);
                 m_Animator.SetBool("Ground", true);
+                // A reaction cut short before its recovery (the player's bar emptied meanwhile) must not leave
+                // the agent stopped: thrown out of reach, the opponent always chases again.
+                if (_reactionHoldsAgent)
+                {
+                    _reactionHoldsAgent = false;
+                    nav.isStopped = false;
+                }
             }
             else if (StaticVariables1.enemy1attack)
             {
@@ -103,6 +114,7 @@ public sealed class EnemyNewAI1 : Script
                 Debug.Log(g.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 m_Animator.SetInteger("GetHitInt", g);
                 nav.isStopped = true;
+                _reactionHoldsAgent = true;
                 m_Animator.SetBool("Ground", false);
             }
             else

@@ -10,6 +10,7 @@ namespace RoosterRing.Game.Fighters;
 /// The quick bout's opponent reading the player: a strike the same as the player's last one is seen coming and
 /// stepped back from, out of its reach; a strike that missed leaves the player open until it ends, and the
 /// opponent lunges in and kicks into that opening. Varied strikes land; one key pressed over and over does not.
+/// A strike thrown from out of reach is no threat: the opponent keeps chasing, and stops waiting for one.
 /// </summary>
 public sealed class StrikeReader : Script
 {
@@ -51,6 +52,9 @@ public sealed class StrikeReader : Script
     private string? _lastStrike;
     private double _stepFrom;
     private int _streak;
+    private int _strikesSeen;
+    private float _strikeTime;
+    private int _steppedBackFrom;
     private float _barAtStart;
     private bool _read;
     private Phase _phase;
@@ -100,7 +104,10 @@ public sealed class StrikeReader : Script
             }
         }
 
-        if (strike != _strike)
+        // A strike straight after the same one restarts its state.
+        var restarted = strike is not null && state.normalizedTime < _strikeTime;
+        _strikeTime = state.normalizedTime;
+        if (strike != _strike || restarted)
         {
             _strike = strike;
             if (strike is not null)
@@ -109,8 +116,9 @@ public sealed class StrikeReader : Script
                 _read = false;
                 _streak = strike == _lastStrike ? _streak + 1 : 1;
                 _lastStrike = strike;
-                // The same strike again is the one it saw last time: it gets out of the way.
-                if (_streak > 1 && !Kicking)
+                _strikesSeen++;
+                // The same strike again is the one it saw last time: it gets out of the way, if it is in the way.
+                if (_streak > 1 && !Kicking && Distance < clearance)
                 {
                     StepBackAfter(reactionSeconds);
                 }
@@ -129,7 +137,7 @@ public sealed class StrikeReader : Script
             // It missed: the opponent lunges in and kicks into the opening.
             _phase = Phase.Lunging;
         }
-        else if (_streak > 1)
+        else if (_streak > 1 && Distance < clearance)
         {
             // The same strike over and over: the next one is seen coming before it starts.
             StepBackAfter(0f);
@@ -144,7 +152,13 @@ public sealed class StrikeReader : Script
     {
         _phase = Phase.SteppingBack;
         _stepFrom = Time.time + seconds;
+        _steppedBackFrom = _strikesSeen;
     }
+
+    private float Distance => MathF.Abs(transform.position.X - _player.position.X);
+
+    /// <summary>The strike it stepped back from is still playing: a later one does not keep it waiting.</summary>
+    private bool ItsStrikePlays => _strike is not null && _strikesSeen == _steppedBackFrom;
 
     /// <summary>Its own kick is in its active frames: it is committed to it.</summary>
     private bool Kicking => _own.GetCurrentAnimatorStateInfo(0) is var own && own.IsName(RoosterControllers.Attack)
@@ -163,7 +177,7 @@ public sealed class StrikeReader : Script
         {
             case Phase.SteppingBack when Time.time < _stepFrom:
                 return;
-            case Phase.SteppingBack when _strike is not null || Time.time < _stepFrom + waitSeconds:
+            case Phase.SteppingBack when ItsStrikePlays || Time.time < _stepFrom + waitSeconds:
                 // Out of reach it waits there until the strike is spent, or the strike it expects does not come.
                 Step(distance < clearance ? away : 0f, shove: true);
                 return;

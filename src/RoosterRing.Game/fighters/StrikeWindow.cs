@@ -6,15 +6,18 @@ using RoosterRing.Engine.Physics;
 namespace RoosterRing.Game.Fighters;
 
 /// <summary>
-/// Arms a controller-animated rooster's strike volumes (the trigger boxes riding its beak, wings or feet) only
-/// during the active frames of the strike that moves that part, and keeps a part off for the rest of the pass
-/// once it has touched the opponent: a strike lands once per striking part, walking into the opponent hurts
-/// nobody, and a rooster struck in the middle of its own strike loses it.
+/// Arms a controller-animated rooster's strike volumes (the trigger boxes riding its beak, wings or feet) while
+/// the strike that moves that part plays, as <see cref="arming"/> says: through its whole state, or only in its
+/// active frames, a part (or the whole strike) kept off for the rest of them once it has touched the opponent.
+/// Walking into the opponent hurts nobody, and a rooster struck in the middle of its own strike may lose it.
 /// </summary>
 public sealed class StrikeWindow : Script
 {
     /// <summary>The strikes and the parts they use.</summary>
     public List<StrikeMove> moves = [];
+
+    /// <summary>When the volumes are live and how often one strike lands.</summary>
+    public StrikeArming arming = StrikeArming.ActiveFramesEachPart;
 
     /// <summary>Tag of the rooster a striking part lands on.</summary>
     public string targetTag = GameObject.Untagged;
@@ -32,8 +35,11 @@ public sealed class StrikeWindow : Script
     private StrikeMove? _armedMove;
     private int _armedPass = -1;
     private bool _broken;
+    private bool _spent;
+    private string? _strike;
+    private float _strikeTime;
 
-    /// <summary>The move whose active frames are playing now, if any.</summary>
+    /// <summary>The strike in its active frames (or, armed through its whole move, in its state) now, if any.</summary>
     internal StrikeMove? Active => _armedMove;
 
     protected override void Awake()
@@ -56,25 +62,39 @@ public sealed class StrikeWindow : Script
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(brokenBy))
+        // A strike live through its whole move is not broken off.
+        if (arming != StrikeArming.WholeMove && other.CompareTag(brokenBy))
         {
             _broken = true;
         }
     }
 
     /// <summary>
-    /// A striking part touched something: once it is the opponent, that part is done for this pass, and the
-    /// opponent's knock-back becomes the strike's, so that a kick throws it farther than a peck.
+    /// A striking part touched something: once it is the opponent, that part (or the whole strike, landing once) is
+    /// done for this pass, and the opponent's knock-back becomes the strike's, so that a kick throws it farther
+    /// than a peck. Armed through its whole move, every touch counts and nothing changes here.
     /// </summary>
     internal void Touched(BoxCollider volume, Collider other)
     {
-        if (other.CompareTag(targetTag))
+        if (!other.CompareTag(targetTag) || arming == StrikeArming.WholeMove || _spent)
         {
-            _landed.Add(volume);
-            volume.enabled = false;
-            if (_armedMove is { KnockBack: > 0f } move && other.gameObject.GetComponent<EnemyNewAI1>() is { } opponent)
+            return;
+        }
+
+        if (_armedMove is { KnockBack: > 0f } move && other.gameObject.GetComponent<EnemyNewAI1>() is { } opponent)
+        {
+            opponent.m_jumpforce = move.KnockBack;
+        }
+
+        _landed.Add(volume);
+        volume.enabled = false;
+        if (arming == StrikeArming.ActiveFramesOnce)
+        {
+            // Off at once: the contact of another part in the same physics step is then dropped, no second hit.
+            _spent = true;
+            foreach (var part in _volumes.Values)
             {
-                opponent.m_jumpforce = move.KnockBack;
+                part.enabled = false;
             }
         }
     }
@@ -82,10 +102,11 @@ public sealed class StrikeWindow : Script
     private void Arm()
     {
         var state = _animator.GetCurrentAnimatorStateInfo(0);
-        var pass = (int)MathF.Floor(state.normalizedTime);
+        // A whole move is one pass, its way back to the stance included.
+        var pass = arming == StrikeArming.WholeMove ? 0 : (int)MathF.Floor(state.normalizedTime);
         var fraction = state.normalizedTime - pass;
         // One loop rather than capturing lambdas, which would allocate twice on every step.
-        var inStrike = false;
+        string? strike = null;
         StrikeMove? move = null;
         foreach (var candidate in moves)
         {
@@ -94,22 +115,31 @@ public sealed class StrikeWindow : Script
                 continue;
             }
 
-            inStrike = true;
-            if (move is null && fraction >= candidate.From && fraction <= candidate.To)
+            strike = candidate.State;
+            if (move is null && (arming == StrikeArming.WholeMove || (fraction >= candidate.From && fraction <= candidate.To)))
             {
                 move = candidate;
             }
         }
 
-        // A strike broken by a blow stays broken until the rooster is out of its strikes.
-        _broken &= inStrike;
+        // A strike broken by a blow stays broken until it ends: the rooster leaves it, or the next strike starts
+        // straight after it.
+        if (strike != _strike || state.normalizedTime < _strikeTime)
+        {
+            _broken = false;
+        }
+
+        _strike = strike;
+        _strikeTime = state.normalizedTime;
         if (_broken)
         {
             move = null;
         }
+
         if (move != _armedMove || pass != _armedPass)
         {
             _landed.Clear();
+            _spent = false;
             if (move is not null && whooshes.Count > 0)
             {
                 _voice?.PlayOneShot(whooshes[Random.Range(0, whooshes.Count)]);
@@ -121,7 +151,7 @@ public sealed class StrikeWindow : Script
 
         foreach (var (part, volume) in _volumes)
         {
-            volume.enabled = move is not null && move.Parts.Contains(part) && !_landed.Contains(volume);
+            volume.enabled = move is not null && !_spent && move.Parts.Contains(part) && !_landed.Contains(volume);
         }
     }
 }

@@ -13,7 +13,8 @@ namespace RoosterRing.Game.Scenes;
 /// <summary>
 /// "Gameplay", the quick bout: no round controller. Two controller-animated roosters fight along world x;
 /// the player's rooster carries the revive offer; the dressing carries pause, settings, give-up and the
-/// rematch. The win comes five seconds after the opponent's bar empties, the loss from the knock-out.
+/// rematch. The win comes five seconds after the opponent's bar empties, the loss from the knock-out. The
+/// fighters play the rule set the bout starts under.
 /// </summary>
 public sealed class QuickBoutScene : ISceneRecipe
 {
@@ -23,8 +24,9 @@ public sealed class QuickBoutScene : ISceneRecipe
     {
         BoutArena.Build(scene);
         var hitBursts = ParticleTemplates.HitBursts();
-        var (player, fighter) = BoutRoosters.Player(scene, hitBursts);
-        var opponent = BoutRoosters.Opponent(scene, hitBursts);
+        var rules = FightRuleNames.In(scene.World);
+        var (player, fighter) = BoutRoosters.Player(scene, hitBursts, rules);
+        var opponent = BoutRoosters.Opponent(scene, hitBursts, rules);
 
         BoutCameraRig.Build(scene, player.transform, opponent.transform);
 

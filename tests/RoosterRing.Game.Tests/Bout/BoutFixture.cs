@@ -4,6 +4,7 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
 using RoosterRing.Game.State;
@@ -11,14 +12,17 @@ using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Bout;
 
-/// <summary>The quick bout loaded headless, with handles on both fighters and their bars.</summary>
+/// <summary>The quick bout loaded headless under a rule set (Classic unless told), with handles on both fighters and their bars.</summary>
 internal sealed class BoutFixture
 {
-    public BoutFixture(int coins = 0, int ladderIndex = 0)
+    public BoutFixture(int coins = 0, int ladderIndex = 0, FightRules rules = FightRules.Classic, Action<GameFixture>? prepare = null)
     {
-        Game = new GameFixture();
+        var settings = GameSettings.Defaults;
+        settings.FightRules = rules;
+        Game = new GameFixture(settings: settings);
         Game.Store.SetInt(PrefKeys.TotalEarning, coins);
         Game.Store.SetInt(PrefKeys.Levels, ladderIndex);
+        prepare?.Invoke(Game);
         Game.Start("Gameplay");
         // Two frames: the first physics step lands both fighters.
         Game.Step(2);
@@ -51,10 +55,10 @@ internal sealed class BoutFixture
     public Image EnemyBar => Bar(Enemy);
 
     /// <summary>The bout with the opponent standing still, its AI and walker off, a centre distance in front of the player.</summary>
-    public static BoutFixture HeldApart(float distance, int ladderIndex = 0)
+    public static BoutFixture HeldApart(float distance, int ladderIndex = 0, FightRules rules = FightRules.Classic)
     {
         StaticVariables1.enemy1attack = false;
-        var bout = new BoutFixture(ladderIndex: ladderIndex);
+        var bout = new BoutFixture(ladderIndex: ladderIndex, rules: rules);
         bout.Ai.enabled = false;
         bout.Agent.enabled = false;
         bout.Separate(distance);
@@ -66,6 +70,13 @@ internal sealed class BoutFixture
     public void Strike(string strike) =>
         World.RunAsCurrent(() => typeof(PlatformerCharacter2D).GetMethod(strike)!.Invoke(Fighter, null));
 
+    /// <summary>The first-layer state of the player's rooster among its stances and moves, or null for another.</summary>
+    public string? PlayerState()
+    {
+        var state = PlayerAnimator.GetCurrentAnimatorStateInfo(0);
+        return Array.Find(PlayerStates, state.IsName);
+    }
+
     /// <summary>Stands the opponent at a distance along the fight line from the player, both at rest.</summary>
     public void Separate(float distance)
     {
@@ -73,6 +84,12 @@ internal sealed class BoutFixture
         Player.transform.position = start;
         Enemy.transform.position = start + new Vector3(distance, 0f, 0f);
     }
+
+    private static readonly string[] PlayerStates =
+    [
+        RoosterControllers.Idle, RoosterControllers.Walk, RoosterControllers.Crouch, RoosterControllers.Jumping,
+        RoosterControllers.Attack, RoosterControllers.Attack1, RoosterControllers.Attack2, RoosterControllers.Death,
+    ];
 
     private static Image Bar(GameObject rooster) => rooster.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
 }

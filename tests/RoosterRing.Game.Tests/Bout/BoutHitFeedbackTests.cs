@@ -2,10 +2,11 @@ using System.Numerics;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Bout;
 
-/// <summary>A landed strike in the quick bout gets its hit-stop, flash and shake once, however many striking parts touch.</summary>
+/// <summary>In Arena a landed strike in the quick bout gets its hit-stop, flash and shake once, however many striking parts touch.</summary>
 public sealed class BoutHitFeedbackTests
 {
     [Theory]
@@ -13,7 +14,7 @@ public sealed class BoutHitFeedbackTests
     [InlineData(nameof(PlatformerCharacter2D.Attack2), 1.2f)]
     public void A_landed_strike_freezes_time_and_shakes_the_camera_once(string strike, float distance)
     {
-        var bout = BoutFixture.HeldApart(distance);
+        var bout = BoutFixture.HeldApart(distance, rules: FightRules.Arena);
         var camera = bout.Game.Object("Main Camera");
         var frozenFrames = 0;
         var shook = false;

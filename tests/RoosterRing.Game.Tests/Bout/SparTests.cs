@@ -5,7 +5,7 @@ namespace RoosterRing.Game.Tests.Bout;
 
 /// <summary>
 /// The quick bout is a spar outside the ladder: a landed strike takes the same share of the bar wherever the
-/// player stands on the ladder, and each strike knocks the opponent back by its own amount.
+/// player stands on the ladder, and in Arena each strike knocks the opponent back by its own amount.
 /// </summary>
 public sealed class SparTests
 {
@@ -15,12 +15,12 @@ public sealed class SparTests
     [InlineData(11)]
     public void A_landed_peck_takes_the_same_share_at_any_ladder_position(int ladderIndex)
     {
-        var bout = BoutFixture.HeldApart(1.6f, ladderIndex);
+        var bout = BoutFixture.HeldApart(1.6f, ladderIndex, FightRules.Arena);
 
         bout.Strike(nameof(PlatformerCharacter2D.Attack));
         bout.Game.StepSeconds(1.3);
 
-        // Two jabs of the beak, each a contact.
+        // Two jabs of the beak, each a hit.
         Assert.Equal(1f - (2 * 0.01f), bout.EnemyBar.fillAmount, 4);
     }
 
@@ -35,10 +35,10 @@ public sealed class SparTests
         Assert.True(pushed[2].knockBack > pushed[0].knockBack && pushed[0].knockBack > pushed[1].knockBack, string.Join(", ", pushed));
     }
 
-    /// <summary>The knock-back the opponent takes from one landed strike, its AI on so it reacts, its walker off.</summary>
+    /// <summary>The knock-back the opponent takes in Arena from one landed strike, its AI on so it reacts, its walker off.</summary>
     private static float KnockBack(string strike)
     {
-        var bout = BoutFixture.HeldApart(1.3f);
+        var bout = BoutFixture.HeldApart(1.3f, rules: FightRules.Arena);
         bout.Ai.enabled = true;
         bout.Strike(strike);
         for (var frame = 0; frame < 90 && !StaticVariables1.enemy1attack; frame++)

@@ -1,11 +1,12 @@
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Bout;
 
 /// <summary>
-/// The quick bout's fighter commits to a strike, and the opponent reads the player: it steps back from the same
+/// In Arena the quick bout's fighter commits to a strike, and the opponent reads the player: it steps back from the same
 /// strike thrown twice running and lunges into the opening a missed strike leaves.
 /// </summary>
 public sealed class StrikeReaderTests
@@ -17,7 +18,7 @@ public sealed class StrikeReaderTests
     [Fact]
     public void A_strike_commits_the_fighter_and_a_key_pressed_meanwhile_is_ignored()
     {
-        var bout = BoutFixture.HeldApart(3f);
+        var bout = BoutFixture.HeldApart(3f, rules: FightRules.Arena);
         bout.Enemy.GetComponent<StrikeReader>()!.enabled = false;
         bout.Strike(Kick);
         bout.Game.Step(10);
@@ -41,7 +42,7 @@ public sealed class StrikeReaderTests
     [InlineData(Kick, Spur, false)]
     public void The_opponent_steps_back_from_the_same_strike_twice_running(string first, string second, bool stepsBack)
     {
-        var bout = BoutFixture.HeldApart(1.15f);
+        var bout = BoutFixture.HeldApart(1.15f, rules: FightRules.Arena);
         bout.Strike(first);
         StepUntilFree(bout);
         var barBefore = bout.EnemyBar.fillAmount;
@@ -55,16 +56,18 @@ public sealed class StrikeReaderTests
             farthest = MathF.Max(farthest, Gap(bout));
         }
 
-        // Seen coming after a moment's reaction: a peck's first jab may still land, not the whole strike.
-        var contacts = (int)MathF.Round((barBefore - bout.EnemyBar.fillAmount) / 0.01f);
+        // Seen coming after a moment's reaction: a peck's first jab may still land, not the whole strike. Each
+        // active part of a strike lands once.
+        var hits = (int)MathF.Round((barBefore - bout.EnemyBar.fillAmount) / 0.01f);
+        var wholeStrike = bout.Player.GetComponent<StrikeWindow>()!.moves.Count(m => m.State == second);
         Assert.Equal(stepsBack, farthest >= EnemyNewAI1.Reach - 0.01f);
-        Assert.True(stepsBack ? contacts <= 1 : contacts >= 2, $"{contacts} contacts");
+        Assert.True(stepsBack ? hits < wholeStrike : hits == wholeStrike, $"{hits} of {wholeStrike} hits");
     }
 
     [Fact]
     public void A_missed_strike_is_punished_by_a_lunge_and_a_kick()
     {
-        var bout = BoutFixture.HeldApart(2.8f);
+        var bout = BoutFixture.HeldApart(2.8f, rules: FightRules.Arena);
         bout.Strike(Peck);
         var closest = float.MaxValue;
         for (var frame = 0; frame < 90; frame++)

@@ -1,4 +1,5 @@
 using RoosterRing.Game.Fight;
+using RoosterRing.Game.State;
 using Xunit.Abstractions;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -85,6 +86,7 @@ public sealed class FightOutcomeTests(ITestOutputHelper output)
             FightBot.Masher("Spur", "Attack2Button"),
             FightBot.Idle(),
         ];
-        return [.. sparring.Select(static bot => FightOutcome.Bout(bot))];
+        // Mashers lose to the bout's opponent only where it reads the player's strikes.
+        return [.. sparring.Select(static bot => FightOutcome.Bout(bot, FightRules.Arena))];
     }
 }

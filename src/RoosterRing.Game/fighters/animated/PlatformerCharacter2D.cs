@@ -10,7 +10,9 @@ namespace RoosterRing.Game.Fighters.Animated;
 /// <summary>
 /// The animated player fighter of the quick bout: drives the physics body along world x, the animation
 /// parameters of the moves, and the flinch when the opponent's foot lands. Moves and the flinch only set
-/// parameters; the physics step clears each as soon as the controller has entered its state.
+/// parameters; the physics step clears each as soon as the controller has entered its state. A strike is taken
+/// whenever it is pressed, unless the fight's rules time strikes (<see cref="commitment"/>, or a versus fight
+/// ignoring presses while busy); a combo plays its strikes in turn.
 /// </summary>
 public sealed class PlatformerCharacter2D : Script
 {
@@ -44,8 +46,23 @@ public sealed class PlatformerCharacter2D : Script
     /// <summary>Tag of the other rooster's striking parts, whose touch makes this one flinch.</summary>
     internal string flinchTag = "EnemyFoot";
 
+    /// <summary>The first-layer states of the moves, each named as the parameter that starts it.</summary>
+    private static readonly string[] Moves = [RoosterControllers.Jumping, RoosterControllers.Attack, RoosterControllers.Attack1, RoosterControllers.Attack2];
+
     /// <summary>The parameters that start a move.</summary>
-    private static readonly string[] Moves = [RoosterControllers.JumpParameter, RoosterControllers.Attack, RoosterControllers.Attack1, RoosterControllers.Attack2];
+    private static readonly string[] MoveParameters = [RoosterControllers.JumpParameter, RoosterControllers.Attack, RoosterControllers.Attack1, RoosterControllers.Attack2];
+
+    /// <summary>
+    /// Set where each strike commits the rooster for its own ticks and a press near their end waits for them
+    /// (<see cref="StrikeCommitment"/>); left unset every strike is taken at once, as the controls ask.
+    /// </summary>
+    internal StrikeCommitment? commitment;
+
+    /// <summary>Set where a strike pressed before the last one is back in its stance is ignored, not kept for later.</summary>
+    internal bool ignoresStrikesWhileBusy;
+
+    /// <summary>The strikes of a combo still to come, in order.</summary>
+    private readonly Queue<string> _combo = new();
 
     internal bool Grounded => m_Grounded;
 
@@ -145,25 +162,31 @@ public sealed class PlatformerCharacter2D : Script
     {
         Instantiate(bulletPrefbs!, bulletSpawnPoint!.position, bulletSpawnPoint.rotation);
         jumpp = true;
-        StartMove("jump");
+        StartMove(RoosterControllers.JumpParameter);
     }
 
-    public void Attack()
-    {
-        attackk = true;
-        StartMove("Attack");
-    }
+    public void Attack() => Strike(RoosterControllers.Attack);
 
-    public void Attack1()
-    {
-        attackk = true;
-        StartMove("Attack1");
-    }
+    public void Attack1() => Strike(RoosterControllers.Attack1);
 
-    public void Attack2()
+    public void Attack2() => Strike(RoosterControllers.Attack2);
+
+    /// <summary>
+    /// A combo button: its strikes one after the other, each started once the one before has played out, so that
+    /// none is swallowed by the one before it (a move state clears the parameters it is entered with).
+    /// </summary>
+    public void Combo(params string[] strikes)
     {
-        attackk = true;
-        StartMove("Attack2");
+        _combo.Clear();
+        if (!Strike(strikes[0]))
+        {
+            return;
+        }
+
+        foreach (var strike in strikes.Skip(1))
+        {
+            _combo.Enqueue(strike);
+        }
     }
 
     public void WatchVideoAdd() => m_Grounded = true;
@@ -193,20 +216,61 @@ public sealed class PlatformerCharacter2D : Script
         mAudiosource.Play();
     }
 
-    /// <summary>A move commits the rooster until it is back in its stance: a key pressed meanwhile is ignored, not kept for later.</summary>
-    private void StartMove(string parameter)
+    // Once a tick, before the frame's animation step: a strike kept for later comes out on the first tick it may.
+    protected override void Update()
     {
-        if (Committed)
+        if (commitment?.Due(InHitStop) is { } due)
         {
-            return;
+            Begin(due);
         }
 
+        if (_combo.Count > 0 && ReadyForNextStrike)
+        {
+            Strike(_combo.Dequeue());
+        }
+
+        commitment?.Advance(Time.deltaTime);
+    }
+
+    /// <summary>A strike pressed: started now, kept for later, or dropped by the rule that times strikes. False when dropped.</summary>
+    private bool Strike(string move)
+    {
+        var press = ignoresStrikesWhileBusy && Busy ? StrikePress.Dropped : commitment?.Press(move, InHitStop) ?? StrikePress.Now;
+        if (press == StrikePress.Now)
+        {
+            Begin(move);
+        }
+
+        return press != StrikePress.Dropped;
+    }
+
+    private void Begin(string move)
+    {
+        attackk = true;
+        StartMove(move);
+        // A committed strike starts on its tick: one following another cuts the last one's way back to its
+        // stance, and one pressed while the stance changes does not wait for the change to end.
+        if (commitment is not null && (InMove(m_Anim.GetCurrentAnimatorStateInfo(0)) || m_Anim.IsInTransition(0)))
+        {
+            m_Anim.Play(move, 0, 0f);
+        }
+    }
+
+    private void StartMove(string parameter)
+    {
         m_Grounded = false;
         m_Anim.SetBool("Ground", false);
         m_Anim.SetBool(parameter, true);
     }
 
-    private bool Committed
+    /// <summary>Time stopped for a hit-stop: slowed, not paused.</summary>
+    private bool InHitStop => Time.timeScale is > 0f and < 1f;
+
+    /// <summary>The combo's next strike may start: the strike before it has played out.</summary>
+    private bool ReadyForNextStrike => commitment is { } timing ? timing.Free && !InHitStop : !Busy;
+
+    /// <summary>A move is asked for or playing, or the rooster is on its way into or out of one.</summary>
+    private bool Busy
     {
         get
         {
@@ -223,10 +287,23 @@ public sealed class PlatformerCharacter2D : Script
     private static bool InStance(AnimatorStateInfo state) =>
         state.IsName(RoosterControllers.Idle) || state.IsName(RoosterControllers.Walk) || state.IsName(RoosterControllers.Crouch);
 
+    private static bool InMove(AnimatorStateInfo state)
+    {
+        foreach (var move in Moves)
+        {
+            if (state.IsName(move))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>A move asked for that the controller has not entered yet.</summary>
     private bool Pending()
     {
-        foreach (var move in Moves)
+        foreach (var move in MoveParameters)
         {
             if (m_Anim.GetBool(move))
             {

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
@@ -35,16 +36,10 @@ internal static class BoutControls
         var fireLock = UiKit.LockIcon(egg.gameObject, "FireLock", UiAnchor.Bottom, new Vector2(0, 8), 36f);
         FightControls.FollowsItsImage(fireLock.gameObject);
 
-        Extra(controls, "Attack1", "Duo", new Vector2(-560, -48), "attack1", "attack2", () =>
-        {
-            fighter.Attack();
-            fighter.Attack1();
-        }, dressing.watchAdToAttack1Unlock);
-        Extra(controls, "Attack2", "Trio", new Vector2(-662, -48), "attack22", "attack3", () =>
-        {
-            fighter.Attack1();
-            fighter.Attack2();
-        }, dressing.watchAdToAttack2Unlock);
+        Extra(controls, "Attack1", "Duo", new Vector2(-560, -48), "attack1", "attack2",
+            () => fighter.Combo(RoosterControllers.Attack, RoosterControllers.Attack1), dressing.watchAdToAttack1Unlock);
+        Extra(controls, "Attack2", "Trio", new Vector2(-662, -48), "attack22", "attack3",
+            () => fighter.Combo(RoosterControllers.Attack1, RoosterControllers.Attack2), dressing.watchAdToAttack2Unlock);
 
         var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
         pause.shortcut = InputAction.Pause;

@@ -4,6 +4,7 @@ using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Game.Content;
+using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
@@ -18,8 +19,11 @@ namespace RoosterRing.Game.Scenes.BoutParts;
 
 /// <summary>
 /// The quick bout's two fighters, both animated by controllers. The player's rooster runs along world x under
-/// the joystick and strikes with its feet (tagged "Foot", armed during its attack states); the opponent,
-/// "EnemyRooster", chases over the ring and kicks with feet tagged "EnemyFoot".
+/// the joystick and strikes with its beak, feet and spurs (tagged "Foot", armed during its attack states); the
+/// opponent, "EnemyRooster", chases over the ring and kicks with feet tagged "EnemyFoot". In Classic the strike
+/// volumes are kept simple, live through each strike's whole state, and every strike is taken when pressed; in
+/// Arena they are live in the strike's active frames and land once, strikes commit for their own ticks, and the
+/// opponent reads the player's strikes.
 /// </summary>
 internal static class BoutRoosters
 {
@@ -64,11 +68,11 @@ internal static class BoutRoosters
 
     private static readonly StrikeMove[] OpponentStrikes = [new("Attack", [RoosterRig.FootL, RoosterRig.FootR], 0.35f, 0.6f)];
 
-    public static (GameObject Rooster, PlatformerCharacter2D Fighter) Player(Scene scene, IReadOnlyList<GameObject> hitBursts)
+    public static (GameObject Rooster, PlatformerCharacter2D Fighter) Player(Scene scene, IReadOnlyList<GameObject> hitBursts, FightRules rules)
     {
         var look = new FighterLook("PlayerRooster", "Player", "Foot", PlayerSkin(scene.World.Prefs.GetInt(PrefKeys.PlayerRooster)),
             HealthBarSide.Left, "PlayerHealthBar", "YOU", BoutArena.PlayerStart, 90f, TargetTag: "Enemy", BrokenBy: "EnemyFoot");
-        var (rooster, fighter) = Fighter(scene, look, hitBursts, striker => striker.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] }), dressed: true);
+        var (rooster, fighter) = Fighter(scene, look, hitBursts, striker => striker.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] }), dressed: true, rules);
         rooster.AddComponent<Platformer2DUserControl>();
         rooster.AddComponent<PlayerAniStates>();
         return (rooster, fighter);
@@ -77,9 +81,14 @@ internal static class BoutRoosters
     /// <summary>
     /// The animated fighter with the player's strikes, as the quick bout and a versus fight build it: its striking
     /// parts carry <paramref name="look"/>'s strike tag, and <paramref name="armPart"/> gives each the script that
-    /// lands its blows. A <paramref name="dressed"/> rooster wears the player's cosmetics.
+    /// lands its blows. A <paramref name="dressed"/> rooster wears the player's cosmetics. A versus fight keeps its
+    /// own strikes: live in their active frames, each part landing once, a strike pressed while busy ignored.
     /// </summary>
-    public static (GameObject Rooster, PlatformerCharacter2D Fighter) Fighter(Scene scene, FighterLook look, IReadOnlyList<GameObject> hitBursts, Action<GameObject> armPart, bool dressed)
+    public static (GameObject Rooster, PlatformerCharacter2D Fighter) Fighter(Scene scene, FighterLook look, IReadOnlyList<GameObject> hitBursts, Action<GameObject> armPart, bool dressed) =>
+        Fighter(scene, look, hitBursts, armPart, dressed, bout: null);
+
+    /// <summary>The fighter in the bout under its rules, or in a versus fight (<paramref name="bout"/> null).</summary>
+    private static (GameObject Rooster, PlatformerCharacter2D Fighter) Fighter(Scene scene, FighterLook look, IReadOnlyList<GameObject> hitBursts, Action<GameObject> armPart, bool dressed, FightRules? bout)
     {
         var sounds = ContentLibrary.Shared.Sounds;
         var rooster = RoosterBuilder.Build(new RoosterOptions
@@ -118,9 +127,18 @@ internal static class BoutRoosters
             armPart(striker);
         }
 
-        rooster.AddComponent(new StrikeWindow { moves = [.. PlayerStrikes], targetTag = look.TargetTag, brokenBy = look.BrokenBy, whooshes = [.. sounds.AttackSounds] });
+        rooster.AddComponent(new StrikeWindow
+        {
+            moves = [.. StrikesUnder(PlayerStrikes, bout)],
+            arming = ArmingUnder(bout),
+            targetTag = look.TargetTag,
+            brokenBy = look.BrokenBy,
+            whooshes = [.. sounds.AttackSounds],
+        });
         var fighter = rooster.AddComponent(new PlatformerCharacter2D
         {
+            commitment = bout == FightRules.Arena ? StrikeCommitment.For(RoosterControllers.Player, PlayerStrikes.Select(static m => m.State).Distinct()) : null,
+            ignoresStrikesWhileBusy = bout is null,
             m_MaxSpeed = PlayerSpeed,
             m_JumpForce = MovePush,
             hit = [.. sounds.HitSounds],
@@ -132,7 +150,7 @@ internal static class BoutRoosters
         return (rooster, fighter);
     }
 
-    public static EnemyNewAI1 Opponent(Scene scene, IReadOnlyList<GameObject> hitBursts)
+    public static EnemyNewAI1 Opponent(Scene scene, IReadOnlyList<GameObject> hitBursts, FightRules rules)
     {
         var rooster = RoosterBuilder.Build(new RoosterOptions
         {
@@ -160,9 +178,13 @@ internal static class BoutRoosters
 
         // Eggs tagged for the opponent's contact script count as hits, as in the ladder.
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
-        rooster.AddComponent(new StrikeWindow { moves = [.. OpponentStrikes], targetTag = "Player", whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
+        rooster.AddComponent(new StrikeWindow { moves = [.. OpponentStrikes], arming = ArmingUnder(rules), targetTag = "Player", whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
         rooster.AddComponent(new BodySpacing());
-        rooster.AddComponent(new StrikeReader { closeIn = OpponentStoppingDistance, ringLimit = BoutArena.WalkableHalfLength });
+        if (rules == FightRules.Arena)
+        {
+            rooster.AddComponent(new StrikeReader { closeIn = OpponentStoppingDistance, ringLimit = BoutArena.WalkableHalfLength });
+        }
+
         return rooster.AddComponent(new EnemyNewAI1
         {
             m_jumpforce = KnockBack,
@@ -170,6 +192,18 @@ internal static class BoutRoosters
             hit = [.. ContentLibrary.Shared.Sounds.HitSounds],
         });
     }
+
+    /// <summary>Classic keeps the strike volumes simple; Arena lands a strike once; a versus fight keeps its own.</summary>
+    private static StrikeArming ArmingUnder(FightRules? bout) => bout switch
+    {
+        FightRules.Classic => StrikeArming.WholeMove,
+        FightRules.Arena => StrikeArming.ActiveFramesOnce,
+        _ => StrikeArming.ActiveFramesEachPart,
+    };
+
+    /// <summary>In Classic the opponent's knock-back is the scene's one, whatever the strike.</summary>
+    private static IEnumerable<StrikeMove> StrikesUnder(IEnumerable<StrikeMove> strikes, FightRules? bout) =>
+        bout == FightRules.Classic ? strikes.Select(static m => m with { KnockBack = 0f }) : strikes;
 
     private static GameObject PlayerEgg()
     {
