@@ -6,6 +6,7 @@ using RoosterRing.Desktop.Replay;
 using RoosterRing.Desktop.Window;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Scenes;
 
@@ -54,6 +55,12 @@ public static class DesktopApp
         if (options.Help)
         {
             output.WriteLine(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        if (options.Version)
+        {
+            output.WriteLine(GameIdentity.TitleAndVersion);
             return ExitCodes.Ok;
         }
 
@@ -130,6 +137,7 @@ public static class DesktopApp
         }
 
         using var log = new GameLog(platform.Paths.LogFile, echoAll: options.Verbose);
+        log.Info(GameIdentity.TitleAndVersion);
         var runner = new GameRunner(options, platform, log, recorder, player, stop);
         if (options.Headless)
         {
