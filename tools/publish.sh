@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Release builds: a self-contained folder per system (no .NET needed on the player's machine), packed as
-# artifacts/rooster-ring-<system>.tar.gz (a .zip for Windows). Linux x64 is compiled to native code (Native AOT),
+# artifacts/rooster-ring-<version>-<system>.tar.gz (a .zip for Windows). Linux x64 is compiled to native code (Native AOT),
 # which starts fastest; Native AOT cannot cross-compile to another system, so Windows and macOS get ReadyToRun.
 # Usage: tools/publish.sh [linux-x64 win-x64 osx-arm64 ...]   (default: all three)
 # With ROOSTER_SMOKE=1 the linux-x64 build also runs the window smoke test.
@@ -10,6 +10,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPE
 systems=("$@")
 ((${#systems[@]})) || systems=(linux-x64 win-x64 osx-arm64)
 out=artifacts
+version="$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' Directory.Build.props)"
 
 for rid in "${systems[@]}"; do
     folder="$out/publish/$rid/rooster-ring"
@@ -24,15 +25,16 @@ for rid in "${systems[@]}"; do
     rm -f "$folder"/*.xml "$folder"/*.pdb "$folder"/*.dbg
     case "$rid" in
         linux-*)
-            cp tools/release/rooster-ring.desktop tools/release/install.sh "$folder/"
+            cp tools/release/rooster-ring.desktop tools/release/rooster-ring.metainfo.xml tools/release/install.sh \
+                tools/release/uninstall.sh "$folder/"
             if [ "${ROOSTER_SMOKE:-0}" = 1 ]; then
                 tools/window-smoke.sh "$folder/rooster-ring"
             fi
             ;;
     esac
     case "$rid" in
-        win-*) package="$out/rooster-ring-$rid.zip"; rm -f "$package"; (cd "$folder/.." && zip -qr9 - rooster-ring) >"$package" ;;
-        *) package="$out/rooster-ring-$rid.tar.gz"; tar -C "$folder/.." -czf "$package" rooster-ring ;;
+        win-*) package="$out/rooster-ring-$version-$rid.zip"; rm -f "$package"; (cd "$folder/.." && zip -qr9 - rooster-ring) >"$package" ;;
+        *) package="$out/rooster-ring-$version-$rid.tar.gz"; tar -C "$folder/.." -czf "$package" rooster-ring ;;
     esac
     echo "$package: $(du -h "$package" | cut -f1) ($(du -sh "$folder" | cut -f1) unpacked)"
 done

@@ -56,7 +56,7 @@ public sealed class LauncherTests : IDisposable
     private string Prepare()
     {
         var launcher = _tree.File("rooster-ring");
-        File.Copy(Path.Combine(RepositoryRoot(), "rooster-ring"), launcher);
+        File.Copy(Path.Combine(Repository.Root, "rooster-ring"), launcher);
         File.SetUnixFileMode(launcher, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Directory.CreateDirectory(Path.Combine(_tree.Path, "src", "Game"));
         File.WriteAllText(Path.Combine(_tree.Path, "src", "Game", "Fighter.cs"), "class Fighter;\n");
@@ -95,16 +95,5 @@ public sealed class LauncherTests : IDisposable
     {
         File.WriteAllText(path, text.Replace("\r", string.Empty, StringComparison.Ordinal) + "\n");
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "RoosterRing.slnx")))
-        {
-            folder = folder.Parent;
-        }
-
-        return folder?.FullName ?? throw new InvalidOperationException("The tests run outside the repository.");
     }
 }
