@@ -103,11 +103,18 @@ public static class DesktopApp
             return ExitCodes.Usage;
         }
 
+        if (!options.Headless && WindowLibrary.Problem() is { } noLibrary)
+        {
+            error.WriteLine($"rooster-ring: {noLibrary}");
+            return ExitCodes.Usage;
+        }
+
         if (!options.Headless && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             error.WriteLine($"rooster-ring: {noDisplay}; use --headless or run under a display");
             return ExitCodes.Usage;
         }
+
 
         return Run(options, player, stop, error);
     }
