@@ -10,6 +10,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPE
 systems=("$@")
 ((${#systems[@]})) || systems=(linux-x64 win-x64 osx-arm64)
 out=artifacts
+dotnet_root="$(dirname "$(readlink -f "$(command -v dotnet)")")"
 version="$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' Directory.Build.props)"
 
 for rid in "${systems[@]}"; do
@@ -23,6 +24,11 @@ for rid in "${systems[@]}"; do
         -o "$folder" -nologo -v quiet
     # API docs and debug symbols are for the build, not for players.
     rm -f "$folder"/*.xml "$folder"/*.pdb "$folder"/*.dbg
+    # The licences of what the release contains: ours for raylib and Raylib-cs, the runtime's from the SDK.
+    mkdir -p "$folder/licenses"
+    cp tools/release/licenses/* "$folder/licenses/"
+    cp "$dotnet_root/LICENSE.txt" "$folder/licenses/dotnet-LICENSE.txt"
+    cp "$dotnet_root/ThirdPartyNotices.txt" "$folder/licenses/dotnet-ThirdPartyNotices.txt"
     case "$rid" in
         linux-*)
             cp tools/release/rooster-ring.desktop tools/release/rooster-ring.metainfo.xml tools/release/install.sh \
