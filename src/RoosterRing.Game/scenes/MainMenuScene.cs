@@ -50,9 +50,11 @@ public sealed class MainMenuScene : ISceneRecipe
         UiKit.Button(canvas, "DoubleCoins", "2x Coins", UiAnchor.TopRight, new Vector2(-24, 24), new Vector2(220, 64), ButtonStyle.Ad, UiIcon.Ad).On(menu.watchAd2XCoins);
         UiKit.Button(canvas, "FreeCoins", "+200", UiAnchor.TopRight, new Vector2(-260, 24), new Vector2(180, 64), ButtonStyle.Ad, UiIcon.Coin).On(menu.watchAdCoins);
         MenuLinks.Row(canvas, menu);
+        var quit = MenuQuit.AddButton(scene, canvas, onBack: false);
         Settings(scene, canvas);
-        // After the settings button, so that the dialog's shade covers it too.
-        MenuQuit.Add(scene, canvas, onBack: false);
+        // After the settings, so that their shade covers the settings button too.
+        MenuQuit.AddDialog(canvas, quit);
+        menu.privacyPanel = PrivacyPanel.Build(scene, canvas);
 
         menu.loading = MenuStage.Loading(canvas);
         var screen = MenuStage.Loading(canvas, "LoadingScreen");

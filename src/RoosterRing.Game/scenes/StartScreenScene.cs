@@ -31,7 +31,8 @@ public sealed class StartScreenScene : ISceneRecipe
         UiKit.Button(canvas, "StartButton", "START", UiAnchor.Left, new Vector2(70, 90), new Vector2(380, 104), ButtonStyle.Primary, UiIcon.Play)
             .On(menu.onClickStartScene).shortcut = Engine.Input.InputAction.Confirm;
         MenuLinks.Row(canvas, menu);
-        MenuQuit.Add(scene, canvas, onBack: true);
+        MenuQuit.AddDialog(canvas, MenuQuit.AddButton(scene, canvas, onBack: true));
+        menu.privacyPanel = PrivacyPanel.Build(scene, canvas);
 
         menu.loading = MenuStage.Loading(canvas);
     }

@@ -13,10 +13,11 @@ internal static class MenuQuit
     public const string DialogName = "QuitDialog";
 
     /// <summary>
-    /// Adds both to the canvas; <paramref name="onBack"/> makes Esc (and pad B) ask too, for the first screen,
-    /// where going back has nowhere else to lead.
+    /// Adds the button to the canvas; <paramref name="onBack"/> makes Esc (and pad B) ask too, for the first screen,
+    /// where going back has nowhere else to lead. The dialog comes with <see cref="AddDialog"/>, once the rest of
+    /// the screen is built, so that it lies over all of it.
     /// </summary>
-    public static QuitConfirm Add(Scene scene, GameObject canvas, bool onBack)
+    public static QuitConfirm AddButton(Scene scene, GameObject canvas, bool onBack)
     {
         var quit = scene.Create("Quit").AddComponent<QuitConfirm>();
         var button = UiKit.Button(canvas, ButtonName, "Quit", UiAnchor.BottomLeft, new Vector2(24, -24), new Vector2(180, 56), ButtonStyle.Neutral, UiIcon.Close)
@@ -26,12 +27,16 @@ internal static class MenuQuit
             button.shortcut = InputAction.Back;
         }
 
+        return quit;
+    }
+
+    public static void AddDialog(GameObject canvas, QuitConfirm quit)
+    {
         var dialog = MenuStage.DismissibleDialog(canvas, DialogName, "Quit Rooster Ring?", "Your coins and progress are saved.",
             new DialogButton("StayButton", "Stay", ButtonStyle.Secondary, UiIcon.Back),
             new DialogButton("QuitGameButton", "Quit", ButtonStyle.Danger, UiIcon.Close));
         dialog.Buttons[0].On(quit.Stay);
         dialog.Buttons[1].On(quit.Quit);
         quit.dialog = dialog.Root;
-        return quit;
     }
 }
