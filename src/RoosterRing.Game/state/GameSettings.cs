@@ -201,6 +201,17 @@ public sealed class GameSettings
         WindowChanged?.Invoke();
     }
 
+    /// <summary>The window's size as the player dragged it: shown at once, written with the window's place when the game closes.</summary>
+    public void NoteWindowSize(int width, int height)
+    {
+        var (w, h) = (Math.Clamp(width, MinWindowWidth, MaxWindowSide), Math.Clamp(height, MinWindowHeight, MaxWindowSide));
+        if (w != WindowWidth || h != WindowHeight)
+        {
+            (WindowWidth, WindowHeight) = (w, h);
+            WindowChanged?.Invoke();
+        }
+    }
+
     /// <summary>Where the player left the window and how large they made it; kept for the next run, not applied back.</summary>
     public void KeepWindowPlace(int x, int y, int width, int height)
     {
