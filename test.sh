@@ -6,10 +6,13 @@ cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
 # What the window tests need: Xvfb, fonts, Mesa and the libraries the window library opens, and xdotool for
-# the proof suite's click on a link; installed first, so no test skips for want of them on a fresh machine.
+# the proof suite's click on a link, and the desktop validators for the release files; installed first, so no test skips for want of them on a fresh machine.
 missing=()
 command -v xvfb-run >/dev/null || missing+=(xvfb xauth)
 command -v xdotool >/dev/null || missing+=(xdotool)
+# The release's desktop entry and description are checked with the desktop's own validators.
+command -v desktop-file-validate >/dev/null || missing+=(desktop-file-utils)
+command -v appstreamcli >/dev/null || missing+=(appstream)
 command -v fc-match >/dev/null || missing+=(fontconfig fonts-dejavu-core)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 # The window library opens GL and the X11 extension libraries at run time, so ldd does not list them.

@@ -6,6 +6,7 @@ using RoosterRing.Desktop.Replay;
 using RoosterRing.Desktop.Window;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Scenes;
 
@@ -57,6 +58,12 @@ public static class DesktopApp
             return ExitCodes.Ok;
         }
 
+        if (options.Version)
+        {
+            output.WriteLine(GameIdentity.TitleAndVersion);
+            return ExitCodes.Ok;
+        }
+
         if (options.ListScenes)
         {
             foreach (var name in sceneNames)
@@ -96,11 +103,18 @@ public static class DesktopApp
             return ExitCodes.Usage;
         }
 
+        if (!options.Headless && WindowLibrary.Problem() is { } noLibrary)
+        {
+            error.WriteLine($"rooster-ring: {noLibrary}");
+            return ExitCodes.Usage;
+        }
+
         if (!options.Headless && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             error.WriteLine($"rooster-ring: {noDisplay}; use --headless or run under a display");
             return ExitCodes.Usage;
         }
+
 
         return Run(options, player, stop, error);
     }
@@ -130,6 +144,7 @@ public static class DesktopApp
         }
 
         using var log = new GameLog(platform.Paths.LogFile, echoAll: options.Verbose);
+        log.Info(GameIdentity.TitleAndVersion);
         var runner = new GameRunner(options, platform, log, recorder, player, stop);
         if (options.Headless)
         {

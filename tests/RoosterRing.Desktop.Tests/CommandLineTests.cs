@@ -95,4 +95,15 @@ public class CommandLineTests
         Assert.Equal(0, code);
         Assert.Contains("--ads watch|instant|nofill", output.ToString());
     }
+
+    [Fact]
+    public void Version_prints_the_name_and_the_builds_version_and_exits_0()
+    {
+        var output = new StringWriter();
+        var code = DesktopApp.Run(["--version"], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^Rooster Ring \d+\.\d+\.\d+\r?\n$", output.ToString());
+        Assert.Contains("--version", CommandLine.Usage);
+    }
 }

@@ -37,6 +37,34 @@ public sealed class GameLogTests : IDisposable
             texts);
     }
 
+    public static TheoryData<string[], string[]> Folds => new()
+    {
+        // A distance logged every frame, alternating in its last digit.
+        { ["1.3963403", "1.3963404", "1.3963403", "1.3963404"], ["1.3963403", "(the line above 3 more times, its numbers changing; the last: 1.3963404)"] },
+        // Two lines logged together every frame, one of them with a number.
+        {
+            ["2.8284273", "YES in Distance", "2.8119073", "YES in Distance", "2.79537", "YES in Distance", "done"],
+            ["2.8284273", "YES in Distance", "(the 2 lines above over and over: 4 more lines, their numbers changing; the last: YES in Distance)", "done"]
+        },
+        // A cycle broken half way: what the fold took is said, and the rest is written.
+        { ["Countvalue1", "Countvalue2", "Countvalue-3", "Shot"], ["Countvalue1", "(the line above 2 more times, its numbers changing; the last: Countvalue-3)", "Shot"] },
+        // Lines alike but for their words are not folded.
+        { ["hit head", "hit wing", "hit head"], ["hit head", "hit wing", "(the 2 lines above over and over: 1 more line)"] },
+        { ["speed 2.5e-3 m", "speed 4 m", "speed -1 s"], ["speed 2.5e-3 m", "(the line above 1 more time, its numbers changing; the last: speed 4 m)", "speed -1 s"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Folds))]
+    public void Lines_that_repeat_but_for_their_numbers_fold_into_one_line_that_says_how_many(string[] lines, string[] written)
+    {
+        using (var log = new GameLog(LogPath))
+        {
+            log.Replay([.. lines.Select((text, i) => new LogLine(LogLevel.Info, text, i))]);
+        }
+
+        Assert.Equal(written, File.ReadAllLines(LogPath).Select(l => l[16..]).ToArray());
+    }
+
     [Theory]
     [InlineData(false, "", "bad\n")]
     [InlineData(true, "hello\n", "bad\n")]
@@ -67,12 +95,13 @@ public sealed class GameLogTests : IDisposable
     {
         using (var log = new GameLog(LogPath, fileLimit: 200))
         {
-            log.Replay([.. Enumerable.Range(0, 20).Select(i => new LogLine(LogLevel.Info, "line " + i, i))]);
+            // Lines that differ in more than a number, or they would fold into one.
+            log.Replay([.. Enumerable.Range(0, 20).Select(i => new LogLine(LogLevel.Info, "line " + (char)('a' + i), i))]);
         }
 
         Assert.True(new FileInfo(LogPath + ".1").Length <= 240);
         Assert.True(new FileInfo(LogPath).Length <= 240);
-        Assert.EndsWith("line 19", File.ReadAllLines(LogPath)[^1]);
+        Assert.EndsWith("line t", File.ReadAllLines(LogPath)[^1]);
 
         using (new GameLog(LogPath))
         {

@@ -131,6 +131,9 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
         Opener(Directory.CreateDirectory(folder.File("abs")).FullName, folder.File("opened.txt"));
         var path = $":.:bin:{folder.File("abs")}:{Environment.GetEnvironmentVariable("PATH")}";
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null, ["PATH"] = path };
+        // More Games opens the maker's page once settings.json gives one.
+        Directory.CreateDirectory(folder.File("data"));
+        File.WriteAllText(Path.Combine(folder.File("data"), "settings.json"), """{"links": {"DeveloperPage": "https://games.example/maker"}}""");
         using var game = new GameProcess(["--scene", "MainMenu", "--frames", "3600", "--data-dir", folder.File("data")], environment, folder.Path);
 
         // "More Games" in the 1280x720 window; clicked until the game is up and a link was opened.

@@ -35,6 +35,7 @@ public static class CommandLine
           --fullscreen            start full screen
           --verbose               echo every log line to the terminal (it gets only errors
                                   otherwise; game.log in the data folder always has them all)
+          --version               show the game's version
           --help                  show this help
 
         """;
@@ -52,6 +53,9 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
                     break;
                 case "--list-scenes":
                     options = options with { ListScenes = true };

@@ -43,6 +43,9 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the game's name and version and quit (--version).</summary>
+    public bool Version { get; init; }
+
     /// <summary>Echo every log line to the terminal, not only the errors.</summary>
     public bool Verbose { get; init; }
 

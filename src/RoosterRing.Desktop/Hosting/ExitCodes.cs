@@ -8,7 +8,7 @@ public static class ExitCodes
     /// <summary>The run finished, but script steps threw.</summary>
     public const int Exceptions = 1;
 
-    /// <summary>Bad arguments, or no display for the window.</summary>
+    /// <summary>Bad arguments, or no display or no window library for the window.</summary>
     public const int Usage = 2;
 
     /// <summary>Another game process holds the data folder.</summary>

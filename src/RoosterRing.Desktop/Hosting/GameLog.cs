@@ -7,7 +7,8 @@ namespace RoosterRing.Desktop.Hosting;
 /// <summary>
 /// Writes the game's log to game.log and its errors to standard error (every line to the console with --verbose) (the previous run's kept as
 /// game.log.old). Some scripts log the same line every frame, so a run of identical lines is written once with a
-/// count, and a file that grows past its limit moves to game.log.1 and starts again, keeping a long run's log bounded.
+/// count (also lines that differ only in their numbers, and short cycles of such lines: see <see cref="LineFold"/>),
+/// and a file that grows past its limit moves to game.log.1 and starts again, keeping a long run's log bounded.
 /// Writing the file never throws into the game: a line that cannot be written (a full disk) is dropped and
 /// counted, and standard error says so once.
 /// </summary>
@@ -27,8 +28,7 @@ public sealed class GameLog : IDisposable
     private int _pendingLines;
     private bool _dropping;
     private long _fileLength;
-    private LogLine? _repeated;
-    private int _repeats;
+    private readonly LineFold _fold = new();
 
     public GameLog(string path, long fileLimit = 8L << 20, bool echoAll = false)
     {
@@ -116,27 +116,22 @@ public sealed class GameLog : IDisposable
             }
         }
 
-        if (_repeated is { } last && last.Level == line.Level && last.Text == line.Text)
+        if (_fold.Takes(line))
         {
-            _repeated = line;
-            _repeats++;
             return;
         }
 
         WriteRepeats();
-        _repeated = line;
         Emit(line, line.Text);
+        _fold.Written(line);
     }
 
     private void WriteRepeats()
     {
-        if (_repeats == 0 || _repeated is not { } last)
+        if (_fold.Close() is { } note)
         {
-            return;
+            Emit(note, note.Text);
         }
-
-        Emit(last, string.Create(CultureInfo.InvariantCulture, $"(the line above {_repeats} more {(_repeats == 1 ? "time" : "times")})"));
-        _repeats = 0;
     }
 
     private void Emit(LogLine line, string text)

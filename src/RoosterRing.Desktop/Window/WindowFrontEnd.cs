@@ -117,6 +117,11 @@ internal sealed class WindowFrontEnd : IFrontEnd
         world.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
         world.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
         world.Screen.fullScreen = WindowSettings.FullScreenShown;
+        (world.Screen.monitorRoomWidth, world.Screen.monitorRoomHeight) = WindowSettings.MonitorRoom();
+        if (Raylib.IsWindowResized() && !world.Screen.fullScreen)
+        {
+            _windowSettings.Resized(world.Screen.width, world.Screen.height);
+        }
 
         var focused = Raylib.IsWindowFocused();
         if (_focused && !focused)

@@ -27,6 +27,7 @@ internal sealed class WindowSettings
 
         _settings = settings;
         settings.WindowChanged += () => _changed = true;
+        FitToMonitors(settings);
         if (settings.WindowPosition is { } place)
         {
             Raylib.SetWindowPosition(place.X, place.Y);
@@ -40,6 +41,23 @@ internal sealed class WindowSettings
 
         ApplySize(settings);
         ApplyVSync(settings.VSync);
+    }
+
+    /// <summary>The room the current monitor leaves for a window, for the sizes the settings screen offers.</summary>
+    public static (int Width, int Height) MonitorRoom()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        return WindowFit.Room(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
+
+    /// <summary>The player dragged the window's edge: the settings show the size it has now, kept when the game closes.</summary>
+    public void Resized(int width, int height)
+    {
+        if (_settings is { FullScreen: false } settings)
+        {
+            _askedSize = (width, height);
+            settings.NoteWindowSize(width, height);
+        }
     }
 
     /// <summary>The full-screen key: the setting flips, so the next run starts the same way.</summary>
@@ -77,6 +95,33 @@ internal sealed class WindowSettings
 
         ApplySize(settings);
         ApplyVSync(settings.VSync);
+    }
+
+    /// <summary>
+    /// A saved window larger than the monitor, or placed mostly off every monitor, is brought back to what can be
+    /// seen; the values applied are the ones kept.
+    /// </summary>
+    private static void FitToMonitors(GameSettings settings)
+    {
+        var saved = (settings.WindowWidth, settings.WindowHeight);
+        var size = WindowFit.Clamp(saved, MonitorRoom());
+        if (size != saved)
+        {
+            settings.SetWindowSize(size.Width, size.Height);
+        }
+
+        if (settings.WindowPosition is { } place)
+        {
+            var monitors = Enumerable.Range(0, Raylib.GetMonitorCount())
+                .Select(static m => (Position: Raylib.GetMonitorPosition(m), Width: Raylib.GetMonitorWidth(m), Height: Raylib.GetMonitorHeight(m)))
+                .Select(static m => new WindowFit.Monitor((int)m.Position.X, (int)m.Position.Y, m.Width, m.Height))
+                .ToList();
+            var placed = WindowFit.Place(place, size, monitors);
+            if (placed != place)
+            {
+                settings.KeepWindowPlace(placed.X, placed.Y, size.Width, size.Height);
+            }
+        }
     }
 
     private void ApplySize(GameSettings settings)

@@ -57,7 +57,8 @@ public sealed class DesktopDeviceServices : DeviceServices, IDisposable
     {
         if (_opener.Value is not { } opener)
         {
-            Errors.Error($"Could not open '{LogText.Printable(link.AbsoluteUri)}': there is no {LinkOpener.LinuxOpener} in a folder of PATH.");
+            NotOpened(link, $"Could not open '{LogText.Printable(link.AbsoluteUri)}': there is no {LinkOpener.LinuxOpener} in a folder of PATH.",
+                $"this system has no program to open links ({LinkOpener.LinuxOpener})");
             return;
         }
 
@@ -77,7 +78,8 @@ public sealed class DesktopDeviceServices : DeviceServices, IDisposable
         }
         catch (Exception exception) when (exception is Win32Exception or InvalidOperationException)
         {
-            Errors.Error($"Could not open '{LogText.Printable(link.AbsoluteUri)}' with {opener.Program} ({exception.Message}).");
+            NotOpened(link, $"Could not open '{LogText.Printable(link.AbsoluteUri)}' with {opener.Program} ({exception.Message}).",
+                $"{Path.GetFileName(opener.Program)} could not be started");
         }
     }
 

@@ -5,6 +5,8 @@ public abstract class DeviceServices(IPreferenceStore store, ErrorReporter error
 {
     public event Action? QuitRequested;
 
+    public event Action<string, string>? LinkNotOpened;
+
     public abstract NetworkReachability internetReachability { get; }
 
     protected ErrorReporter Errors { get; } = errors;
@@ -14,6 +16,7 @@ public abstract class DeviceServices(IPreferenceStore store, ErrorReporter error
         if (!OutsideLink.TryParse(url, out var link))
         {
             Errors.Error(OutsideLink.RefusalLine(url));
+            LinkNotOpened?.Invoke(url, "only http and https addresses are opened");
             return;
         }
 
@@ -33,4 +36,11 @@ public abstract class DeviceServices(IPreferenceStore store, ErrorReporter error
 
     /// <summary>Opens a link that passed the check.</summary>
     protected abstract void Open(Uri link);
+
+    /// <summary>The link could not be opened: one error line for the log, and the reason for the player.</summary>
+    protected void NotOpened(Uri link, string logLine, string why)
+    {
+        Errors.Error(logLine);
+        LinkNotOpened?.Invoke(link.AbsoluteUri, why);
+    }
 }

@@ -5,8 +5,14 @@ public interface IDeviceServices
 {
     NetworkReachability internetReachability { get; }
 
-    /// <summary>Opens an http or https address in the desktop's browser; anything else is refused with an error line.</summary>
+    /// <summary>
+    /// Opens an http or https address in the desktop's browser; anything else is refused with an error line. A link
+    /// that could not be opened (refused, no opener, the opener failed) also raises <see cref="LinkNotOpened"/>.
+    /// </summary>
     void OpenURL(string url);
+
+    /// <summary>A link was not opened: the address as given and why, for the player to read.</summary>
+    event Action<string, string>? LinkNotOpened;
 
     /// <summary>Asks the host to close; the store is flushed first.</summary>
     void Quit();

@@ -13,7 +13,19 @@ public sealed class ScriptedDeviceServices(IPreferenceStore store, ErrorReporter
 
     public int QuitCount { get; private set; }
 
-    protected override void Open(Uri link) => _opened.Add(link);
+    /// <summary>False: the device has no program to open links with, as a desktop without one.</summary>
+    public bool HasOpener { get; set; } = true;
+
+    protected override void Open(Uri link)
+    {
+        if (!HasOpener)
+        {
+            NotOpened(link, $"Could not open '{link.AbsoluteUri}': no opener.", "this system has no program to open links");
+            return;
+        }
+
+        _opened.Add(link);
+    }
 
     protected override void OnQuit() => QuitCount++;
 }

@@ -39,6 +39,7 @@ public sealed class UiSystem
     // Buttons that had the focus when they stopped answering (a dialog over them, switched off for a moment),
     // latest last: the focus goes back to one when it answers again, so closing a dialog returns to its opener.
     private readonly List<Button> _parked = [];
+    private readonly FocusMoves _moves = new();
     private const int MaxParked = 4;
 
     // Where in the draw order the topmost shown modal panel begins; graphics before it take no input.
@@ -282,7 +283,7 @@ public sealed class UiSystem
             }
             else
             {
-                Focused = Nearest(answering, Focused, direction) ?? Focused;
+                Focused = _moves.Next(answering, Focused, direction, RectOf) ?? Focused;
             }
         }
 
@@ -366,43 +367,12 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>The button that lies nearest in that direction on screen; a sideways step costs twice as much as a straight one.</summary>
-    private static Button? Nearest(List<Button> buttons, Button? from, Vector2 direction)
-    {
-        if (from is null)
-        {
-            return null;
-        }
-
-        var origin = CentreOf(from);
-        Button? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var candidate in buttons)
-        {
-            var offset = CentreOf(candidate) - origin;
-            var along = Vector2.Dot(offset, direction);
-            if (candidate == from || along <= 1f)
-            {
-                continue;
-            }
-
-            var across = Math.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
-            var score = along + (2f * across);
-            if (score < bestScore)
-            {
-                bestScore = score;
-                best = candidate;
-            }
-        }
-
-        return best;
-    }
-
-    private static Vector2 CentreOf(Button button)
+    /// <summary>Where the button is drawn on screen, in pixels.</summary>
+    private static UiRect RectOf(Button button)
     {
         var rect = (button.targetGraphic?.rectTransform ?? button.GetComponent<RectTransform>())?.drawnRect ?? default;
         var scale = CanvasOf(button)?.ScaleFactor ?? 1f;
-        return rect.Center * scale;
+        return new UiRect(rect.x * scale, rect.y * scale, rect.width * scale, rect.height * scale);
     }
 
     private void HandleStick(InputState input, Graphic? target, Vector2 point)

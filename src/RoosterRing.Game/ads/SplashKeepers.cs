@@ -1,9 +1,10 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Ads;
+using RoosterRing.Game.Scenes.Menu;
 
 namespace RoosterRing.Game.AdsAndAnalytics;
 
-/// <summary>The splash scene's objects that live for the whole run: the ad wrapper and the analytics start-up.</summary>
+/// <summary>The splash scene's objects that live for the whole run: the ad wrapper, the analytics start-up and the notice of links not opened.</summary>
 public static class SplashKeepers
 {
     public const string AdsObjectName = "CASAds";
@@ -19,6 +20,7 @@ public static class SplashKeepers
         var analytics = scene.Create(AnalyticsObjectName);
         analytics.AddComponent<FirebaseAnalytics>();
         scene.World.Scenes.KeepAlive(analytics);
+        scene.World.Scenes.KeepAlive(LinkNoticeStrip.Build(scene));
     }
 
     /// <summary>

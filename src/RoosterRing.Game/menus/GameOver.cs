@@ -1,6 +1,5 @@
 using System.Globalization;
 using RoosterRing.Engine;
-using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Scenes;
@@ -150,7 +149,7 @@ public sealed class GameOver : Script
     public void RateusYesBtn()
     {
         AudioScript.Instance?.ButtonSound();
-        Device.OpenURL(Links.StorePage);
+        OutsideLinks.Open(world, GameSettings.StorePageLink, "Rate Us");
         PlayerPrefs.SetInt(PrefKeys.RateUs, 1);
         dialog.SetActive(false);
     }
@@ -190,12 +189,8 @@ public sealed class GameOver : Script
     private void OpenPromoted(string game)
     {
         AudioScript.Instance?.ButtonSound();
-        Device.OpenURL(Links.PromotedGame(game));
+        OutsideLinks.Open(world, game, game);
     }
-
-    private IDeviceServices Device => Services.Get<IDeviceServices>();
-
-    private GameSettings Links => Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
 
     private sealed record ResultRule(Func<GameOver, GameObject?> Panel, bool Won, bool MovesLadder, string FightScene);
 }

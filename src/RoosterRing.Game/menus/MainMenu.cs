@@ -11,13 +11,16 @@ namespace RoosterRing.Game.Menus;
 
 /// <summary>
 /// The start screen and the main menu: coin balance and top banner, the way into the roster, the outside
-/// pages, and the two coin offers paid by rewarded ads.
+/// pages (the privacy policy read in the game), and the two coin offers paid by rewarded ads.
 /// </summary>
 public sealed class MainMenu : Script
 {
     private readonly int levelno = 0;
     public GameObject loading = null!;
     public Text TotalEarnig = null!;
+
+    /// <summary>The privacy policy's panel.</summary>
+    public GameObject privacyPanel = null!;
 
     // Kept from wake-up so that a reward delivered after the menu closed still reaches the balance.
     private IPreferenceStore prefs = null!;
@@ -76,19 +79,20 @@ public sealed class MainMenu : Script
     public void MoreApps()
     {
         AudioScript.Instance?.ButtonSound();
-        Device.OpenURL(Links.DeveloperPage);
+        OutsideLinks.Open(world, GameSettings.DeveloperPageLink, "More Games");
     }
 
+    /// <summary>The privacy policy is read in the game: its text ships with it.</summary>
     public void PrivacyPolicy()
     {
         AudioScript.Instance?.ButtonSound();
-        Device.OpenURL(Links.PrivacyPolicy);
+        privacyPanel.SetActive(true);
     }
 
     public void Rate()
     {
         AudioScript.Instance?.ButtonSound();
-        Device.OpenURL(Links.StorePage);
+        OutsideLinks.Open(world, GameSettings.StorePageLink, "Rate Us");
     }
 
     public void watchAd2XCoins()
@@ -106,8 +110,4 @@ public sealed class MainMenu : Script
     }
 
     private void CompleteMethod1() => Coins.Credit(prefs, 200);
-
-    private IDeviceServices Device => Services.Get<IDeviceServices>();
-
-    private GameSettings Links => Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game.Scenes;
-using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Menus;
 
@@ -34,17 +33,15 @@ public sealed class Splash : Script
 
     public void LoadLevel() => SceneManager.LoadScene(SceneNames.StartScreen);
 
-    public void Link() => Device.OpenURL(Links.PromotedGame("Dunvell"));
+    public void Link() => OutsideLinks.Open(world, "Dunvell", "Dunvell");
 
-    public void Korvash2() => Device.OpenURL(Links.PromotedGame("Korvash2"));
+    public void Korvash2() => OutsideLinks.Open(world, "Korvash2", "Korvash2");
 
-    public void Plovrik() => Device.OpenURL(Links.PromotedGame("Plovrik"));
+    public void Plovrik() => OutsideLinks.Open(world, "Plovrik", "Plovrik");
 
     public void CloseButton() => Find("Ad")?.SetActive(false);
 
     public void QuitButton() => Device.Quit();
 
     private IDeviceServices Device => Services.Get<IDeviceServices>();
-
-    private GameSettings Links => Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
 }

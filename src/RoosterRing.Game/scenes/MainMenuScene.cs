@@ -11,7 +11,7 @@ namespace RoosterRing.Game.Scenes;
 
 /// <summary>
 /// The main menu: the showcase duel on the turning stage behind it, the balance, Play, the level selection,
-/// the vehicle screen, the quick bout and the versus screen behind a loading bar, the two coin offers, the outside pages and back.
+/// the vehicle screen, the quick bout and the versus screen behind a loading bar, the two coin offers, the outside pages, back and quit.
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
@@ -50,7 +50,11 @@ public sealed class MainMenuScene : ISceneRecipe
         UiKit.Button(canvas, "DoubleCoins", "2x Coins", UiAnchor.TopRight, new Vector2(-24, 24), new Vector2(220, 64), ButtonStyle.Ad, UiIcon.Ad).On(menu.watchAd2XCoins);
         UiKit.Button(canvas, "FreeCoins", "+200", UiAnchor.TopRight, new Vector2(-260, 24), new Vector2(180, 64), ButtonStyle.Ad, UiIcon.Coin).On(menu.watchAdCoins);
         MenuLinks.Row(canvas, menu);
+        var quit = MenuQuit.AddButton(scene, canvas, onBack: false);
         Settings(scene, canvas);
+        // After the settings, so that their shade covers the settings button too.
+        MenuQuit.AddDialog(canvas, quit);
+        menu.privacyPanel = PrivacyPanel.Build(scene, canvas);
 
         menu.loading = MenuStage.Loading(canvas);
         var screen = MenuStage.Loading(canvas, "LoadingScreen");

@@ -67,7 +67,8 @@ public sealed class RingSelectionScene : ISceneRecipe
 
             button.interactable = false;
             var unlock = n - 1;
-            var badge = UiKit.Element(row, "Ads" + unlock.ToString(CultureInfo.InvariantCulture), UiAnchor.TopLeft, new Vector2(left + 84, -26), new Vector2(64, 52));
+            // Over the button's top right corner, clear of its name.
+            var badge = UiKit.Element(row, "Ads" + unlock.ToString(CultureInfo.InvariantCulture), UiAnchor.TopLeft, new Vector2(left + 90, -40), new Vector2(64, 52));
             var badgeImage = badge.AddComponent(new Image { sprite = UiIcons.Get(UiIcon.Ad), preserveAspect = true });
             badge.AddComponent(new Button { targetGraphic = badgeImage }).On(screen.WatchAdItemSelect).On(() => screen.watchAdItemUnlock(unlock));
         }

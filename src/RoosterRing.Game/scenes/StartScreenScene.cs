@@ -8,7 +8,7 @@ using RoosterRing.Game.Scenes.Menu;
 
 namespace RoosterRing.Game.Scenes;
 
-/// <summary>The start screen: the yard with a rooster on the turning stage, the logo, start, and the outside pages.</summary>
+/// <summary>The start screen: the yard with a rooster on the turning stage, the logo, start, the outside pages, and quit (also on Esc).</summary>
 public sealed class StartScreenScene : ISceneRecipe
 {
     public string Name => SceneNames.StartScreen;
@@ -31,6 +31,8 @@ public sealed class StartScreenScene : ISceneRecipe
         UiKit.Button(canvas, "StartButton", "START", UiAnchor.Left, new Vector2(70, 90), new Vector2(380, 104), ButtonStyle.Primary, UiIcon.Play)
             .On(menu.onClickStartScene).shortcut = Engine.Input.InputAction.Confirm;
         MenuLinks.Row(canvas, menu);
+        MenuQuit.AddDialog(canvas, MenuQuit.AddButton(scene, canvas, onBack: true));
+        menu.privacyPanel = PrivacyPanel.Build(scene, canvas);
 
         menu.loading = MenuStage.Loading(canvas);
     }

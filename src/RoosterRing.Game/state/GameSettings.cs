@@ -9,30 +9,22 @@ using RoosterRing.Engine.UI;
 namespace RoosterRing.Game.State;
 
 /// <summary>
-/// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's pages
-/// and the promoted games), and what the settings screen chose (volumes, window, VSync, graphics quality,
+/// What <c>settings.json</c> holds: the outside links the menus open (this game's store page, the maker's page
+/// and the promoted games, none set unless the file sets them), and what the settings screen chose (volumes, window, VSync, graphics quality,
 /// UI scale, camera shake, fight rules, key and pad bindings), each kept in the file as soon as it changes.
 /// </summary>
 public sealed class GameSettings
 {
     public const string StorePageLink = "StorePage";
     public const string DeveloperPageLink = "DeveloperPage";
-    public const string PrivacyPolicyLink = "PrivacyPolicy";
 
     /// <summary>The promoted games, each with its store page under its own name.</summary>
     public static readonly IReadOnlyList<string> PromotedGames = ["Korvash2", "Dunvell", "Plovrik", "Menzari"];
 
-    // Our own pages; settings.json may point them elsewhere.
-    public static readonly IReadOnlyDictionary<string, string> DefaultLinks = new Dictionary<string, string>
-    {
-        [StorePageLink] = "https://store.rooster-ring.example/games/rooster-ring",
-        [DeveloperPageLink] = "https://store.rooster-ring.example/developers/rooster-ring-studio",
-        [PrivacyPolicyLink] = "https://rooster-ring.example/privacy-policy",
-        ["Korvash2"] = "https://store.rooster-ring.example/games/korvash-2",
-        ["Dunvell"] = "https://store.rooster-ring.example/games/dunvell",
-        ["Plovrik"] = "https://store.rooster-ring.example/games/plovrik",
-        ["Menzari"] = "https://store.rooster-ring.example/games/menzari",
-    };
+    // No page of ours is out in the world yet, so no address is made up: each stays unset until settings.json
+    // gives one, and the menus say so when a button needs it.
+    public static readonly IReadOnlyDictionary<string, string> DefaultLinks =
+        new[] { StorePageLink, DeveloperPageLink }.Concat(PromotedGames).ToDictionary(static name => name, static _ => string.Empty, StringComparer.Ordinal);
 
     public const string GraphicsQualityProperty = "graphicsQuality";
     public const string KeyBindingsProperty = "keyBindings";
@@ -176,11 +168,12 @@ public sealed class GameSettings
     /// <summary>Raised when a screen value changes; the desktop then puts the window ones on the window.</summary>
     public event Action? WindowChanged;
 
-    public string StorePage => _links[StorePageLink];
+    /// <summary>The address of the outside page <paramref name="name"/>; empty when none is set.</summary>
+    public string Link(string name) => _links.Links.TryGetValue(name, out var link) ? link : string.Empty;
 
-    public string DeveloperPage => _links[DeveloperPageLink];
+    public string StorePage => Link(StorePageLink);
 
-    public string PrivacyPolicy => _links[PrivacyPolicyLink];
+    public string DeveloperPage => Link(DeveloperPageLink);
 
     public static GameSettings Load(string settingsFile, ErrorReporter errors)
     {
@@ -206,6 +199,17 @@ public sealed class GameSettings
         (WindowWidth, WindowHeight) = (w, h);
         Save(root => (root[WindowWidthProperty], root[WindowHeightProperty]) = (w, h), "the window size");
         WindowChanged?.Invoke();
+    }
+
+    /// <summary>The window's size as the player dragged it: shown at once, written with the window's place when the game closes.</summary>
+    public void NoteWindowSize(int width, int height)
+    {
+        var (w, h) = (Math.Clamp(width, MinWindowWidth, MaxWindowSide), Math.Clamp(height, MinWindowHeight, MaxWindowSide));
+        if (w != WindowWidth || h != WindowHeight)
+        {
+            (WindowWidth, WindowHeight) = (w, h);
+            WindowChanged?.Invoke();
+        }
     }
 
     /// <summary>Where the player left the window and how large they made it; kept for the next run, not applied back.</summary>
@@ -303,8 +307,7 @@ public sealed class GameSettings
         }, what);
 
     /// <summary>The store page of a promoted game; an unknown name gives the maker's page, which lists them all.</summary>
-    public string PromotedGame(string name) =>
-        _links.Links.TryGetValue(name, out var link) && PromotedGames.Contains(name) ? link : DeveloperPage;
+    public string PromotedGame(string name) => PromotedGames.Contains(name) ? Link(name) : DeveloperPage;
 
     private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(MathF.Round(value * 100f) / 100f, 0f, 1f) : 1f;
 

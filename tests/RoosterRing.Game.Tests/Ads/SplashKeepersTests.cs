@@ -23,7 +23,7 @@ public sealed class SplashKeepersTests
         game.StepSeconds(2);
 
         var persistent = game.World.Scenes.PersistentScene.RootObjects.Select(static o => o.name);
-        Assert.Equal([SplashKeepers.AdsObjectName, SplashKeepers.AnalyticsObjectName], persistent);
+        Assert.Equal([SplashKeepers.AdsObjectName, SplashKeepers.AnalyticsObjectName, "LinkNotice"], persistent);
         Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
         Assert.True(game.Ads.Manager.View(BannerFormat.Standard).IsShown);
     }

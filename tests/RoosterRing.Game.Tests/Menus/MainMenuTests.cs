@@ -127,22 +127,4 @@ public class MainMenuTests
 
         Assert.Equal("StartScreen", game.Scene.name);
     }
-
-    public static TheoryData<string, string> Links => new()
-    {
-        { "MoreApps", GameSettings.Defaults.DeveloperPage },
-        { "PrivacyPolicy", GameSettings.Defaults.PrivacyPolicy },
-        { "Rate", GameSettings.Defaults.StorePage },
-    };
-
-    [Theory]
-    [MemberData(nameof(Links))]
-    public void The_outside_page_buttons_open_their_links_from_the_settings(string button, string link)
-    {
-        var (game, menu) = Open();
-
-        typeof(MainMenu).GetMethod(button)!.Invoke(menu, null);
-
-        Assert.Equal([new Uri(link)], game.Device.OpenedLinks);
-    }
 }

@@ -1,5 +1,6 @@
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game.Menus;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;
@@ -8,9 +9,9 @@ public class SplashTests
 {
     private const string OfflineLine = "Error. Check internet connection!";
 
-    private static GameFixture Launch(NetworkReachability reachability)
+    private static GameFixture Launch(NetworkReachability reachability, GameSettings? settings = null)
     {
-        var game = new GameFixture();
+        var game = new GameFixture(settings: settings);
         game.World.Scenes.Register(new TestScene("StartScreen"));
         game.Device.Reachability = reachability;
         game.Start("Splash");
@@ -61,7 +62,8 @@ public class SplashTests
     public void The_promotion_panel_opens_the_three_games_closes_and_the_dialog_quits()
     {
         // Online, so that the no-internet dialog does not lie over the panel and hold it still.
-        var game = Launch(NetworkReachability.ReachableViaLocalAreaNetwork);
+        using var links = new LinksFile("""{"Dunvell": "https://games.example/dunvell", "Korvash2": "https://games.example/korvash-2", "Plovrik": "https://games.example/plovrik"}""");
+        var game = Launch(NetworkReachability.ReachableViaLocalAreaNetwork, links.Settings);
         game.Step(2);
 
         foreach (var button in new[] { "Link", "Korvash2", "Plovrik" })

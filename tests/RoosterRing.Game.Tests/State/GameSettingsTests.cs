@@ -9,13 +9,12 @@ public sealed class GameSettingsTests : IDisposable
     private readonly ErrorReporter _errors = new();
 
     [Fact]
-    public void Without_a_file_every_link_has_an_https_default_and_nothing_is_said()
+    public void Without_a_file_no_link_is_set_and_nothing_is_said()
     {
         var settings = GameSettings.Load(_file, _errors);
 
-        string[] links = [settings.StorePage, settings.DeveloperPage, settings.PrivacyPolicy, .. GameSettings.PromotedGames.Select(settings.PromotedGame)];
-        Assert.All(links, link => Assert.StartsWith("https://", link));
-        Assert.Equal(links.Length, links.Distinct().Count());
+        string[] links = [settings.StorePage, settings.DeveloperPage, .. GameSettings.PromotedGames.Select(settings.PromotedGame)];
+        Assert.All(links, link => Assert.Equal(string.Empty, link));
         Assert.Empty(_errors.Lines);
     }
 
@@ -32,7 +31,7 @@ public sealed class GameSettingsTests : IDisposable
         var settings = GameSettings.Load(_file, _errors);
 
         Assert.Equal(("https://games.example/rr", "http://games.example/menzari"), (settings.StorePage, settings.PromotedGame("Menzari")));
-        Assert.Equal(GameSettings.Defaults.PrivacyPolicy, settings.PrivacyPolicy);
+        Assert.Equal(string.Empty, settings.DeveloperPage);
         Assert.Empty(_errors.Lines);
     }
 
@@ -55,7 +54,7 @@ public sealed class GameSettingsTests : IDisposable
     public void A_link_that_is_not_http_or_https_keeps_its_default_with_one_line_for_all()
     {
         File.WriteAllText(_file, """
-            {"links": {"StorePage": "file:///etc/passwd", "Dunvell": 5, "Plovrik": "javascript:alert(1)", "PrivacyPolicy": "https://games.example/privacy"}}
+            {"links": {"StorePage": "file:///etc/passwd", "Dunvell": 5, "Plovrik": "javascript:alert(1)", "DeveloperPage": "https://games.example/privacy"}}
             """);
 
         var settings = GameSettings.Load(_file, _errors);
@@ -63,7 +62,7 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(GameSettings.Defaults.StorePage, settings.StorePage);
         Assert.Equal(GameSettings.Defaults.PromotedGame("Dunvell"), settings.PromotedGame("Dunvell"));
         Assert.Equal(GameSettings.Defaults.PromotedGame("Plovrik"), settings.PromotedGame("Plovrik"));
-        Assert.Equal("https://games.example/privacy", settings.PrivacyPolicy);
+        Assert.Equal("https://games.example/privacy", settings.Link("DeveloperPage"));
         var line = Assert.Single(_errors.Lines);
         Assert.Contains("\"StorePage\", \"Dunvell\", \"Plovrik\"", line);
     }

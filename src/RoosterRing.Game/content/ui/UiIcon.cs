@@ -20,4 +20,6 @@ public enum UiIcon
     Check,
     Close,
     Versus,
+    Up,
+    Down,
 }

@@ -95,6 +95,12 @@ public static class UiIcons
             case UiIcon.Forward:
                 return Shade(UiIcon.Back, new Vector2(-p.X, p.Y));
 
+            case UiIcon.Up:
+                return Shade(UiIcon.Back, new Vector2(p.Y, p.X));
+
+            case UiIcon.Down:
+                return Shade(UiIcon.Back, new Vector2(-p.Y, p.X));
+
             case UiIcon.Back:
             {
                 var head = Triangle(p, new Vector2(-0.8f, 0f), new Vector2(-0.1f, -0.6f), new Vector2(-0.1f, 0.6f));

@@ -1,0 +1,55 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.UI;
+
+namespace RoosterRing.Game.Menus;
+
+/// <summary>
+/// Says on screen, for a few seconds and over every scene, why a link did not open (none is set, or the system
+/// cannot open one), with the address where there is one: a button that does nothing visible looks broken.
+/// </summary>
+public sealed class LinkNotice : Script
+{
+    public const float ShownSeconds = 6f;
+
+    public GameObject strip = null!;
+    public Text message = null!;
+
+    private double _hideAt;
+    private IDeviceServices? _device;
+
+    /// <summary>Shows <paramref name="text"/> now, in place of anything shown before.</summary>
+    public void Show(string text)
+    {
+        message.text = text;
+        strip.SetActive(true);
+        _hideAt = Time.unscaledTime + ShownSeconds;
+    }
+
+    protected override void OnEnable()
+    {
+        _device = Services.TryGet<IDeviceServices>();
+        if (_device is not null)
+        {
+            _device.LinkNotOpened += NotOpened;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_device is not null)
+        {
+            _device.LinkNotOpened -= NotOpened;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (strip.activeSelf && Time.unscaledTime >= _hideAt)
+        {
+            strip.SetActive(false);
+        }
+    }
+
+    private void NotOpened(string address, string why) => Show($"Could not open {address}: {why}.");
+}

@@ -1,0 +1,28 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
+
+namespace RoosterRing.Game.Menus;
+
+/// <summary>
+/// The way out of the game from the start screen and the main menu: Quit asks first, and only the dialog's own
+/// Quit closes the game (the store is written as it closes, as when the window is closed).
+/// </summary>
+public sealed class QuitConfirm : Script
+{
+    /// <summary>The "Quit Rooster Ring?" dialog.</summary>
+    public GameObject dialog = null!;
+
+    public void Ask()
+    {
+        AudioScript.Instance?.ButtonSound();
+        dialog.SetActive(true);
+    }
+
+    public void Stay()
+    {
+        AudioScript.Instance?.ButtonSound();
+        dialog.SetActive(false);
+    }
+
+    public void Quit() => Services.Get<IDeviceServices>().Quit();
+}
