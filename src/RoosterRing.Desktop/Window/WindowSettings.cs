@@ -99,12 +99,14 @@ internal sealed class WindowSettings
 
     /// <summary>
     /// A saved window larger than the monitor, or placed mostly off every monitor, is brought back to what can be
-    /// seen; the values applied are the ones kept.
+    /// seen; the values applied are the ones kept. The sizes offered are those that fit the monitor's room.
     /// </summary>
     private static void FitToMonitors(GameSettings settings)
     {
+        // Cut to the monitor itself: a window as large as the screen (under a display with no panels) stays as it is.
         var saved = (settings.WindowWidth, settings.WindowHeight);
-        var size = WindowFit.Clamp(saved, MonitorRoom());
+        var monitor = Raylib.GetCurrentMonitor();
+        var size = WindowFit.Clamp(saved, (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
         if (size != saved)
         {
             settings.SetWindowSize(size.Width, size.Height);

@@ -17,7 +17,7 @@ public static class WindowFit
 
     public static bool Fits((int Width, int Height) size, (int Width, int Height) room) => size.Width <= room.Width && size.Height <= room.Height;
 
-    /// <summary>The size made to fit the room (each side cut to it, never below the smallest window).</summary>
+    /// <summary>The size made to fit the room or monitor (each side cut to it, never below the smallest window).</summary>
     public static (int Width, int Height) Clamp((int Width, int Height) size, (int Width, int Height) room) =>
         (Math.Clamp(size.Width, GameSettings.MinWindowWidth, room.Width), Math.Clamp(size.Height, GameSettings.MinWindowHeight, room.Height));
 
