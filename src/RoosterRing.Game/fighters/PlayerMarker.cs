@@ -49,7 +49,7 @@ public sealed class PlayerMarker : Script
         var ring = scene.Create(rooster.name + "Marker");
         ring.AddComponent(new MeshRenderer { mesh = MarkerRing.Mesh, sharedMaterials = [MarkerRing.MaterialOf(color)] });
         var healthCanvas = rooster.transform.Find(RoosterRig.HealthCanvas)!.gameObject;
-        var text = UiKit.Label(healthCanvas, "MarkerLabel", name, UiType.Heading, UiAnchor.TopLeft, Vector2.Zero, new Vector2(320, 50), TextAnchor.LowerCenter, Color.Lerp(color, Color.white, 0.35f), true);
+        var text = UiKit.Label(healthCanvas, "MarkerLabel", name, UiType.Heading, UiAnchor.TopLeft, Vector2.Zero, new Vector2(320, 50), TextAnchor.LowerCenter, Color.Lerp(color, Color.white, 0.2f), true);
         text.rectTransform.pivot = new Vector2(0.5f, 1f);
         return ring.AddComponent(new PlayerMarker { rooster = rooster.transform, label = text });
     }

@@ -50,7 +50,7 @@ public static class SettingsPanel
         RowLabel(panel, "UiScaleLabel", "UI scale", row);
         // The steps sit under the display buttons, so that the focus moves straight down through them.
         StepControl(panel, "UiScaleDown", "-", -210f, row, screen.UiScaleDown);
-        screen.uiScale = UiKit.Label(panel, "UiScaleValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX - 105f, Y(row)), new Vector2(110, 60), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        screen.uiScale = UiKit.Label(panel, "UiScaleValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX - 105f, Y(row)), new Vector2(110, RowHeight), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         StepControl(panel, "UiScaleUp", "+", 0f, row++, screen.UiScaleUp);
 
         RowLabel(panel, "QualityLabel", "Graphics quality", row);
