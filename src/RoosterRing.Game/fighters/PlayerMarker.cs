@@ -19,7 +19,7 @@ public sealed class PlayerMarker : Script
     public Text label = null!;
 
     /// <summary>How far over the rooster's feet the bottom of the name stands: just over the comb.</summary>
-    public float labelHeight = RoosterRig.Height + 0.1f;
+    public float labelHeight = RoosterRig.Height;
 
     /// <summary>Seconds of round time the name shows in full, then the seconds it takes to fade.</summary>
     public float labelSeconds = 3f;
@@ -35,7 +35,7 @@ public sealed class PlayerMarker : Script
     private float _shownFor;
 
     /// <summary>The ring's colour, the one its rooster's bar and name are drawn in.</summary>
-    public Color color => _ring.sharedMaterial!.color;
+    public Color color;
 
     /// <summary>Whether the name is still over the rooster.</summary>
     public bool labelShown => label.gameObject.activeSelf;
@@ -51,7 +51,7 @@ public sealed class PlayerMarker : Script
         var healthCanvas = rooster.transform.Find(RoosterRig.HealthCanvas)!.gameObject;
         var text = UiKit.Label(healthCanvas, "MarkerLabel", name, UiType.Heading, UiAnchor.TopLeft, Vector2.Zero, new Vector2(320, 50), TextAnchor.LowerCenter, Color.Lerp(color, Color.white, 0.2f), true);
         text.rectTransform.pivot = new Vector2(0.5f, 1f);
-        return ring.AddComponent(new PlayerMarker { rooster = rooster.transform, label = text });
+        return ring.AddComponent(new PlayerMarker { rooster = rooster.transform, label = text, color = color });
     }
 
     /// <summary>Shows the name again, as a round starts.</summary>

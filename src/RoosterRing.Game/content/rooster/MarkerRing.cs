@@ -34,9 +34,12 @@ public static class MarkerRing
 
     public static Mesh Mesh => Shared.Value;
 
-    /// <summary>A see-through material of that colour, glowing a little so that the ring keeps its colour in shade.</summary>
+    /// <summary>How much the fights' sun and ambient light brighten a flat floor (about 1.4 times).</summary>
+    private const float FloorLight = 1.4f;
+
+    /// <summary>A see-through material that shows the colour on a lit fight floor as a bar shows it on screen.</summary>
     public static Material MaterialOf(Color color) =>
-        new("MarkerRing") { color = color, Shading = ShadingMode.Transparent, Emission = 0.55f, Glossiness = 0f };
+        new("MarkerRing") { color = color.Scaled(1f / FloorLight), Shading = ShadingMode.Transparent, Glossiness = 0f };
 
     private static Mesh Build()
     {
