@@ -31,6 +31,7 @@ public sealed class SettingsScreen : Script
     public bool fightRulesFixed;
 
     private GameSettings? _settings;
+    private FightRules? _lineShows;
 
     private GameSettings Settings => _settings ??= Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
 
@@ -52,13 +53,7 @@ public sealed class SettingsScreen : Script
 
     public void ToggleCameraShake() => Settings.CameraShake = !Settings.CameraShake;
 
-    public void ChooseFightRules(FightRules rules)
-    {
-        if (!fightRulesFixed)
-        {
-            Settings.FightRules = rules;
-        }
-    }
+    public void ChooseFightRules(FightRules rules) => Settings.FightRules = rules;
 
     /// <summary>The next smaller UI scale of the steps (a value between steps from the file goes to the step below it).</summary>
     public void UiScaleDown() => Settings.UiScale = GameSettings.UiScales.LastOrDefault(s => s < Settings.UiScale - 0.001f, GameSettings.UiScales[0]);
@@ -88,16 +83,26 @@ public sealed class SettingsScreen : Script
 
     private void ShowFightRulesLine(FightRules chosen)
     {
-        var focused = world.Ui.Focused;
-        var shown = fightRuleChoices.Find(c => c.Button == focused) is { Button: not null } choice ? choice.Rules : chosen;
-        var line = fightRulesFixed
-            ? $"This fight plays {FightRuleNames.LabelOf(chosen)}; change the rules from the main menu's settings."
-            : FightRuleNames.LineOf(shown);
-        if (fightRulesLine.text != line)
+        var shown = chosen;
+        foreach (var (button, rules) in fightRuleChoices)
         {
-            fightRulesLine.text = line;
-            fightRulesLine.fontSize = UiType.Fit(line, fightRulesLine.rectTransform.sizeDelta.X, UiType.Small);
+            if (button == world.Ui.Focused)
+            {
+                shown = rules;
+            }
         }
+
+        if (_lineShows == shown)
+        {
+            return;
+        }
+
+        _lineShows = shown;
+        var line = fightRulesFixed
+            ? $"This fight plays {FightRuleNames.LabelOf(shown)}; change the rules from the main menu's settings."
+            : FightRuleNames.LineOf(shown);
+        fightRulesLine.text = line;
+        fightRulesLine.fontSize = UiType.Fit(line, fightRulesLine.rectTransform.sizeDelta.X, UiType.Small);
     }
 
     private static void Show((Slider Bar, Text Value) volume, float value)
