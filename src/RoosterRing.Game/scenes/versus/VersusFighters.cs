@@ -10,14 +10,15 @@ using RoosterRing.Game.Versus;
 namespace RoosterRing.Game.Scenes.VersusParts;
 
 /// <summary>
-/// The two versus fighters: the quick bout's animated fighter once per seat, each in its picked skin, the first on
-/// the left end of the fight line and the second on the right. Their strikes land through the match.
+/// The two versus fighters: the quick bout's animated fighter once per seat, each in its picked skin with a ring and
+/// a bar in its seat's colour, the first on the left end of the fight line and the second on the right. Their
+/// strikes land through the match.
 /// </summary>
 internal static class VersusFighters
 {
     /// <summary>
     /// Each seat's rooster tag, the tag of its striking parts, its bar's side (the side of the screen it starts on),
-    /// and its colour on its bar and its ring: unlike each other and unlike every skin's, since both may pick one skin.
+    /// and its colour on its bar and its ring, the two unlike each other whatever skins the seats pick (both may pick one).
     /// </summary>
     private static readonly (string Tag, string StrikeTag, HealthBarSide Side, Color Color, Vector3 Start, float Heading)[] Seats =
     [
