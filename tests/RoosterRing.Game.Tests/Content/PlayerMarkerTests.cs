@@ -155,6 +155,25 @@ public sealed class PlayerMarkerTests : IDisposable
         Assert.True(Distance(marker.label.color, skin) < 0.6f, "the name is not in the rooster's colour");
     }
 
+    /// <summary>Ladder indices before and from the round that picks the opponent's skin as it starts.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Game.Fight.Ladder.RandomSkinFrom)]
+    [InlineData(Game.Fight.Ladder.RandomSkinFrom + 1)]
+    [InlineData(Game.Fight.Ladder.RandomSkinFrom + 3)]
+    public void Each_ladder_bar_wears_the_colour_of_the_skin_its_rooster_fights_in(int ladderIndex)
+    {
+        var fight = new FightScene(ladderIndex, game => game.Store.SetInt(PrefKeys.PlayerRooster, 2));
+        fight.Ok();
+
+        foreach (var rooster in new[] { fight.Player, fight.Enemy })
+        {
+            var worn = rooster.transform.Find("Skin")!.gameObject.GetComponent<SkinnedMeshRenderer>()!.sharedMaterial!.name;
+            var bar = RoosterBuilder.HealthFill(rooster).color;
+            Assert.True(Distance(bar, SkinCatalog.OrDefault(worn).Signature) < 0.4f, $"{rooster.name} wears {worn} with a bar of {bar}");
+        }
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 5)]

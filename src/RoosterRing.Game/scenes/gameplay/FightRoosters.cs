@@ -106,7 +106,8 @@ internal static class FightRoosters
         rooster.transform.rotation = spawnPoint.transform.rotation;
         scene.AddRoot(rooster);
         DamageTrail.OnBarOf(rooster);
-        SkinOnItsOwnObject(rooster, "EnemyMaterial");
+        // From the knock-out rounds on the round picks the opponent's skin as it starts; its bar follows.
+        rooster.AddComponent(new SkinColouredBar { skin = SkinOnItsOwnObject(rooster, "EnemyMaterial"), fill = RoosterBuilder.HealthFill(rooster) });
 
         // A wide body keeps the two roosters beak to beak. It sits on an untagged child, so a strike reaching only
         // that wide bulk does not count; the hurt volumes over the bones take the player's strikes.
@@ -219,9 +220,9 @@ internal static class FightRoosters
 
     /// <summary>
     /// Moves the skin renderer onto a child so that the skin object can carry its own tag while the rooster
-    /// keeps "Player" or "Enemy"; the rooster's own renderer is switched off.
+    /// keeps "Player" or "Enemy"; the rooster's own renderer is switched off. Returns the skin renderer.
     /// </summary>
-    private static void SkinOnItsOwnObject(GameObject rooster, string tag)
+    private static SkinnedMeshRenderer SkinOnItsOwnObject(GameObject rooster, string tag)
     {
         var built = rooster.GetComponent<SkinnedMeshRenderer>()!;
         var skinObject = rooster.AddChild("Skin");
@@ -233,6 +234,7 @@ internal static class FightRoosters
         }
 
         built.enabled = false;
+        return skin;
     }
 
     /// <summary>The player's contacts come from its body and mover only; the builder's wide hit capsule stays off.</summary>
