@@ -109,16 +109,18 @@ public sealed class FightRulesRowTests : IDisposable
         Assert.Contains("main menu", Line(game), StringComparison.Ordinal);
     }
 
-    public static TheoryData<string, int, int, float> ScenesScreensAndScales()
+    /// <summary>Each screen that opens the panel, both window sizes, every UI scale, and the touch and the key layout of the controls.</summary>
+    public static TheoryData<string, int, int, float, InputDevice> ScenesScreensScalesAndLayouts()
     {
-        var data = new TheoryData<string, int, int, float>();
+        var data = new TheoryData<string, int, int, float, InputDevice>();
         foreach (var scene in new[] { "MainMenu", "GamePlay", "Gameplay" })
         {
             foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
             {
                 foreach (var scale in GameSettings.UiScales)
                 {
-                    data.Add(scene, width, height, scale);
+                    data.Add(scene, width, height, scale, InputDevice.Pointer);
+                    data.Add(scene, width, height, scale, InputDevice.Keyboard);
                 }
             }
         }
@@ -127,10 +129,11 @@ public sealed class FightRulesRowTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(ScenesScreensAndScales))]
-    public void Every_row_label_control_and_line_of_the_panel_sits_inside_it_and_clear_of_every_other(string scene, int width, int height, float scale)
+    [MemberData(nameof(ScenesScreensScalesAndLayouts))]
+    public void Every_row_label_control_and_line_of_the_panel_sits_inside_it_and_clear_of_every_other(string scene, int width, int height, float scale, InputDevice device)
     {
         var game = OpenSettings(scene, GameSettings.Defaults);
+        game.World.Input.LastDevice = device;
         game.World.Screen.width = width;
         game.World.Screen.height = height;
         game.World.Ui.Scale = scale;
@@ -151,7 +154,7 @@ public sealed class FightRulesRowTests : IDisposable
         }
 
         var overlaps = pieces.SelectMany((a, i) => pieces.Skip(i + 1).Where(b => Overlap(a.Rect, b.Rect)).Select(b => $"{a.name} and {b.name}")).ToList();
-        Assert.True(overlaps.Count == 0, $"overlapping at {width}x{height}, {scale:P0}: {string.Join("; ", overlaps)}");
+        Assert.True(overlaps.Count == 0, $"overlapping at {width}x{height}, {scale:P0}, {device}: {string.Join("; ", overlaps)}");
     }
 
     private GameFixture OpenSettings(string scene, GameSettings settings)
