@@ -18,8 +18,8 @@ public sealed class PlayerMarker : Script
 
     public Text label = null!;
 
-    /// <summary>How far over the rooster's feet the bottom of the name stands: just over the comb.</summary>
-    public float labelHeight = RoosterRig.Height;
+    /// <summary>How far over the rooster's feet the bottom of the name stands: just over the comb in a fighting crouch.</summary>
+    public float labelHeight = RoosterRig.Height - 0.1f;
 
     /// <summary>Seconds of round time the name shows in full, then the seconds it takes to fade.</summary>
     public float labelSeconds = 3f;
