@@ -5,12 +5,13 @@ using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
 
 namespace RoosterRing.Game.Versus;
 
-/// <summary>One seat's fighter in a versus fight: the rooster, its moves and its bar, and where each round starts it.</summary>
-public sealed class VersusCorner(int seat, string name, GameObject rooster, Vector3 start, float heading)
+/// <summary>One seat's fighter in a versus fight: the rooster, its moves, its bar and its marker, and where each round starts it.</summary>
+public sealed class VersusCorner(int seat, string name, GameObject rooster, Vector3 start, float heading, PlayerMarker marker)
 {
     private static readonly string[] MoveFlags = ["Attack", "Attack1", "Attack2", "jump", "GetHit", "Death", "Crouch"];
 
@@ -25,6 +26,9 @@ public sealed class VersusCorner(int seat, string name, GameObject rooster, Vect
 
     public Image Bar { get; } = RoosterBuilder.HealthFill(rooster);
 
+    /// <summary>The ring in the seat's colour under the rooster, and the seat's name over it as a round starts.</summary>
+    public PlayerMarker Marker => marker;
+
     public Animator Animator { get; } = rooster.GetComponent<Animator>()!;
 
     public float Health => Math.Clamp(Bar.fillAmount, 0f, 1f);
@@ -36,7 +40,7 @@ public sealed class VersusCorner(int seat, string name, GameObject rooster, Vect
 
     public void Fall() => Animator.SetBool(RoosterControllers.Death, true);
 
-    /// <summary>Back to the start of a round: full health, on its mark, standing idle.</summary>
+    /// <summary>Back to the start of a round: full health, on its mark, standing idle, its name over it again.</summary>
     public void Reset()
     {
         Bar.fillAmount = 1f;
@@ -51,5 +55,6 @@ public sealed class VersusCorner(int seat, string name, GameObject rooster, Vect
 
         Animator.SetFloat("Speed", 0f);
         Animator.Play(RoosterControllers.Idle, 0, 0f);
+        marker.Show();
     }
 }

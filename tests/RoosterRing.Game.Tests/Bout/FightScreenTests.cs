@@ -7,10 +7,11 @@ namespace RoosterRing.Game.Tests.Bout;
 /// <summary>What both fight screens show: the two health bars, and no part of a badge or padlock once its strike is unlocked.</summary>
 public sealed class FightScreenTests
 {
+    /// <summary>The ladder's camera sees the player's end of the fight line on the right, the bout's on the left.</summary>
     [Theory]
-    [InlineData("GamePlay")]
-    [InlineData("Gameplay")]
-    public void The_player_s_bar_is_on_the_left_and_says_whose_it_is(string scene)
+    [InlineData("GamePlay", true)]
+    [InlineData("Gameplay", false)]
+    public void The_player_s_bar_is_on_its_rooster_s_side_and_says_whose_it_is(string scene, bool playerOnTheRight)
     {
         var game = RunningFight.Start(scene);
         game.World.Ui.Layout();
@@ -18,9 +19,10 @@ public sealed class FightScreenTests
 
         var player = game.Tagged("PlayerHealthBar")!.GetComponent<Image>()!.rectTransform.rect;
         var enemy = game.Tagged("EnemyHealthBar")!.GetComponent<Image>()!.rectTransform.rect;
+        var (right, left) = playerOnTheRight ? (player, enemy) : (enemy, player);
 
-        Assert.True(player.x + player.width < half, $"player's bar at {player}");
-        Assert.True(enemy.x > half, $"opponent's bar at {enemy}");
+        Assert.True(left.x + left.width < half, $"the left bar is at {left}");
+        Assert.True(right.x > half, $"the right bar is at {right}");
         Assert.Equal("YOU", Label(game.Tagged("PlayerHealthBar")!));
         Assert.Equal("OPPONENT", Label(game.Tagged("EnemyHealthBar")!));
     }

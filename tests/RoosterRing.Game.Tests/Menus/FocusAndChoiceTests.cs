@@ -52,7 +52,7 @@ public sealed class FocusAndChoiceTests
         var chosen = game.Object("Ring1").GetComponent<Image>()!;
         Assert.Equal(plainWidth, chosen.outlineWidth);
         Assert.True(Distance(chosen.outlineColor!.Value, FocusRing) > 0.5f, $"the chosen rim {chosen.outlineColor} looks like the focus ring");
-        Assert.Equal(UiKit.Colors(QualityChoiceMarks.ChosenStyle).Top, chosen.color);
+        Assert.Equal(UiKit.Colors(ChoiceMarks.ChosenStyle).Top, chosen.color);
         Assert.NotEqual(plainFill, chosen.color);
     }
 
@@ -94,7 +94,7 @@ public sealed class FocusAndChoiceTests
     private static string[] Filled(GameFixture game, string list)
     {
         game.Step();
-        var chosen = UiKit.Colors(QualityChoiceMarks.ChosenStyle).Top;
+        var chosen = UiKit.Colors(ChoiceMarks.ChosenStyle).Top;
         return [.. Rows(game, list).Where(row => row.color == chosen).Select(static row => row.gameObject.name)];
     }
 

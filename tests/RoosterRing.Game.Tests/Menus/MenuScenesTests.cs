@@ -81,7 +81,7 @@ public class MenuScenesTests
         game.Press("Ring3");
         Assert.Equal(3, Game.Shop.ShowRings.instance!.count);
         Color Fill(string ring) => game.Object(ring).GetComponent<Image>()!.color;
-        var chosenFill = Game.Content.Ui.UiKit.Colors(Game.Content.Ui.QualityChoiceMarks.ChosenStyle).Top;
+        var chosenFill = Game.Content.Ui.UiKit.Colors(Game.Content.Ui.ChoiceMarks.ChosenStyle).Top;
         Assert.Equal(chosenFill, Fill("Ring3"));
         Assert.NotEqual(chosenFill, Fill("Ring1"));
 

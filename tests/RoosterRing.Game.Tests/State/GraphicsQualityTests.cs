@@ -113,6 +113,6 @@ public sealed class GraphicsQualityTests : IDisposable
         [.. new[] { "QualityLow", "QualityMedium", "QualityHigh" }.Where(name =>
         {
             var button = game.Object(name);
-            return button.transform.Find("Chosen")!.gameObject.activeSelf && button.GetComponent<Image>()!.color == UiKit.Colors(QualityChoiceMarks.ChosenStyle).Top;
+            return button.transform.Find("Chosen")!.gameObject.activeSelf && button.GetComponent<Image>()!.color == UiKit.Colors(ChoiceMarks.ChosenStyle).Top;
         })];
 }

@@ -29,7 +29,7 @@ public sealed class ChosenFill : Script
 
     protected override void Update()
     {
-        var (top, bottom) = UiKit.Colors(QualityChoiceMarks.ChosenStyle);
+        var (top, bottom) = UiKit.Colors(ChoiceMarks.ChosenStyle);
         var index = chosen();
         for (var i = 0; i < buttons.Count; i++)
         {

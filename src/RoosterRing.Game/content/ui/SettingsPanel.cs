@@ -3,32 +3,40 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Content.Ui;
 
 /// <summary>
 /// The settings screen, one modal panel the main menu and both fights build alike: volumes, the window,
-/// the UI scale, graphics quality, the camera shake and the key bindings screen. The quality buttons answer through the actions given, so a fight
-/// keeps its own quality calls; done closes it through its own action.
+/// the UI scale, graphics quality, the camera shake, the key bindings screen and the fight rules with a line
+/// saying what they are. The quality buttons answer through the actions given, so a fight keeps its own quality
+/// calls; done closes it through its own action. A fight's panel shows its rules without changing them, so that
+/// one fight never plays under two rule sets.
 /// </summary>
 public static class SettingsPanel
 {
     public const string Name = "SettingsDialog";
 
-    private const float RowTop = 84f, RowStep = 64f, LabelX = -320f, ControlsX = 140f;
-    private static readonly Vector2 RowButton = new(190, 60);
-    private static readonly Vector2 StepButton = new(60, 60);
+    private const float RowTop = 76f, RowStep = 56f, RowHeight = 50f, LabelX = -320f, ControlsX = 140f;
+    private const float VolumeBarHeight = 30f, LineHeight = 28f;
+    private static readonly Vector2 RowButton = new(190, RowHeight);
+    private static readonly Vector2 StepButton = new(RowHeight, RowHeight);
+
+    /// <summary>The rule sets in the order of their buttons.</summary>
+    private static readonly FightRules[] RuleChoices = [FightRules.Classic, FightRules.Arena];
 
     /// <summary>The three quality buttons' levels and the actions that choose them.</summary>
     public readonly record struct QualityChoice(string Name, string Label, int Level, Action Choose);
 
-    public static GameObject Build(GameObject canvas, IReadOnlyList<QualityChoice> qualities, Action done)
+    /// <summary>The panel, hidden; <paramref name="inFight"/> when it opens over a fight, whose rules then stay as they are.</summary>
+    public static GameObject Build(GameObject canvas, IReadOnlyList<QualityChoice> qualities, Action done, bool inFight = false)
     {
         var root = UiKit.Overlay(canvas, Name);
         var panel = UiKit.TallPanel(root, "Panel", 980);
-        UiKit.Label(panel, "Title", "Settings", UiType.Heading, UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        var screen = root.AddComponent<SettingsScreen>();
+        UiKit.Label(panel, "Title", "Settings", UiType.Heading, UiAnchor.Top, new Vector2(0, 14), new Vector2(600, 52), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        var screen = root.AddComponent(new SettingsScreen { fightRulesFixed = inFight });
 
         var row = 0;
         screen.masterVolume = VolumeRow(panel, "MasterVolume", "Master volume", row++, screen.MasterVolumeDown, screen.MasterVolumeUp, screen.SetMasterVolume);
@@ -42,19 +50,15 @@ public static class SettingsPanel
         RowLabel(panel, "UiScaleLabel", "UI scale", row);
         // The steps sit under the display buttons, so that the focus moves straight down through them.
         StepControl(panel, "UiScaleDown", "-", -210f, row, screen.UiScaleDown);
-        screen.uiScale = UiKit.Label(panel, "UiScaleValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX - 105f, Y(row)), new Vector2(110, 60), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        screen.uiScale = UiKit.Label(panel, "UiScaleValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX - 105f, Y(row)), new Vector2(110, RowHeight), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         StepControl(panel, "UiScaleUp", "+", 0f, row++, screen.UiScaleUp);
 
         RowLabel(panel, "QualityLabel", "Graphics quality", row);
-        var marks = new QualityChoiceMarks();
+        var qualityMarks = new ChoiceMarks { chosen = static world => world.Quality.GetQualityLevel() };
         for (var i = 0; i < qualities.Count; i++)
         {
             var quality = qualities[i];
-            var button = UiKit.Button(panel, quality.Name, quality.Label, UiAnchor.Top, new Vector2(ControlsX + ((i - 1) * 210f), Y(row)), RowButton, QualityChoiceMarks.OtherStyle, UiIcon.Check);
-            button.onClick.AddListener(quality.Choose);
-            var check = button.transform.Find("Icon")!.gameObject;
-            check.name = "Chosen";
-            marks.choices.Add((button, quality.Level, check));
+            qualityMarks.choices.Add(Choice(panel, quality.Name, quality.Label, quality.Level, (i - 1) * 210f, row, quality.Choose));
         }
 
         row++;
@@ -65,12 +69,27 @@ public static class SettingsPanel
         var bindings = BindingsPanel.Build(canvas);
         UiKit.LabelOf(RowControl(panel, "KeyBindingsButton", -210f, row, () => bindings.SetActive(true))).text = "Key bindings";
         var versusKeys = VersusKeysPanel.Build(canvas);
-        UiKit.LabelOf(RowControl(panel, "VersusKeysButton", 0f, row, () => versusKeys.SetActive(true))).text = "Versus keys";
+        UiKit.LabelOf(RowControl(panel, "VersusKeysButton", 0f, row++, () => versusKeys.SetActive(true))).text = "Versus keys";
 
-        var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(260, 64), ButtonStyle.Success, UiIcon.Check);
+        RowLabel(panel, "FightRulesLabel", "Fight rules", row);
+        var rulesMarks = new ChoiceMarks { chosen = static world => (int)FightRuleNames.In(world) };
+        for (var i = 0; i < RuleChoices.Length; i++)
+        {
+            var rules = RuleChoices[i];
+            var choice = Choice(panel, "FightRules" + FightRuleNames.LabelOf(rules), FightRuleNames.LabelOf(rules), (int)rules, (i - 1) * 210f, row, () => screen.ChooseFightRules(rules));
+            choice.Button.interactable = !inFight;
+            rulesMarks.choices.Add(choice);
+            screen.fightRuleChoices.Add((choice.Button, rules));
+        }
+
+        screen.fightRulesLine = UiKit.Label(panel, "FightRulesLine", string.Empty, UiType.Small, UiAnchor.Top, new Vector2(0, Y(row) + RowHeight + 4f), new Vector2(920, LineHeight), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+        screen.fightRulesLine.wrap = false;
+
+        var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -16), new Vector2(260, 56), ButtonStyle.Success, UiIcon.Check);
         ok.shortcut = InputAction.Back;
         ok.onClick.AddListener(done);
-        root.AddComponent(marks);
+        root.AddComponent(qualityMarks);
+        root.AddComponent(rulesMarks);
         root.AddComponent<HidesMediumRectangle>();
         root.SetActive(false);
         return root;
@@ -79,7 +98,17 @@ public static class SettingsPanel
     private static float Y(int row) => RowTop + (row * RowStep);
 
     private static void RowLabel(GameObject panel, string name, string text, int row) =>
-        UiKit.Label(panel, name, text, UiType.Body, UiAnchor.Top, new Vector2(LabelX, Y(row)), new Vector2(300, 60), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
+        UiKit.Label(panel, name, text, UiType.Body, UiAnchor.Top, new Vector2(LabelX, Y(row)), new Vector2(300, RowHeight), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
+
+    /// <summary>One button of a row of choices, with the check that marks it chosen ("Chosen", hidden until it is).</summary>
+    private static (Button Button, int Value, GameObject Check) Choice(GameObject panel, string name, string label, int value, float x, int row, Action choose)
+    {
+        var button = UiKit.Button(panel, name, label, UiAnchor.Top, new Vector2(ControlsX + x, Y(row)), RowButton, ChoiceMarks.OtherStyle, UiIcon.Check);
+        button.onClick.AddListener(choose);
+        var check = button.transform.Find("Icon")!.gameObject;
+        check.name = "Chosen";
+        return (button, value, check);
+    }
 
     private static Button RowControl(GameObject panel, string name, float x, int row, Action click)
     {
@@ -99,7 +128,7 @@ public static class SettingsPanel
     {
         RowLabel(panel, name + "Label", label, row);
         StepControl(panel, name + "Down", "-", -250f, row, down);
-        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row) + 15f), new Vector2(330, 30));
+        var bar = UiKit.ProgressBar(panel, name + "Bar", UiAnchor.Top, new Vector2(ControlsX - 20f, Y(row) + ((RowHeight - VolumeBarHeight) / 2f)), new Vector2(330, VolumeBarHeight));
         var track = bar.GetComponent<Image>()!;
         track.raycastTarget = true;
         bar.interactable = true;
@@ -107,7 +136,7 @@ public static class SettingsPanel
         bar.gameObject.AddComponent(new Button { targetGraphic = track });
         bar.onValueChanged.AddListener(() => set(bar.value));
         StepControl(panel, name + "Up", "+", 210f, row, up);
-        var value = UiKit.Label(panel, name + "Value", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX + 290f, Y(row)), new Vector2(110, 60), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        var value = UiKit.Label(panel, name + "Value", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX + 290f, Y(row)), new Vector2(110, RowHeight), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         return (bar, value);
     }
 }

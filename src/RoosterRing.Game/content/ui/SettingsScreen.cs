@@ -5,7 +5,11 @@ using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Content.Ui;
 
-/// <summary>The settings panel's controls: each press changes the run's settings at once (they keep themselves), and the labels show what they hold.</summary>
+/// <summary>
+/// The settings panel's controls: each press changes the run's settings at once (they keep themselves), and the
+/// labels show what they hold. The fight rules' line says what the focused rule set is, else the chosen one; over
+/// a fight it says the rules are changed from the main menu.
+/// </summary>
 public sealed class SettingsScreen : Script
 {
     public const float VolumeStep = 0.1f;
@@ -20,8 +24,14 @@ public sealed class SettingsScreen : Script
     public Text vsync = null!;
     public Text cameraShake = null!;
     public Text uiScale = null!;
+    public Text fightRulesLine = null!;
+    public List<(Button Button, FightRules Rules)> fightRuleChoices = [];
+
+    /// <summary>Whether the panel opened over a fight, which keeps the rules it began with.</summary>
+    public bool fightRulesFixed;
 
     private GameSettings? _settings;
+    private FightRules? _lineShows;
 
     private GameSettings Settings => _settings ??= Services.TryGet<GameSettings>() ?? GameSettings.Defaults;
 
@@ -42,6 +52,8 @@ public sealed class SettingsScreen : Script
     public void ToggleVSync() => Settings.VSync = !Settings.VSync;
 
     public void ToggleCameraShake() => Settings.CameraShake = !Settings.CameraShake;
+
+    public void ChooseFightRules(FightRules rules) => Settings.FightRules = rules;
 
     /// <summary>The next smaller UI scale of the steps (a value between steps from the file goes to the step below it).</summary>
     public void UiScaleDown() => Settings.UiScale = GameSettings.UiScales.LastOrDefault(s => s < Settings.UiScale - 0.001f, GameSettings.UiScales[0]);
@@ -66,6 +78,31 @@ public sealed class SettingsScreen : Script
         vsync.text = settings.VSync ? "VSync on" : "VSync off";
         cameraShake.text = settings.CameraShake ? "On" : "Off";
         uiScale.text = Percent(settings.UiScale);
+        ShowFightRulesLine(settings.FightRules);
+    }
+
+    private void ShowFightRulesLine(FightRules chosen)
+    {
+        var shown = chosen;
+        foreach (var (button, rules) in fightRuleChoices)
+        {
+            if (button == world.Ui.Focused)
+            {
+                shown = rules;
+            }
+        }
+
+        if (_lineShows == shown)
+        {
+            return;
+        }
+
+        _lineShows = shown;
+        var line = fightRulesFixed
+            ? $"This fight plays {FightRuleNames.LabelOf(shown)}; change the rules from the main menu's settings."
+            : FightRuleNames.LineOf(shown);
+        fightRulesLine.text = line;
+        fightRulesLine.fontSize = UiType.Fit(line, fightRulesLine.rectTransform.sizeDelta.X, UiType.Small);
     }
 
     private static void Show((Slider Bar, Text Value) volume, float value)

@@ -189,11 +189,10 @@ public static class UiKit
             type = ImageType.Filled,
             fillMethod = FillMethod.Horizontal,
             fillAmount = 1f,
-            color = Color.Lerp(color, Color.white, 0.15f),
-            gradientBottom = color.Scaled(0.7f),
             cornerRadius = 8f,
             raycastTarget = false,
         });
+        PaintHealthFill(fill, color);
         if (fillTag is not null)
         {
             fillObject.tag = fillTag;
@@ -206,6 +205,14 @@ public static class UiKit
         var heartOffset = side == HealthBarSide.Left ? new Vector2(-22, 0) : new Vector2(22, 0);
         Icon(frame, "Heart", UiIcon.Heart, side == HealthBarSide.Left ? UiAnchor.Left : UiAnchor.Right, heartOffset, new Vector2(50), UiPalette.Danger);
         return fill;
+    }
+
+    /// <summary>Gives a health bar's fill a rooster's colour, a little lighter on top and darker below.</summary>
+    public static void PaintHealthFill(Image fill, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(fill);
+        fill.color = Color.Lerp(color, Color.white, 0.15f);
+        fill.gradientBottom = color.Scaled(0.7f);
     }
 
     /// <summary>A centred, modal dialog over a dimming overlay: title, body text and a row of buttons.</summary>

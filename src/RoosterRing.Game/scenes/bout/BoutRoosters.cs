@@ -70,9 +70,12 @@ internal static class BoutRoosters
 
     public static (GameObject Rooster, PlatformerCharacter2D Fighter) Player(Scene scene, IReadOnlyList<GameObject> hitBursts, FightRules rules)
     {
-        var look = new FighterLook("PlayerRooster", "Player", "Foot", PlayerSkin(scene.World.Prefs.GetInt(PrefKeys.PlayerRooster)),
-            HealthBarSide.Left, "PlayerHealthBar", "YOU", BoutArena.PlayerStart, 90f, TargetTag: "Enemy", BrokenBy: "EnemyFoot");
+        var skin = PlayerSkin(scene.World.Prefs.GetInt(PrefKeys.PlayerRooster));
+        // The camera looks along +z, so the player's start (−x) is the left of the screen.
+        var look = new FighterLook("PlayerRooster", "Player", "Foot", skin, HealthBarSide.Left, "PlayerHealthBar", "YOU", SkinCatalog.OrDefault(skin).Signature,
+            BoutArena.PlayerStart, 90f, TargetTag: "Enemy", BrokenBy: "EnemyFoot");
         var (rooster, fighter) = Fighter(scene, look, hitBursts, striker => striker.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] }), dressed: true, rules);
+        PlayerMarker.AddFor(scene, rooster, look.Color, "YOU");
         rooster.AddComponent<Platformer2DUserControl>();
         rooster.AddComponent<PlayerAniStates>();
         return (rooster, fighter);
@@ -101,6 +104,7 @@ internal static class BoutRoosters
             HealthBarSide = look.BarSide,
             HealthBarTag = look.BarTag,
             HealthBarLabel = look.BarLabel,
+            HealthBarColor = look.Color,
             Animation = RoosterAnimation.PlayerController,
         });
         rooster.transform.position = look.Start;

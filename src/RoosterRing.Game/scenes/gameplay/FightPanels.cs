@@ -68,7 +68,8 @@ internal static class FightPanels
                 {
                     dressing.SettingsOkButton();
                 }
-            });
+            },
+            inFight: true);
         return panel;
     }
 

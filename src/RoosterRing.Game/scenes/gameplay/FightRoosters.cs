@@ -7,10 +7,12 @@ using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 
@@ -44,21 +46,28 @@ internal static class FightRoosters
 
     public const float EnemyBodyRadius = 0.6f;
 
+    /// <summary>
+    /// The player's rooster, its bar in its skin's colour on the right: the follow camera looks down −x from +x, so
+    /// the player's end of the fight line (+z) is the right of the screen. A ring of that colour marks it.
+    /// </summary>
     public static (GameObject Rooster, DemoChar_2 Fighter) Player(Scene scene, FightAssets assets)
     {
+        var color = SkinCatalog.ForRosterIndex(scene.World.Prefs.GetInt(PrefKeys.PlayerRooster)).Signature;
         var rooster = RoosterBuilder.Build(new RoosterOptions
         {
             Name = "PlayerRooster",
             Tag = "Player",
             FootTag = "Foot",
             ShowHealthBar = true,
-            HealthBarSide = HealthBarSide.Left,
+            HealthBarSide = HealthBarSide.Right,
             HealthBarTag = "PlayerHealthBar",
             HealthBarLabel = "YOU",
+            HealthBarColor = color,
             Animation = RoosterAnimation.None,
         });
         scene.AddRoot(rooster);
         DamageTrail.OnBarOf(rooster);
+        PlayerMarker.AddFor(scene, rooster, color, "YOU");
         rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
         SkinOnItsOwnObject(rooster, "PlayerMaterial");
         KeepOnlyTheBody(rooster);
@@ -87,7 +96,7 @@ internal static class FightRoosters
             Tag = "Enemy",
             Skin = "Australia",
             ShowHealthBar = true,
-            HealthBarSide = HealthBarSide.Right,
+            HealthBarSide = HealthBarSide.Left,
             HealthBarTag = "EnemyHealthBar",
             HealthBarLabel = "OPPONENT",
             Colliders = false,
@@ -97,7 +106,8 @@ internal static class FightRoosters
         rooster.transform.rotation = spawnPoint.transform.rotation;
         scene.AddRoot(rooster);
         DamageTrail.OnBarOf(rooster);
-        SkinOnItsOwnObject(rooster, "EnemyMaterial");
+        // From the knock-out rounds on the round picks the opponent's skin as it starts; its bar follows.
+        rooster.AddComponent(new SkinColouredBar { skin = SkinOnItsOwnObject(rooster, "EnemyMaterial"), fill = RoosterBuilder.HealthFill(rooster) });
 
         // A wide body keeps the two roosters beak to beak. It sits on an untagged child, so a strike reaching only
         // that wide bulk does not count; the hurt volumes over the bones take the player's strikes.
@@ -210,9 +220,9 @@ internal static class FightRoosters
 
     /// <summary>
     /// Moves the skin renderer onto a child so that the skin object can carry its own tag while the rooster
-    /// keeps "Player" or "Enemy"; the rooster's own renderer is switched off.
+    /// keeps "Player" or "Enemy"; the rooster's own renderer is switched off. Returns the skin renderer.
     /// </summary>
-    private static void SkinOnItsOwnObject(GameObject rooster, string tag)
+    private static SkinnedMeshRenderer SkinOnItsOwnObject(GameObject rooster, string tag)
     {
         var built = rooster.GetComponent<SkinnedMeshRenderer>()!;
         var skinObject = rooster.AddChild("Skin");
@@ -224,6 +234,7 @@ internal static class FightRoosters
         }
 
         built.enabled = false;
+        return skin;
     }
 
     /// <summary>The player's contacts come from its body and mover only; the builder's wide hit capsule stays off.</summary>

@@ -5,15 +5,19 @@ using RoosterRing.Engine.UI;
 namespace RoosterRing.Game.Content.Ui;
 
 /// <summary>
-/// Shows which of the quality buttons is the chosen level: it is filled green with a check inside it, the others
-/// stay muted with their label in the middle. The rim is left alone, so the yellow focus ring is never mistaken for the choice.
+/// Shows which button of a row of choices (the graphics quality, the fight rules) holds the chosen value: it is
+/// filled green with a check inside it, the others stay muted with their label in the middle. The rim is left
+/// alone, so the yellow focus ring is never mistaken for the choice.
 /// </summary>
-public sealed class QualityChoiceMarks : Script
+public sealed class ChoiceMarks : Script
 {
     public const ButtonStyle ChosenStyle = ButtonStyle.Success, OtherStyle = ButtonStyle.Neutral;
 
-    /// <summary>The buttons, the quality level each one chooses and the check inside it, in the same order.</summary>
-    public List<(Button Button, int Level, GameObject Check)> choices = [];
+    /// <summary>The buttons, the value each one chooses and the check inside it, in the same order.</summary>
+    public List<(Button Button, int Value, GameObject Check)> choices = [];
+
+    /// <summary>The value chosen now, read from the world each frame.</summary>
+    public Func<World, int> chosen = static _ => -1;
 
     private readonly List<(RectTransform Label, Vector2 BesideCheck, Vector2 Centred)> _labels = [];
 
@@ -32,21 +36,21 @@ public sealed class QualityChoiceMarks : Script
 
     protected override void Update()
     {
-        var level = QualitySettings.GetQualityLevel();
+        var value = chosen(world);
         for (var i = 0; i < choices.Count; i++)
         {
-            var (button, choiceLevel, check) = choices[i];
-            var chosen = choiceLevel == level;
+            var (button, choiceValue, check) = choices[i];
+            var isChosen = choiceValue == value;
             var (label, besideCheck, centred) = _labels[i];
-            label.anchoredPosition = chosen ? besideCheck : centred;
-            var (top, bottom) = UiKit.Colors(chosen ? ChosenStyle : OtherStyle);
+            label.anchoredPosition = isChosen ? besideCheck : centred;
+            var (top, bottom) = UiKit.Colors(isChosen ? ChosenStyle : OtherStyle);
             var image = button.targetGraphic!;
             image.color = top;
             image.gradientBottom = bottom;
             image.outlineColor = bottom.Scaled(0.7f);
-            if (check.activeSelf != chosen)
+            if (check.activeSelf != isChosen)
             {
-                check.SetActive(chosen);
+                check.SetActive(isChosen);
             }
         }
     }
