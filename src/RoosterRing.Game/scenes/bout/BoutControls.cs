@@ -28,7 +28,7 @@ internal static class BoutControls
         var peck = Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-36, -36), 136f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
         var kick = Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-190, -30), 116f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
         var spur = Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-326, -30), 104f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
-        var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-450, -40), 96f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
+        var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-470, -40), 96f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
         egg.interactable = false;
         var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
         fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);
@@ -36,9 +36,10 @@ internal static class BoutControls
         var fireLock = UiKit.LockIcon(egg.gameObject, "FireLock", UiAnchor.Bottom, new Vector2(0, 8), 36f);
         FightControls.FollowsItsImage(fireLock.gameObject);
 
-        Extra(controls, "Attack1", "Duo", new Vector2(-560, -48), "attack1", "attack2",
+        // Far enough left that their badges clear the egg's wide one, which clears the spur.
+        var duo = Extra(controls, "Attack1", "Duo", new Vector2(-620, -48), "attack1", "attack2",
             () => fighter.Combo(RoosterControllers.Attack, RoosterControllers.Attack1), dressing.watchAdToAttack1Unlock);
-        Extra(controls, "Attack2", "Trio", new Vector2(-662, -48), "attack22", "attack3",
+        var trio = Extra(controls, "Attack2", "Trio", new Vector2(-722, -48), "attack22", "attack3",
             () => fighter.Combo(RoosterControllers.Attack1, RoosterControllers.Attack2), dressing.watchAdToAttack2Unlock);
 
         var pause = UiKit.IconButton(controls, "PauseButton", UiIcon.Pause, UiAnchor.TopRight, new Vector2(-28, 104), 68f, ButtonStyle.Neutral);
@@ -48,7 +49,14 @@ internal static class BoutControls
         var settings = UiKit.IconButton(controls, "SettingsButton", UiIcon.Settings, UiAnchor.TopRight, new Vector2(-112, 104), 68f, ButtonStyle.Neutral);
         settings.onClick.AddListener(dressing.Settings);
         dressing.UnlockNotice = FightControls.UnlockNotice(controls);
-        controls.AddComponent(new CompactControls { row = { peck, kick, spur, egg }, badges = { fireAd }, marks = { fireLock.rectTransform }, phoneOnly = { joystick } });
+        // In the keys layout the combos join the row, so that nothing stays where the row now runs.
+        controls.AddComponent(new CompactControls
+        {
+            row = { peck, kick, spur, egg, duo.Button, trio.Button },
+            badges = { fireAd, duo.Badge, trio.Badge },
+            marks = { fireLock.rectTransform, duo.Lock, trio.Lock },
+            phoneOnly = { joystick },
+        });
         return controls;
     }
 
@@ -62,13 +70,15 @@ internal static class BoutControls
     }
 
     /// <summary>A strike at the end of the bottom row that stays locked unless its unlock key is set: an ad badge (image and button) and a padlock.</summary>
-    private static void Extra(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action move, Action watchAd)
+    private static (Button Button, Button Badge, RectTransform Lock) Extra(GameObject controls, string name, string label, Vector2 offset, string badgeName, string lockName, Action move, Action watchAd)
     {
         var button = Round(controls, name, label, offset, 84f, ButtonStyle.Success, InputAction.None, move);
         button.interactable = false;
         var badge = UiKit.Button(button.gameObject, badgeName, "Ad", UiAnchor.Top, new Vector2(0, -26), new Vector2(96, 40), ButtonStyle.Ad, UiIcon.Ad);
         badge.onClick.AddListener(watchAd);
         FightControls.FollowsItsImage(badge.gameObject);
-        FightControls.FollowsItsImage(UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Bottom, new Vector2(0, 8), 36f).gameObject);
+        var padlock = UiKit.LockIcon(button.gameObject, lockName, UiAnchor.Bottom, new Vector2(0, 8), 36f);
+        FightControls.FollowsItsImage(padlock.gameObject);
+        return (button, badge, padlock.rectTransform);
     }
 }
