@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Content.Texts;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
@@ -54,7 +55,7 @@ public sealed class MainMenuScene : ISceneRecipe
         Settings(scene, canvas);
         // After the settings, so that their shade covers the settings button too.
         MenuQuit.AddDialog(canvas, quit);
-        menu.privacyPanel = PrivacyPanel.Build(scene, canvas);
+        menu.privacyPanel = ReadingPanel.Build(canvas, "PrivacyPanel", "Privacy", GameTexts.PrivacyPolicy);
 
         menu.loading = MenuStage.Loading(canvas);
         var screen = MenuStage.Loading(canvas, "LoadingScreen");
@@ -65,16 +66,10 @@ public sealed class MainMenuScene : ISceneRecipe
     /// <summary>The settings button beside back, and the settings screen it opens over the menu.</summary>
     private static void Settings(Scene scene, GameObject canvas)
     {
-        var quality = scene.World.Quality;
         var open = UiKit.IconButton(canvas, "SettingsButton", UiIcon.Settings, UiAnchor.TopLeft, new Vector2(112, 100), 68);
         GameObject? panel = null;
-        panel = SettingsPanel.Build(canvas,
-            [
-                new("QualityLow", "Low", GamePlayFighting.LowQuality, () => quality.SetQualityLevel(GamePlayFighting.LowQuality)),
-                new("QualityMedium", "Medium", GamePlayFighting.MediumQuality, () => quality.SetQualityLevel(GamePlayFighting.MediumQuality)),
-                new("QualityHigh", "High", GamePlayFighting.HighQuality, () => quality.SetQualityLevel(GamePlayFighting.HighQuality)),
-            ],
-            () => panel!.SetActive(false));
+        // Every quality level, stepped through by name.
+        panel = SettingsPanel.Build(canvas, null, () => panel!.SetActive(false));
         open.On(() => panel.SetActive(true));
     }
 

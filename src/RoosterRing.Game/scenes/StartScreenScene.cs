@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Content.Texts;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
@@ -32,7 +33,7 @@ public sealed class StartScreenScene : ISceneRecipe
             .On(menu.onClickStartScene).shortcut = Engine.Input.InputAction.Confirm;
         MenuLinks.Row(canvas, menu);
         MenuQuit.AddDialog(canvas, MenuQuit.AddButton(scene, canvas, onBack: true));
-        menu.privacyPanel = PrivacyPanel.Build(scene, canvas);
+        menu.privacyPanel = ReadingPanel.Build(canvas, "PrivacyPanel", "Privacy", GameTexts.PrivacyPolicy);
 
         menu.loading = MenuStage.Loading(canvas);
     }

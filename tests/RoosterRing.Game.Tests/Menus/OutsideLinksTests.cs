@@ -62,7 +62,7 @@ public class OutsideLinksTests
 
         Assert.Empty(game.Device.OpenedLinks);
         Assert.True(game.Object("PrivacyPanel").activeInHierarchy);
-        var scroll = game.Object("PrivacyScroll").GetComponent<ScrollingText>()!;
+        var scroll = game.Object("PrivacyPanel").GetComponent<ScrollingText>()!;
         var text = game.Object("PrivacyPanel").transform.Find("Panel/Text")!.gameObject.GetComponent<Text>()!;
         Assert.StartsWith("Rooster Ring keeps everything it knows about you on this computer.", text.text, StringComparison.Ordinal);
         Assert.False(scroll.up.interactable);
@@ -76,7 +76,7 @@ public class OutsideLinksTests
         game.Press("ScrollUp");
         Assert.True(scroll.down.interactable);
 
-        game.Press("ClosePrivacy");
+        game.Press("ClosePrivacyPanel");
         Assert.False(game.Object("PrivacyPanel").activeInHierarchy);
         Assert.Equal(screen, game.Scene.name);
     }

@@ -77,7 +77,7 @@ public sealed class SettingsLayoutTests
     }
 
     [Theory]
-    [InlineData("MainMenu")]
+    [InlineData("Gameplay")]
     [InlineData("GamePlay")]
     public void The_chosen_quality_is_filled_and_checked_inside_never_ringed_like_the_focus_and_the_others_keep_their_labels_centred(string scene)
     {

@@ -1,8 +1,10 @@
 using System.Globalization;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -13,6 +15,11 @@ namespace RoosterRing.Game.Tests.State;
 public sealed class SettingsScreenTests : IDisposable
 {
     private static readonly string[] Scenes = ["MainMenu", "GamePlay", "Gameplay"];
+
+    /// <summary>The main menu steps through every quality level; the fights keep their three buttons.</summary>
+    private static readonly string[] MenuOnly = ["QualityDown", "QualityUp"];
+
+    private static readonly string[] FightsOnly = ["QualityLow", "QualityHigh"];
 
     /// <summary>Each control, the setting it changes (as text), that setting after one press, and what the screen shows then.</summary>
     private static readonly (string Button, Func<GameSettings, string> Setting, string Expected, string ShownBy, string Shown)[] Controls =
@@ -27,6 +34,8 @@ public sealed class SettingsScreenTests : IDisposable
         ("UiScaleDown", static s => Text(s.UiScale), "0.95", "UiScaleValue", "95%"),
         ("QualityLow", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "2", "QualityLow", "chosen"),
         ("QualityHigh", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "4", "QualityHigh", "chosen"),
+        ("QualityDown", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "2", "QualityValue", "Medium"),
+        ("QualityUp", static s => s.GraphicsQuality.ToString(CultureInfo.InvariantCulture), "4", "QualityValue", "Very High"),
     ];
 
     private readonly string _file = Path.Combine(Path.GetTempPath(), $"rr-settings-{Guid.NewGuid():N}.json");
@@ -39,7 +48,11 @@ public sealed class SettingsScreenTests : IDisposable
         {
             for (var i = 0; i < Controls.Length; i++)
             {
-                data.Add(scene, i);
+                var button = Controls[i].Button;
+                if (scene == "MainMenu" ? !FightsOnly.Contains(button) : !MenuOnly.Contains(button))
+                {
+                    data.Add(scene, i);
+                }
             }
         }
 
@@ -72,7 +85,7 @@ public sealed class SettingsScreenTests : IDisposable
     public void The_menu_and_the_fight_show_and_change_the_same_quality()
     {
         var game = OpenSettings("MainMenu", GameSettings.Defaults);
-        game.Press("QualityLow");
+        game.Press("QualityDown");
 
         ShowRings.instance = null;
         game.World.Scenes.LoadNow("GamePlay");
@@ -83,8 +96,50 @@ public sealed class SettingsScreenTests : IDisposable
 
         game.World.Scenes.LoadNow("MainMenu");
         game.OpenSettingsFrom("MainMenu");
-        Assert.Equal("chosen", Shown(game, "QualityHigh"));
-        Assert.Equal("", Shown(game, "QualityLow"));
+        Assert.Equal("Very High", Shown(game, "QualityValue"));
+    }
+
+    [Fact]
+    public void The_settings_name_the_games_version_and_open_its_credits()
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+
+        Assert.Matches(@"^Rooster Ring \d+\.\d+\.\d+$", Shown(game, "Version"));
+        game.Press("CreditsButton");
+        var credits = game.Object("CreditsPanel");
+        Assert.True(credits.activeInHierarchy);
+        var text = credits.transform.Find("Panel/Text")!.gameObject.GetComponent<Text>()!.text;
+        Assert.All(new[] { "raylib", "Raylib-cs", ".NET" }, name => Assert.Contains(name, text, StringComparison.Ordinal));
+
+        game.Press("CloseCreditsPanel");
+        Assert.False(credits.activeInHierarchy);
+        Assert.True(game.Object("SettingsDialog").activeInHierarchy);
+    }
+
+    [Fact]
+    public void Every_level_has_one_name_the_menu_steps_through_all_six_and_the_fights_buttons_bear_their_levels_names()
+    {
+        var game = OpenSettings("MainMenu", GameSettings.Defaults);
+        var seen = new List<string>();
+        for (var i = 0; i < QualitySettings.Presets.Count; i++)
+        {
+            game.Press("QualityDown");
+        }
+
+        for (var i = 0; i < QualitySettings.Presets.Count; i++)
+        {
+            seen.Add(Shown(game, "QualityValue"));
+            Assert.Equal(i, game.World.Quality.GetQualityLevel());
+            game.Press("QualityUp");
+        }
+
+        Assert.Equal(QualitySettings.Names, seen);
+        ShowRings.instance = null;
+        game.World.Scenes.LoadNow("GamePlay");
+        game.OpenSettingsFrom("GamePlay");
+        Assert.Equal(
+            [QualitySettings.Names[GamePlayFighting.LowQuality], QualitySettings.Names[GamePlayFighting.MediumQuality], QualitySettings.Names[GamePlayFighting.HighQuality]],
+            new[] { "QualityLow", "QualityMedium", "QualityHigh" }.Select(name => game.Object(name).transform.Find("Label")!.gameObject.GetComponent<Text>()!.text));
     }
 
     [Theory]

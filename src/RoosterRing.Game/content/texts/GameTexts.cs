@@ -1,9 +1,11 @@
 namespace RoosterRing.Game.Content.Texts;
 
-/// <summary>The long texts that ship inside the game (the privacy policy), read from its own resources.</summary>
+/// <summary>The long texts that ship inside the game (the privacy policy, the credits), read from its own resources.</summary>
 public static class GameTexts
 {
     public static string PrivacyPolicy { get; } = Read("privacy-policy.txt");
+
+    public static string Credits { get; } = Read("credits.txt");
 
     private static string Read(string name)
     {

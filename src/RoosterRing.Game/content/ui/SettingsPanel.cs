@@ -2,7 +2,9 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Content.Texts;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
@@ -11,7 +13,7 @@ namespace RoosterRing.Game.Content.Ui;
 /// <summary>
 /// The settings screen, one modal panel the main menu and both fights build alike: volumes, the window,
 /// the UI scale, graphics quality, the camera shake, the key bindings screen and the fight rules with a line
-/// saying what they are. The quality buttons answer through the actions given, so a fight keeps its own quality
+/// saying what they are, the game's version and its credits. The quality buttons answer through the actions given, so a fight keeps its own quality
 /// calls; done closes it through its own action. A fight's panel shows its rules without changing them, so that
 /// one fight never plays under two rule sets.
 /// </summary>
@@ -27,11 +29,15 @@ public static class SettingsPanel
     /// <summary>The rule sets in the order of their buttons.</summary>
     private static readonly FightRules[] RuleChoices = [FightRules.Classic, FightRules.Arena];
 
-    /// <summary>The three quality buttons' levels and the actions that choose them.</summary>
-    public readonly record struct QualityChoice(string Name, string Label, int Level, Action Choose);
+    /// <summary>A quality button's level and the action that chooses it; the button bears the level's own name.</summary>
+    public readonly record struct QualityChoice(string Name, int Level, Action Choose);
 
-    /// <summary>The panel, hidden; <paramref name="inFight"/> when it opens over a fight, whose rules then stay as they are.</summary>
-    public static GameObject Build(GameObject canvas, IReadOnlyList<QualityChoice> qualities, Action done, bool inFight = false)
+    /// <summary>
+    /// The panel, hidden: with <paramref name="qualities"/>, one button for each of those levels (a fight's three);
+    /// without, a step through every level. <paramref name="inFight"/> when it opens over a fight, whose rules
+    /// then stay as they are.
+    /// </summary>
+    public static GameObject Build(GameObject canvas, IReadOnlyList<QualityChoice>? qualities, Action done, bool inFight = false)
     {
         var root = UiKit.Overlay(canvas, Name);
         var panel = UiKit.TallPanel(root, "Panel", 980);
@@ -55,10 +61,20 @@ public static class SettingsPanel
 
         RowLabel(panel, "QualityLabel", "Graphics quality", row);
         var qualityMarks = new ChoiceMarks { chosen = static world => world.Quality.GetQualityLevel() };
-        for (var i = 0; i < qualities.Count; i++)
+        if (qualities is null)
         {
-            var quality = qualities[i];
-            qualityMarks.choices.Add(Choice(panel, quality.Name, quality.Label, quality.Level, (i - 1) * 210f, row, quality.Choose));
+            StepControl(panel, "QualityDown", "-", -210f, row, screen.QualityDown);
+            // The steps reach out to the outer columns: the names ("Very High") need the room between them.
+            screen.quality = UiKit.Label(panel, "QualityValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX, Y(row)), new Vector2(360, RowHeight), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+            StepControl(panel, "QualityUp", "+", 210f, row, screen.QualityUp);
+        }
+        else
+        {
+            for (var i = 0; i < qualities.Count; i++)
+            {
+                var quality = qualities[i];
+                qualityMarks.choices.Add(Choice(panel, quality.Name, QualitySettings.Names[quality.Level], quality.Level, (i - 1) * 210f, row, quality.Choose));
+            }
         }
 
         row++;
@@ -86,6 +102,10 @@ public static class SettingsPanel
         screen.fightRulesLine.wrap = false;
 
         var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -16), new Vector2(260, 56), ButtonStyle.Success, UiIcon.Check);
+        var credits = ReadingPanel.Build(canvas, "CreditsPanel", "Credits", GameTexts.Credits);
+        UiKit.Button(panel, "CreditsButton", "Credits", UiAnchor.BottomRight, new Vector2(-24, -16), new Vector2(200, 56), ButtonStyle.Neutral, UiIcon.Star)
+            .onClick.AddListener(() => credits.SetActive(true));
+        UiKit.Label(panel, "Version", GameIdentity.TitleAndVersion, UiType.Small, UiAnchor.BottomLeft, new Vector2(28, -16), new Vector2(260, 56), TextAnchor.MiddleLeft, UiPalette.TextMuted);
         ok.shortcut = InputAction.Back;
         ok.onClick.AddListener(done);
         root.AddComponent(qualityMarks);

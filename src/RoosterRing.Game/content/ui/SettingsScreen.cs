@@ -1,5 +1,6 @@
 using System.Globalization;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.State;
 
@@ -24,6 +25,9 @@ public sealed class SettingsScreen : Script
     public Text vsync = null!;
     public Text cameraShake = null!;
     public Text uiScale = null!;
+
+    /// <summary>The quality level's name, where the panel steps through every level (the main menu's).</summary>
+    public Text? quality;
     public Text fightRulesLine = null!;
     public List<(Button Button, FightRules Rules)> fightRuleChoices = [];
 
@@ -60,12 +64,28 @@ public sealed class SettingsScreen : Script
 
     public void UiScaleUp() => Settings.UiScale = GameSettings.UiScales.FirstOrDefault(s => s > Settings.UiScale + 0.001f, GameSettings.UiScales[^1]);
 
-    /// <summary>The next size of the list after the window's own (the first when its own is none of them).</summary>
+    public void QualityDown() => world.Quality.SetQualityLevel(QualitySettings.Clamp(world.Quality.GetQualityLevel() - 1));
+
+    public void QualityUp() => world.Quality.SetQualityLevel(QualitySettings.Clamp(world.Quality.GetQualityLevel() + 1));
+
+    /// <summary>
+    /// The next size of the list after the window's own (the first when its own is none of them), of the sizes the
+    /// monitor has room for; the list's smallest where none has.
+    /// </summary>
     public void NextWindowSize()
     {
-        var now = Array.IndexOf([.. WindowSizes], (Settings.WindowWidth, Settings.WindowHeight));
-        var (width, height) = WindowSizes[(now + 1) % WindowSizes.Count];
+        var sizes = FittingSizes();
+        var now = sizes.IndexOf((Settings.WindowWidth, Settings.WindowHeight));
+        var (width, height) = sizes[(now + 1) % sizes.Count];
         Settings.SetWindowSize(width, height);
+    }
+
+    /// <summary>The sizes of the list that fit the monitor's room (all of them where the room is not known).</summary>
+    internal List<(int Width, int Height)> FittingSizes()
+    {
+        var room = (world.Screen.monitorRoomWidth, world.Screen.monitorRoomHeight);
+        var fitting = room.monitorRoomWidth <= 0 ? [.. WindowSizes] : WindowSizes.Where(size => WindowFit.Fits(size, room)).ToList();
+        return fitting.Count > 0 ? fitting : [WindowSizes.MinBy(static size => size.Width)];
     }
 
     protected override void Update()
@@ -78,6 +98,11 @@ public sealed class SettingsScreen : Script
         vsync.text = settings.VSync ? "VSync on" : "VSync off";
         cameraShake.text = settings.CameraShake ? "On" : "Off";
         uiScale.text = Percent(settings.UiScale);
+        if (quality is not null)
+        {
+            quality.text = QualitySettings.Names[world.Quality.GetQualityLevel()];
+        }
+
         ShowFightRulesLine(settings.FightRules);
     }
 

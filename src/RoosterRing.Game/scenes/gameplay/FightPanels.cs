@@ -54,9 +54,9 @@ internal static class FightPanels
         GameObject? panel = null;
         panel = SettingsPanel.Build(canvas,
             [
-                new("QualityLow", "Low", GamePlayFighting.LowQuality, dressing.QualityLow),
-                new("QualityMedium", "Medium", GamePlayFighting.MediumQuality, dressing.QualityMedium),
-                new("QualityHigh", "High", GamePlayFighting.HighQuality, dressing.QualityHigh),
+                new("QualityLow", GamePlayFighting.LowQuality, dressing.QualityLow),
+                new("QualityMedium", GamePlayFighting.MediumQuality, dressing.QualityMedium),
+                new("QualityHigh", GamePlayFighting.HighQuality, dressing.QualityHigh),
             ],
             () =>
             {
