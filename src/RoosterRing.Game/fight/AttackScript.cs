@@ -84,8 +84,7 @@ public sealed class AttackScript : Script
             Shoot();
         }
 
-        // The strike volumes light only in the jabs of the strike clip while armed.
-        GetComponent<ClipStrikes>()!.Arm(true);
+        StrikeVolumes.Set(gameObject, true);
     }
 
     private void Shoot()

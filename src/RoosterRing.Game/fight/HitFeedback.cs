@@ -68,8 +68,11 @@ public sealed class HitFeedback : Script
 
     protected override void Awake() => _shake = GetComponent<CameraShake>();
 
-    /// <summary>A strike landed on <paramref name="struck"/>.</summary>
-    public void Landed(GameObject struck)
+    /// <summary>A strike landed on <paramref name="struck"/>, with the set hit-stop.</summary>
+    public void Landed(GameObject struck) => Landed(struck, stopFrames);
+
+    /// <summary>A strike landed on <paramref name="struck"/>, freezing the fight for <paramref name="stopTicks"/> ticks (none at 0).</summary>
+    public void Landed(GameObject struck, int stopTicks)
     {
         var now = Time.time;
         if (_lastLanded.TryGetValue(struck, out var last) && now - last < strikeGap)
@@ -79,7 +82,11 @@ public sealed class HitFeedback : Script
 
         _lastLanded[struck] = now;
         Landings++;
-        Freeze();
+        if (stopTicks > 0)
+        {
+            Freeze(stopTicks);
+        }
+
         Flash(struck);
         if (Services.TryGet<GameSettings>()?.CameraShake ?? true)
         {
@@ -124,7 +131,7 @@ public sealed class HitFeedback : Script
         Unflash();
     }
 
-    private void Freeze()
+    private void Freeze(int ticks)
     {
         // A paused round or an open dialog keeps its stopped time.
         if (Time.timeScale <= 0f)
@@ -138,7 +145,7 @@ public sealed class HitFeedback : Script
             Time.timeScale = FrozenScale;
         }
 
-        _frozenFrames = stopFrames;
+        _frozenFrames = ticks;
     }
 
     private void Thaw()

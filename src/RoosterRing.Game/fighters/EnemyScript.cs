@@ -68,6 +68,5 @@ public sealed class EnemyScript : Script
         AttackCheck = true;
     }
 
-    // The strike volumes light only in the jabs of the strike clip while armed.
-    private void SetBoxes(bool on) => GetComponent<ClipStrikes>()!.Arm(on);
+    private void SetBoxes(bool on) => Fight.StrikeVolumes.Set(gameObject, on);
 }
