@@ -145,7 +145,8 @@ public sealed class HitFeedback : Script
             Time.timeScale = FrozenScale;
         }
 
-        _frozenFrames = ticks;
+        // The tick the strike lands in counts none of its own: the freeze then holds the ticks after it.
+        _frozenFrames = ticks + 1;
     }
 
     private void Thaw()

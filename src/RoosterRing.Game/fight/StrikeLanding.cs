@@ -39,19 +39,19 @@ internal static class StrikeLanding
     private static bool Lands(GameObject strike, out StrikeKind kind)
     {
         var rooster = strike.transform.root.gameObject;
-        if (rooster.GetComponent<ClipStrikes>() is { } clipStrikes)
+        var gate = rooster.GetComponent<ClipStrikes>();
+        if (gate is { enabled: true })
         {
-            return clipStrikes.Land(out kind);
+            return gate.Land(out kind);
         }
 
         if (rooster.GetComponent<StrikeWindow>() is not null)
         {
-            kind = StrikeKind.Peck;
-            return (rooster.GetComponent<StrikeTally>() ?? rooster.AddComponent<StrikeTally>()).Land();
+            return (rooster.GetComponent<StrikeTally>() ?? rooster.AddComponent<StrikeTally>()).Land(out kind);
         }
 
-        // An egg lands once: it stops touching anything and flies on until it is removed.
-        kind = StrikeKind.Egg;
+        // An egg, or a volume lit outside its rooster's gate, lands once: it stops touching anything until lit again.
+        kind = gate?.KindUsing(strike) ?? StrikeKind.Egg;
         foreach (var collider in strike.GetComponents<Collider>())
         {
             collider.enabled = false;

@@ -46,6 +46,20 @@ public sealed class ClipStrikes : Script
         Gate();
     }
 
+    /// <summary>The kind of the strike whose parts include the volume on <paramref name="part"/>, if any.</summary>
+    public StrikeKind? KindUsing(GameObject part)
+    {
+        foreach (var strike in strikes)
+        {
+            if (strike.Parts.Any(path => transform.Find(path)?.gameObject == part))
+            {
+                return strike.Kind;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>A live volume touched the other rooster: true, with the strike's kind, the first time for this strike.</summary>
     public bool Land(out StrikeKind kind)
     {

@@ -14,9 +14,11 @@ namespace RoosterRing.Game.Tests.Bout;
 /// <summary>The quick bout loaded headless, with handles on both fighters and their bars.</summary>
 internal sealed class BoutFixture
 {
-    public BoutFixture(int coins = 0, int ladderIndex = 0)
+    public BoutFixture(int coins = 0, int ladderIndex = 0, FightRules rules = FightRules.Classic)
     {
-        Game = new GameFixture();
+        var settings = GameSettings.Defaults;
+        settings.FightRules = rules;
+        Game = new GameFixture(settings: settings);
         Game.Store.SetInt(PrefKeys.TotalEarning, coins);
         Game.Store.SetInt(PrefKeys.Levels, ladderIndex);
         Game.Start("Gameplay");
@@ -51,10 +53,10 @@ internal sealed class BoutFixture
     public Image EnemyBar => Bar(Enemy);
 
     /// <summary>The bout with the opponent standing still, its AI and walker off, a centre distance in front of the player.</summary>
-    public static BoutFixture HeldApart(float distance, int ladderIndex = 0)
+    public static BoutFixture HeldApart(float distance, int ladderIndex = 0, FightRules rules = FightRules.Classic)
     {
         StaticVariables1.enemy1attack = false;
-        var bout = new BoutFixture(ladderIndex: ladderIndex);
+        var bout = new BoutFixture(ladderIndex: ladderIndex, rules: rules);
         bout.Ai.enabled = false;
         bout.Agent.enabled = false;
         bout.Separate(distance);

@@ -1,3 +1,4 @@
+using RoosterRing.Game.State;
 using System.Numerics;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
@@ -5,15 +6,15 @@ using RoosterRing.Game.Fighters.Animated;
 
 namespace RoosterRing.Game.Tests.Bout;
 
-/// <summary>A landed strike in the quick bout gets its hit-stop, flash and shake once, however many striking parts touch.</summary>
+/// <summary>A landed strike in the quick bout under the tuned rules gets its hit-stop, flash and shake once, however many striking parts touch.</summary>
 public sealed class BoutHitFeedbackTests
 {
     [Theory]
-    [InlineData(nameof(PlatformerCharacter2D.Attack1), 1.3f)]
-    [InlineData(nameof(PlatformerCharacter2D.Attack2), 1.2f)]
-    public void A_landed_strike_freezes_time_and_shakes_the_camera_once(string strike, float distance)
+    [InlineData(nameof(PlatformerCharacter2D.Attack1), 1.3f, StrikeKind.Kick)]
+    [InlineData(nameof(PlatformerCharacter2D.Attack2), 1.2f, StrikeKind.Spur)]
+    public void A_landed_strike_freezes_time_by_its_weight_and_shakes_the_camera_once(string strike, float distance, StrikeKind kind)
     {
-        var bout = BoutFixture.HeldApart(distance);
+        var bout = BoutFixture.HeldApart(distance, rules: FightRules.Arena);
         var camera = bout.Game.Object("Main Camera");
         var frozenFrames = 0;
         var shook = false;
@@ -28,7 +29,7 @@ public sealed class BoutHitFeedbackTests
 
         Assert.True(bout.EnemyBar.fillAmount < 1f);
         Assert.Equal(1, camera.GetComponent<HitFeedback>()!.Landings);
-        Assert.InRange(frozenFrames, 2, 4);
+        Assert.Equal(ArenaStrike.Of(kind).HitStop, frozenFrames);
         Assert.True(shook);
         Assert.Equal(1f, bout.World.Time.timeScale);
     }

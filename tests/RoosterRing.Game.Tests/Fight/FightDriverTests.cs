@@ -1,3 +1,4 @@
+using RoosterRing.Game.State;
 using RoosterRing.Game.Autoplay;
 using RoosterRing.Game.Fight;
 
@@ -32,7 +33,7 @@ public sealed class FightDriverTests
     [InlineData(11, 180.0)]
     public void Wins_a_round_within_its_clock(int level, double within)
     {
-        var fight = new FightScene(level);
+        var fight = new FightScene(level, rules: FightRules.Arena);
 
         Run(fight, _autoplay, within, () => fight.Game.Scene.name != "GamePlay");
 

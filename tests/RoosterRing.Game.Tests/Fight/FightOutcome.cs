@@ -25,7 +25,7 @@ internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool
     /// </summary>
     public static FightOutcome Round(int level, FightBot bot)
     {
-        var fight = new FightScene(level);
+        var fight = new FightScene(level, rules: FightRules.Arena);
         fight.Ok();
         var landed = new Dictionary<string, int>();
         var enemyBar = fight.EnemyBar;

@@ -67,12 +67,13 @@ internal sealed class FightScene
     /// <summary>
     /// Holds the opponent still a given distance in front of the player, its walker and strikes off, each
     /// rooster with one body collider left (under the tuned rules the opponent's breast volume and the player's
-    /// capsule, and no strike gating unless <paramref name="gated"/>, for strikes played through their keys), so
-    /// that a strike volume switched on makes exactly one contact and the player is not moved by its mover.
+    /// capsule, and no strike gating unless <paramref name="gated"/>, for strikes played through their keys; under
+    /// the designed rules the player's one body, its mover, stays), so that a strike volume switched on makes
+    /// exactly one contact.
     /// </summary>
     public void FaceOff(float distance, bool gated = false)
     {
-        Player.GetComponent<CharacterController>()!.enabled = false;
+        Player.GetComponent<CharacterController>()!.enabled = Player.GetComponent<HurtVolumes>() is null;
         foreach (var script in Enemy.GetComponents<Script>().Where(static s => s is EnemyScript or EnemyNewAI or AttackScript))
         {
             script.enabled = false;
