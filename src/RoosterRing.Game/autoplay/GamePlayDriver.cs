@@ -10,8 +10,8 @@ namespace RoosterRing.Game.Autoplay;
 
 /// <summary>
 /// Plays a ladder round: closes the objective panel, walks up to the opponent, strikes in a steady rhythm,
-/// steps back out of reach when struck, resumes a pause, and at the continue dialog asks for the ad once and
-/// gives up when no reward has come a few frames after it (not filled, or closed early).
+/// steps back out of reach when struck or when the opponent guards, resumes a pause, and at the continue dialog
+/// asks for the ad once and gives up when no reward has come a few frames after it (not filled, or closed early).
 /// </summary>
 internal sealed class GamePlayDriver : ISceneDriver
 {
@@ -32,6 +32,16 @@ internal sealed class GamePlayDriver : ISceneDriver
 
     /// <summary>Centre distance inside which the kick's feet land.</summary>
     private const float KickReach = 1.05f;
+
+    /// <summary>
+    /// Seconds before the timed striker's next strike at which it steps out of the striker's range (where the
+    /// striker holds its fire), that range, and the seconds before it in which it starts no strike of its own
+    /// (one would still hold it in reach when the volley comes).
+    /// </summary>
+    private const float VolleyWarning = 0.35f;
+
+    private const float VolleyRange = 2.8f;
+    private const float HoldFireBefore = 1.1f;
 
     private int _frame;
     private int _nextStrike;
@@ -129,8 +139,15 @@ internal sealed class GamePlayDriver : ISceneDriver
             _dodgeUntil = Math.Max(_dodgeUntil, _frame + 1);
         }
 
+        // A guarding opponent answers every strike: step out of its reach, and it drops its guard. The timed
+        // striker's egg and kick come on a beat: hold fire before it, step out of its range just before it, and
+        // stay out until the kick is over.
+        var volleyIn = enemy.GetComponent<AttackScript>() is { enabled: true } striker ? striker.attackTime : float.PositiveInfinity;
+        var stayOut = enemy.GetComponent<OpponentGuard>() is { Up: true }
+            || (distance < VolleyRange && volleyIn < VolleyWarning)
+            || (distance < VolleyRange && WindingUp(enemy) && enemy.GetComponent<AttackScript>() is { enabled: true });
         float axis;
-        if (_frame < _dodgeUntil)
+        if (_frame < _dodgeUntil || stayOut)
         {
             axis = -toward;
         }
@@ -145,7 +162,7 @@ internal sealed class GamePlayDriver : ISceneDriver
 
         world.Input.SetAxis("Horizontal", axis);
         // Strike only in reach, pressing in: a strike freezes the steering, so the slow walk carries on through it.
-        if (axis == toward * PressIn && fighter is { AttackCheck: false } && _frame >= _nextStrike)
+        if (axis == toward * PressIn && fighter is { AttackCheck: false } && _frame >= _nextStrike && volleyIn >= HoldFireBefore)
         {
             _nextStrike = _frame + StrikeEveryFrames;
             // The kick's feet reach less far than the beak: close in, it kicks; a step off, it pecks.

@@ -12,23 +12,23 @@ public static class ArenaDamage
 
     // Round 1's fill per landed strike, by kind: on the opponent from the player's strikes, on the player from the opponent's.
     private static readonly float[] OnOpponent = [0.07f, 0.12f, 0.1f, 0.08f];
-    private static readonly float[] OnPlayer = [0f, 0.07f, 0f, 0.05f];
+    private static readonly float[] OnPlayer = [0f, 0.03f, 0f, 0.02f];
 
     // By ladder index: how much of the player's damage the opponent takes, and how much more its own strikes do.
     private static readonly (float Taken, float Dealt)[] ByRound =
     [
-        (1f, 1f),
-        (0.92f, 1.05f),
-        (0.85f, 1.1f),
-        (0.8f, 1.1f),
-        (0.74f, 1.15f),
-        (0.68f, 1.2f),
-        (0.63f, 1.25f),
-        (0.58f, 1.3f),
-        (0.54f, 1.35f),
-        (0.5f, 1.4f),
-        (0.46f, 1.45f),
-        (0.42f, 1.5f),
+        (1f, 0.9f),
+        (0.9f, 0.95f),
+        (0.74f, 1f),
+        (0.66f, 1f),
+        (0.6f, 1.05f),
+        (0.54f, 1.05f),
+        (0.49f, 1.1f),
+        (0.45f, 1.1f),
+        (0.41f, 1.1f),
+        (0.38f, 1.1f),
+        (0.35f, 1.1f),
+        (0.32f, 1.1f),
     ];
 
     /// <summary>The fill a landed strike of <paramref name="kind"/> takes from the opponent's bar in a ladder round; the rounds after the final play as the final.</summary>

@@ -1,5 +1,4 @@
 using RoosterRing.Engine;
-using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.State;
@@ -28,41 +27,21 @@ public sealed class EnemyCollisionScript : Script
             return;
         }
 
-        var camera = Find("Main Camera")!;
-        var round = camera.GetComponent<GamePlay>();
         var level = PlayerPrefs.GetInt(PrefKeys.Levels);
-        if (StrikeLanding.Resolve(world, gameObject, struck, onPlayer: true, round is not null, level) is not { } hit)
+        var ladder = Find("Main Camera")?.GetComponent<GamePlay>() is not null;
+        if (StrikeLanding.Resolve(world, gameObject, struck, onPlayer: true, ladder, level) is not { } hit)
         {
             return;
         }
 
         Debug.Log("Yes Collide with PLAYER outside healt condition");
-        PushBack.Away(struck.transform, FindWithTag("Enemy")?.transform);
         if (level == 0)
         {
             // Only level 0 gets here, so the line is a constant and a hit builds no string.
             Debug.Log("Enemy collide with player and Level no is 0");
         }
 
-        bar.fillAmount -= hit.Damage;
-        var player = FindWithTag("Player")!;
-        camera.GetComponent<HitFeedback>()?.Landed(player, hit.HitStop);
-        if (hit.HitStun > 0)
-        {
-            player.GetComponent<HitStun>()?.Stun(hit.HitStun);
-        }
-
-        // The quick bout has no round controller: its revive offer handles the empty bar instead.
-        if (bar.fillAmount <= 0f && round is not null && !round.RestartHere.activeInHierarchy)
-        {
-            GamePlay.instance!.WatchVideoDialogue();
-        }
-
-        if (bar.fillAmount > 0f)
-        {
-            // The bout's rooster flinches through its controller and has no clip player.
-            player.GetComponent<Animation>()?.Play("AttackHit");
-        }
+        PlayerStruck.Take(world, struck, bar, hit);
     }
 
     /// <summary>Clip event: opens the continue dialog.</summary>

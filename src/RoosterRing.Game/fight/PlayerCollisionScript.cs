@@ -51,6 +51,14 @@ public sealed class PlayerCollisionScript : Script
             return;
         }
 
+        var enemy = FindWithTag("Enemy")!;
+        var guard = enemy.GetComponent<OpponentGuard>();
+        if (guard is { Up: true })
+        {
+            guard.Blocked(FindWithTag("Player")!, FindWithTag("PlayerHealthBar")!.GetComponent<Image>()!);
+            return;
+        }
+
         Debug.Log(struck.name);
         var burst = Instantiate(prfb[Random.Range(0, 3)], hit.BurstAt, Quaternion.Identity);
         Destroy(burst, 1f);
@@ -61,8 +69,8 @@ public sealed class PlayerCollisionScript : Script
         }
 
         bar.fillAmount -= hit.Damage;
+        guard?.Took();
         // The bout's opponent is animated by its controller and has no clip player.
-        var enemy = FindWithTag("Enemy")!;
         var feedback = camera?.GetComponent<HitFeedback>();
         feedback?.Landed(enemy, hit.HitStop);
         if (hit.HitStun > 0)
@@ -84,7 +92,7 @@ public sealed class PlayerCollisionScript : Script
         }
         else
         {
-            PushBack.Away(struck.transform, FindWithTag("Player")?.transform);
+            PushBack.Away(struck.transform, FindWithTag("Player")?.transform, hit.Push);
             enemyClips?.CrossFade("AttackHit");
         }
     }

@@ -23,7 +23,7 @@ internal static class StrikeLanding
     {
         if (FightRuleNames.In(world) == FightRules.Classic)
         {
-            return new LandedHit(ContactDamage.For(ladderIndex), 0, 0, struck.transform.position);
+            return new LandedHit(ContactDamage.For(ladderIndex), 0, 0, PushBack.Designed, struck.transform.position);
         }
 
         if (!Lands(strike, out var kind))
@@ -33,7 +33,7 @@ internal static class StrikeLanding
 
         var timing = ArenaStrike.Of(kind);
         var damage = !ladder ? ArenaDamage.Spar : onPlayer ? ArenaDamage.OnPlayerIn(ladderIndex, kind) : ArenaDamage.OnOpponentIn(ladderIndex, kind);
-        return new LandedHit(damage, timing.HitStop, timing.HitStun, Where(strike));
+        return new LandedHit(damage, timing.HitStop, timing.HitStun, onPlayer ? PushBack.Designed : timing.KnockBack, Where(strike));
     }
 
     private static bool Lands(GameObject strike, out StrikeKind kind)

@@ -18,6 +18,7 @@ public sealed class EnemyScript : Script
     public bool AttackCheck = true;
     private NavMeshAgent nav = null!;
     private readonly PatientWalk _walk = new(crossFade: false);
+    private Fight.HitStun? _stun;
 
     /// <summary>The shared instance, made on first use without an object.</summary>
     public static EnemyScript Instance()
@@ -31,10 +32,19 @@ public sealed class EnemyScript : Script
         AttackCheck = true;
         Player = FindWithTag("Player")!.transform;
         nav = GetComponent<NavMeshAgent>()!;
+        _stun = GetComponent<Fight.HitStun>();
     }
 
     protected override void FixedUpdate()
     {
+        // Held by a blow under the tuned rules: it neither walks nor strikes until the stun ends.
+        var stunned = _stun is { Stunned: true };
+        nav.isStopped = stunned;
+        if (stunned)
+        {
+            return;
+        }
+
         nav.SetDestination(FindWithTag("Player")!.transform.position);
         var anim = GetComponent<Animation>()!;
         _walk.Request(anim);

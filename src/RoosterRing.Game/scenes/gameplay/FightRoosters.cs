@@ -47,7 +47,7 @@ internal static class FightRoosters
     public const float EnemyBodyRadius = 0.6f;
 
     /// <summary>The opponent's pace under the designed rules, the same in every round.</summary>
-    private static readonly OpponentPace ScenePace = new(2.2f, 8f, 0.95f, 1f);
+    private static readonly OpponentPace ScenePace = new(2.2f, 8f, 0.95f, 1f, 0, 0f, 0f);
 
     public static (GameObject Rooster, DemoChar_2 Fighter) Player(Scene scene, FightAssets assets, bool arena)
     {
@@ -139,6 +139,7 @@ internal static class FightRoosters
         if (arena)
         {
             rooster.AddComponent(new ClipStrikes { strikes = FightMoves.OpponentStrikes() });
+            rooster.AddComponent(new OpponentGuard { hitsToGuard = pace.HitsToGuard, guardSeconds = pace.GuardSeconds, counterDamage = pace.CounterDamage });
         }
 
         rooster.AddComponent(new NavMeshAgent
