@@ -40,8 +40,8 @@ internal sealed class GamePlayDriver : ISceneDriver
     /// </summary>
     private const float VolleyWarning = 0.35f;
 
-    private const float VolleyRange = 2.8f;
-    private const float HoldFireBefore = 1.1f;
+    private const float VolleyRange = 3.1f;
+    private const float HoldFireBefore = 1.4f;
 
     private int _frame;
     private int _nextStrike;

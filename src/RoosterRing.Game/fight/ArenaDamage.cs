@@ -11,7 +11,7 @@ public static class ArenaDamage
     public const float Spar = 0.01f;
 
     // Round 1's fill per landed strike, by kind: on the opponent from the player's strikes, on the player from the opponent's.
-    private static readonly float[] OnOpponent = [0.07f, 0.12f, 0.1f, 0.08f];
+    private static readonly float[] OnOpponent = [0.07f, 0.1f, 0.1f, 0.08f];
     private static readonly float[] OnPlayer = [0f, 0.03f, 0f, 0.02f];
 
     // By ladder index: how much of the player's damage the opponent takes, and how much more its own strikes do.
@@ -28,7 +28,7 @@ public static class ArenaDamage
         (0.41f, 1.1f),
         (0.38f, 1.1f),
         (0.35f, 1.1f),
-        (0.32f, 1.1f),
+        (0.32f, 1.2f),
     ];
 
     /// <summary>The fill a landed strike of <paramref name="kind"/> takes from the opponent's bar in a ladder round; the rounds after the final play as the final.</summary>

@@ -17,7 +17,7 @@ public sealed record ArenaStrike(StrikeKind Kind, int StartUp, int Active, int R
     private static readonly ArenaStrike[] Table =
     [
         new(StrikeKind.Peck, StartUp: 9, Active: 15, Recovery: 12, HitStop: 7, HitStun: 14, KnockBack: 0.3f),
-        new(StrikeKind.Kick, StartUp: 19, Active: 22, Recovery: 14, HitStop: 11, HitStun: 22, KnockBack: 0.6f),
+        new(StrikeKind.Kick, StartUp: 19, Active: 22, Recovery: 18, HitStop: 11, HitStun: 22, KnockBack: 0.6f),
         new(StrikeKind.Spur, StartUp: 26, Active: 23, Recovery: 12, HitStop: 9, HitStun: 18, KnockBack: 0.45f),
         new(StrikeKind.Egg, StartUp: 0, Active: 0, Recovery: 0, HitStop: 9, HitStun: 18, KnockBack: 0.3f),
     ];

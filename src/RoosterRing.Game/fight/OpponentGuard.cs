@@ -6,7 +6,7 @@ namespace RoosterRing.Game.Fight;
 
 /// <summary>
 /// Under the tuned rules the ladder's opponent reads a run of blows: after a number of strikes landed close
-/// together it guards, until the player steps back from where it stood or a few seconds have passed, and a strike
+/// together, with no step back between them, it guards, until the player steps back from where it stood or a few seconds have passed, and a strike
 /// thrown into its guard takes nothing and, from close by, is answered by a counter-kick that lands. Stepping out
 /// when it guards pays; standing in and striking on does not.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class OpponentGuard : Script
     /// <summary>The fill a counter-kick takes from the player's bar.</summary>
     public float counterDamage = 0.05f;
 
-    /// <summary>Seconds without a landed strike after which a run starts over.</summary>
+    /// <summary>Seconds without a landed strike after which a run starts over (as it does when the player stepped back between strikes).</summary>
     public float runGap = 1.5f;
 
     /// <summary>Centre distance within which it answers a blocked strike: an egg from afar is only blocked.</summary>
@@ -36,6 +36,7 @@ public sealed class OpponentGuard : Script
 
     private Transform? _player;
     private System.Numerics.Vector3 _playerAtGuard;
+    private System.Numerics.Vector3 _playerAtLast;
 
     /// <summary>It guards now: strikes take nothing.</summary>
     public bool Up => Time.time < _guardEnds;
@@ -55,17 +56,18 @@ public sealed class OpponentGuard : Script
     public void Took()
     {
         var now = Time.time;
-        if (now - _lastLanded > runGap)
+        var at = _player?.position ?? default;
+        if (now - _lastLanded > runGap || System.Numerics.Vector3.Distance(at, _playerAtLast) >= stepOut)
         {
             _run = 0;
         }
 
-        _lastLanded = now;
+        (_lastLanded, _playerAtLast) = (now, at);
         if (++_run >= hitsToGuard)
         {
             _run = 0;
             _guardEnds = now + guardSeconds;
-            _playerAtGuard = _player?.position ?? default;
+            _playerAtGuard = at;
         }
     }
 

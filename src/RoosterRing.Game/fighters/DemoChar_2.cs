@@ -99,6 +99,8 @@ public sealed class DemoChar_2 : Script
 
             commit.Hold(now + stun.Left);
             AttackCheck = true;
+            // A held rooster stands where the blow caught it rather than drifting on in its last direction.
+            ForwardDirection = ForwardDirection with { X = 0f, Z = 0f };
         }
 
         var (activeEnded, next) = commit.Poll(now, Frozen);
