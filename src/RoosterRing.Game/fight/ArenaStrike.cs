@@ -26,6 +26,4 @@ public sealed record ArenaStrike(StrikeKind Kind, int StartUp, int Active, int R
     public int Committed => StartUp + Active + Recovery;
 
     public static ArenaStrike Of(StrikeKind kind) => Table[(int)kind];
-
-    public static IReadOnlyList<ArenaStrike> All => Table;
 }

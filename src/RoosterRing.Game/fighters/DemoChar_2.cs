@@ -54,9 +54,6 @@ public sealed class DemoChar_2 : Script
     /// <summary>The horizontal velocity direction steering left in force (for tests and the built-in player).</summary>
     internal Vector3 Direction => ForwardDirection;
 
-    /// <summary>Busy with a strike or held by a blow under the tuned rules, so that a press now would be kept or dropped.</summary>
-    internal bool Committed => _commit is { } commit && commit.Busy(Time.time);
-
     protected override void Start()
     {
         charController = GetComponent<CharacterController>()!;

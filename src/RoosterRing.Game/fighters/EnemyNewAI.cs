@@ -34,7 +34,11 @@ public sealed class EnemyNewAI : Script
     protected override void Update()
     {
         // Held by a blow under the tuned rules: it stands until the stun ends.
-        nav.isStopped = _stun is { Stunned: true };
+        if (_stun is not null)
+        {
+            nav.isStopped = _stun.Stunned;
+        }
+
         nav.SetDestination(target.position);
     }
 }

@@ -38,11 +38,13 @@ public sealed class EnemyScript : Script
     protected override void FixedUpdate()
     {
         // Held by a blow under the tuned rules: it neither walks nor strikes until the stun ends.
-        var stunned = _stun is { Stunned: true };
-        nav.isStopped = stunned;
-        if (stunned)
+        if (_stun is not null)
         {
-            return;
+            nav.isStopped = _stun.Stunned;
+            if (_stun.Stunned)
+            {
+                return;
+            }
         }
 
         nav.SetDestination(FindWithTag("Player")!.transform.position);
