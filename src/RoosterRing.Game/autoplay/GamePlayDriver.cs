@@ -5,6 +5,7 @@ using RoosterRing.Game.Fight;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;
 
@@ -119,6 +120,13 @@ internal sealed class GamePlayDriver : ISceneDriver
             return;
         }
 
+        // The opponent is down: the round is won, and a strike now would only sound over the horn.
+        if (world.Objects.FindWithTag("EnemyHealthBar")?.GetComponent<Image>() is { fillAmount: <= 0f })
+        {
+            world.Input.SetAxis("Horizontal", 0f);
+            return;
+        }
+
         var gap = enemy.transform.position.Z - player.transform.position.Z;
         var distance = MathF.Abs(gap);
         var toward = MathF.Sign(gap);
@@ -142,10 +150,12 @@ internal sealed class GamePlayDriver : ISceneDriver
         // A guarding opponent answers every strike: step out of its reach, and it drops its guard. The timed
         // striker's egg and kick come on a beat: hold fire before it, step out of its range just before it, and
         // stay out until the kick is over.
-        var volleyIn = enemy.GetComponent<AttackScript>() is { enabled: true } striker ? striker.attackTime : float.PositiveInfinity;
+        // Under the designed rules a volley is a contact or two, not worth a strike missed: it stands its ground.
+        var classic = FightRuleNames.In(world) == FightRules.Classic;
+        var volleyIn = !classic && enemy.GetComponent<AttackScript>() is { enabled: true } striker ? striker.attackTime : float.PositiveInfinity;
         var stayOut = enemy.GetComponent<OpponentGuard>() is { Up: true }
             || (distance < VolleyRange && volleyIn < VolleyWarning)
-            || (distance < VolleyRange && WindingUp(enemy) && enemy.GetComponent<AttackScript>() is { enabled: true });
+            || (!classic && distance < VolleyRange && WindingUp(enemy) && enemy.GetComponent<AttackScript>() is { enabled: true });
         float axis;
         if (_frame < _dodgeUntil || stayOut)
         {
@@ -162,7 +172,10 @@ internal sealed class GamePlayDriver : ISceneDriver
 
         world.Input.SetAxis("Horizontal", axis);
         // Strike only in reach, pressing in: a strike freezes the steering, so the slow walk carries on through it.
-        if (axis == toward * PressIn && fighter is { AttackCheck: false } && _frame >= _nextStrike && volleyIn >= HoldFireBefore)
+        // Under the designed rules every press brings its own Idle, which switches the volumes off for the next
+        // press to light them into the opponent again, so it strikes on without waiting for the last to end.
+        var free = fighter is { AttackCheck: false } || classic;
+        if (axis == toward * PressIn && free && _frame >= _nextStrike && volleyIn >= HoldFireBefore)
         {
             _nextStrike = _frame + StrikeEveryFrames;
             // The kick's feet reach less far than the beak: close in, it kicks; a step off, it pecks.

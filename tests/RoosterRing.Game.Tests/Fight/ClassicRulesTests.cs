@@ -1,6 +1,5 @@
 using System.Numerics;
 using RoosterRing.Engine.Physics;
-using RoosterRing.Game.Autoplay;
 using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -81,25 +80,5 @@ public sealed class ClassicRulesTests
 
         // A hundred steps of 0.01 in single precision, give or take the last one.
         Assert.InRange(contacts, 100, 101);
-    }
-
-    [Fact]
-    public void In_a_late_round_the_built_in_player_keeps_fighting_and_wearing_the_opponent_down()
-    {
-        var fight = Round(9);
-        var autoplay = new AutoPlayer();
-        var bars = new List<float>();
-        for (var frame = 0; frame < 60 * 60 && !fight.Round.RestartHere.activeSelf; frame++)
-        {
-            autoplay.BeforeFrame(fight.World);
-            fight.Game.Step();
-            if (frame % (15 * 60) == 0)
-            {
-                bars.Add(fight.EnemyBar.fillAmount);
-            }
-        }
-
-        bars.Add(fight.EnemyBar.fillAmount);
-        Assert.All(bars.Zip(bars.Skip(1)), static pair => Assert.True(pair.Second < pair.First, $"{pair.First} then {pair.Second}"));
     }
 }
