@@ -8,7 +8,7 @@ namespace RoosterRing.Game.Fight;
 public static class ArenaDamage
 {
     /// <summary>What one hit takes in the quick bout.</summary>
-    public const float Spar = 0.01f;
+    public const float Spar = 0.02f;
 
     // Round 1's fill per landed strike, by kind: on the opponent from the player's strikes, on the player from the opponent's.
     private static readonly float[] OnOpponent = [0.07f, 0.1f, 0.1f, 0.08f];

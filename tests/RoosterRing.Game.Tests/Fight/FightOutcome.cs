@@ -59,12 +59,14 @@ internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool
         return new FightOutcome(bot.Name, Label(level), Ladder.Rounds[level].Seconds, false, limit * FrameTime, fight.PlayerBar.fillAmount, enemyBar.fillAmount, landed);
     }
 
-    /// <summary>The quick bout, up to the opponent's bar emptying, the player's emptying, or two minutes.</summary>
-    public static FightOutcome Bout(FightBot bot, double clock = 120.0)
+    /// <summary>The quick bout under a rule set, up to the opponent's bar emptying, the player's emptying, or two minutes.</summary>
+    public static FightOutcome Bout(FightBot bot, FightRules rules = FightRules.Classic, double clock = 120.0)
     {
         ShowRings.instance = null;
         StaticVariables1.enemy1attack = false;
-        var game = new GameFixture();
+        var settings = GameSettings.Defaults;
+        settings.FightRules = rules;
+        var game = new GameFixture(settings: settings);
         game.Start(SceneNames.Gameplay);
         game.Step(2);
         var player = game.Object("PlayerRooster");
@@ -88,12 +90,14 @@ internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool
             last = enemyBar.fillAmount;
             if (last <= 0f || playerBar.fillAmount <= 0f)
             {
-                return new FightOutcome(bot.Name, "bout", clock, last <= 0f, (frame + 1) * FrameTime, playerBar.fillAmount, enemyBar.fillAmount, landed);
+                return new FightOutcome(bot.Name, BoutLabel(rules), clock, last <= 0f, (frame + 1) * FrameTime, playerBar.fillAmount, enemyBar.fillAmount, landed);
             }
         }
 
-        return new FightOutcome(bot.Name, "bout", clock, false, clock, playerBar.fillAmount, enemyBar.fillAmount, landed);
+        return new FightOutcome(bot.Name, BoutLabel(rules), clock, false, clock, playerBar.fillAmount, enemyBar.fillAmount, landed);
     }
+
+    private static string BoutLabel(FightRules rules) => "bout " + FightRuleNames.NameOf(rules);
 
     private static string Label(int level) => "round " + (level + 1).ToString(CultureInfo.InvariantCulture);
 

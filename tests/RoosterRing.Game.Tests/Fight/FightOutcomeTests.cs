@@ -1,11 +1,13 @@
 using System.Globalization;
 using RoosterRing.Game.Fight;
+using RoosterRing.Game.State;
 using Xunit.Abstractions;
 
 namespace RoosterRing.Game.Tests.Fight;
 
 /// <summary>
-/// Bots fight the real scenes headless: every ladder round under the tuned rules, and the quick bout. The bots are
+/// Bots fight the real scenes headless: every ladder round under the tuned rules, and the quick bout under both
+/// rule sets. The bots are
 /// the built-in player, a masher per strike (only that key, as fast as it repeats), a masher of two keys in turn,
 /// a player who steps in, strikes and steps out, and an idle player. Each table is played once and printed with
 /// the test output.
@@ -104,16 +106,15 @@ public sealed class FightOutcomeTests(ITestOutputHelper output)
         return outcomes;
     }
 
-    private static List<FightOutcome> PlayBout()
-    {
-        FightBot[] sparring =
-        [
-            FightBot.BuiltIn(),
-            FightBot.Masher("Peck", "AttackButton"),
-            FightBot.Masher("Kick", "Attack1Button"),
-            FightBot.Masher("Spur", "Attack2Button"),
-            FightBot.Idle(),
-        ];
-        return [.. sparring.Select(static bot => FightOutcome.Bout(bot))];
-    }
+    private static List<FightOutcome> PlayBout() =>
+        [.. Sparring().Select(static bot => FightOutcome.Bout(bot)), .. Sparring().Select(static bot => FightOutcome.Bout(bot, FightRules.Arena))];
+
+    private static FightBot[] Sparring() =>
+    [
+        FightBot.BuiltIn(),
+        FightBot.Masher("Peck", "AttackButton"),
+        FightBot.Masher("Kick", "Attack1Button"),
+        FightBot.Masher("Spur", "Attack2Button"),
+        FightBot.Idle(),
+    ];
 }
