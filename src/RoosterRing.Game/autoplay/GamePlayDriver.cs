@@ -147,15 +147,15 @@ internal sealed class GamePlayDriver : ISceneDriver
             _dodgeUntil = Math.Max(_dodgeUntil, _frame + 1);
         }
 
-        // A guarding opponent answers every strike: step out of its reach, and it drops its guard. The timed
-        // striker's egg and kick come on a beat: hold fire before it, step out of its range just before it, and
-        // stay out until the kick is over.
-        // Under the designed rules a volley is a contact or two, not worth a strike missed: it stands its ground.
+        // The timed striker's egg and kick come on a beat: hold fire before it, step out of its range just before
+        // it, and stay out until the kick is over. Under the designed rules a volley is a contact or two, not worth
+        // the strikes missed, so it stands its ground.
         var classic = FightRuleNames.In(world) == FightRules.Classic;
-        var volleyIn = !classic && enemy.GetComponent<AttackScript>() is { enabled: true } striker ? striker.attackTime : float.PositiveInfinity;
-        var stayOut = enemy.GetComponent<OpponentGuard>() is { Up: true }
-            || (distance < VolleyRange && volleyIn < VolleyWarning)
-            || (!classic && distance < VolleyRange && WindingUp(enemy) && enemy.GetComponent<AttackScript>() is { enabled: true });
+        var striker = classic ? null : enemy.GetComponent<AttackScript>() is { enabled: true } timed ? timed : null;
+        var volleyIn = striker?.attackTime ?? float.PositiveInfinity;
+        var volleyDue = striker is not null && distance < VolleyRange && (volleyIn < VolleyWarning || WindingUp(enemy));
+        // A guarding opponent answers every strike: step out of its reach, and it drops its guard.
+        var stayOut = volleyDue || enemy.GetComponent<OpponentGuard>() is { Up: true };
         float axis;
         if (_frame < _dodgeUntil || stayOut)
         {
