@@ -7,9 +7,10 @@ using RoosterRing.Game.State;
 namespace RoosterRing.Game.Fight;
 
 /// <summary>
-/// What a landed strike looks and sounds like: a few frames of frozen scaled time, a flash of the struck rooster,
-/// a shake of the fight camera (when the settings allow it) and a thud that varies. Contacts that repeat while a
-/// strike still overlaps its target count as the one strike.
+/// What a landed strike looks and sounds like: a hit-stop of frozen scaled time for the ticks the strike asks
+/// (none under the designed rules), a flash of the struck rooster, a shake of the fight camera (when the settings
+/// allow it) and a thud that varies. Contacts that repeat while a strike still overlaps its target count as the one
+/// strike.
 /// </summary>
 public sealed class HitFeedback : Script
 {

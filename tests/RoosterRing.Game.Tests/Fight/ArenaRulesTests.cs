@@ -135,4 +135,23 @@ public sealed class ArenaRulesTests
         Assert.Equal(1, fight.Game.Log.Lines.Count(static l => l.Text == "scuccess dialog"));
         Assert.Equal("GameOver", fight.Game.Scene.name);
     }
+
+    [Fact]
+    public void The_opponent_never_eases_from_one_round_to_the_next()
+    {
+        var paces = Enumerable.Range(0, Ladder.Rounds.Count).Select(static level =>
+        {
+            var fight = new FightScene(level, rules: FightRules.Arena);
+            var agent = fight.Enemy.GetComponent<RoosterRing.Engine.Navigation.NavMeshAgent>()!;
+            var guard = fight.Enemy.GetComponent<OpponentGuard>()!;
+            return (Level: level, agent.speed, agent.stoppingDistance, Kick: fight.Enemy.GetComponent<RoosterRing.Engine.Animation.Animation>()!["attack"].speed, guard.guardSeconds, guard.counterDamage, guard.hitsToGuard);
+        }).ToList();
+
+        Assert.All(paces.Zip(paces.Skip(1)), static pair =>
+        {
+            var (easier, harder) = pair;
+            Assert.True(harder.speed > easier.speed && harder.stoppingDistance >= easier.stoppingDistance && harder.Kick > easier.Kick, $"{easier} then {harder}");
+            Assert.True(harder.guardSeconds >= easier.guardSeconds && harder.counterDamage >= easier.counterDamage && harder.hitsToGuard <= easier.hitsToGuard, $"{easier} then {harder}");
+        });
+    }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using RoosterRing.Engine.Animation;
+using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Game.Fighters;
 
@@ -80,5 +82,18 @@ public sealed class ClassicRulesTests
 
         // A hundred steps of 0.01 in single precision, give or take the last one.
         Assert.InRange(contacts, 100, 101);
+    }
+
+    [Fact]
+    public void The_opponent_walks_and_kicks_alike_in_every_round()
+    {
+        var paces = new[] { 0, 3, 9, 11 }.Select(static level =>
+        {
+            var fight = new FightScene(level);
+            var agent = fight.Enemy.GetComponent<NavMeshAgent>()!;
+            return (agent.speed, agent.stoppingDistance, fight.Enemy.GetComponent<Animation>()!["attack"].speed);
+        });
+
+        Assert.Single(paces.Distinct());
     }
 }
