@@ -5,13 +5,14 @@ using RoosterRing.Game.Fight;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;
 
 /// <summary>
 /// Plays a ladder round: closes the objective panel, walks up to the opponent, strikes in a steady rhythm,
-/// steps back out of reach when struck, resumes a pause, and at the continue dialog asks for the ad once and
-/// gives up when no reward has come a few frames after it (not filled, or closed early).
+/// steps back out of reach when struck or when the opponent guards, resumes a pause, and at the continue dialog
+/// asks for the ad once and gives up when no reward has come a few frames after it (not filled, or closed early).
 /// </summary>
 internal sealed class GamePlayDriver : ISceneDriver
 {
@@ -32,6 +33,16 @@ internal sealed class GamePlayDriver : ISceneDriver
 
     /// <summary>Centre distance inside which the kick's feet land.</summary>
     private const float KickReach = 1.05f;
+
+    /// <summary>
+    /// Seconds before the timed striker's next strike at which it steps out of the striker's range (where the
+    /// striker holds its fire), that range, and the seconds before it in which it starts no strike of its own
+    /// (one would still hold it in reach when the volley comes).
+    /// </summary>
+    private const float VolleyWarning = 0.35f;
+
+    private const float VolleyRange = 3.1f;
+    private const float HoldFireBefore = 1.4f;
 
     private int _frame;
     private int _nextStrike;
@@ -109,6 +120,13 @@ internal sealed class GamePlayDriver : ISceneDriver
             return;
         }
 
+        // The opponent is down: the round is won, and a strike now would only sound over the horn.
+        if (world.Objects.FindWithTag("EnemyHealthBar")?.GetComponent<Image>() is { fillAmount: <= 0f })
+        {
+            world.Input.SetAxis("Horizontal", 0f);
+            return;
+        }
+
         var gap = enemy.transform.position.Z - player.transform.position.Z;
         var distance = MathF.Abs(gap);
         var toward = MathF.Sign(gap);
@@ -129,8 +147,17 @@ internal sealed class GamePlayDriver : ISceneDriver
             _dodgeUntil = Math.Max(_dodgeUntil, _frame + 1);
         }
 
+        // The timed striker's egg and kick come on a beat: hold fire before it, step out of its range just before
+        // it, and stay out until the kick is over. Under the designed rules a volley is a contact or two, not worth
+        // the strikes missed, so it stands its ground.
+        var classic = FightRuleNames.In(world) == FightRules.Classic;
+        var striker = classic ? null : enemy.GetComponent<AttackScript>() is { enabled: true } timed ? timed : null;
+        var volleyIn = striker?.attackTime ?? float.PositiveInfinity;
+        var volleyDue = striker is not null && distance < VolleyRange && (volleyIn < VolleyWarning || WindingUp(enemy));
+        // A guarding opponent answers every strike: step out of its reach, and it drops its guard.
+        var stayOut = volleyDue || enemy.GetComponent<OpponentGuard>() is { Up: true };
         float axis;
-        if (_frame < _dodgeUntil)
+        if (_frame < _dodgeUntil || stayOut)
         {
             axis = -toward;
         }
@@ -145,7 +172,10 @@ internal sealed class GamePlayDriver : ISceneDriver
 
         world.Input.SetAxis("Horizontal", axis);
         // Strike only in reach, pressing in: a strike freezes the steering, so the slow walk carries on through it.
-        if (axis == toward * PressIn && fighter is { AttackCheck: false } && _frame >= _nextStrike)
+        // Under the designed rules every press brings its own Idle, which switches the volumes off for the next
+        // press to light them into the opponent again, so it strikes on without waiting for the last to end.
+        var free = fighter is { AttackCheck: false } || classic;
+        if (axis == toward * PressIn && free && _frame >= _nextStrike && volleyIn >= HoldFireBefore)
         {
             _nextStrike = _frame + StrikeEveryFrames;
             // The kick's feet reach less far than the beak: close in, it kicks; a step off, it pecks.

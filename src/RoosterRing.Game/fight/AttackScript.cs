@@ -26,6 +26,7 @@ public sealed class AttackScript : Script
 
     private readonly PatientWalk _walk = new(crossFade: true);
     private Animation _clips = null!;
+    private HitStun? _stun;
 
     // The counts a shot can log, made once, so that a shot builds no string.
     private static readonly string[] CountLines = ["Countvalue0", "Countvalue1", "Countvalue2"];
@@ -37,11 +38,18 @@ public sealed class AttackScript : Script
         coolDown = 3f;
         eh = GetComponent<PlayerHealth>();
         _clips = GetComponent<Animation>()!;
+        _stun = GetComponent<HitStun>();
     }
 
     protected override void Update()
     {
         _walk.TakeOver(_clips);
+        // Held by a blow under the tuned rules: its beat waits until the stun ends.
+        if (_stun is { Stunned: true })
+        {
+            return;
+        }
+
         if (attackTime > 0f)
         {
             attackTime -= Time.deltaTime;
@@ -84,8 +92,7 @@ public sealed class AttackScript : Script
             Shoot();
         }
 
-        // The strike volumes light only in the jabs of the strike clip while armed.
-        GetComponent<ClipStrikes>()!.Arm(true);
+        StrikeVolumes.Set(gameObject, true);
     }
 
     private void Shoot()

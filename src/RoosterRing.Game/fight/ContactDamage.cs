@@ -1,16 +1,8 @@
-using RoosterRing.Engine;
-
 namespace RoosterRing.Game.Fight;
 
-/// <summary>How much of a health bar one contact takes, by ladder index, and in the quick bout.</summary>
+/// <summary>How much of a health bar one contact takes, by ladder index ("Levels", read also in the quick bout).</summary>
 public static class ContactDamage
 {
-    /// <summary>
-    /// The quick bout, a spar outside the ladder, hurts as the first round does wherever the player stands on the
-    /// ladder: from the semi-final on a bout would otherwise need over a thousand contacts.
-    /// </summary>
-    public const float Spar = 0.01f;
-
     private static readonly float[] ByLevel = [0.01f, 0.009f, 0.005f, 0.002f, 0.001f, 0.008f, 0.006f, 0.004f, 0.002f, 0.0009f];
 
     /// <summary>
@@ -23,8 +15,4 @@ public static class ContactDamage
         < 10 => ByLevel[ladderIndex],
         _ => ByLevel[9],
     };
-
-    /// <summary>The fill a contact subtracts in the fight scene whose main camera is given: a ladder round, or the bout (no round controller).</summary>
-    public static float In(GameObject? mainCamera, int ladderIndex) =>
-        mainCamera?.GetComponent<GamePlay>() is null ? Spar : For(ladderIndex);
 }

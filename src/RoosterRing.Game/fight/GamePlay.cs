@@ -420,5 +420,10 @@ public sealed class GamePlay : Script
     {
         _home.Log.Log("Rewarded Ads");
         Coins.Credit(_home.Prefs, 500);
+        // The fight's counter shows what the store now holds, while the fight is still there to show it.
+        if (!gameObject.IsDestroyed)
+        {
+            TotalEarnig.text = " $ " + _home.Prefs.GetInt(PrefKeys.TotalEarning);
+        }
     }
 }

@@ -7,9 +7,10 @@ using RoosterRing.Game.State;
 namespace RoosterRing.Game.Fight;
 
 /// <summary>
-/// What a landed strike looks and sounds like: a few frames of frozen scaled time, a flash of the struck rooster,
-/// a shake of the fight camera (when the settings allow it) and a thud that varies. Contacts that repeat while a
-/// strike still overlaps its target count as the one strike.
+/// What a landed strike looks and sounds like: a hit-stop of frozen scaled time for the ticks the strike asks
+/// (none under the designed rules), a flash of the struck rooster, a shake of the fight camera (when the settings
+/// allow it) and a thud that varies. Contacts that repeat while a strike still overlaps its target count as the one
+/// strike.
 /// </summary>
 public sealed class HitFeedback : Script
 {
@@ -68,8 +69,11 @@ public sealed class HitFeedback : Script
 
     protected override void Awake() => _shake = GetComponent<CameraShake>();
 
-    /// <summary>A strike landed on <paramref name="struck"/>.</summary>
-    public void Landed(GameObject struck)
+    /// <summary>A strike landed on <paramref name="struck"/>, with the set hit-stop.</summary>
+    public void Landed(GameObject struck) => Landed(struck, stopFrames);
+
+    /// <summary>A strike landed on <paramref name="struck"/>, freezing the fight for <paramref name="stopTicks"/> ticks (none at 0).</summary>
+    public void Landed(GameObject struck, int stopTicks)
     {
         var now = Time.time;
         if (_lastLanded.TryGetValue(struck, out var last) && now - last < strikeGap)
@@ -79,7 +83,11 @@ public sealed class HitFeedback : Script
 
         _lastLanded[struck] = now;
         Landings++;
-        Freeze();
+        if (stopTicks > 0)
+        {
+            Freeze(stopTicks);
+        }
+
         Flash(struck);
         if (Services.TryGet<GameSettings>()?.CameraShake ?? true)
         {
@@ -124,7 +132,7 @@ public sealed class HitFeedback : Script
         Unflash();
     }
 
-    private void Freeze()
+    private void Freeze(int ticks)
     {
         // A paused round or an open dialog keeps its stopped time.
         if (Time.timeScale <= 0f)
@@ -138,7 +146,8 @@ public sealed class HitFeedback : Script
             Time.timeScale = FrozenScale;
         }
 
-        _frozenFrames = stopFrames;
+        // The tick the strike lands in counts none of its own: the freeze then holds the ticks after it.
+        _frozenFrames = ticks + 1;
     }
 
     private void Thaw()

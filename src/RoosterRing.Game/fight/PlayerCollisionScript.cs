@@ -13,7 +13,7 @@ namespace RoosterRing.Game.Fight;
 
 /// <summary>
 /// The player's strikes landing: a contact of the opponent (or of a projectile) with this volume lowers the
-/// opponent's bar by the round's damage, knocks it back and makes it flinch; the emptying contact plays its
+/// opponent's bar by the hit's damage, knocks it back and makes it flinch; the emptying contact plays its
 /// fall and the horn and wins the round a second later.
 /// </summary>
 public sealed class PlayerCollisionScript : Script
@@ -29,34 +29,55 @@ public sealed class PlayerCollisionScript : Script
     protected override void OnTriggerEnter(Collider other)
     {
         var struck = other.gameObject;
-        if (!struck.CompareTag("Enemy") && !struck.CompareTag("ParticleCollision"))
+        var egg = struck.CompareTag("ParticleCollision");
+        if (!struck.CompareTag("Enemy") && !egg)
         {
             return;
         }
 
-        Debug.Log(struck.name);
-        var burst = Instantiate(prfb[Random.Range(0, 3)], struck.transform.position, Quaternion.Identity);
-        Destroy(burst, 1f);
+        var bar = FindWithTag("EnemyHealthBar")!.GetComponent<Image>()!;
+        // Once a bar has emptied the round is decided: one fall, one horn, one result, whatever touches on.
+        if (bar.fillAmount <= 0f || FindWithTag("PlayerHealthBar")?.GetComponent<Image>() is { fillAmount: <= 0f })
+        {
+            return;
+        }
+
+        var camera = Find("Main Camera");
         var level = PlayerPrefs.GetInt(PrefKeys.Levels);
+        // The strike is this volume, or the egg that flew into the opponent's body.
+        var strike = egg ? struck : gameObject;
+        if (StrikeLanding.Resolve(world, strike, struck, onPlayer: false, camera?.GetComponent<GamePlay>() is not null, level) is not { } hit)
+        {
+            return;
+        }
+
+        var enemy = FindWithTag("Enemy")!;
+        var guard = enemy.GetComponent<OpponentGuard>();
+        if (guard is { Up: true })
+        {
+            guard.Blocked(FindWithTag("Player")!, FindWithTag("PlayerHealthBar")!.GetComponent<Image>()!);
+            return;
+        }
+
+        Debug.Log(struck.name);
+        var burst = Instantiate(prfb[Random.Range(0, 3)], hit.BurstAt, Quaternion.Identity);
+        Destroy(burst, 1f);
         if (level == 0)
         {
             // Only level 0 gets here, so the line is a constant and a hit builds no string.
             Debug.Log("Enemy collide with player and Level no is 0");
         }
 
-        var bar = FindWithTag("EnemyHealthBar")!.GetComponent<Image>()!;
-        // A contact after the bar has emptied changes nothing: one fall, one horn and one win per round, so
-        // the striking parts that touch on do not stack horns until they clip nor win the round twice.
-        if (bar.fillAmount <= 0f)
+        bar.fillAmount -= hit.Damage;
+        guard?.Took();
+        // The bout's opponent is animated by its controller and has no clip player.
+        var feedback = camera?.GetComponent<HitFeedback>();
+        feedback?.Landed(enemy, hit.HitStop);
+        if (hit.HitStun > 0)
         {
-            return;
+            enemy.GetComponent<HitStun>()?.Stun(hit.HitStun);
         }
 
-        bar.fillAmount -= ContactDamage.In(Find("Main Camera"), level);
-        // The bout's opponent is animated by its controller and has no clip player.
-        var enemy = FindWithTag("Enemy")!;
-        var feedback = Find("Main Camera")?.GetComponent<HitFeedback>();
-        feedback?.Landed(enemy);
         var enemyClips = enemy.GetComponent<Animation>();
         if (bar.fillAmount <= 0f)
         {
@@ -71,7 +92,7 @@ public sealed class PlayerCollisionScript : Script
         }
         else
         {
-            struck.transform.position -= new Vector3(0f, 0f, 0.1f);
+            PushBack.Away(struck.transform, FindWithTag("Player")?.transform, hit.Push);
             enemyClips?.CrossFade("AttackHit");
         }
     }

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -9,7 +10,7 @@ namespace RoosterRing.Game.Fighters;
 /// while it is armed and its strike clip is in one of that strike's jabs, so a contact is a volume entering the
 /// opponent's body during a jab. Each jab lights once per pass of its clip: arming again in the middle of a
 /// jab does not make it strike twice. A rooster struck by the other's strike volume (or egg) loses the rest
-/// of the strike it is throwing: mashing leaves it open.
+/// of the strike it is throwing: mashing leaves it open. One arming is one strike, which lands once.
 /// </summary>
 public sealed class ClipStrikes : Script
 {
@@ -23,6 +24,7 @@ public sealed class ClipStrikes : Script
     private float _passTime;
     private int _liveJab = -1;
     private bool _armed;
+    private bool _landed;
 
     /// <summary>The strike whose jab is live now, if any.</summary>
     internal ClipStrike? LiveStrike { get; private set; }
@@ -39,8 +41,36 @@ public sealed class ClipStrikes : Script
     /// <summary>The rooster's strike starts or ends: its volumes may light in the jabs of the clip that plays.</summary>
     public void Arm(bool on)
     {
+        _landed &= !on;
         _armed = on;
         Gate();
+    }
+
+    /// <summary>The kind of the strike whose parts include the volume on <paramref name="part"/>, if any.</summary>
+    public StrikeKind? KindUsing(GameObject part)
+    {
+        foreach (var strike in strikes)
+        {
+            if (strike.Parts.Any(path => transform.Find(path)?.gameObject == part))
+            {
+                return strike.Kind;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A live volume touched the other rooster: true, with the strike's kind, the first time for this strike.</summary>
+    public bool Land(out StrikeKind kind)
+    {
+        kind = LiveStrike?.Kind ?? default;
+        if (LiveStrike is null || _landed)
+        {
+            return false;
+        }
+
+        _landed = true;
+        return true;
     }
 
     // In the fixed step, before the physics runs, so a volume is never live outside its jabs.
@@ -61,7 +91,7 @@ public sealed class ClipStrikes : Script
     }
 
     private static bool IsStrike(GameObject part) =>
-        part.GetComponent<Fight.PlayerCollisionScript>() is not null || part.GetComponent<Fight.EnemyCollisionScript>() is not null;
+        part.GetComponent<PlayerCollisionScript>() is not null || part.GetComponent<EnemyCollisionScript>() is not null;
 
     private void Gate()
     {

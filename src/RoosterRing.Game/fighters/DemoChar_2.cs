@@ -4,14 +4,17 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Fight;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Fighters;
 
 /// <summary>
 /// The player's rooster in the ladder fight: walks along the arena's z line under the joystick, falls under
 /// its own gravity, and runs the three attacks the fight controls call. An attack freezes steering (the last
-/// direction keeps drifting) and arms the rooster's strike volumes until its <c>Idle</c>; the volumes light in
-/// the strike clip's jabs only.
+/// direction keeps drifting) and switches on the rooster's strike volumes until its <c>Idle</c>. Under the
+/// tuned rules a strike instead commits the rooster for its own ticks, a press near its end is kept for the
+/// first free tick, and a landed blow holds the rooster in hit-stun.
 /// </summary>
 public sealed class DemoChar_2 : Script
 {
@@ -39,13 +42,14 @@ public sealed class DemoChar_2 : Script
     public List<AudioClip> hit = [];
     private AudioClip? hitclip;
 
-    private ClipStrikes _strikes = null!;
-
-    // A strike commits the rooster until its recovery ends: another key meanwhile is ignored.
-    private bool _striking;
+    // Under the tuned rules only: the strike's commitment and the hit-stun that can cut it short.
+    private StrikeCommit? _commit;
+    private HitStun? _stun;
 
     /// <summary>The opponent's bar is empty: it is falling, and the horn sounds without strikes over it.</summary>
     private bool RoundWon => FindWithTag("EnemyHealthBar")?.GetComponent<Image>() is { fillAmount: <= 0f };
+
+    private bool Frozen => Time.timeScale == HitFeedback.FrozenScale;
 
     /// <summary>The horizontal velocity direction steering left in force (for tests and the built-in player).</summary>
     internal Vector3 Direction => ForwardDirection;
@@ -56,7 +60,11 @@ public sealed class DemoChar_2 : Script
         anim = GetComponent<Animation>()!;
         anim["walk"].speed = BackwardSpeed * 0.75f;
         audioSource = GetComponent<AudioSource>()!;
-        _strikes = GetComponent<ClipStrikes>()!;
+        if (FightRuleNames.In(world) == FightRules.Arena)
+        {
+            _commit = new StrikeCommit();
+            _stun = GetComponent<HitStun>();
+        }
     }
 
     protected override void FixedUpdate()
@@ -70,39 +78,75 @@ public sealed class DemoChar_2 : Script
         charController.Move(ForwardDirection * (Time.deltaTime * RunSpeed));
     }
 
+    // Every tick, so that a commitment ends and a kept press comes out on the tick it is due.
+    protected override void Update()
+    {
+        if (_commit is not { } commit)
+        {
+            return;
+        }
+
+        var now = Time.time;
+        if (_stun is { Stunned: true } stun)
+        {
+            if (commit.Armed)
+            {
+                SetBoxes(false);
+            }
+
+            commit.Hold(now + stun.Left);
+            AttackCheck = true;
+            // A held rooster stands where the blow caught it rather than drifting on in its last direction.
+            ForwardDirection = ForwardDirection with { X = 0f, Z = 0f };
+        }
+
+        var (activeEnded, next) = commit.Poll(now, Frozen);
+        if (activeEnded)
+        {
+            SetBoxes(false);
+        }
+
+        if (AttackCheck && !commit.Busy(now) && !Frozen)
+        {
+            Idle();
+        }
+
+        next?.Invoke();
+    }
+
     public void Attack1()
     {
-        if (_striking || RoundWon)
+        if (!MayStrike(Attack1))
         {
             return;
         }
 
         // The opponent flinches when the peck lands, through the strike volume's contact, not at every peck.
-        BeginAttack("attack");
-        Invoke(nameof(Idle), 1.3f);
+        BeginAttack("attack", StrikeKind.Peck);
+        EndLater();
     }
 
     public void Attack2()
     {
-        if (_striking || RoundWon)
+        if (!MayStrike(Attack2))
         {
             return;
         }
 
-        BeginAttack("attack3");
+        BeginAttack("attack3", StrikeKind.Spur);
         Instantiate(bulletPrefbs, bulletSpawnPoint.transform.position, bulletSpawnPoint.transform.rotation);
-        Invoke(nameof(Idle), 1.3f);
+        EndLater();
     }
 
     public void Attack3()
     {
-        if (_striking || RoundWon)
+        if (!MayStrike(Attack3))
         {
             return;
         }
 
-        BeginAttack("Attack2");
-        Invoke(nameof(Idle), 1.3f);
+        BeginAttack("Attack2", StrikeKind.Kick);
+        EndLater();
     }
 
     public void RotationAttack()
@@ -112,10 +156,22 @@ public sealed class DemoChar_2 : Script
 
     private void Idle()
     {
-        _striking = false;
         AttackCheck = false;
         SetBoxes(false);
         anim.CrossFade("fightIdle");
+    }
+
+    /// <summary>Always under the designed rules; under the tuned ones only when free (else the press may be kept).</summary>
+    private bool MayStrike(Action strike) =>
+        _commit is not { } commit || (!RoundWon && commit.Offer(Time.time, Frozen, strike));
+
+    // Each designed attack ends with its own Idle 1.3 seconds on; a committed strike ends when its ticks run out.
+    private void EndLater()
+    {
+        if (_commit is null)
+        {
+            Invoke(nameof(Idle), 1.3f);
+        }
     }
 
     private void Steer(float h)
@@ -160,18 +216,22 @@ public sealed class DemoChar_2 : Script
         anim["walk"].speed = 1f;
     }
 
-    private void BeginAttack(string clipName)
+    private void BeginAttack(string clipName, StrikeKind kind)
     {
-        _striking = true;
         AttackCheck = true;
         hitclip = hit[Random.Range(0, hit.Count)];
         audioSource.clip = hitclip;
         audioSource.Play();
         SetBoxes(true);
-        // A strike clip still fading out from the last strike starts over rather than resuming at its end.
-        anim.Stop(clipName);
+        if (_commit is { } commit)
+        {
+            commit.Begin(Time.time, ArenaStrike.Of(kind));
+            // A strike clip still fading out from the last strike starts over rather than resuming at its end.
+            anim.Stop(clipName);
+        }
+
         anim.CrossFade(clipName);
     }
 
-    private void SetBoxes(bool on) => _strikes.Arm(on);
+    private void SetBoxes(bool on) => StrikeVolumes.Set(gameObject, on);
 }

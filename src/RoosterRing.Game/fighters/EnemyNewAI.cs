@@ -3,7 +3,7 @@ using RoosterRing.Engine.Navigation;
 
 namespace RoosterRing.Game.Fighters;
 
-/// <summary>The knock-out rounds' opponent walker: heads for the player every frame; its strikes come from <see cref="Fight.AttackScript"/>.</summary>
+/// <summary>The knock-out rounds' opponent walker: heads for the player every frame (not while a blow holds it); its strikes come from <see cref="Fight.AttackScript"/>.</summary>
 public sealed class EnemyNewAI : Script
 {
     public Transform target = null!;
@@ -14,6 +14,7 @@ public sealed class EnemyNewAI : Script
     public float coolDown;
     private Transform myTransform = null!;
     public NavMeshAgent nav = null!;
+    private Fight.HitStun? _stun;
 
     protected override void Awake()
     {
@@ -27,10 +28,17 @@ public sealed class EnemyNewAI : Script
         target = FindWithTag("Player")!.transform;
         maxdistance = 1.4f;
         nav = GetComponent<NavMeshAgent>()!;
+        _stun = GetComponent<Fight.HitStun>();
     }
 
     protected override void Update()
     {
+        // Held by a blow under the tuned rules: it stands until the stun ends.
+        if (_stun is not null)
+        {
+            nav.isStopped = _stun.Stunned;
+        }
+
         nav.SetDestination(target.position);
     }
 }

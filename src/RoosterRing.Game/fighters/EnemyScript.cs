@@ -18,6 +18,7 @@ public sealed class EnemyScript : Script
     public bool AttackCheck = true;
     private NavMeshAgent nav = null!;
     private readonly PatientWalk _walk = new(crossFade: false);
+    private Fight.HitStun? _stun;
 
     /// <summary>The shared instance, made on first use without an object.</summary>
     public static EnemyScript Instance()
@@ -31,10 +32,21 @@ public sealed class EnemyScript : Script
         AttackCheck = true;
         Player = FindWithTag("Player")!.transform;
         nav = GetComponent<NavMeshAgent>()!;
+        _stun = GetComponent<Fight.HitStun>();
     }
 
     protected override void FixedUpdate()
     {
+        // Held by a blow under the tuned rules: it neither walks nor strikes until the stun ends.
+        if (_stun is not null)
+        {
+            nav.isStopped = _stun.Stunned;
+            if (_stun.Stunned)
+            {
+                return;
+            }
+        }
+
         nav.SetDestination(FindWithTag("Player")!.transform.position);
         var anim = GetComponent<Animation>()!;
         _walk.Request(anim);
@@ -68,6 +80,5 @@ public sealed class EnemyScript : Script
         AttackCheck = true;
     }
 
-    // The strike volumes light only in the jabs of the strike clip while armed.
-    private void SetBoxes(bool on) => GetComponent<ClipStrikes>()!.Arm(on);
+    private void SetBoxes(bool on) => Fight.StrikeVolumes.Set(gameObject, on);
 }

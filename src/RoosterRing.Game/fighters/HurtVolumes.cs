@@ -8,7 +8,8 @@ namespace RoosterRing.Game.Fighters;
 /// <summary>
 /// A clip-driven rooster's body as several hurt volumes (head, neck, breast, each wing, each leg): trigger
 /// capsules on the rooster itself, so a contact names the rooster and its tag, each kept over its bone as the
-/// clips move it. A strike entering two of them is two contacts, as the physics reports every pair.
+/// clips move it. A strike entering two of them is two contacts, as the physics reports every pair; the tuned
+/// rules, which use these volumes, count them as the one strike.
 /// </summary>
 public sealed class HurtVolumes : Script
 {

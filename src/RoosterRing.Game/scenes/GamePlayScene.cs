@@ -39,6 +39,7 @@ public sealed class GamePlayScene : ISceneRecipe
         var world = scene.World;
         var assets = new FightAssets();
         var ladderIndex = world.Prefs.GetInt(PrefKeys.Levels);
+        var arena = FightRuleNames.In(world) == FightRules.Arena;
 
         FightArena.Lights(scene);
         FightArena.Stage(scene);
@@ -49,10 +50,10 @@ public sealed class GamePlayScene : ISceneRecipe
         FightArena.ParticleSpots(scene);
         Pivots(scene);
 
-        var (player, fighter) = FightRoosters.Player(scene, assets);
+        var (player, fighter) = FightRoosters.Player(scene, assets, arena);
         player.transform.position = FightArena.PlayerStart;
         player.transform.eulerAngles = new Vector3(0f, 180f, 0f);
-        FightRoosters.Opponent(scene, assets, ladderIndex, opponentStart);
+        FightRoosters.Opponent(scene, assets, ladderIndex, opponentStart, arena);
         var places = CountryPlaces(scene);
         var countryRoosters = FightRoosters.CountryRoosters(scene, assets, places);
 
@@ -62,9 +63,10 @@ public sealed class GamePlayScene : ISceneRecipe
         camera.AddComponent(new Camera { fieldOfView = FollowFieldOfView, depth = 0f });
         AudioScript.AddTo(camera);
         var round = camera.AddComponent(new GamePlay());
-        // A ladder strike's jabs land through most of its second, so its feedback waits longer before it counts again.
+        // Under the designed rules a strike's contacts run on through most of its second and none stops the fight,
+        // so its feedback waits longer before it counts again; under the tuned rules every landed strike gets its own.
         var feedback = HitFeedback.AddTo(camera, ContentLibrary.Shared.Sounds.Thuds);
-        (feedback.strikeGap, feedback.stopFrames) = (0.6f, 3);
+        feedback.strikeGap = arena ? 0f : 0.6f;
         camera.AddComponent(new SmoothFollowCS { distance = FollowDistance, height = 1.5f, heightDamping = 3f, rotationDamping = 2.5f });
         var (cam1, cam2, cam3) = AlternativeCameras(scene);
 

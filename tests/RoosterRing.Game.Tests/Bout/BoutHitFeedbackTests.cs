@@ -10,9 +10,9 @@ namespace RoosterRing.Game.Tests.Bout;
 public sealed class BoutHitFeedbackTests
 {
     [Theory]
-    [InlineData(nameof(PlatformerCharacter2D.Attack1), 1.3f)]
-    [InlineData(nameof(PlatformerCharacter2D.Attack2), 1.2f)]
-    public void A_landed_strike_freezes_time_and_shakes_the_camera_once(string strike, float distance)
+    [InlineData(nameof(PlatformerCharacter2D.Attack1), 1.3f, StrikeKind.Kick)]
+    [InlineData(nameof(PlatformerCharacter2D.Attack2), 1.2f, StrikeKind.Spur)]
+    public void A_landed_strike_freezes_time_by_its_weight_and_shakes_the_camera_once(string strike, float distance, StrikeKind kind)
     {
         var bout = BoutFixture.HeldApart(distance, rules: FightRules.Arena);
         var camera = bout.Game.Object("Main Camera");
@@ -29,7 +29,7 @@ public sealed class BoutHitFeedbackTests
 
         Assert.True(bout.EnemyBar.fillAmount < 1f);
         Assert.Equal(1, camera.GetComponent<HitFeedback>()!.Landings);
-        Assert.InRange(frozenFrames, 2, 4);
+        Assert.Equal(ArenaStrike.Of(kind).HitStop, frozenFrames);
         Assert.True(shook);
         Assert.Equal(1f, bout.World.Time.timeScale);
     }

@@ -1,27 +1,33 @@
+using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters.Animated;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Bout;
 
 /// <summary>
-/// The quick bout is a spar outside the ladder: a landed strike takes the same share of the bar wherever the
-/// player stands on the ladder, and in Arena each strike knocks the opponent back by its own amount.
+/// The quick bout's damage: as designed, each contact takes the ladder round's per-contact share; under the tuned
+/// rules the bout is a spar outside the ladder, a landed strike one hit of the same share wherever the player
+/// stands on the ladder. Each strike knocks the opponent back by its own amount.
 /// </summary>
 public sealed class SparTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
-    [InlineData(11)]
-    public void A_landed_peck_takes_the_same_share_at_any_ladder_position(int ladderIndex)
+    [InlineData(FightRules.Classic, 0, 3 * 0.01f)]
+    [InlineData(FightRules.Classic, 5, 3 * 0.008f)]
+    [InlineData(FightRules.Classic, 11, 3 * 0.0009f)]
+    [InlineData(FightRules.Arena, 0, ArenaDamage.Spar)]
+    [InlineData(FightRules.Arena, 5, ArenaDamage.Spar)]
+    [InlineData(FightRules.Arena, 11, ArenaDamage.Spar)]
+    public void A_landed_peck_takes_its_share_of_the_bar(FightRules rules, int ladderIndex, float taken)
     {
-        var bout = BoutFixture.HeldApart(1.6f, ladderIndex, FightRules.Arena);
+        var bout = BoutFixture.HeldApart(1.6f, ladderIndex, rules);
 
         bout.Strike(nameof(PlatformerCharacter2D.Attack));
         bout.Game.StepSeconds(1.3);
 
-        // Two jabs of the beak, each a hit.
-        Assert.Equal(1f - (2 * 0.01f), bout.EnemyBar.fillAmount, 4);
+        // As designed the beak's volume is live through the whole peck and enters the body three times, each a
+        // contact; under the tuned rules the peck is one strike, one hit.
+        Assert.Equal(1f - taken, bout.EnemyBar.fillAmount, 4);
     }
 
     [Fact]

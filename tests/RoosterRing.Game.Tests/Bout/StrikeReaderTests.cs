@@ -1,4 +1,5 @@
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
 using RoosterRing.Game.State;
@@ -56,12 +57,11 @@ public sealed class StrikeReaderTests
             farthest = MathF.Max(farthest, Gap(bout));
         }
 
-        // Seen coming after a moment's reaction: a peck's first jab may still land, not the whole strike. Each
-        // active part of a strike lands once.
-        var hits = (int)MathF.Round((barBefore - bout.EnemyBar.fillAmount) / 0.01f);
-        var wholeStrike = bout.Player.GetComponent<StrikeWindow>()!.moves.Count(m => m.State == second);
+        // One strike is one hit: a strike it stands up to lands; one it steps back from lands at most that, its
+        // first jab seen too late.
+        var taken = barBefore - bout.EnemyBar.fillAmount;
         Assert.Equal(stepsBack, farthest >= EnemyNewAI1.Reach - 0.01f);
-        Assert.True(stepsBack ? hits < wholeStrike : hits == wholeStrike, $"{hits} of {wholeStrike} hits");
+        Assert.True(stepsBack ? taken <= ArenaDamage.Spar + 1e-4f : MathF.Abs(taken - ArenaDamage.Spar) < 1e-4f, $"{taken} of the bar taken");
     }
 
     [Fact]

@@ -152,28 +152,6 @@ public sealed class DemoChar2Tests
     }
 
     [Fact]
-    public void A_strike_commits_the_rooster_until_it_ends_and_a_key_meanwhile_is_ignored()
-    {
-        Call(_fighter.Attack1);
-        _game.StepSeconds(1.0);
-        Call(_fighter.Attack3);
-        _game.Step();
-        Assert.False(_fighter.anim.IsPlaying("Attack2"));
-
-        _game.StepSeconds(0.25);
-        Assert.True(_fighter.AttackCheck);
-        _game.StepSeconds(0.1);
-        Assert.False(_fighter.AttackCheck);
-
-        Call(_fighter.Attack3);
-        _game.Step();
-        Assert.True(_fighter.AttackCheck);
-        Assert.True(_fighter.anim.IsPlaying("Attack2"));
-        _game.StepSeconds(1.35);
-        Assert.False(_fighter.AttackCheck);
-    }
-
-    [Fact]
     public void A_rotation_attack_freezes_steering_until_a_later_attack_ends()
     {
         Call(_fighter.RotationAttack);

@@ -114,14 +114,15 @@ public sealed class EnemyAiTests
     }
 
     [Fact]
-    public void The_timed_striker_fires_every_three_seconds_alternating_its_count_and_arms_its_volumes_for_its_kick()
+    public void The_timed_striker_fires_every_three_seconds_alternating_its_count_and_leaves_its_volumes_on()
     {
         Build(new Vector3(0f, 0f, 2f), AddStriker);
 
         _game.Step(2);
         _game.StepSeconds(2.9);
         Assert.Equal(1, Shots);
-        Assert.False(_box.enabled);
+        // Nothing of the timed striker switches its volumes off again.
+        Assert.True(_box.enabled);
         _game.StepSeconds(0.2);
         Assert.Equal(2, Shots);
         Assert.True(_box.enabled);

@@ -1,3 +1,4 @@
+using RoosterRing.Game.State;
 using RoosterRing.Game.Autoplay;
 using RoosterRing.Game.Fight;
 
@@ -16,23 +17,35 @@ public sealed class FightDriverTests
         }
     }
 
-    // The first round well under its minute; every later one within its own clock.
+    // Each round within its own clock (the first tuned one well under its minute), under either rules.
     [Theory]
-    [InlineData(0, 30.0)]
-    [InlineData(1, 70.0)]
-    [InlineData(2, 80.0)]
-    [InlineData(3, 60.0)]
-    [InlineData(4, 90.0)]
-    [InlineData(5, 110.0)]
-    [InlineData(6, 120.0)]
-    [InlineData(7, 130.0)]
-    [InlineData(8, 140.0)]
-    [InlineData(9, 150.0)]
-    [InlineData(10, 170.0)]
-    [InlineData(11, 180.0)]
-    public void Wins_a_round_within_its_clock(int level, double within)
+    [InlineData(FightRules.Arena, 0, 30.0)]
+    [InlineData(FightRules.Arena, 1, 70.0)]
+    [InlineData(FightRules.Arena, 2, 80.0)]
+    [InlineData(FightRules.Arena, 3, 60.0)]
+    [InlineData(FightRules.Arena, 4, 90.0)]
+    [InlineData(FightRules.Arena, 5, 110.0)]
+    [InlineData(FightRules.Arena, 6, 120.0)]
+    [InlineData(FightRules.Arena, 7, 130.0)]
+    [InlineData(FightRules.Arena, 8, 140.0)]
+    [InlineData(FightRules.Arena, 9, 150.0)]
+    [InlineData(FightRules.Arena, 10, 170.0)]
+    [InlineData(FightRules.Arena, 11, 180.0)]
+    [InlineData(FightRules.Classic, 0, 60.0)]
+    [InlineData(FightRules.Classic, 1, 70.0)]
+    [InlineData(FightRules.Classic, 2, 80.0)]
+    [InlineData(FightRules.Classic, 3, 80.0)]
+    [InlineData(FightRules.Classic, 4, 90.0)]
+    [InlineData(FightRules.Classic, 5, 110.0)]
+    [InlineData(FightRules.Classic, 6, 120.0)]
+    [InlineData(FightRules.Classic, 7, 130.0)]
+    [InlineData(FightRules.Classic, 8, 140.0)]
+    [InlineData(FightRules.Classic, 9, 150.0)]
+    [InlineData(FightRules.Classic, 10, 170.0)]
+    [InlineData(FightRules.Classic, 11, 180.0)]
+    public void Wins_a_round_within_its_clock(FightRules rules, int level, double within)
     {
-        var fight = new FightScene(level);
+        var fight = new FightScene(level, rules: rules);
 
         Run(fight, _autoplay, within, () => fight.Game.Scene.name != "GamePlay");
 

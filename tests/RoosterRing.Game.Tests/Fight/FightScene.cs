@@ -8,16 +8,19 @@ using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Fight;
 
-/// <summary>The real "GamePlay" scene at a ladder index, loaded headless, with handles on its round and fighters.</summary>
+/// <summary>The real "GamePlay" scene at a ladder index under a rule set, loaded headless, with handles on its round and fighters.</summary>
 internal sealed class FightScene
 {
-    public FightScene(int level = 0, Action<GameFixture>? prepare = null, bool start = true)
+    public FightScene(int level = 0, Action<GameFixture>? prepare = null, bool start = true, FightRules rules = FightRules.Classic)
     {
-        Game = new GameFixture();
+        var settings = GameSettings.Defaults;
+        settings.FightRules = rules;
+        Game = new GameFixture(settings: settings);
         Game.Store.SetInt("Levels", level);
         prepare?.Invoke(Game);
         Game.Start("GamePlay");
@@ -63,13 +66,14 @@ internal sealed class FightScene
 
     /// <summary>
     /// Holds the opponent still a given distance in front of the player, its walker and strikes off, each
-    /// rooster with one body collider left (the opponent's breast volume, the player's capsule) and no strike
-    /// gating (unless <paramref name="gated"/>, for strikes played through their keys), so that a strike volume
-    /// switched on makes exactly one contact and the player is not moved by its mover.
+    /// rooster with one body collider left (under the tuned rules the opponent's breast volume and the player's
+    /// capsule, and no strike gating unless <paramref name="gated"/>, for strikes played through their keys; under
+    /// the designed rules the player's one body, its mover, stays), so that a strike volume switched on makes
+    /// exactly one contact.
     /// </summary>
     public void FaceOff(float distance, bool gated = false)
     {
-        Player.GetComponent<CharacterController>()!.enabled = false;
+        Player.GetComponent<CharacterController>()!.enabled = Player.GetComponent<HurtVolumes>() is null;
         foreach (var script in Enemy.GetComponents<Script>().Where(static s => s is EnemyScript or EnemyNewAI or AttackScript))
         {
             script.enabled = false;
@@ -79,12 +83,16 @@ internal sealed class FightScene
         Enemy.GetComponent<KeepApart>()!.enabled = false;
         foreach (var rooster in new[] { Player, Enemy })
         {
+            if (rooster.GetComponent<HurtVolumes>() is not { } hurtVolumes)
+            {
+                continue;
+            }
+
             rooster.GetComponent<ClipStrikes>()!.enabled = gated;
-            rooster.GetComponent<HurtVolumes>()!.enabled = false;
-            var breast = rooster.GetComponent<HurtVolumes>()!.Breast;
+            hurtVolumes.enabled = false;
             foreach (var hurt in rooster.GetComponents<CapsuleCollider>().Where(static c => c.isTrigger))
             {
-                hurt.enabled = rooster == Enemy && hurt == breast;
+                hurt.enabled = rooster == Enemy && hurt == hurtVolumes.Breast;
             }
         }
 

@@ -33,8 +33,8 @@ internal static class FighterRig
     public static AudioClip Sound(string name) => new(name, new float[4410]);
 
     /// <summary>
-    /// A disabled trigger box on a child, as fighters carry for their strikes, lit while the owner is armed and
-    /// its "attack" clip (of one second) plays.
+    /// A disabled trigger box on a child, as fighters carry for their strikes, switched on and off by the owner's
+    /// attacks.
     /// </summary>
     public static BoxCollider StrikeBox(GameObject owner, string name = "Strike", float reach = 0.8f)
     {
@@ -46,7 +46,6 @@ internal static class FighterRig
             isTrigger = true,
             enabled = false,
         });
-        owner.AddComponent(new ClipStrikes { strikes = [new ClipStrike("attack", [name], [(0f, 1f)])] });
         return box;
     }
 }

@@ -9,15 +9,19 @@ using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Fight;
 
-/// <summary>A landed strike in the ladder: hit-stop, flash, shake and thud once per strike, however many contacts it makes.</summary>
+/// <summary>
+/// A landed strike in the ladder: flash, shake and thud once per strike, however many contacts it makes; a hit-stop
+/// only under the tuned rules.
+/// </summary>
 public sealed class HitFeedbackTests
 {
-    private static FightScene FaceOff(bool shake = true)
+    private static FightScene FaceOff(bool shake = true, FightRules rules = FightRules.Classic)
     {
-        var fight = new FightScene(0);
+        var fight = new FightScene(0, rules: rules);
         fight.Ok();
         var settings = GameSettings.Load(Path.Combine(Path.GetTempPath(), "no-such-folder", "settings.json"), new ErrorReporter());
         settings.CameraShake = shake;
+        settings.FightRules = rules;
         fight.World.Services.Add(settings);
         fight.FaceOff(1.1f);
         return fight;
@@ -36,7 +40,7 @@ public sealed class HitFeedbackTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_strike_held_on_the_opponent_freezes_time_flashes_shakes_and_thuds_once(bool shake)
+    public void A_strike_held_on_the_opponent_flashes_shakes_and_thuds_once_and_freezes_nothing(bool shake)
     {
         var fight = FaceOff(shake);
         var thuds = ContentLibrary.Shared.Sounds.Thuds;
@@ -61,7 +65,7 @@ public sealed class HitFeedbackTests
 
         Assert.True(fight.EnemyBar.fillAmount < 0.99f, "the strike made several contacts");
         Assert.Equal(1, feedback.Landings);
-        Assert.InRange(frozenFrames, 2, 4);
+        Assert.Equal(0, frozenFrames);
         Assert.True(glowed);
         Assert.Equal(shake, shook);
         Assert.Single(thudsHeard);
@@ -102,7 +106,7 @@ public sealed class HitFeedbackTests
     [Fact]
     public void The_round_clock_keeps_its_pace_through_the_hit_stops_and_runs_out_on_time()
     {
-        var fight = FaceOff();
+        var fight = FaceOff(rules: FightRules.Arena);
         GamePlay.targetTime = 2f;
 
         // A strike every three quarters of a second until the clock is out.

@@ -80,7 +80,7 @@ public sealed class HitTests
     [InlineData(0, 0.01f)]
     [InlineData(8, 0.002f)]
     [InlineData(10, 0.0009f)]
-    public void A_strike_on_the_player_pushes_it_back_takes_the_round_damage_and_makes_it_flinch(int level, float damage)
+    public void A_strike_on_the_player_pushes_it_away_from_the_opponent_takes_the_round_damage_and_makes_it_flinch(int level, float damage)
     {
         var fight = FaceOff(level);
         fight.OpponentMidKick();
@@ -89,13 +89,14 @@ public sealed class HitTests
         Strike(fight, on => fight.EnemyStrike.enabled = on);
 
         Assert.Equal(1f - damage, fight.PlayerBar.fillAmount, 5);
-        Assert.Equal(z - 0.1f, fight.Player.transform.position.Z, 4);
+        // The opponent stands at −z: away from it is +z.
+        Assert.Equal(z + 0.1f, fight.Player.transform.position.Z, 4);
         Assert.True(fight.Player.GetComponent<Animation>()!.IsPlaying("AttackHit"));
         Assert.True(fight.Game.Log.Contains("Yes Collide with PLAYER outside healt condition"));
     }
 
     [Fact]
-    public void The_player_bar_emptying_opens_the_continue_dialog_and_every_contact_still_pushes_back()
+    public void The_player_bar_emptying_opens_the_continue_dialog_and_later_contacts_change_nothing()
     {
         var fight = FaceOff(0);
         fight.OpponentMidKick();
@@ -113,8 +114,9 @@ public sealed class HitTests
         fight.Game.Step();
         Strike(fight, on => fight.EnemyStrike.enabled = on);
 
-        Assert.Equal(z - 0.2f, fight.Player.transform.position.Z, 4);
+        // The knock-down was the round's one end: no second push, no second dialog.
+        Assert.Equal(z + 0.1f, fight.Player.transform.position.Z, 4);
         Assert.Equal(0f, fight.PlayerBar.fillAmount);
-        Assert.True(fight.Round.RestartHere.activeSelf);
+        Assert.False(fight.Round.RestartHere.activeSelf);
     }
 }

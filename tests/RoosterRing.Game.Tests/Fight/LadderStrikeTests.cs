@@ -1,3 +1,4 @@
+using RoosterRing.Game.State;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Navigation;
@@ -8,15 +9,15 @@ using RoosterRing.Game.Fighters;
 namespace RoosterRing.Game.Tests.Fight;
 
 /// <summary>
-/// The ladder's strikes against an opponent held still in front of the player, whole (its hurt volumes on):
-/// a strike lands only when its striking part enters the body, each jab that reaches counts every hurt volume
-/// it enters, and mashing the key does not strike more than pressing it when the last strike has ended.
+/// The ladder's strikes under the tuned rules against an opponent held still in front of the player, whole (its
+/// hurt volumes on): a strike lands only when its striking part enters the body, it lands once however many hurt
+/// volumes its jabs enter, and mashing the key does not strike more than pressing it when the last strike has ended.
 /// </summary>
 public sealed class LadderStrikeTests
 {
     private static FightScene HeldStill(float distance)
     {
-        var fight = new FightScene(0);
+        var fight = new FightScene(0, rules: FightRules.Arena);
         fight.Ok();
         fight.Player.GetComponent<CharacterController>()!.enabled = false;
         foreach (var script in fight.Enemy.GetComponents<Script>().Where(static s => s is EnemyScript or KeepApart))
@@ -47,8 +48,8 @@ public sealed class LadderStrikeTests
         AsEachEnds,
     }
 
-    /// <summary>Contacts landed while the key is pressed as given for a number of frames.</summary>
-    private static int Contacts(FightScene fight, float distance, string key, int frames, Pressing pressing = Pressing.Once)
+    /// <summary>Strikes landed while the key is pressed as given for a number of frames, in the strike's own damage.</summary>
+    private static int Hits(StrikeKind kind, FightScene fight, float distance, string key, int frames, Pressing pressing = Pressing.Once)
     {
         var full = fight.EnemyBar.fillAmount;
         var fighter = fight.Player.GetComponent<DemoChar_2>()!;
@@ -71,60 +72,56 @@ public sealed class LadderStrikeTests
             fight.Game.Step();
         }
 
-        return (int)MathF.Round((full - fight.EnemyBar.fillAmount) / ContactDamage.For(0));
+        return (int)MathF.Round((full - fight.EnemyBar.fillAmount) / ArenaDamage.OnOpponentIn(0, kind));
     }
 
     [Theory]
-    [InlineData("PeckButton", 1.45f, true)]
-    [InlineData("PeckButton", 1.75f, false)]
-    [InlineData("KickButton", 1.3f, true)]
-    [InlineData("KickButton", 1.65f, false)]
-    public void A_strike_lands_just_inside_its_reach_and_not_just_outside(string key, float distance, bool lands)
+    [InlineData("PeckButton", StrikeKind.Peck, 1.55f, true)]
+    [InlineData("PeckButton", StrikeKind.Peck, 1.7f, false)]
+    [InlineData("KickButton", StrikeKind.Kick, 1.5f, true)]
+    [InlineData("KickButton", StrikeKind.Kick, 1.65f, false)]
+    public void A_strike_lands_just_inside_its_reach_and_not_just_outside(string key, StrikeKind kind, float distance, bool lands)
     {
         var fight = HeldStill(distance);
 
-        Assert.Equal(lands, Contacts(fight, distance, key, 80) > 0);
+        Assert.Equal(lands ? 1 : 0, Hits(kind, fight, distance, key, 80));
     }
 
-    [Fact]
-    public void The_peck_reaches_further_and_the_kick_lands_more_close_in()
+    [Theory]
+    [InlineData("PeckButton", StrikeKind.Peck, 1.0f)]
+    [InlineData("PeckButton", StrikeKind.Peck, 1.45f)]
+    [InlineData("KickButton", StrikeKind.Kick, 1.0f)]
+    [InlineData("KickButton", StrikeKind.Kick, 1.45f)]
+    public void A_strike_lands_once_with_its_own_damage_however_many_hurt_volumes_its_jabs_enter(string key, StrikeKind kind, float distance)
     {
-        Assert.True(Contacts(HeldStill(1.0f), 1.0f, "KickButton", 80) > Contacts(HeldStill(1.0f), 1.0f, "PeckButton", 80));
-        Assert.True(Contacts(HeldStill(1.55f), 1.55f, "PeckButton", 80) > Contacts(HeldStill(1.55f), 1.55f, "KickButton", 80));
-    }
-
-    [Fact]
-    public void Each_jab_of_the_flurry_counts_every_hurt_volume_it_enters_and_nothing_between_jabs()
-    {
-        var fight = HeldStill(1.1f);
-        var jabs = new List<int>();
+        var fight = HeldStill(distance);
         var full = fight.EnemyBar.fillAmount;
+        var drops = 0;
         fight.World.Ui.Layout();
-        fight.World.Ui.FindButton("PeckButton")!.Press();
+        fight.World.Ui.FindButton(key)!.Press();
         for (var frame = 0; frame < 80; frame++)
         {
             var before = fight.EnemyBar.fillAmount;
-            Hold(fight, 1.1f);
+            Hold(fight, distance);
             fight.Game.Step();
             if (fight.EnemyBar.fillAmount < before)
             {
-                // Contacts land only while a jab is live.
+                // It lands only while a jab is live.
                 Assert.NotNull(fight.Player.GetComponent<ClipStrikes>()!.LiveStrike);
-                jabs.Add(frame);
+                drops++;
             }
         }
 
-        var contacts = (int)MathF.Round((full - fight.EnemyBar.fillAmount) / ContactDamage.For(0));
-        // More contacts than jabs: a jab that reaches enters several hurt volumes. Fewer than one per frame of overlap.
-        Assert.InRange(contacts, Scenes.GamePlayParts.FightMoves.Jabs + 1, Scenes.GamePlayParts.FightMoves.Jabs * HurtVolumes.Count);
+        Assert.Equal(1, drops);
+        Assert.Equal(ArenaDamage.OnOpponentIn(0, kind), full - fight.EnemyBar.fillAmount, 5);
     }
 
     [Fact]
     public void Mashing_a_strike_key_lands_no_more_than_pressing_it_as_each_strike_ends()
     {
         const int frames = 240;
-        var mashed = Contacts(HeldStill(1.2f), 1.2f, "PeckButton", frames, Pressing.Mashing);
-        var paced = Contacts(HeldStill(1.2f), 1.2f, "PeckButton", frames, Pressing.AsEachEnds);
+        var mashed = Hits(StrikeKind.Peck, HeldStill(1.2f), 1.2f, "PeckButton", frames, Pressing.Mashing);
+        var paced = Hits(StrikeKind.Peck, HeldStill(1.2f), 1.2f, "PeckButton", frames, Pressing.AsEachEnds);
 
         Assert.True(mashed > 0);
         Assert.True(mashed <= paced, $"mashed {mashed}, paced {paced}");

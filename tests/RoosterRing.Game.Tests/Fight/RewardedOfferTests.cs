@@ -32,13 +32,13 @@ public sealed class RewardedOfferTests
     }
 
     [Fact]
-    public void The_coin_offer_pays_500_without_refreshing_the_fight_coins()
+    public void The_coin_offer_pays_500_and_the_fight_coins_show_what_the_store_holds()
     {
         _fight.Game.Press("FreeCoinsButton");
         Complete();
 
         Assert.Equal(600, _fight.Game.Store.GetInt("TotalEarning"));
-        Assert.Equal(" $ 100", _fight.Round.TotalEarnig.text);
+        Assert.Equal(" $ 600", _fight.Round.TotalEarnig.text);
     }
 
     [Fact]
@@ -49,6 +49,7 @@ public sealed class RewardedOfferTests
         Complete();
 
         Assert.Equal(int.MaxValue, _fight.Game.Store.GetInt("TotalEarning"));
+        Assert.Equal(" $ " + int.MaxValue, _fight.Round.TotalEarnig.text);
     }
 
     [Theory]

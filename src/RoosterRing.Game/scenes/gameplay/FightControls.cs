@@ -28,7 +28,8 @@ internal static class FightControls
 
         var egg = Strike(controls, "BulletAttack", "Egg  {Egg}", new Vector2(-326, -30), 104f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
         egg.interactable = false;
-        var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(150, 44), ButtonStyle.Ad, UiIcon.Ad);
+        // No wider than the gap between its neighbours, so that it never covers the kick.
+        var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(140, 44), ButtonStyle.Ad, UiIcon.Ad);
         FollowsItsImage(eggAd.gameObject);
         eggAd.onClick.AddListener(round.WatchAdbulletButtonUnlock);
         eggAd.onClick.AddListener(dressing.watchAdToFireUnlock);

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
@@ -41,13 +42,13 @@ internal static class FightMoves
 
     public static List<ClipStrike> PlayerStrikes() =>
     [
-        new(RoosterClips.Attack, Beak, [.. Enumerable.Range(0, Jabs).Select(static i => Around(FirstJab + (i * JabEvery), JabHalfSpan))]),
-        new(RoosterClips.AttackUpper2, Feet, SweepingKick),
-        new(RoosterClips.Attack3, Spurs, [(0.44f, 0.56f), (0.7f, 0.82f)]),
+        new(StrikeKind.Peck, RoosterClips.Attack, Beak, [.. Enumerable.Range(0, Jabs).Select(static i => Around(FirstJab + (i * JabEvery), JabHalfSpan))]),
+        new(StrikeKind.Kick, RoosterClips.AttackUpper2, Feet, SweepingKick),
+        new(StrikeKind.Spur, RoosterClips.Attack3, Spurs, [(0.44f, 0.56f), (0.7f, 0.82f)]),
     ];
 
     /// <summary>The opponent strikes with the double kick under its own "attack".</summary>
-    public static List<ClipStrike> OpponentStrikes() => [new(RoosterClips.Attack, Feet, DoubleKick)];
+    public static List<ClipStrike> OpponentStrikes() => [new(StrikeKind.Kick, RoosterClips.Attack, Feet, DoubleKick)];
 
     private static (float From, float To) Around(float time, float halfSpan) => (time - halfSpan, time + halfSpan);
 

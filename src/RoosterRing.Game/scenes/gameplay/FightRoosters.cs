@@ -20,8 +20,10 @@ namespace RoosterRing.Game.Scenes.GamePlayParts;
 /// The two fighters of a ladder round. The player's rooster stands on the fight line facing the opponent
 /// (toward −z), walks under the joystick and strikes with volumes riding its beak, feet and spurs; the opponent
 /// chases over the ring and kicks with its feet: the qualifying chaser in the first three rounds, the walker
-/// with timed strikes later, the latter started by its entrance clip. Each rooster's body is a set of hurt
-/// volumes over its bones, and the two are kept apart and inside the ropes.
+/// with timed strikes later, the latter started by its entrance clip. The two are kept apart and inside the
+/// ropes. Under the designed rules each rooster's body is one collider and a strike's volumes are all live from
+/// the attack to its end; under the tuned rules the body is a set of hurt volumes over the bones, the volumes
+/// light in the strike clips' jabs, a landed blow stuns, and the opponent's pace rises round by round.
 /// </summary>
 internal static class FightRoosters
 {
@@ -46,11 +48,14 @@ internal static class FightRoosters
 
     public const float EnemyBodyRadius = 0.6f;
 
+    /// <summary>The opponent's pace under the designed rules, the same in every round.</summary>
+    private static readonly OpponentPace ScenePace = new(2.2f, 8f, 0.95f, 1f, 0, 0f, 0f);
+
     /// <summary>
     /// The player's rooster, its bar in its skin's colour on the right: the follow camera looks down −x from +x, so
     /// the player's end of the fight line (+z) is the right of the screen. A ring of that colour marks it.
     /// </summary>
-    public static (GameObject Rooster, DemoChar_2 Fighter) Player(Scene scene, FightAssets assets)
+    public static (GameObject Rooster, DemoChar_2 Fighter) Player(Scene scene, FightAssets assets, bool arena)
     {
         var color = SkinCatalog.ForRosterIndex(scene.World.Prefs.GetInt(PrefKeys.PlayerRooster)).Signature;
         var rooster = RoosterBuilder.Build(new RoosterOptions
@@ -70,14 +75,18 @@ internal static class FightRoosters
         PlayerMarker.AddFor(scene, rooster, color, "YOU");
         rooster.AddComponent<jewellarySelectPlayMode>().FindItemsByName();
         SkinOnItsOwnObject(rooster, "PlayerMaterial");
-        KeepOnlyTheBody(rooster);
+        KeepOnlyTheBody(rooster, arena);
         rooster.AddComponent(new CharacterController { center = new Vector3(0f, 0.75f, 0f), radius = BodyRadius, height = 1.5f });
-        HurtVolumes.AddTo(rooster);
         rooster.AddComponent(FighterClips(RoosterClips.FightIdle, FightMoves.PlayerClips()));
         rooster.AddComponent(new AudioSource { volume = 0.8f });
 
         StrikingParts(rooster, PlayerStrikeVolumes, static part => part.AddComponent(new PlayerCollisionScript()), assets);
-        rooster.AddComponent(new ClipStrikes { strikes = FightMoves.PlayerStrikes() });
+        if (arena)
+        {
+            HurtVolumes.AddTo(rooster);
+            rooster.AddComponent(new ClipStrikes { strikes = FightMoves.PlayerStrikes() });
+            rooster.AddComponent<HitStun>();
+        }
 
         var fighter = rooster.AddComponent(new DemoChar_2
         {
@@ -88,7 +97,7 @@ internal static class FightRoosters
         return (rooster, fighter);
     }
 
-    public static GameObject Opponent(Scene scene, FightAssets assets, int ladderIndex, GameObject spawnPoint)
+    public static GameObject Opponent(Scene scene, FightAssets assets, int ladderIndex, GameObject spawnPoint, bool arena)
     {
         var rooster = RoosterBuilder.Build(new RoosterOptions
         {
@@ -109,11 +118,18 @@ internal static class FightRoosters
         // From the knock-out rounds on the round picks the opponent's skin as it starts; its bar follows.
         rooster.AddComponent(new SkinColouredBar { skin = SkinOnItsOwnObject(rooster, "EnemyMaterial"), fill = RoosterBuilder.HealthFill(rooster) });
 
-        // A wide body keeps the two roosters beak to beak. It sits on an untagged child, so a strike reaching only
-        // that wide bulk does not count; the hurt volumes over the bones take the player's strikes.
-        rooster.AddChild("Body").AddComponent(new CapsuleCollider { center = new Vector3(0f, 0.78f, 0f), radius = EnemyBodyRadius, height = 1.56f });
+        // A wide body keeps the two roosters beak to beak. Under the tuned rules it sits on an untagged child, so a
+        // strike reaching only that wide bulk does not count and the hurt volumes over the bones take the strikes;
+        // under the designed rules it is the rooster's one body, which every strike volume entering it hits.
+        var body = new CapsuleCollider { center = new Vector3(0f, 0.78f, 0f), radius = EnemyBodyRadius, height = 1.56f };
+        (arena ? rooster.AddChild("Body") : rooster).AddComponent(body);
         rooster.AddComponent(new KeepApart { minimumGap = EnemyBodyRadius + BodyRadius, lineHalfLength = FightArena.HalfSize - 0.6f });
-        HurtVolumes.AddTo(rooster);
+        if (arena)
+        {
+            HurtVolumes.AddTo(rooster);
+            rooster.AddComponent<HitStun>();
+        }
+
         StrikingParts(rooster, OpponentStrikeVolumes, static part => part.AddComponent<EnemyCollisionScript>(), assets);
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. assets.HitBursts] });
 
@@ -127,10 +143,15 @@ internal static class FightRoosters
             clips.clip = assets.Entrance;
         }
 
-        var pace = OpponentPace.At(ladderIndex);
+        var pace = arena ? OpponentPace.At(ladderIndex) : ScenePace;
         clips[RoosterClips.Attack].speed = pace.KickSpeed;
         rooster.AddComponent(clips);
-        rooster.AddComponent(new ClipStrikes { strikes = FightMoves.OpponentStrikes() });
+        if (arena)
+        {
+            rooster.AddComponent(new ClipStrikes { strikes = FightMoves.OpponentStrikes() });
+            rooster.AddComponent(new OpponentGuard { hitsToGuard = pace.HitsToGuard, guardSeconds = pace.GuardSeconds, counterDamage = pace.CounterDamage });
+        }
+
         rooster.AddComponent(new NavMeshAgent
         {
             speed = pace.Speed,
@@ -237,11 +258,13 @@ internal static class FightRoosters
         return skin;
     }
 
-    /// <summary>The player's contacts come from its body and mover only; the builder's wide hit capsule stays off.</summary>
-    private static void KeepOnlyTheBody(GameObject rooster)
+    /// <summary>
+    /// The builder's wide hit capsule stays off. Under the designed rules the solid one goes too, so that the mover
+    /// is the player's one body; under the tuned rules the hurt volumes are added beside it.
+    /// </summary>
+    private static void KeepOnlyTheBody(GameObject rooster, bool arena)
     {
-        var capsules = rooster.GetComponents<CapsuleCollider>();
-        foreach (var capsule in capsules.Where(static c => c.isTrigger))
+        foreach (var capsule in rooster.GetComponents<CapsuleCollider>().Where(c => c.isTrigger || !arena))
         {
             capsule.enabled = false;
         }
