@@ -26,5 +26,6 @@ sleep 1
 kill "$game_pid"
 mapfile -t shots < <(ls "$work/data"/screenshot-*.png | sort)
 # Screenshots take about a third of a second each, so every shot stands for that long.
-convert -delay 33 -loop 0 "${shots[@]}" -resize 480x270 -colors 96 -layers Optimize "$out"
+# ImageMagick's own name for its converter first: a "convert" earlier on PATH may be another program.
+"$(command -v convert-im6.q16 || command -v magick || command -v convert)" -delay 33 -loop 0 "${shots[@]}" -resize 480x270 -colors 96 -layers Optimize "$out"
 echo "$out: ${#shots[@]} frames"

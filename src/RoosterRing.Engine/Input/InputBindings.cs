@@ -199,6 +199,48 @@ public sealed class InputBindings
         return restored;
     }
 
+    /// <summary>
+    /// Leaves every key and pad button with one action among those read together (a settings file may bind one
+    /// to two): the action listed first keeps it. Returns what was taken, for one line ("K: kept for Kick, taken
+    /// from Peck").
+    /// </summary>
+    public IReadOnlyList<string> ResolveClashes()
+    {
+        var resolved = new List<string>();
+        Resolve(_keys, resolved, BindingNames.Of);
+        Resolve(_pads, resolved, BindingNames.Of);
+        if (resolved.Count > 0)
+        {
+            Changed?.Invoke();
+        }
+
+        return resolved;
+    }
+
+    /// <summary>Takes away every key that <paramref name="other"/> binds (the other versus seat's), returning them.</summary>
+    public IReadOnlyList<Key> DropKeysOf(InputBindings other)
+    {
+        var dropped = new List<Key>();
+        foreach (var (_, keys) in _keys)
+        {
+            foreach (var key in keys.Where(key => other.ActionsOf(key).Any()).ToList())
+            {
+                keys.Remove(key);
+                if (!dropped.Contains(key))
+                {
+                    dropped.Add(key);
+                }
+            }
+        }
+
+        if (dropped.Count > 0)
+        {
+            Changed?.Invoke();
+        }
+
+        return dropped;
+    }
+
     /// <summary>Makes <paramref name="key"/> the action's one key, unless it is confirm's or back's last one.</summary>
     public BindOutcome Bind(InputAction action, Key key) => Bind(_keys, action, key);
 
@@ -250,6 +292,45 @@ public sealed class InputBindings
         }
 
         return clashes;
+    }
+
+    private void Resolve<T>(Dictionary<InputAction, List<T>> table, List<string> resolved, Func<T, string> nameOf)
+        where T : struct, Enum
+    {
+        foreach (var keeper in Bound)
+        {
+            if (!table.TryGetValue(keeper, out var inputs))
+            {
+                continue;
+            }
+
+            foreach (var input in inputs)
+            {
+                var later = Clashes(table, keeper, input).Where(other => IndexOf(other) > IndexOf(keeper)).ToList();
+                foreach (var other in later)
+                {
+                    table[other].Remove(input);
+                }
+
+                if (later.Count > 0)
+                {
+                    resolved.Add($"{nameOf(input)}: kept for {BindingNames.ShortOf(keeper)}, taken from {string.Join(" and ", later.Select(BindingNames.ShortOf))}");
+                }
+            }
+        }
+    }
+
+    private int IndexOf(InputAction action)
+    {
+        for (var i = 0; i < Bound.Count; i++)
+        {
+            if (Bound[i] == action)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static bool GiveBackIfNone<T>(Dictionary<InputAction, List<T>> table, InputAction action, T[] defaults)

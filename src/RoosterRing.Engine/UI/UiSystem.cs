@@ -67,6 +67,13 @@ public sealed class UiSystem
     /// <summary>The button that confirm presses and the navigation moves from; always one that answers now.</summary>
     public Button? Focused { get; private set; }
 
+    /// <summary>
+    /// Whether the navigation keys move the focus; a screen whose players steer with those keys (the versus
+    /// screen's seats) turns it off while it shows, so that one key does one thing there. Confirm still presses
+    /// the focused button.
+    /// </summary>
+    public bool MovesFocus { get; set; } = true;
+
     /// <summary>Whether the focus ring is drawn: after keyboard or pad navigation, not after the mouse.</summary>
     public bool FocusShown { get; private set; }
 
@@ -269,7 +276,7 @@ public sealed class UiSystem
         var answering = KeepFocus();
 
         var focusedSlider = Focused?.GetComponent<Slider>() is { interactable: true } slider ? slider : null;
-        foreach (var (action, direction) in Moves)
+        foreach (var (action, direction) in MovesFocus ? Moves : [])
         {
             if (!input.GetActionDown(action))
             {

@@ -258,6 +258,7 @@ public sealed class GameSettings
     public void KeepBindings(InputBindings bindings)
     {
         ReportIgnored(Restore(bindings, KeyBindingsProperty, PadBindingsProperty));
+        ReportClashes(bindings.ResolveClashes(), "the bindings");
         KeepChanges(bindings, KeyBindingsProperty, PadBindingsProperty, "the bindings");
     }
 
@@ -265,6 +266,24 @@ public sealed class GameSettings
     public void KeepSeatBindings(IReadOnlyList<SeatInput> seats)
     {
         ReportIgnored(seats.Sum(seat => Restore(seat.Bindings, SeatKeyBindingsProperty(seat.Index), SeatPadBindingsProperty(seat.Index))));
+        foreach (var seat in seats)
+        {
+            ReportClashes(seat.Bindings.ResolveClashes(), $"player {seat.Index + 1}'s versus bindings");
+        }
+
+        // Both seats play on one keyboard: a key the first seat holds is not the second's too.
+        for (var later = 1; later < seats.Count; later++)
+        {
+            for (var earlier = 0; earlier < later; earlier++)
+            {
+                var dropped = seats[later].Bindings.DropKeysOf(seats[earlier].Bindings);
+                if (dropped.Count > 0)
+                {
+                    _errors?.Error($"Settings: {string.Join(", ", dropped.Select(BindingNames.Of))} in {Path.GetFileName(_file)} bound for players {earlier + 1} and {later + 1} alike; kept for player {earlier + 1} only.");
+                }
+            }
+        }
+
         foreach (var seat in seats)
         {
             KeepChanges(seat.Bindings, SeatKeyBindingsProperty(seat.Index), SeatPadBindingsProperty(seat.Index), $"player {seat.Index + 1}'s versus bindings");
@@ -289,6 +308,15 @@ public sealed class GameSettings
         }
 
         return ignored;
+    }
+
+    /// <summary>One line for the keys and buttons a file bound to two actions read together.</summary>
+    private void ReportClashes(IReadOnlyList<string> resolved, string what)
+    {
+        if (resolved.Count > 0)
+        {
+            _errors?.Error($"Settings: {what} in {Path.GetFileName(_file)} bind one key or button to two actions read together ({string.Join("; ", resolved)}); each now does one.");
+        }
     }
 
     private void ReportIgnored(int ignored)

@@ -12,7 +12,8 @@ namespace RoosterRing.Game.Versus;
 /// The versus screen: each seat picks a rooster from the whole roster (owned or not; nothing is bought or
 /// unlocked), either seat turns the ring, each sees which keys and pad are its own, and presses ready; when both
 /// seats are ready (a seat the built-in player has always is) the fight starts. A seat works it with its own
-/// keys (move for the rooster, up and down for the ring, peck for ready), and every control is a button too.
+/// keys (move for the rooster, up and down for the ring, peck for ready), and every control is a button too. The
+/// focus does not move with the keys here, since the second seat's keys are the arrows.
 /// </summary>
 public sealed class VersusSelect : Script
 {
@@ -36,6 +37,12 @@ public sealed class VersusSelect : Script
     private bool _starting;
 
     public bool IsReady(int seat) => _ready[seat] || VersusPicks.IsCpu(seat);
+
+    // The seats pick with their own keys, the arrows among them: the focus stays where it starts (on ready), and
+    // the mouse has every control.
+    protected override void OnEnable() => world.Ui.MovesFocus = false;
+
+    protected override void OnDisable() => world.Ui.MovesFocus = true;
 
     protected override void Start()
     {

@@ -48,6 +48,12 @@ public class DeviceSceneFlowTests
         var opened = game.Scene;
         foreach (var button in presses)
         {
+            if (screen == "VersusSelect")
+            {
+                PressWithSeatKeys(game, button, pad);
+                continue;
+            }
+
             FocusOn(game, button, pad);
             Assert.Equal(button, game.World.Ui.Focused?.gameObject.name);
             if (pad)
@@ -65,6 +71,40 @@ public class DeviceSceneFlowTests
         Assert.NotSame(opened, game.Scene);
         Assert.Equal(next, game.Scene.name);
         Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
+    }
+
+    /// <summary>
+    /// The versus screen's seats steer with their own keys (the second seat's are the arrows), so its focus does not
+    /// move: a seat readies with its peck, on its keys or its own pad, and back leaves.
+    /// </summary>
+    private static void PressWithSeatKeys(GameFixture game, string button, bool pad)
+    {
+        switch (button, pad)
+        {
+            case ("Seat1Ready", false):
+                game.PressKey(Key.F);
+                break;
+            case ("Seat1Ready", true):
+                game.PressPad(PadButton.FaceLeft);
+                break;
+            case ("Seat2Ready", false):
+                game.PressKey(Key.Kp1);
+                break;
+            case ("Seat2Ready", true):
+                game.FeedDevices(static frame => frame.SecondPad.PressedPads.Add(PadButton.FaceLeft));
+                break;
+            default:
+                if (pad)
+                {
+                    game.PressPad(PadButton.FaceRight);
+                }
+                else
+                {
+                    game.PressKey(Key.Escape);
+                }
+
+                break;
+        }
     }
 
     [Theory]

@@ -73,6 +73,46 @@ public sealed class VersusKeysTests : IDisposable
         Assert.Equal(JsonValueKind.Object, kept.RootElement.ValueKind);
     }
 
+    public static TheoryData<string, int, InputAction, Key[], InputAction, Key[]> FileClashes => new()
+    {
+        // the file, the seat looked at (-1 the single-player table), an action and its keys after the load, another and its keys
+        { """{ "seat2KeyBindings": { "MoveLeft": ["A"] } }""", 1, InputAction.MoveLeft, [], InputAction.MoveRight, [Key.Right] },
+        { """{ "seat1KeyBindings": { "MoveLeft": ["D"] } }""", 0, InputAction.MoveLeft, [Key.D], InputAction.MoveRight, [] },
+        { """{ "keyBindings": { "Kick": ["J"] } }""", -1, InputAction.Peck, [Key.J], InputAction.Kick, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FileClashes))]
+    public void A_file_that_binds_one_key_to_two_actions_read_together_is_resolved_at_load_with_one_line(string content, int seat, InputAction first, Key[] firstKeys, InputAction second, Key[] secondKeys)
+    {
+        File.WriteAllText(_file, content);
+        var input = new InputState();
+        var settings = GameSettings.Load(_file, _errors);
+
+        settings.KeepBindings(input.Bindings);
+        settings.KeepSeatBindings(input.Seats);
+
+        var table = seat < 0 ? input.Bindings : input.Seats[seat].Bindings;
+        Assert.Equal(firstKeys, table.KeysOf(first));
+        Assert.Equal(secondKeys, table.KeysOf(second));
+        Assert.StartsWith("Settings: ", Assert.Single(_errors.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_key_of_the_other_seat_is_not_bound_and_the_screen_says_whose_it_is()
+    {
+        var game = Open(GameSettings.Defaults);
+        game.Press("VersusKeysButton");
+
+        game.Press("Seat2PeckKey");
+        game.PressKey(Key.F);
+        game.Step();
+
+        Assert.Equal([Key.Kp1], game.World.Input.Seats[1].Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.F], game.World.Input.Seats[0].Bindings.KeysOf(InputAction.Peck));
+        Assert.StartsWith("F is player 1's Peck", game.Object("VersusKeysDialog").GetComponentsInChildren<Text>().Select(static t => t.text).First(static t => t.Contains("player 1's", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
     private static GameFixture Open(GameSettings settings)
     {
         var game = new GameFixture(settings: settings);

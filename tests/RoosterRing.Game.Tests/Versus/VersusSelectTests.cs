@@ -1,3 +1,4 @@
+using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Autoplay;
@@ -52,6 +53,28 @@ public sealed class VersusSelectTests
         game.PressPad(PadButton.FaceDown);
         Assert.Equal("Ready?", ready.text);
         Assert.Equal(SceneNames.VersusSelect, game.Scene.name);
+    }
+
+    [Fact]
+    public void The_seats_keys_turn_their_roosters_and_the_ring_without_moving_the_focus()
+    {
+        var game = new GameFixture();
+        game.Start(SceneNames.VersusSelect);
+        game.Step(2);
+        var focused = game.World.Ui.Focused;
+        var (first, second, ring) = (VersusPicks.RoosterOf(0), VersusPicks.RoosterOf(1), VersusPicks.Ring);
+
+        foreach (var key in new[] { Key.Right, Key.Down, Key.D, Key.Left })
+        {
+            game.PressKey(key);
+            Assert.Same(focused, game.World.Ui.Focused);
+        }
+
+        Assert.Equal((first + 1, second), (VersusPicks.RoosterOf(0), VersusPicks.RoosterOf(1)));
+        Assert.NotEqual(ring, VersusPicks.Ring);
+        game.PressKey(Key.Escape);
+        game.Step(SceneManager.BackgroundLoadFrames + 2);
+        Assert.True(game.World.Ui.MovesFocus);
     }
 
     [Fact]

@@ -103,6 +103,13 @@ public sealed class BindingsScreen : Script
             return;
         }
 
+        // Both seats share the keyboard: a key of the other seat's would move both roosters at once.
+        if (seat >= 0 && device == InputDevice.Keyboard && keys is [var taken, ..] && Input.Seats[1 - seat].Bindings.ActionsOf(taken).FirstOrDefault() is var theirs and not InputAction.None)
+        {
+            status.text = $"{BindingNames.Of(taken)} is player {2 - seat}'s {BindingNames.ShortOf(theirs)}; press another key for {BindingNames.ShortOf(action)}";
+            return;
+        }
+
         var bindings = Table;
         (BindOutcome Outcome, string Name)? bound = device switch
         {
