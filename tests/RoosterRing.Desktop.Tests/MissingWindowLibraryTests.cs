@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace RoosterRing.Desktop.Tests;
 
 /// <summary>The game unpacked without its window library: one line that says what to do, exit code 2, no stack trace.</summary>
@@ -29,27 +27,12 @@ public sealed class MissingWindowLibraryTests : IDisposable
             }
         }
 
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var arg in new[] { Path.Combine(game, "rooster-ring.dll"), "--frames", "5", "--data-dir", Path.Combine(_folder, "data") })
-        {
-            start.ArgumentList.Add(arg);
-        }
+        var (code, output, error) = await GameDll.Run(Path.Combine(game, "rooster-ring.dll"), ["--frames", "5", "--data-dir", Path.Combine(_folder, "data")]);
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = await process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        await process.WaitForExitAsync(timeout.Token);
-
-        Assert.Equal(2, process.ExitCode);
+        Assert.Equal(2, code);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("rooster-ring: the window library ", line);
         Assert.Contains(game, line, StringComparison.Ordinal);
-        Assert.Empty(await output);
+        Assert.Empty(output);
     }
 }

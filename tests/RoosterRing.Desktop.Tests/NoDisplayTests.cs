@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace RoosterRing.Desktop.Tests;
 
 /// <summary>The window mode started where there is no display: one line and exit code 2, not a crash in the library.</summary>
@@ -20,35 +18,20 @@ public sealed class NoDisplayTests : IDisposable
     [InlineData(null, null)]
     public async Task Without_a_display_the_window_says_so_in_one_line_and_exits_with_2(string? display, string? wayland)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var (code, output, error) = await GameDll.Run(GameDll.Beside, ["--frames", "5", "--data-dir", _folder], variables =>
         {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll"));
-        foreach (var arg in new[] { "--frames", "5", "--data-dir", _folder })
-        {
-            start.ArgumentList.Add(arg);
-        }
+            variables.Remove("DISPLAY");
+            variables.Remove("WAYLAND_DISPLAY");
+            if (display is not null)
+            {
+                variables["DISPLAY"] = display;
+                variables["WAYLAND_DISPLAY"] = wayland;
+            }
+        });
 
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-            start.Environment["WAYLAND_DISPLAY"] = wayland;
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = await process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        await process.WaitForExitAsync(timeout.Token);
-
-        Assert.Equal(2, process.ExitCode);
+        Assert.Equal(2, code);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("rooster-ring: no display", line);
-        Assert.Empty(await output);
+        Assert.Empty(output);
     }
 }

@@ -38,6 +38,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
     private readonly HitVolumeView _hitVolumes = new();
     private readonly WindowSettings _windowSettings = new();
     private bool _focused = true;
+    private System.Numerics.Vector2 _place;
     private bool _screenshotRequested;
     private bool _shownOnce;
     private string? _notice;
@@ -117,8 +118,16 @@ internal sealed class WindowFrontEnd : IFrontEnd
         world.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
         world.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
         world.Screen.fullScreen = WindowSettings.FullScreenShown;
-        (world.Screen.monitorRoomWidth, world.Screen.monitorRoomHeight) = WindowSettings.MonitorRoom();
-        if (Raylib.IsWindowResized() && !world.Screen.fullScreen)
+        // The monitor the window is on changes only when the window moves or is resized.
+        var place = Raylib.GetWindowPosition();
+        var resized = Raylib.IsWindowResized();
+        if (resized || place != _place || world.Screen.monitorRoomWidth == 0)
+        {
+            _place = place;
+            (world.Screen.monitorRoomWidth, world.Screen.monitorRoomHeight) = WindowSettings.MonitorRoom();
+        }
+
+        if (resized && !world.Screen.fullScreen)
         {
             _windowSettings.Resized(world.Screen.width, world.Screen.height);
         }

@@ -128,7 +128,7 @@ public sealed class GamePlay : Script
             targetTime -= HitFeedback.RoundDelta(Time);
             Controls.SetActive(true);
             // A landed strike's hit-stop holds time for its few frames.
-            if (Time.timeScale != HitFeedback.FrozenScale)
+            if (!HitFeedback.InHitStop(Time))
             {
                 Time.timeScale = 1f;
             }

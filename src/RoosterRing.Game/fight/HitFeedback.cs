@@ -47,12 +47,15 @@ public sealed class HitFeedback : Script
 
     internal bool Flashing => _lit.Count > 0;
 
+    /// <summary>Whether a landed strike's hit-stop holds time now (not a pause, which stops it).</summary>
+    public static bool InHitStop(WorldTime time) => time.timeScale == FrozenScale;
+
     /// <summary>
     /// The frame time a round's clocks run on: a hit-stop freezes the fighters, not the round, so the clock
     /// keeps its pace through it.
     /// </summary>
     public static float RoundDelta(WorldTime time) =>
-        time.timeScale == FrozenScale ? MathF.Min(time.unscaledDeltaTime, time.maximumDeltaTime) : time.deltaTime;
+        InHitStop(time) ? MathF.Min(time.unscaledDeltaTime, time.maximumDeltaTime) : time.deltaTime;
 
     private const float ThudVolume = 0.65f;
 

@@ -49,7 +49,7 @@ public sealed class DemoChar_2 : Script
     /// <summary>The opponent's bar is empty: it is falling, and the horn sounds without strikes over it.</summary>
     private bool RoundWon => FindWithTag("EnemyHealthBar")?.GetComponent<Image>() is { fillAmount: <= 0f };
 
-    private bool Frozen => Time.timeScale == HitFeedback.FrozenScale;
+    private bool Frozen => HitFeedback.InHitStop(Time);
 
     /// <summary>The horizontal velocity direction steering left in force (for tests and the built-in player).</summary>
     internal Vector3 Direction => ForwardDirection;

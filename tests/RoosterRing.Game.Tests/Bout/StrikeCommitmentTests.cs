@@ -19,8 +19,8 @@ public sealed class StrikeCommitmentTests
 
     [Theory]
     [InlineData(4, true)]
-    [InlineData(StrikeCommitment.BufferTicks, true)]
-    [InlineData(StrikeCommitment.BufferTicks + 1, false)]
+    [InlineData(ArenaStrike.BufferTicks, true)]
+    [InlineData(ArenaStrike.BufferTicks + 1, false)]
     [InlineData(20, false)]
     public void A_press_near_the_end_of_a_strike_comes_out_on_the_first_free_tick(int ticksBeforeEnd, bool comesOut)
     {

@@ -264,7 +264,7 @@ public sealed class PlatformerCharacter2D : Script
     }
 
     /// <summary>Time stopped for a hit-stop: slowed, not paused.</summary>
-    private bool InHitStop => Time.timeScale is > 0f and < 1f;
+    private bool InHitStop => Fight.HitFeedback.InHitStop(Time);
 
     /// <summary>The combo's next strike may start: the strike before it has played out.</summary>
     private bool ReadyForNextStrike => commitment is { } timing ? timing.Free && !InHitStop : !Busy;

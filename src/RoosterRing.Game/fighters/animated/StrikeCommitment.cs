@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Fighters.Animated;
 
@@ -10,10 +11,9 @@ namespace RoosterRing.Game.Fighters.Animated;
 /// </summary>
 internal sealed class StrikeCommitment
 {
-    /// <summary>The end of a strike's recovery within which the next press is kept.</summary>
-    public const int BufferTicks = 6;
+    private const int BufferTicks = ArenaStrike.BufferTicks;
 
-    private const float TickSeconds = 1f / 60f;
+    private const float TickSeconds = ArenaStrike.TickSeconds;
 
     /// <summary>Rounding slack for ticks counted from scaled time.</summary>
     private const float Slack = 1e-3f;
