@@ -5,6 +5,7 @@ using RoosterRing.Desktop.Hosting;
 using RoosterRing.Desktop.Replay;
 using RoosterRing.Desktop.Window;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game;
 using RoosterRing.Game.Content;
@@ -15,6 +16,9 @@ namespace RoosterRing.Desktop;
 /// <summary>The executable: reads the command line, then runs the game in a window or headless.</summary>
 public static class DesktopApp
 {
+    /// <summary>As much of settings.json as the game reads.</summary>
+    private const long MaxSettingsBytes = 1 << 20;
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         // The signals are caught first of all, so that a SIGTERM early in the start still ends the run cleanly.
@@ -77,21 +81,30 @@ public static class DesktopApp
         TapePlayer? player = null;
         if (options.Replay is { } replay)
         {
-            var (tape, problem) = InputTapeReader.Read(replay);
+            var (tape, problem) = InputTapeReader.Open(replay);
             if (tape is null)
             {
                 error.WriteLine($"rooster-ring: --replay: {problem}");
                 return ExitCodes.Usage;
             }
 
-            if (tape.Start.Scene is { } taped && !sceneNames.Contains(taped))
+            player = new TapePlayer(tape);
+            var start = tape.Start;
+            if (start.Scene is { } taped && !sceneNames.Contains(taped))
             {
+                player.Dispose();
                 error.WriteLine($"rooster-ring: --replay: {replay} starts at the scene '{taped}', which this game does not have");
                 return ExitCodes.Usage;
             }
 
-            player = new TapePlayer(tape);
-            var start = tape.Start;
+            // A fault in the first tick refuses the file before anything runs.
+            if (player.Stop is { } refused && tape.Ticks == 0)
+            {
+                player.Dispose();
+                error.WriteLine($"rooster-ring: --replay: {refused.Line}");
+                return ExitCodes.Usage;
+            }
+
             options = options with { Seed = start.Seed, Scene = start.Scene, Ads = start.Ads, Autoplay = start.Autoplay, Offline = start.Offline, Rules = start.Rules };
         }
 
@@ -116,12 +129,24 @@ public static class DesktopApp
         }
 
 
-        return Run(options, player, stop, error);
+        using (player)
+        {
+            var exit = Run(options, player, stop, error);
+            if (player?.Stop is { } stopped)
+            {
+                error.WriteLine($"rooster-ring: --replay: {stopped.Line}");
+            }
+
+            return exit;
+        }
     }
+
+    /// <summary>The settings file as the run reads it, for its recording; none when there is no regular file to read.</summary>
+    private static byte[]? RecordedSettings(string file) => RegularFile.Read(file, MaxSettingsBytes).Bytes;
 
     private static int Run(LaunchOptions options, TapePlayer? player, StopSignal stop, TextWriter error)
     {
-        var (platform, refusal) = RunPlatform.Open(options);
+        var (platform, refusal) = RunPlatform.Open(options, player?.Start);
         if (platform is null)
         {
             error.WriteLine($"rooster-ring: {refusal}");
@@ -134,7 +159,7 @@ public static class DesktopApp
         {
             try
             {
-                recorder = InputTapeWriter.Create(record, new TapeStart(options.Seed!.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, platform.Store.Values, platform.Settings.FightRules));
+                recorder = InputTapeWriter.Create(record, new TapeStart(options.Seed!.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, platform.Store.Values, platform.Settings.FightRules, RecordedSettings(platform.Paths.SettingsFile)));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {

@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content;
+using RoosterRing.Game.Fight;
 using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
@@ -29,6 +30,7 @@ public sealed class GameHost
         PlatformAdsAndAnalytics.AddMissing(world, options.AdsMode, options.Paths, options.Seed);
         GameContent.Install(world);
         SceneCatalog.RegisterAll(world);
+        FightStateChecks.AddTo(world.Checks);
         return new GameHost(world);
     }
 

@@ -61,12 +61,12 @@ public sealed class ReplayTests : IDisposable
             }
         }
 
-        var (tape, error) = InputTapeReader.Read(path);
+        var tape = TapeFile.Read(path);
 
-        Assert.Null(error);
-        Assert.Equal(start with { Prefs = tape!.Start.Prefs }, tape.Start);
+        Assert.Null(tape.Error);
+        Assert.Equal(start with { Prefs = tape.Start!.Prefs }, tape.Start);
         Assert.Equal(start.Prefs, tape.Start.Prefs);
-        Assert.Equal(ticks, tape.Ticks);
+        Assert.Equal(ticks, tape.Ticks.Select(static t => t with { CheckBefore = null }));
         Assert.True(tape.Ticks[6].Input.FocusLost);
         Assert.False(tape.Ticks[7].Input.FocusLost);
     }
@@ -93,7 +93,7 @@ public sealed class ReplayTests : IDisposable
 
         var playing = new World(new FixedStepClock(), new MemoryPreferenceStore());
         playing.Input.Bindings.Bind(InputAction.Peck, Key.Z);
-        playing.Input.Restore(InputTapeReader.Read(path).Tape!.Ticks[0].Input);
+        playing.Input.Restore(TapeFile.Read(path).Ticks[0].Input);
         playing.Step(1f / 60f);
 
         Assert.True(playing.Input.GetActionDown(InputAction.Peck));
@@ -132,7 +132,7 @@ public sealed class ReplayTests : IDisposable
         var playing = new World(new FixedStepClock(), new MemoryPreferenceStore());
         var changes = new List<(int, int)>();
         playing.Input.PadCountChanged += (before, after) => changes.Add((before, after));
-        var tape = InputTapeReader.Read(path).Tape!;
+        var tape = TapeFile.Read(path);
         playing.Input.Restore(tape.Ticks[0].Input);
         playing.Step(1f / 60f);
 
@@ -154,10 +154,10 @@ public sealed class ReplayTests : IDisposable
         Directory.CreateDirectory(_folder);
         File.WriteAllText(path, "rooster-ring input 1\nseed 1\nads watch\nautoplay 0\noffline 1\nscene MainMenu\nprefs {}\nframes\n0.016 s=1280,720,0 k=Escape,J,LeftControl\nend 1\n");
 
-        var (tape, error) = InputTapeReader.Read(path);
+        var tape = TapeFile.Read(path);
 
-        Assert.Null(error);
-        var input = tape!.Ticks[0].Input;
+        Assert.Null(tape.Error);
+        var input = tape.Ticks[0].Input;
         Assert.Equal(["Back", "Crouch", "Peck"], input.Buttons.Select(static b => b.Name));
         Assert.Equal([Key.LeftControl], input.Keys);
     }
@@ -169,10 +169,10 @@ public sealed class ReplayTests : IDisposable
         Directory.CreateDirectory(_folder);
         File.WriteAllText(path, "rooster-ring actions 1\nseed 1\nads watch\nautoplay 0\noffline 1\nscene MainMenu\nprefs {}\nframes\n0.031 s=1280,720,0 b=Peck:t\n0.007\n0.024 b=Peck:h\nend 3\n");
 
-        var (tape, error) = InputTapeReader.Read(path);
+        var tape = TapeFile.Read(path);
 
-        Assert.Null(error);
-        Assert.Equal(FightRules.Classic, tape!.Start.Rules);
+        Assert.Null(tape.Error);
+        Assert.Equal(FightRules.Classic, tape.Start!.Rules);
         Assert.Equal([true, true, false], tape.Ticks.Select(static t => t.Input.Buttons.Single().Tapped));
         Assert.True(tape.Ticks[2].Input.Buttons.Single().Held);
     }
@@ -190,10 +190,9 @@ public sealed class ReplayTests : IDisposable
             Assert.Equal(0, new GameRunner(options, platform, log, recorder).Run(new UnevenClock(), new PlayingFrontEnd()));
         }
 
-        var (tape, error) = InputTapeReader.Read(tapePath);
-        Assert.Null(error);
+        Assert.Null(TapeFile.Read(tapePath).Error);
         var replayedReport = Path.Combine(_folder, "replayed.json");
-        var player = new TapePlayer(tape!);
+        using var player = TapeFile.Player(tapePath);
         var replay = new LaunchOptions { Scene = "MainMenu", Seed = 5, Ads = AdsMode.Random, Headless = true, DataDir = Path.Combine(_folder, "replay"), Report = replayedReport };
         using (var platform = RunPlatform.Open(replay).Platform!)
         using (var log = new GameLog(platform.Paths.LogFile))
@@ -201,12 +200,18 @@ public sealed class ReplayTests : IDisposable
             Assert.Equal(0, new GameRunner(replay, platform, log, player: player).Run(new FixedStepClock(TickClock.TickSeconds), new HeadlessFrontEnd()));
         }
 
+        Assert.Null(player.Stop);
+
         // The window drew fewer frames than it ran ticks; the replay draws one a tick.
         var recorded = GameFields(recordedReport);
         var replayed = GameFields(replayedReport);
         Assert.True(recorded["frames"]!.GetValue<long>() < recorded["ticks"]!.GetValue<long>());
         recorded.Remove("frames");
         replayed.Remove("frames");
+
+        // A check a second of game time, each before the tick after it: 24 in 1,500 ticks, and all of them held.
+        Assert.True(replayed.Remove("replayChecksPassed", out var checks));
+        Assert.Equal(24, checks!.GetValue<long>());
         Assert.Equal(recorded.ToJsonString(), replayed.ToJsonString());
         Assert.Contains("Gameplay", recorded["scenes"]!.AsArray().Select(static s => s!.GetValue<string>()));
     }

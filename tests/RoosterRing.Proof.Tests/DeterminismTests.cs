@@ -35,6 +35,9 @@ public sealed class DeterminismTests
         var recorded = Run(folder, "recorded", [.. Soak, "--record", tape]);
         var replayed = Run(folder, "replayed", "--headless", "--replay", tape);
 
+        // Every second of game time was checked along the way, not just the end.
+        Assert.True(replayed.Remove("replayChecksPassed", out var checks));
+        Assert.Equal(12000 / 60 - 1, checks!.GetValue<long>());
         Assert.Equal(recorded.ToJsonString(), replayed.ToJsonString());
         Assert.Equal(12000, replayed["frames"]!.GetValue<int>());
     }

@@ -29,14 +29,19 @@ public static class CommandLine
           --report FILE           write a JSON summary of the run to FILE on exit
           --audio-out FILE        write what the game's mixer plays to FILE as a WAV file on exit
           --record FILE           write the run's input to FILE as it is played
-          --replay FILE           play a recording back: its seed, scene, ads, rules and input (no other
-                                  input is taken, and saved progress is neither read nor written)
+          --replay FILE           play a recording back: its seed, scene, ads, rules, settings and input
+                                  (no other input is taken, no link is opened, and nothing is written
+                                  outside a scratch folder unless --data-dir is given); its state is
+                                  compared with the checks the recording kept
           --windowed              start in a window (default)
           --fullscreen            start full screen
           --verbose               echo every log line to the terminal (it gets only errors
                                   otherwise; game.log in the data folder always has them all)
           --version               show the game's version
           --help                  show this help
+
+        Exit codes: 0 done, 1 script steps threw, 2 bad arguments or files (no display, a damaged
+        recording), 3 the data folder is in use, 4 a replay left its recording (the tick is named).
 
         """;
 

@@ -13,4 +13,7 @@ public static class ExitCodes
 
     /// <summary>Another game process holds the data folder.</summary>
     public const int DataFolderLocked = RoosterRing.Engine.Platform.DataFolderLock.InUseExitCode;
+
+    /// <summary>A replay's state differed from a check its recording kept.</summary>
+    public const int ReplayDiverged = 4;
 }

@@ -101,7 +101,13 @@ public sealed class GameRunner
         // Recorded from here, one line a tick: the start itself runs the same way in every run.
         if (_recorder is { } recorder)
         {
-            world.InputLatching += _ => Record(() => recorder.Write(new TapeScreen(world.Screen.width, world.Screen.height, world.Screen.fullScreen), world.Input.Capture()));
+            world.InputLatching += _ => Record(() => recorder.Write(new TapeScreen(world.Screen.width, world.Screen.height, world.Screen.fullScreen), world.Input.Capture(), world.Checks));
+        }
+
+        // A replay compares at the same point of the tick as the recording took its checks.
+        if (_player is { } player)
+        {
+            world.InputLatching += _ => player.Check(world);
         }
 
         // A scene that loads at the end of a frame has not run its Start yet; showing that frame would flash its
@@ -195,6 +201,7 @@ public sealed class GameRunner
             Invariants = run.Invariants,
             Memory = run.Memory,
             AdMix = (world.Services.TryGet<IAdMediationService>() as SimulatedAdMediationService)?.Mix,
+            ReplayChecksPassed = _player?.ChecksPassed,
         };
 
         if (_options.Report is { } report)
@@ -210,10 +217,10 @@ public sealed class GameRunner
             }
         }
 
-        return summary.Exceptions > 0 ? ExitCodes.Exceptions : ExitCodes.Ok;
+        return _player?.Stop?.ExitCode ?? (summary.Exceptions > 0 ? ExitCodes.Exceptions : ExitCodes.Ok);
     }
 
-    /// <summary>The run's tick count is reached, or the recording it plays has no tick left.</summary>
+    /// <summary>The run's tick count is reached, or the recording it plays has no tick left or stopped it.</summary>
     private bool Done(TickClock ticks) => (_options.Frames is { } limit && ticks.Ticks >= limit) || _player is { Finished: true };
 
     /// <summary>A recording that cannot be written any more (a full disk) is said once and given up; the run goes on.</summary>

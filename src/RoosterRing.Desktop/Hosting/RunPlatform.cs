@@ -7,14 +7,18 @@ namespace RoosterRing.Desktop.Hosting;
 
 /// <summary>
 /// The platform of one run: its folders, the data folder lock, the saved progress, link settings and the
-/// device. Opened before the world, closed after it (the store flushed last).
+/// device. Opened before the world, closed after it (the store flushed last). A replay's platform reaches nothing
+/// of the player's: it runs on the recording's settings in a scratch folder (its data folder too, unless
+/// --data-dir names one), removed when the run ends, and opens no links.
 /// </summary>
 public sealed class RunPlatform : IDisposable
 {
     private readonly DataFolderLock _lock;
+    private readonly string? _scratch;
 
-    private RunPlatform(GamePaths paths, DataFolderLock folderLock, ErrorReporter errors, JsonPreferenceStore store, GameSettings settings, DesktopDeviceServices device)
+    private RunPlatform(GamePaths paths, DataFolderLock folderLock, ErrorReporter errors, JsonPreferenceStore store, GameSettings settings, DesktopDeviceServices device, string? scratch)
     {
+        _scratch = scratch;
         Paths = paths;
         _lock = folderLock;
         Errors = errors;
@@ -33,14 +37,30 @@ public sealed class RunPlatform : IDisposable
 
     public DesktopDeviceServices Device { get; }
 
-    /// <summary>Opens the platform, or returns the message to show when another game holds the data folder.</summary>
-    public static (RunPlatform? Platform, string? Refusal) Open(LaunchOptions options)
+    /// <summary>
+    /// Opens the platform, or returns the message to show when another game holds the data folder;
+    /// <paramref name="replaying"/> is the start of the recording a replay plays, whose settings the run takes.
+    /// </summary>
+    public static (RunPlatform? Platform, string? Refusal) Open(LaunchOptions options, Replay.TapeStart? replaying = null)
     {
-        var paths = options.DataDir is { } dir ? GamePaths.Under(dir) : GamePaths.ForUser(GameIdentity.Folder);
+        var scratch = replaying is null ? null : Directory.CreateTempSubdirectory("rooster-ring-replay-").FullName;
+        var paths = (options.DataDir, scratch) switch
+        {
+            ({ } dir, null) => GamePaths.Under(dir),
+            ({ } dir, { } own) => GamePaths.Under(dir) with { ConfigFolder = own },
+            (null, { } own) => GamePaths.Under(own),
+            _ => GamePaths.ForUser(GameIdentity.Folder),
+        };
+        if (replaying?.Settings is { } recorded)
+        {
+            File.WriteAllBytes(paths.SettingsFile, recorded);
+        }
+
         var folderLock = DataFolderLock.Acquire(paths.DataFolder, GameIdentity.LockFile);
         if (folderLock.Status == DataFolderLockStatus.InUse)
         {
             folderLock.Dispose();
+            Remove(scratch);
             return (null, $"{GameIdentity.Title} is already running with the data folder {folderLock.Folder}. Close it first, or start this one with --data-dir and another folder.");
         }
 
@@ -57,8 +77,8 @@ public sealed class RunPlatform : IDisposable
             settings.UseFightRulesForThisRun(rules);
         }
 
-        var device = new DesktopDeviceServices(store, errors, options.Offline);
-        return (new RunPlatform(paths, folderLock, errors, store, settings, device), null);
+        var device = new DesktopDeviceServices(store, errors, options.Offline, opensLinks: scratch is null);
+        return (new RunPlatform(paths, folderLock, errors, store, settings, device, scratch), null);
     }
 
     public void Dispose()
@@ -66,5 +86,23 @@ public sealed class RunPlatform : IDisposable
         Store.FlushNow();
         Device.Dispose();
         _lock.Dispose();
+        Remove(_scratch);
+    }
+
+    private static void Remove(string? scratch)
+    {
+        if (scratch is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"rooster-ring: --replay: the scratch folder {scratch} could not be removed ({exception.Message}); it is left for the system's temp clean-up.");
+        }
     }
 }

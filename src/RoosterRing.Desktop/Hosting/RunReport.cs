@@ -65,6 +65,11 @@ public static class RunReport
             json.WriteEndObject();
         }
 
+        if (summary.ReplayChecksPassed is { } checks)
+        {
+            json.WriteNumber("replayChecksPassed", checks);
+        }
+
         json.WriteEndObject();
     }
 

@@ -45,4 +45,7 @@ public sealed record RunSummary
 
     /// <summary>The outcomes of the ads in a run with a seeded mix of them.</summary>
     public AdOutcomeMix? AdMix { get; init; }
+
+    /// <summary>A replay's checks of its recording that matched; null for a run that replays nothing.</summary>
+    public long? ReplayChecksPassed { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game;
@@ -40,13 +41,26 @@ public sealed class InputTapeWriter : IDisposable
         file.WriteLine($"offline {(start.Offline ? 1 : 0)}");
         file.WriteLine($"prefs {Encoding.UTF8.GetString(PrefsFileFormat.Write(start.Prefs)).ReplaceLineEndings(string.Empty)}");
         file.WriteLine($"rules {FightRuleNames.NameOf(start.Rules)}");
+        if (start.Settings is { } settings)
+        {
+            file.WriteLine($"settings {Convert.ToBase64String(settings)}");
+        }
+
         file.WriteLine(TapeFormat.TicksLine);
         return new InputTapeWriter(file);
     }
 
-    /// <summary>One tick's surface and input, as the world is about to take it.</summary>
-    public void Write(TapeScreen screen, InputSnapshot input)
+    /// <summary>
+    /// One tick's surface and input, as the world is about to take it; every 60th tick is led by a check of the
+    /// state <paramref name="checks"/> hold now, the state the ticks so far left.
+    /// </summary>
+    public void Write(TapeScreen screen, InputSnapshot input, StateChecks? checks = null)
     {
+        if (checks is not null && _ticks > 0 && _ticks % TapeCheck.EveryTicks == 0)
+        {
+            _file.WriteLine(TapeCheck.Take(checks, _ticks).Line());
+        }
+
         _line.Clear();
         if (_screen != screen)
         {
@@ -72,6 +86,16 @@ public sealed class InputTapeWriter : IDisposable
         if (input.Pointer != _input.Pointer || input.PointerHeld != _input.PointerHeld)
         {
             _line.Append($" p={TapeFormat.Number(input.Pointer.X)},{TapeFormat.Number(input.Pointer.Y)},{(input.PointerHeld ? 1 : 0)}");
+        }
+
+        if (!input.DeviceKeys.SequenceEqual(_input.DeviceKeys))
+        {
+            _line.Append(" r=").AppendJoin(',', input.DeviceKeys);
+        }
+
+        if (!input.DevicePads.SequenceEqual(_input.DevicePads))
+        {
+            _line.Append(" q=").AppendJoin(',', input.DevicePads);
         }
 
         if (input.Pads != _input.Pads)

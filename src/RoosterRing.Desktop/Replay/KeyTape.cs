@@ -10,27 +10,7 @@ internal static class KeyTape
 {
     private static readonly InputBindings Defaults = new();
 
-    public static InputTape AsActions(InputTape tape)
-    {
-        var ticks = new List<TapeTick>(tape.Ticks.Count);
-        InputSnapshot? lastOld = null;
-        InputSnapshot? lastNew = null;
-        foreach (var tick in tape.Ticks)
-        {
-            // Unchanged ticks share one snapshot; keep that so the player's change checks stay cheap.
-            if (!ReferenceEquals(tick.Input, lastOld))
-            {
-                lastOld = tick.Input;
-                lastNew = Translate(tick.Input);
-            }
-
-            ticks.Add(tick with { Input = lastNew! });
-        }
-
-        return tape with { Ticks = ticks };
-    }
-
-    private static InputSnapshot Translate(InputSnapshot input)
+    public static InputSnapshot Translate(InputSnapshot input)
     {
         var buttons = input.Buttons.ToDictionary(static b => b.Name, StringComparer.Ordinal);
         foreach (var key in input.Keys)

@@ -6,11 +6,17 @@ namespace RoosterRing.Desktop.Replay;
 /// The words of the input file. A header of "name value" lines, "ticks", then one line per tick of the game clock
 /// with a token for each part that changed since the tick before (s= surface, a= axes, b= buttons, k= keys,
 /// p= pointer, d= gamepads connected, f focus lost), or "-" when nothing did, then "end" with the number of ticks.
+/// Checked files ("ticks 2") also keep the settings the run started on (base64 of settings.json), the device's
+/// own presses (r= keys, q= pad buttons: what a binding screen reads) and, before every 60th tick, a check line
+/// ("# tick part=hash ..."): the state as it stood after that many ticks.
 /// Older files kept drawn frames ("frames", each line led by its real seconds); each of their frames plays as a tick.
 /// </summary>
 internal static class TapeFormat
 {
-    public const string Magic = "rooster-ring ticks 1";
+    public const string Magic = "rooster-ring ticks 2";
+
+    /// <summary>Tick recordings made before checks, settings and device presses were kept; they play unchecked on default settings.</summary>
+    public const string UncheckedMagic = "rooster-ring ticks 1";
 
     /// <summary>Recordings made before the game clock: one line a drawn frame, led by its real seconds.</summary>
     public const string FramesMagic = "rooster-ring actions 1";
@@ -21,6 +27,7 @@ internal static class TapeFormat
     public const string FramesLine = "frames";
     public const string Unchanged = "-";
     public const string End = "end";
+    public const string Check = "#";
 
     public static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 

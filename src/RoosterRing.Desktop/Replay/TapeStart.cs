@@ -6,7 +6,8 @@ namespace RoosterRing.Desktop.Replay;
 
 /// <summary>
 /// What a recorded run started from besides its input: seed, first scene, ads, the built-in player, the saved
-/// progress and the fight rules (Classic for recordings made before they were kept).
+/// progress, the fight rules (Classic for recordings made before they were kept) and the settings file the
+/// run read (null: none kept, the replay runs on the defaults).
 /// </summary>
 public sealed record TapeStart(
     ulong Seed,
@@ -15,4 +16,5 @@ public sealed record TapeStart(
     bool Autoplay,
     bool Offline,
     IReadOnlyDictionary<string, PreferenceValue> Prefs,
-    FightRules Rules = FightRules.Classic);
+    FightRules Rules = FightRules.Classic,
+    byte[]? Settings = null);

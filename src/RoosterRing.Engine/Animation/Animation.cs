@@ -17,6 +17,9 @@ public sealed class Animation : Behaviour, IAnimationStepper
     private int _version;
     private bool _poseDirty;
 
+    /// <summary>Every clip state, in the order the clips were added (state checks walk them).</summary>
+    internal IReadOnlyList<AnimationState> States => _states;
+
     public Animation()
     {
         _log = new OnceLog(this);

@@ -58,5 +58,12 @@ public sealed class RandomNumbers
         return result;
     }
 
+    /// <summary>Folds the generator's whole state into a state check.</summary>
+    internal void HashInto(StateHasher hash)
+    {
+        hash.Add(((ulong)_s0 << 32) | _s1);
+        hash.Add(((ulong)_s2 << 32) | _s3);
+    }
+
     private static uint RotateLeft(uint x, int k) => (x << k) | (x >> (32 - k));
 }

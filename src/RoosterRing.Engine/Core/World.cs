@@ -42,6 +42,7 @@ public sealed class World
         Audio = new AudioMixer();
         Ui = new UiSystem(this);
         Renderers = new RendererRegistry();
+        Checks = new StateChecks(this);
     }
 
     /// <summary>
@@ -99,6 +100,9 @@ public sealed class World
     public RenderSettings RenderSettings { get; } = new();
 
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>The parts of the state that checked recordings hash and compare.</summary>
+    public StateChecks Checks { get; }
 
     /// <summary>Destroyed copies kept for the next copy of their template.</summary>
     internal CopyPool Copies { get; } = new();

@@ -21,6 +21,12 @@ public sealed record InputSnapshot(
 {
     public static readonly InputSnapshot Empty = new([], [], [], Vector2.Zero, false, false);
 
+    /// <summary>The keys that went down on the device, before any binding: what a binding screen waits for.</summary>
+    public IReadOnlyList<Key> DeviceKeys { get; init; } = [];
+
+    /// <summary>The pad buttons that went down on the device, before any binding.</summary>
+    public IReadOnlyList<PadButton> DevicePads { get; init; } = [];
+
     public bool Equals(InputSnapshot? other) =>
         other is not null
         && Axes.SequenceEqual(other.Axes)
@@ -29,7 +35,9 @@ public sealed record InputSnapshot(
         && Pointer == other.Pointer
         && PointerHeld == other.PointerHeld
         && FocusLost == other.FocusLost
-        && Pads == other.Pads;
+        && Pads == other.Pads
+        && DeviceKeys.SequenceEqual(other.DeviceKeys)
+        && DevicePads.SequenceEqual(other.DevicePads);
 
     public override int GetHashCode() => HashCode.Combine(Axes.Count, Buttons.Count, Keys.Count, Pointer, PointerHeld, FocusLost, Pads);
 }

@@ -211,7 +211,11 @@ public sealed class InputState
         PointerPosition,
         _rawPointerHeld,
         _focusLost,
-        _rawPadCount);
+        _rawPadCount)
+    {
+        DeviceKeys = [.. _deviceKeysNoted],
+        DevicePads = [.. _devicePadsNoted],
+    };
 
     /// <summary>Writes a recorded frame's input back in place of whatever the hosts wrote (replays).</summary>
     public void Restore(InputSnapshot snapshot)
@@ -241,6 +245,10 @@ public sealed class InputState
         _rawPointerHeld = snapshot.PointerHeld;
         _focusLost = snapshot.FocusLost;
         _rawPadCount = snapshot.Pads;
+        _deviceKeysNoted.Clear();
+        _deviceKeysNoted.AddRange(snapshot.DeviceKeys);
+        _devicePadsNoted.Clear();
+        _devicePadsNoted.AddRange(snapshot.DevicePads);
     }
 
     /// <summary>The keys that went down on the device for this frame, before any binding (a key binding screen waits for one).</summary>

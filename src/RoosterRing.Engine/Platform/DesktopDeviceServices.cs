@@ -6,19 +6,22 @@ namespace RoosterRing.Engine.Platform;
 
 /// <summary>
 /// The desktop's device: reachable over the local network while a non-loopback interface is up (never
-/// with <c>--offline</c>), links opened by the desktop opener with an argument list, no shell involved.
+/// with <c>--offline</c>), links opened by the desktop opener with an argument list, no shell involved; a
+/// device that opens no links (a replay's) only says in the log which link it left shut.
 /// </summary>
 public sealed class DesktopDeviceServices : DeviceServices, IDisposable
 {
     private readonly bool _offline;
+    private readonly bool _opensLinks;
     private readonly Lazy<LinkOpener?> _opener;
     private volatile bool _stale = true;
     private NetworkReachability _reachability;
 
-    public DesktopDeviceServices(IPreferenceStore store, ErrorReporter errors, bool offline, Func<LinkOpener?>? findOpener = null)
+    public DesktopDeviceServices(IPreferenceStore store, ErrorReporter errors, bool offline, Func<LinkOpener?>? findOpener = null, bool opensLinks = true)
         : base(store, errors)
     {
         _offline = offline;
+        _opensLinks = opensLinks;
         _opener = new Lazy<LinkOpener?>(findOpener ?? LinkOpener.ForThisSystem);
         if (!offline)
         {
@@ -55,6 +58,12 @@ public sealed class DesktopDeviceServices : DeviceServices, IDisposable
 
     protected override void Open(Uri link)
     {
+        if (!_opensLinks)
+        {
+            Errors.Info($"Not opened in a replay: '{LogText.Printable(link.AbsoluteUri)}'.");
+            return;
+        }
+
         if (_opener.Value is not { } opener)
         {
             NotOpened(link, $"Could not open '{LogText.Printable(link.AbsoluteUri)}': there is no {LinkOpener.LinuxOpener} in a folder of PATH.",

@@ -45,10 +45,8 @@ internal sealed class ClockRun(string folder)
     /// <summary>Plays a tape back headless, as --replay does; with the rules the replay fought under.</summary>
     public (FightTrace Trace, FightRules Rules) Replay(string tapePath)
     {
-        var (tape, error) = InputTapeReader.Read(tapePath);
-        Assert.Null(error);
-        var player = new TapePlayer(tape!);
-        var start = tape!.Start;
+        using var player = TapeFile.Player(tapePath);
+        var start = player.Start;
         var options = Options("replay") with { Seed = start.Seed, Scene = start.Scene, Ads = start.Ads, Autoplay = start.Autoplay, Offline = start.Offline, Rules = start.Rules, Frames = null };
         using var platform = RunPlatform.Open(options).Platform!;
         using var log = new GameLog(platform.Paths.LogFile);
@@ -56,6 +54,7 @@ internal sealed class ClockRun(string folder)
         var run = runner.Prepare();
         var trace = new FightTrace(run.Host.World);
         Assert.Equal(0, runner.Run(run, new FixedStepClock(TickClock.TickSeconds), new HeadlessFrontEnd()));
+        Assert.Null(player.Stop);
         return (trace, FightRuleNames.In(run.Host.World));
     }
 
