@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace RoosterRing.Proof.Tests;
 
-/// <summary>The built game run as a child process; its console output is drained and dropped.</summary>
+/// <summary>The built game run as a child process; its console lines are kept, the errors apart.</summary>
 internal sealed partial class GameProcess : IDisposable
 {
     private const int SigKill = 9;
@@ -41,7 +41,16 @@ internal sealed partial class GameProcess : IDisposable
         }
 
         _process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        _process.OutputDataReceived += static (_, _) => { };
+        _process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                lock (OutputLines)
+                {
+                    OutputLines.Add(e.Data);
+                }
+            }
+        };
         _process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -57,6 +66,11 @@ internal sealed partial class GameProcess : IDisposable
     }
 
     public List<string> ErrorLines { get; } = [];
+
+    public List<string> OutputLines { get; } = [];
+
+    /// <summary>The process id, to read its figures from /proc while it runs.</summary>
+    public int Id => _process.Id;
 
     public bool HasExited => _process.HasExited;
 
