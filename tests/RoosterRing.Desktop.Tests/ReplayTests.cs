@@ -43,6 +43,7 @@ public sealed class ReplayTests : IDisposable
             static _ => { },
             static i => i.LoseFocus(),
             static i => i.SetAxis("Horizontal", -1f),
+            static i => i.NoteDevicePresses([Key.Q], [PadButton.FaceDown]),
         ];
         for (var i = 0; i < steps.Length; i++)
         {
@@ -69,6 +70,63 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(ticks, tape.Ticks.Select(static t => t with { CheckBefore = null }));
         Assert.True(tape.Ticks[6].Input.FocusLost);
         Assert.False(tape.Ticks[7].Input.FocusLost);
+        Assert.Equal([Key.Q], tape.Ticks[8].Input.DeviceKeys);
+        Assert.Equal([PadButton.FaceDown], tape.Ticks[8].Input.DevicePads);
+    }
+
+    /// <summary>Faults a stream meets after the start, each with the ticks read before it and the line it names.</summary>
+    public static TheoryData<string, int, string> LateFaults => new()
+    {
+        { "s=1280,720,0\n-\n-\n-\nend 4\n", 3, "line 12: more than 3 ticks, longer than any recording of this game" },
+        { "s=1280,720,0\nLONG\nend 2\n", 1, "line 10: the line is longer than any line of a recording (3145728 characters)" },
+        { "s=1280,720,0\n# 2 pos=0000abcd\n-\nend 2\n", 1, "line 10: '# 2 pos=0000abcd' is not a check of the state after 1 ticks" },
+        { "s=1280,720,0\n# 1 pos=nothex\n-\nend 2\n", 1, "line 10: 'pos=nothex' is not a part of a check" },
+        { "s=1280,720,0\n# 1 pos=0000abcd\nend 1\n", 1, "line 11: a check stands before the end line, with no tick after it" },
+        { "s=1280,720,0 r=Q,F99\nend 1\n", 0, "line 9: 'r=Q,F99' is not a tick's input" },
+        { "s=1280,720,0\nend 1\n-\n", 1, "line 11: there is more after the end line" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LateFaults))]
+    public void A_fault_past_the_start_ends_the_ticks_read_so_far_and_names_its_line(string ticks, int read, string fault)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(_folder).FullName, "late.tape");
+        File.WriteAllText(path, "rooster-ring ticks 2\nseed 1\nads watch\nautoplay 0\noffline 1\nprefs {}\nrules arena\nticks\n" + ticks.Replace("LONG", new string('-', (3 << 20) + 1), StringComparison.Ordinal));
+
+        var tape = TapeFile.Read(path, maxTicks: 3);
+
+        Assert.Equal(read, tape.Ticks.Count);
+        Assert.Equal($"{path}: {fault}", tape.Error);
+    }
+
+    [Fact]
+    public void A_key_bound_on_the_bindings_screen_while_recording_is_bound_again_in_the_replay()
+    {
+        var tapePath = Path.Combine(_folder, "rebind.tape");
+        var options = new LaunchOptions { Scene = "MainMenu", Seed = 3, Ads = AdsMode.Instant, Offline = true, Frames = 300, DataDir = Path.Combine(_folder, "rebind") };
+        using (var platform = RunPlatform.Open(options).Platform!)
+        using (var log = new GameLog(platform.Paths.LogFile))
+        {
+            var recorder = InputTapeWriter.Create(tapePath, new TapeStart(3, options.Scene, options.Ads, false, true, platform.Store.Values));
+            var runner = new GameRunner(options, platform, log, recorder);
+            var recorded = runner.Prepare();
+            Assert.Equal(0, runner.Run(recorded, new FixedStepClock(TickClock.TickSeconds), new RebindingFrontEnd()));
+            Assert.Equal([Key.G], recorded.Host.World.Input.Bindings.KeysOf(InputAction.Jump));
+        }
+
+        using var player = TapeFile.Player(tapePath);
+        var replay = new LaunchOptions { Scene = "MainMenu", Seed = 3, Ads = AdsMode.Instant, Offline = true, Headless = true };
+        using (var platform = RunPlatform.Open(replay, player.Start).Platform!)
+        using (var log = new GameLog(platform.Paths.LogFile))
+        {
+            var runner = new GameRunner(replay, platform, log, player: player);
+            var replayed = runner.Prepare();
+            Assert.Equal(0, runner.Run(replayed, new FixedStepClock(TickClock.TickSeconds), new HeadlessFrontEnd()));
+            Assert.Equal([Key.G], replayed.Host.World.Input.Bindings.KeysOf(InputAction.Jump));
+        }
+
+        Assert.Null(player.Stop);
+        Assert.Equal(4, player.ChecksPassed);
     }
 
     [Fact]
@@ -223,6 +281,50 @@ public sealed class ReplayTests : IDisposable
         json.Remove("allocatedBytes");
         json.Remove("ladderMemory");
         return json;
+    }
+
+    /// <summary>Clicks the gear, the key bindings and the egg throw's key, then presses G on the device.</summary>
+    private sealed class RebindingFrontEnd : IFrontEnd
+    {
+        private static readonly (int Frame, string Button)[] Clicks = [(60, "SettingsButton"), (120, "KeyBindingsButton"), (180, "JumpKey")];
+        private int _frame;
+
+        public bool QuitRequested => false;
+
+        public void BeforeTick(World world, double tickEnds)
+        {
+        }
+
+        public void BeforeFrame(World world, FrameSpan span)
+        {
+            world.Screen.width = 1280;
+            world.Screen.height = 720;
+            _frame++;
+            foreach (var (frame, button) in Clicks)
+            {
+                if (_frame == frame || _frame == frame + 1)
+                {
+                    world.Ui.Layout();
+                    var target = world.Ui.FindButton(button)?.GetComponent<RectTransform>()?.rect.Center ?? throw new InvalidOperationException($"No button {button} at frame {_frame}.");
+                    world.Input.SetPointer(target, held: _frame == frame);
+                }
+            }
+
+            if (_frame == 240)
+            {
+                world.Input.NoteDevicePresses([Key.G], []);
+            }
+
+            world.Input.SetKey(Key.G, _frame == 240);
+        }
+
+        public void Present(World world, RenderList list, bool last)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     /// <summary>Frame times that wander like a real window's.</summary>
