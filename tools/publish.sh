@@ -5,7 +5,8 @@
 # Windows gets a windowed executable with the game's icon (checked by tools/pe-check.cs), macOS an application
 # bundle (checked here).
 # Usage: tools/publish.sh [linux-x64 win-x64 osx-arm64 ...]   (default: all three)
-# With ROOSTER_SMOKE=1 the linux-x64 build also runs the window smoke test.
+# With ROOSTER_SMOKE=1 the linux-x64 build also runs the window smoke test and replays the corpus of checked
+# tapes (tools/replay-tapes.sh): the compiled release fights every recorded fight as the normal build does.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
@@ -54,6 +55,7 @@ for rid in "${systems[@]}"; do
                 tools/release/uninstall.sh "$folder/"
             if [ "${ROOSTER_SMOKE:-0}" = 1 ]; then
                 tools/window-smoke.sh "$folder/rooster-ring"
+                tools/replay-tapes.sh "$folder/rooster-ring"
             fi
             ;;
     esac

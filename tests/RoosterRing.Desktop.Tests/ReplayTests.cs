@@ -99,6 +99,30 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal($"{path}: {fault}", tape.Error);
     }
 
+    [Theory]
+    [InlineData("{\"masterVolume\": 0.25, \"cameraShake\": false, \"uiScale\": 0.8}", 0.25f, false, 0.8f)]
+    [InlineData(null, 1f, true, 1f)]
+    public void A_replay_plays_on_the_settings_its_tape_kept_or_the_defaults_never_the_data_folders(string? kept, float volume, bool shake, float scale)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        var own = Path.Combine(data, "settings.json");
+        const string Viewer = "{\"masterVolume\": 0.9, \"cameraShake\": true, \"uiScale\": 0.75}";
+        File.WriteAllText(own, Viewer);
+        var start = new TapeStart(1, "MainMenu", AdsMode.Watch, false, true, new Dictionary<string, PreferenceValue>(), Settings: kept is null ? null : System.Text.Encoding.UTF8.GetBytes(kept));
+
+        string scratch;
+        using (var platform = RunPlatform.Open(new LaunchOptions { DataDir = data, Headless = true }, start).Platform!)
+        {
+            Assert.Equal((volume, shake, scale), (platform.Settings.MasterVolume, platform.Settings.CameraShake, platform.Settings.UiScale));
+            platform.Settings.MasterVolume = 0.5f;
+            scratch = Path.GetDirectoryName(platform.Paths.SettingsFile)!;
+            Assert.NotEqual(data, scratch);
+        }
+
+        Assert.Equal(Viewer, File.ReadAllText(own));
+        Assert.False(Directory.Exists(scratch), "the scratch folder is removed");
+    }
+
     [Fact]
     public void A_key_bound_on_the_bindings_screen_while_recording_is_bound_again_in_the_replay()
     {

@@ -107,7 +107,7 @@ public sealed class TapePlayer : IDisposable
     {
         if (_tape.Fault is { } fault)
         {
-            Stop ??= new TapeStop($"{fault}; the replay stopped after {_tape.Ticks} ticks", ExitCodes.Usage);
+            Stop ??= new TapeStop(_tape.Ticks == 0 ? fault : string.Create(CultureInfo.InvariantCulture, $"{fault}; the replay stopped after {_tape.Ticks} ticks"), ExitCodes.Usage);
         }
     }
 }
