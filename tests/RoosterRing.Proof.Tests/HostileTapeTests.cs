@@ -27,10 +27,10 @@ public sealed partial class HostileTapeTests(ITestOutputHelper output)
     /// </summary>
     private static Dictionary<string, TapeChange> ChangeRows { get; } = new TapeChange[]
     {
-        new("one peck added at tick 1190", ticks => Replace(ticks, (1190, "b=Peck:t"), (1191, "b=")), 4, "the replay left the recording at tick 1200: ", 19),
+        new("one peck added at tick 1190", ticks => Replace(ticks, (1190, "b=Peck:t"), (1191, "b=")), 4, "the replay left the recording at tick 1200 (what differs: ", 19),
         new("tick 1000 damaged", ticks => Replace(ticks, (1000, "b=Peck:x")), 2, "line 1025: 'b=Peck:x' is not a tick's input", 16),
         new("cut off after tick 1500", ticks => ticks.TakeWhile(static t => t.Tick <= 1500 || t.Tick == 0).ToList(), 2, "the recording stops before its end line (cut off?)", 24),
-        new("a check altered", ticks => [.. ticks.Select(static t => t.Line.StartsWith("# 600 ", StringComparison.Ordinal) ? t with { Line = RandomPart().Replace(t.Line, "random=00000000") } : t)], 4, "at tick 600: random state differs", 9),
+        new("a check altered", ticks => [.. ticks.Select(static t => t.Line.StartsWith("# 600 ", StringComparison.Ordinal) ? t with { Line = RandomPart().Replace(t.Line, "random=00000000") } : t)], 4, "at tick 600 (what differs: random state); stopped there, 9 checks had passed", 9),
     }.ToDictionary(static row => row.Name);
 
     [Fact]

@@ -5,25 +5,43 @@ namespace RoosterRing.Proof.Tests;
 
 /// <summary>
 /// The corpus of checked tapes (tools/record-tapes.sh records them): the built-in player through the menus and
-/// through each fight under each rule set. Every one replays on this build with every check of its state held.
+/// through each fight under each rule set. Every one replays on this build with every check of its state held,
+/// also where the processor offers no fused multiply-add (as for the compiled release, built for any x64): the
+/// fight must not round differently from one machine to another.
 /// </summary>
 public sealed class TapeCorpusTests(ITestOutputHelper output)
 {
     /// <summary>Each tape, the scene it starts at and the rules it fights under.</summary>
-    public static TheoryData<string, string, string> Tapes => new()
+    private static readonly (string Name, string Scene, string Rules)[] Corpus =
+    [
+        ("menus", "StartScreen", "classic"),
+        ("ladder-classic", "GamePlay", "classic"),
+        ("ladder-arena", "GamePlay", "arena"),
+        ("bout-classic", "Gameplay", "classic"),
+        ("bout-arena", "Gameplay", "arena"),
+        ("versus-classic", "VersusSelect", "classic"),
+        ("versus-arena", "VersusSelect", "arena"),
+    ];
+
+    /// <summary>Every tape, on this processor and on one that the runtime is told lacks AVX2 and FMA.</summary>
+    public static TheoryData<string, string, string, bool> Tapes
     {
-        { "menus", "StartScreen", "classic" },
-        { "ladder-classic", "GamePlay", "classic" },
-        { "ladder-arena", "GamePlay", "arena" },
-        { "bout-classic", "Gameplay", "classic" },
-        { "bout-arena", "Gameplay", "arena" },
-        { "versus-classic", "VersusSelect", "classic" },
-        { "versus-arena", "VersusSelect", "arena" },
-    };
+        get
+        {
+            var data = new TheoryData<string, string, string, bool>();
+            foreach (var (name, scene, rules) in Corpus)
+            {
+                data.Add(name, scene, rules, false);
+                data.Add(name, scene, rules, true);
+            }
+
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Tapes))]
-    public void A_tape_of_the_corpus_replays_with_every_check_of_its_state_held(string name, string scene, string rules)
+    public void A_tape_of_the_corpus_replays_with_every_check_of_its_state_held(string name, string scene, string rules, bool withoutFusedMultiplyAdd)
     {
         var tape = Path.Combine(AppContext.BaseDirectory, "tapes", name + ".tape");
         var lines = File.ReadAllLines(tape);
@@ -31,7 +49,8 @@ public sealed class TapeCorpusTests(ITestOutputHelper output)
         Assert.Contains($"rules {rules}", lines);
         using var folder = new TempFolder();
 
-        using var game = new GameProcess(["--headless", "--replay", tape, "--data-dir", folder.File("data"), "--report", folder.File("report.json")], null, folder.Path);
+        var environment = withoutFusedMultiplyAdd ? new Dictionary<string, string?> { ["DOTNET_EnableAVX2"] = "0" } : null;
+        using var game = new GameProcess(["--headless", "--replay", tape, "--data-dir", folder.File("data"), "--report", folder.File("report.json")], environment, folder.Path);
 
         var exit = game.WaitForExit(TimeSpan.FromSeconds(120));
         output.WriteLine(string.Join('\n', game.ErrorLines));

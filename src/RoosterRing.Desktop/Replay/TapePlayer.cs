@@ -97,7 +97,7 @@ public sealed class TapePlayer : IDisposable
         }
 
         Stop ??= new TapeStop(
-            string.Create(CultureInfo.InvariantCulture, $"the replay left the recording at tick {recorded.Tick}: {string.Join(", ", differences)} {(differences.Count == 1 ? "differs" : "differ")}; stopped there ({ChecksPassed} checks had passed)"),
+            string.Create(CultureInfo.InvariantCulture, $"the replay left the recording at tick {recorded.Tick} (what differs: {string.Join(", ", differences)}); stopped there, {ChecksPassed} checks had passed"),
             ExitCodes.ReplayDiverged);
     }
 

@@ -63,7 +63,7 @@ public sealed class BoneCurve(string path, CurveProperty property, IReadOnlyList
                 var span = b.Time - a.Time;
                 var t = span <= 0f ? 1f : (time - a.Time) / span;
                 t = t * t * (3f - (2f * t));
-                return Vector3.Lerp(a.Value, b.Value, t);
+                return ExactMath.Lerp(a.Value, b.Value, t);
             }
         }
 

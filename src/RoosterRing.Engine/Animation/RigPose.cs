@@ -103,7 +103,7 @@ internal sealed class RigPose(Component owner, OnceLog log)
             }
             else
             {
-                channel.Value = channel.Weight == 0f ? value : Vector3.Lerp(channel.Value, value, share);
+                channel.Value = channel.Weight == 0f ? value : ExactMath.Lerp(channel.Value, value, share);
             }
 
             channel.Weight = total;
@@ -127,10 +127,10 @@ internal sealed class RigPose(Component owner, OnceLog log)
             switch (channel.Property)
             {
                 case CurveProperty.LocalPosition:
-                    target.localPosition = full ? channel.Value : Vector3.Lerp(target.localPosition, channel.Value, weight);
+                    target.localPosition = full ? channel.Value : ExactMath.Lerp(target.localPosition, channel.Value, weight);
                     break;
                 case CurveProperty.LocalScale:
-                    target.localScale = full ? channel.Value : Vector3.Lerp(target.localScale, channel.Value, weight);
+                    target.localScale = full ? channel.Value : ExactMath.Lerp(target.localScale, channel.Value, weight);
                     break;
                 default:
                     target.localRotation = full ? channel.Rotation : Quaternion.Slerp(target.localRotation, channel.Rotation, weight);

@@ -49,6 +49,6 @@ public sealed class TickPoses
     /// <summary>The camera's place between its kept one and where it is now; where it is for another camera.</summary>
     public (Vector3 Position, Quaternion Rotation) CameraBetween(Transform camera, float blend) =>
         ReferenceEquals(camera, _camera)
-            ? (Vector3.Lerp(_cameraPosition, camera.position, blend), Quaternion.Slerp(_cameraRotation, camera.rotation, blend))
+            ? (ExactMath.Lerp(_cameraPosition, camera.position, blend), Quaternion.Slerp(_cameraRotation, camera.rotation, blend))
             : (camera.position, camera.rotation);
 }

@@ -234,14 +234,15 @@ public sealed class Transform
 
     public void LookAt(Transform target) => LookAt(target.position);
 
-    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, localToWorldMatrix);
+    public Vector3 TransformPoint(Vector3 localPoint) => ExactMath.Transform(localPoint, localToWorldMatrix);
 
     public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, rotation);
 
+    /// <summary>A world point in this object's space: each step of the chain undone in turn, so that it rounds alike everywhere.</summary>
     public Vector3 InverseTransformPoint(Vector3 worldPoint)
     {
-        Matrix4x4.Invert(localToWorldMatrix, out var inverse);
-        return Vector3.Transform(worldPoint, inverse);
+        var inParent = Parent is null ? worldPoint : Parent.InverseTransformPoint(worldPoint);
+        return Vector3.Transform(inParent - _localPosition, Quaternion.Conjugate(_localRotation)) / _localScale;
     }
 
     /// <summary>A rotation whose forward axis is the direction and whose up axis leans toward up.</summary>
@@ -306,9 +307,7 @@ public sealed class Transform
             return;
         }
 
-        var local = Matrix4x4.CreateScale(_localScale)
-            * Matrix4x4.CreateFromQuaternion(_localRotation)
-            * Matrix4x4.CreateTranslation(_localPosition);
+        var local = ExactMath.Multiply(ExactMath.Multiply(Matrix4x4.CreateScale(_localScale), Matrix4x4.CreateFromQuaternion(_localRotation)), Matrix4x4.CreateTranslation(_localPosition));
         if (Parent is null)
         {
             _localToWorld = local;
@@ -316,7 +315,7 @@ public sealed class Transform
         }
         else
         {
-            _localToWorld = local * Parent.localToWorldMatrix;
+            _localToWorld = ExactMath.Multiply(local, Parent.localToWorldMatrix);
             _worldRotation = Quaternion.Normalize(Parent.rotation * _localRotation);
         }
 

@@ -44,7 +44,7 @@ public sealed class TweenRunner
 
             tween.Elapsed += deltaTime;
             var t = Math.Clamp(tween.Elapsed / tween.Duration, 0f, 1f);
-            tween.Target.transform.localScale = Vector3.Lerp(tween.From, tween.To, t);
+            tween.Target.transform.localScale = ExactMath.Lerp(tween.From, tween.To, t);
             if (t >= 1f)
             {
                 _tweens.RemoveAt(i);

@@ -126,7 +126,7 @@ internal static class Penetration
         var start = box.ToBoxSpace(capsule.SegmentStart);
         var end = box.ToBoxSpace(capsule.SegmentEnd);
         var t = ClosestParameterToBox(start, end, box.Half);
-        var point = Vector3.Lerp(start, end, t);
+        var point = ExactMath.Lerp(start, end, t);
         var onBox = Vector3.Clamp(point, -box.Half, box.Half);
         var gap = point - onBox;
         var distance = gap.Length();

@@ -68,7 +68,7 @@ internal struct WorldShape
         var worldRadius = MathF.Abs(radius) * MathF.Max(axisX.Length(), axisZ.Length());
         var halfHeight = MathF.Max(MathF.Abs(height) * scaleY * 0.5f, worldRadius);
         var up = keepWorldUp || scaleY < 1e-8f ? Vector3.UnitY : axisY / scaleY;
-        var middle = Vector3.Transform(center, localToWorld);
+        var middle = ExactMath.Transform(center, localToWorld);
         var reach = up * (halfHeight - worldRadius);
         return Capsule(middle - reach, middle + reach, worldRadius);
     }
@@ -84,7 +84,7 @@ internal struct WorldShape
         var lengthZ = axisZ.Length();
         var half = new Vector3(MathF.Abs(size.X) * lengthX, MathF.Abs(size.Y) * lengthY, MathF.Abs(size.Z) * lengthZ) * 0.5f;
         return Box(
-            Vector3.Transform(center, localToWorld),
+            ExactMath.Transform(center, localToWorld),
             lengthX > 1e-8f ? axisX / lengthX : Vector3.UnitX,
             lengthY > 1e-8f ? axisY / lengthY : Vector3.UnitY,
             lengthZ > 1e-8f ? axisZ / lengthZ : Vector3.UnitZ,

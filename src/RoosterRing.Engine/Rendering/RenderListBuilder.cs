@@ -347,7 +347,7 @@ public sealed class RenderListBuilder
         /// <summary>Grows by the box around the eight transformed corners, found from the centre and half size alone.</summary>
         public void Include((Vector3 Min, Vector3 Max) local, Matrix4x4 matrix)
         {
-            var center = Vector3.Transform((local.Min + local.Max) * 0.5f, matrix);
+            var center = ExactMath.Transform((local.Min + local.Max) * 0.5f, matrix);
             var half = (local.Max - local.Min) * 0.5f;
             var reach = new Vector3(
                 (MathF.Abs(matrix.M11) * half.X) + (MathF.Abs(matrix.M21) * half.Y) + (MathF.Abs(matrix.M31) * half.Z),

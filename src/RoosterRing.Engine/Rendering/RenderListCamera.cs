@@ -23,9 +23,8 @@ public readonly record struct RenderListCamera(
     {
         get
         {
-            var cameraToWorld = Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
-            Matrix4x4.Invert(cameraToWorld, out var view);
-            return view;
+            // The inverse of a turn and a move: the move back, then the turn back.
+            return ExactMath.Multiply(Matrix4x4.CreateTranslation(-Position), Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation)));
         }
     }
 }

@@ -123,7 +123,7 @@ public sealed class RectTransform : Component
         var spanMin = new Vector2(parent.x + (parent.width * anchorMin.X), parent.y + (parent.height * anchorMin.Y));
         var spanMax = new Vector2(parent.x + (parent.width * anchorMax.X), parent.y + (parent.height * anchorMax.Y));
         var size = spanMax - spanMin + sizeDelta;
-        var anchorPoint = Vector2.Lerp(spanMin, spanMax, pivot);
+        var anchorPoint = ExactMath.Lerp(spanMin, spanMax, pivot);
         var pivotPoint = anchorPoint + anchoredPosition;
         var topLeft = pivotPoint - (size * pivot);
         rect = new UiRect(topLeft.X, topLeft.Y, size.X, size.Y);

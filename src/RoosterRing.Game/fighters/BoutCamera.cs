@@ -47,7 +47,7 @@ public sealed class BoutCamera : Script
         var distance = Math.Clamp(nearDistance + ((separation - 2f) * 0.4f), nearDistance, farDistance);
         var wanted = new Vector3(middle.X, height, middle.Z - distance);
         var t = 1f - MathF.Exp(-ease * Time.unscaledDeltaTime);
-        transform.position = Vector3.Lerp(transform.position, wanted, t);
+        transform.position = ExactMath.Lerp(transform.position, wanted, t);
         transform.LookAt(new Vector3(transform.position.X, 0.85f, middle.Z));
         if (_lens is not null)
         {

@@ -31,7 +31,7 @@ public sealed class FightWatcher : Script
         }
 
         var middle = ((player.transform.position + enemy.transform.position) * 0.5f) with { Y = 0.8f };
-        var watched = _watched is { } last ? Vector3.Lerp(last, middle, 1f - MathF.Exp(-ease * Time.unscaledDeltaTime)) : middle;
+        var watched = _watched is { } last ? ExactMath.Lerp(last, middle, 1f - MathF.Exp(-ease * Time.unscaledDeltaTime)) : middle;
         _watched = watched;
         if (slide > 0f)
         {

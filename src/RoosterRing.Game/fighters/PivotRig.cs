@@ -1,4 +1,3 @@
-using System.Numerics;
 using RoosterRing.Engine;
 
 namespace RoosterRing.Game.Fighters;
@@ -29,10 +28,10 @@ public sealed class PivotRig : Script
             return;
         }
 
-        var wanted = Vector3.Lerp(player.transform.position, enemy.transform.position, bias);
+        var wanted = ExactMath.Lerp(player.transform.position, enemy.transform.position, bias);
         wanted.Y = height;
         wanted.Z = Math.Clamp(wanted.Z, minZ, maxZ);
         var step = Math.Clamp(follow * Time.deltaTime, 0f, 1f);
-        transform.position = Vector3.Lerp(transform.position, wanted, step);
+        transform.position = ExactMath.Lerp(transform.position, wanted, step);
     }
 }

@@ -15,7 +15,7 @@ public static class CameraGlide
         var f = Math.Clamp(frameTime, 0f, 1f);
         var p = camera.position;
         camera.position = p + ((targetPosition - p) * f);
-        camera.rotation = Quaternion.Normalize(Quaternion.Lerp(camera.rotation, EulerAngles.ToQuaternion(targetEuler), f));
+        camera.rotation = ExactMath.Lerp(camera.rotation, EulerAngles.ToQuaternion(targetEuler), f);
     }
 
     /// <summary>The camera the shop screens move: the object tagged "MainCamera".</summary>

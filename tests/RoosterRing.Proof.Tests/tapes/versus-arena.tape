@@ -67,7 +67,7 @@ s=1280,720,0
 -
 -
 -
-# 60 pos=f3c416a0 rot=179bba6e clips=a69ae20a clock=b4b133df random=9ec216e3 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=dd3188a7 pos.Seat2=52c10523 bars=61de256a round=6a2f5bf3
+# 60 pos=f3c416a0 rot=cacf784f clips=a69ae20a clock=b4b133df random=9ec216e3 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=dd3188a7 pos.Seat2=52c10523 bars=61de256a round=6a2f5bf3
 -
 -
 -
@@ -189,7 +189,7 @@ s=1280,720,0
 -
 -
 -
-# 180 pos=f423c711 rot=d2137ba6 clips=2f9511ad clock=9d51fc19 random=adc67145 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4197fec7 pos.Seat2=4622b9a5 bars=ecbda15d round=ee656507
+# 180 pos=f423c711 rot=1ce813d0 clips=2f9511ad clock=9d51fc19 random=adc67145 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4197fec7 pos.Seat2=4622b9a5 bars=ecbda15d round=ee656507
 -
 -
 -
@@ -250,7 +250,7 @@ s=1280,720,0
 -
 -
 -
-# 240 pos=3066883e rot=cc631c0f clips=8e4ffe82 clock=8e412635 random=237131c7 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=52a23e43 pos.Seat2=523c2154 bars=26dc0c1c round=64b7434e
+# 240 pos=002fefbd rot=d669057f clips=8e4ffe82 clock=8e412635 random=237131c7 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=52a23e43 pos.Seat2=523c2154 bars=26dc0c1c round=64b7434e
 -
 -
 -
@@ -311,7 +311,7 @@ s=1280,720,0
 -
 -
 -
-# 300 pos=cad5bcaa rot=52f51e02 clips=80a5f7ad clock=15fab143 random=353725dc pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=b4cdab58 pos.Seat2=8adb5977 bars=48150a81 round=77ead8b7
+# 300 pos=cad5bcaa rot=744d98f0 clips=80a5f7ad clock=15fab143 random=353725dc pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=b4cdab58 pos.Seat2=8adb5977 bars=48150a81 round=77ead8b7
 -
 -
 -
@@ -372,7 +372,7 @@ s=1280,720,0
 -
 -
 -
-# 360 pos=48a08cf1 rot=f99f8669 clips=0cdce8b4 clock=e784942e random=bd9d4785 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=5a373df3 pos.Seat2=e7d5e395 bars=a06a6175 round=30f531eb
+# 360 pos=07e0d799 rot=3b786fc0 clips=0cdce8b4 clock=e784942e random=bd9d4785 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=5a373df3 pos.Seat2=e7d5e395 bars=a06a6175 round=30f531eb
 -
 -
 -
@@ -433,7 +433,7 @@ s=1280,720,0
 -
 -
 -
-# 420 pos=035c52e0 rot=d8276645 clips=250b9932 clock=4bf3c9f9 random=1dd31e0a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d5603d43 pos.Seat2=bcc46fff bars=dd3c987a round=92690c6f
+# 420 pos=ac857173 rot=7e5922d4 clips=250b9932 clock=4bf3c9f9 random=1dd31e0a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d5603d43 pos.Seat2=bcc46fff bars=dd3c987a round=92690c6f
 -
 -
 -
@@ -494,7 +494,7 @@ s=1280,720,0
 -
 -
 -
-# 480 pos=491a1796 rot=f3427e37 clips=8bbc690e clock=e8b5c2ba random=4e33b5ac pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d8d9cb11 pos.Seat2=256ce10e bars=ef6703a5 round=bfe6c3c0
+# 480 pos=d3ddb2b3 rot=080e0337 clips=8bbc690e clock=e8b5c2ba random=4e33b5ac pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d8d9cb11 pos.Seat2=256ce10e bars=ef6703a5 round=bfe6c3c0
 -
 -
 -
@@ -555,7 +555,7 @@ s=1280,720,0
 -
 -
 -
-# 540 pos=4216bf4a rot=6a4b24b6 clips=e6a3e2d5 clock=7d4d3e7c random=1b469b1d pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=1009f24d pos.Seat2=9b7516f1 bars=971f349b round=a36de6c2
+# 540 pos=ff8342a5 rot=873da920 clips=e6a3e2d5 clock=7d4d3e7c random=1b469b1d pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=1009f24d pos.Seat2=9b7516f1 bars=971f349b round=a36de6c2
 -
 -
 -
@@ -616,7 +616,7 @@ s=1280,720,0
 -
 -
 -
-# 600 pos=6447db13 rot=2d2f6241 clips=0414a89f clock=dbe2e2ae random=43e9e52a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=645504f1 pos.Seat2=bc0bb044 bars=ea164460 round=d708ec84
+# 600 pos=4a88ad38 rot=48375046 clips=0414a89f clock=dbe2e2ae random=43e9e52a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=645504f1 pos.Seat2=bc0bb044 bars=ea164460 round=d708ec84
 -
 -
 -
@@ -677,7 +677,7 @@ s=1280,720,0
 -
 -
 -
-# 660 pos=2901a703 rot=8a400a5f clips=f989d552 clock=4a629886 random=3f1fc9bd pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=37f087a4 pos.Seat2=026cc595 bars=f0573970 round=1a8b4d44
+# 660 pos=1d466a0e rot=62a5aac5 clips=f989d552 clock=4a629886 random=3f1fc9bd pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=37f087a4 pos.Seat2=026cc595 bars=f0573970 round=1a8b4d44
 -
 -
 -
@@ -738,7 +738,7 @@ s=1280,720,0
 -
 -
 -
-# 720 pos=3d830c2a rot=80fe4d1f clips=ba634c4f clock=40fb9b3e random=7ce2e5d8 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=7a161aa6 pos.Seat2=308ca5f3 bars=d339b3bb round=7ef3a0b3
+# 720 pos=7b65b9f0 rot=39203a96 clips=ba634c4f clock=40fb9b3e random=7ce2e5d8 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=7a161aa6 pos.Seat2=308ca5f3 bars=d339b3bb round=7ef3a0b3
 -
 -
 -
@@ -799,7 +799,7 @@ s=1280,720,0
 -
 -
 -
-# 780 pos=9c573b92 rot=73f7e389 clips=13115e7c clock=3b1244cc random=db7d2164 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=cb0856c0 pos.Seat2=60dcf815 bars=077feebf round=9bd1faf4
+# 780 pos=54d13026 rot=385d6ee7 clips=13115e7c clock=3b1244cc random=db7d2164 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=cb0856c0 pos.Seat2=60dcf815 bars=077feebf round=9bd1faf4
 -
 -
 -
@@ -860,7 +860,7 @@ s=1280,720,0
 -
 -
 -
-# 840 pos=b41e946f rot=1e0fa9bb clips=53154703 clock=65f1b41f random=beadc5cf pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=38ebe1d0 pos.Seat2=2d744bc9 bars=bf72458e round=62a9d1a8
+# 840 pos=8cfc8b68 rot=bdeea5ec clips=53154703 clock=65f1b41f random=beadc5cf pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=38ebe1d0 pos.Seat2=2d744bc9 bars=bf72458e round=62a9d1a8
 -
 -
 -
@@ -921,7 +921,7 @@ s=1280,720,0
 -
 -
 -
-# 900 pos=fb46ae58 rot=e1e6fddd clips=91022897 clock=300bc532 random=a6545111 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=08961c6d pos.Seat2=ffd670e4 bars=b1ae9174 round=3bc2fc50
+# 900 pos=d385ed7c rot=c81b7ab0 clips=91022897 clock=300bc532 random=a6545111 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=08961c6d pos.Seat2=ffd670e4 bars=b1ae9174 round=3bc2fc50
 -
 -
 -
@@ -982,7 +982,7 @@ s=1280,720,0
 -
 -
 -
-# 960 pos=f4b462b9 rot=8020ed4b clips=e41e1651 clock=962f5d4e random=f89f17a7 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2c7f1af7 pos.Seat2=4eb925b2 bars=636608d2 round=308d596c
+# 960 pos=ee463ccc rot=5b4d7c1c clips=e41e1651 clock=962f5d4e random=f89f17a7 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2c7f1af7 pos.Seat2=4eb925b2 bars=636608d2 round=308d596c
 -
 -
 -
@@ -1043,7 +1043,7 @@ s=1280,720,0
 -
 -
 -
-# 1020 pos=d6f6eb1a rot=109814f9 clips=7c0d09a5 clock=4bad12ac random=ad35d51f pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=17daaa56 pos.Seat2=ad593020 bars=636608d2 round=60db3c48
+# 1020 pos=c54c0d87 rot=08e36fbb clips=7c0d09a5 clock=4bad12ac random=ad35d51f pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=17daaa56 pos.Seat2=ad593020 bars=636608d2 round=60db3c48
 -
 -
 -
@@ -1104,7 +1104,7 @@ s=1280,720,0
 -
 -
 -
-# 1080 pos=013457eb rot=1dfe062b clips=b9416fdd clock=c866c8dc random=66808ccd pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=b48ad6c2 pos.Seat2=d019444e bars=1de47fc0 round=13b2c35f
+# 1080 pos=f709fdb5 rot=a769f9a1 clips=b9416fdd clock=c866c8dc random=66808ccd pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=b48ad6c2 pos.Seat2=d019444e bars=1de47fc0 round=13b2c35f
 -
 -
 -
@@ -1165,7 +1165,7 @@ s=1280,720,0
 -
 -
 -
-# 1140 pos=f551e228 rot=cdf3dffd clips=e31e41dd clock=9efb8f24 random=b37432f9 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=21e3db8c pos.Seat2=637d2ffb bars=5e983fd5 round=f6873144
+# 1140 pos=9592b4e2 rot=1a0ff324 clips=e31e41dd clock=9efb8f24 random=b37432f9 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=21e3db8c pos.Seat2=637d2ffb bars=5e983fd5 round=f6873144
 -
 -
 -
@@ -1226,7 +1226,7 @@ s=1280,720,0
 -
 -
 -
-# 1200 pos=d53c2565 rot=822760a2 clips=e8db2f25 clock=69623a71 random=cadd6f5a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=49ec7f7d pos.Seat2=5c1df112 bars=36da9871 round=8069415d
+# 1200 pos=9a0a8f43 rot=daa3521a clips=e8db2f25 clock=69623a71 random=cadd6f5a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=49ec7f7d pos.Seat2=5c1df112 bars=36da9871 round=8069415d
 -
 -
 -
@@ -1287,7 +1287,7 @@ s=1280,720,0
 -
 -
 -
-# 1260 pos=ccb16aa6 rot=1779ab56 clips=388c3f71 clock=9af46160 random=7d93677e pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=5a2f8519 pos.Seat2=fa1ff316 bars=d3e3f53f round=0ce2b861
+# 1260 pos=bbf38dae rot=1779ab56 clips=388c3f71 clock=9af46160 random=7d93677e pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=5a2f8519 pos.Seat2=fa1ff316 bars=d3e3f53f round=0ce2b861
 -
 -
 -
@@ -1348,7 +1348,7 @@ s=1280,720,0
 -
 -
 -
-# 1320 pos=3ae80ba4 rot=66b051e3 clips=90995ac5 clock=06a5a7ad random=232b9fab pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=f14e788c pos.Seat2=9e14a504 bars=b1e8c7b2 round=50dcdc51
+# 1320 pos=0450c675 rot=de8000b3 clips=90995ac5 clock=06a5a7ad random=232b9fab pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=f14e788c pos.Seat2=9e14a504 bars=b1e8c7b2 round=50dcdc51
 -
 -
 -
@@ -1409,7 +1409,7 @@ s=1280,720,0
 -
 -
 -
-# 1380 pos=30c35068 rot=31c015a2 clips=8b84a927 clock=df86f8de random=19b25bd2 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=c4f813a4 pos.Seat2=88a92617 bars=cd65242a round=86556003
+# 1380 pos=30c35068 rot=0097e6fb clips=8b84a927 clock=df86f8de random=19b25bd2 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=c4f813a4 pos.Seat2=88a92617 bars=cd65242a round=86556003
 -
 -
 -
@@ -1470,7 +1470,7 @@ s=1280,720,0
 -
 -
 -
-# 1440 pos=0799cdfb rot=d3b73017 clips=988caffd clock=dca52f08 random=ed643ab4 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=ae13e80a pos.Seat2=c73de996 bars=c2d02dc7 round=96c4b5e5
+# 1440 pos=58b8f69b rot=58997ef3 clips=988caffd clock=dca52f08 random=ed643ab4 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=ae13e80a pos.Seat2=c73de996 bars=c2d02dc7 round=96c4b5e5
 -
 -
 -
@@ -1531,7 +1531,7 @@ s=1280,720,0
 -
 -
 -
-# 1500 pos=b3c1f757 rot=8ba6e3fd clips=9ad19556 clock=b2f1e209 random=b82086b8 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=9defafc9 pos.Seat2=0deccbd5 bars=4abe7a70 round=d3058be4
+# 1500 pos=03b7882f rot=5b6ec244 clips=9ad19556 clock=b2f1e209 random=b82086b8 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=9defafc9 pos.Seat2=0deccbd5 bars=4abe7a70 round=d3058be4
 -
 -
 -
@@ -1653,7 +1653,7 @@ s=1280,720,0
 -
 -
 -
-# 1620 pos=6b318930 rot=ccc936d2 clips=52bcca20 clock=1eece8ca random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=34d6b253 pos.Seat2=52525cad bars=e49f3019 round=eb760240
+# 1620 pos=caadcfae rot=81cb8b45 clips=52bcca20 clock=1eece8ca random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=34d6b253 pos.Seat2=52525cad bars=e49f3019 round=eb760240
 -
 -
 -
@@ -1714,7 +1714,7 @@ s=1280,720,0
 -
 -
 -
-# 1680 pos=fde7945f rot=27eae887 clips=3cdfd152 clock=48ce887c random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=20a26a32 pos.Seat2=6e912bf3 bars=61de256a round=6a2f5bf3
+# 1680 pos=22413f53 rot=a04bab57 clips=3cdfd152 clock=48ce887c random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=20a26a32 pos.Seat2=6e912bf3 bars=61de256a round=6a2f5bf3
 -
 -
 -
@@ -1775,7 +1775,7 @@ s=1280,720,0
 -
 -
 -
-# 1740 pos=7a9ed926 rot=38eb1a79 clips=4c61bd61 clock=3fc3d032 random=0f0f4797 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=49ca6be3 pos.Seat2=8eb74017 bars=61de256a round=80ff06df
+# 1740 pos=16b7b3e6 rot=8ce83ede clips=4c61bd61 clock=3fc3d032 random=0f0f4797 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=49ca6be3 pos.Seat2=8eb74017 bars=61de256a round=80ff06df
 -
 -
 -
@@ -1897,7 +1897,7 @@ s=1280,720,0
 -
 -
 -
-# 1860 pos=53fe1b1d rot=a69c2e4d clips=12066405 clock=0bc141f4 random=10f66508 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=91f9b9e1 pos.Seat2=184560e7 bars=8831d546 round=7b4a35c8
+# 1860 pos=65ba9ab6 rot=04ac91b6 clips=12066405 clock=0bc141f4 random=10f66508 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=91f9b9e1 pos.Seat2=184560e7 bars=8831d546 round=7b4a35c8
 -
 -
 -
@@ -1958,7 +1958,7 @@ s=1280,720,0
 -
 -
 -
-# 1920 pos=ee93386b rot=6cf7b01e clips=ab3c4084 clock=df1252e3 random=97d4843a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4b731141 pos.Seat2=de144e0c bars=8831d546 round=f81fae95
+# 1920 pos=ee93386b rot=77c28d66 clips=ab3c4084 clock=df1252e3 random=97d4843a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4b731141 pos.Seat2=de144e0c bars=8831d546 round=f81fae95
 -
 -
 -
@@ -2019,7 +2019,7 @@ s=1280,720,0
 -
 -
 -
-# 1980 pos=ea6bbd0a rot=76e2756b clips=dc5ce0b3 clock=6c95060b random=ff497914 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=1d3948e3 pos.Seat2=cbf84ae0 bars=ef834c12 round=963ab862
+# 1980 pos=6cc78658 rot=db66868b clips=dc5ce0b3 clock=6c95060b random=ff497914 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=1d3948e3 pos.Seat2=cbf84ae0 bars=ef834c12 round=963ab862
 -
 -
 -
@@ -2080,7 +2080,7 @@ s=1280,720,0
 -
 -
 -
-# 2040 pos=356110cd rot=8e2a2d34 clips=826e8637 clock=8ea87e17 random=4c7a09c4 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2a81317e pos.Seat2=777bb332 bars=4174143b round=fbc40ed9
+# 2040 pos=8c1e1974 rot=877b3e35 clips=826e8637 clock=8ea87e17 random=4c7a09c4 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2a81317e pos.Seat2=777bb332 bars=4174143b round=fbc40ed9
 -
 -
 -
@@ -2141,7 +2141,7 @@ s=1280,720,0
 -
 -
 -
-# 2100 pos=d62a844b rot=55dca318 clips=55d1c9a2 clock=3f4f2f0e random=3c1412ca pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=75905dcc pos.Seat2=355ca203 bars=cec21f57 round=55343030
+# 2100 pos=e5fd5883 rot=08987033 clips=55d1c9a2 clock=3f4f2f0e random=3c1412ca pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=75905dcc pos.Seat2=355ca203 bars=cec21f57 round=55343030
 -
 -
 -
@@ -2202,7 +2202,7 @@ s=1280,720,0
 -
 -
 -
-# 2160 pos=e3c7a1ce rot=252ad525 clips=41c8fcd7 clock=a13f1423 random=04edf395 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=9a5ba9a5 pos.Seat2=8705e1fc bars=1f78ba8a round=b0044649
+# 2160 pos=7953d543 rot=b9784700 clips=41c8fcd7 clock=a13f1423 random=04edf395 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=9a5ba9a5 pos.Seat2=8705e1fc bars=1f78ba8a round=b0044649
 -
 -
 -
@@ -2263,7 +2263,7 @@ s=1280,720,0
 -
 -
 -
-# 2220 pos=508ed91d rot=241f744e clips=4eb051a3 clock=a15f7147 random=97147081 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2a2375e9 pos.Seat2=33d2c8d5 bars=e816a024 round=b5d17dc5
+# 2220 pos=208eb349 rot=448cb654 clips=4eb051a3 clock=a15f7147 random=97147081 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2a2375e9 pos.Seat2=33d2c8d5 bars=e816a024 round=b5d17dc5
 -
 -
 -
@@ -2324,7 +2324,7 @@ s=1280,720,0
 -
 -
 -
-# 2280 pos=a60631eb rot=d8adc43f clips=a20056b5 clock=eeb2737a random=30829c5d pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=25d34e54 pos.Seat2=f863fe10 bars=bd7624dd round=f1bc81e7
+# 2280 pos=dac0b632 rot=265c6a96 clips=a20056b5 clock=eeb2737a random=30829c5d pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=25d34e54 pos.Seat2=f863fe10 bars=bd7624dd round=f1bc81e7
 -
 -
 -
@@ -2385,7 +2385,7 @@ s=1280,720,0
 -
 -
 -
-# 2340 pos=ea97c41b rot=0e75267c clips=ccf39bf1 clock=2e295ccf random=ec5a87d1 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d4bebe61 pos.Seat2=c9261c12 bars=df05ba68 round=4e2e4d8c
+# 2340 pos=64894191 rot=165d5428 clips=ccf39bf1 clock=2e295ccf random=ec5a87d1 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d4bebe61 pos.Seat2=c9261c12 bars=df05ba68 round=4e2e4d8c
 -
 -
 -

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 
 namespace RoosterRing.Game.Content.Meshes;
@@ -29,10 +30,8 @@ public sealed class MeshBuilder
     public MeshBuilder At(Vector3 position, Vector3 eulerDegrees, Vector3 scale, Action<MeshBuilder> build)
     {
         var previous = Placement;
-        Placement = Matrix4x4.CreateScale(scale)
-            * Matrix4x4.CreateFromQuaternion(Engine.EulerAngles.ToQuaternion(eulerDegrees))
-            * Matrix4x4.CreateTranslation(position)
-            * previous;
+        var local = ExactMath.Multiply(ExactMath.Multiply(Matrix4x4.CreateScale(scale), Matrix4x4.CreateFromQuaternion(EulerAngles.ToQuaternion(eulerDegrees))), Matrix4x4.CreateTranslation(position));
+        Placement = ExactMath.Multiply(local, previous);
         build(this);
         Placement = previous;
         return this;
@@ -43,8 +42,8 @@ public sealed class MeshBuilder
     /// <summary>Adds a vertex (in the current placement) and returns its index.</summary>
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
     {
-        _vertices.Add(Vector3.Transform(position, Placement));
-        var n = Vector3.TransformNormal(normal, Placement);
+        _vertices.Add(ExactMath.Transform(position, Placement));
+        var n = ExactMath.TransformNormal(normal, Placement);
         _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
         _uv.Add(uv);
         _colors.Add(color);
