@@ -159,7 +159,9 @@ public static class DesktopApp
         {
             try
             {
-                recorder = InputTapeWriter.Create(record, new TapeStart(options.Seed!.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, platform.Store.Values, platform.Settings.FightRules, RecordedSettings(platform.Paths.SettingsFile)));
+                // The progress as the run found it; the settings as its first tick found them.
+                var prefs = new Dictionary<string, PreferenceValue>(platform.Store.Values, StringComparer.Ordinal);
+                recorder = InputTapeWriter.Create(record, () => new TapeStart(options.Seed!.Value, options.Scene, options.Ads, options.Autoplay, options.Offline, prefs, platform.Settings.FightRules, RecordedSettings(platform.Paths.SettingsFile)));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {

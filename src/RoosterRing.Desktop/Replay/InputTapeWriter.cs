@@ -17,10 +17,21 @@ public sealed class InputTapeWriter : IDisposable
     private InputSnapshot _input = InputSnapshot.Empty;
     private long _ticks;
 
-    private InputTapeWriter(StreamWriter file) => _file = file;
+    // The start, written once the first tick comes: by then a first start has chosen its graphics level and
+    // kept it in the settings the start records.
+    private Func<TapeStart>? _start;
 
-    /// <summary>Creates the file and writes the start; throws what the file system throws.</summary>
-    public static InputTapeWriter Create(string path, TapeStart start)
+    private InputTapeWriter(StreamWriter file, Func<TapeStart> start)
+    {
+        _file = file;
+        _start = start;
+    }
+
+    /// <summary>Creates the file for a recording that starts at <paramref name="start"/>; throws what the file system throws.</summary>
+    public static InputTapeWriter Create(string path, TapeStart start) => Create(path, () => start);
+
+    /// <summary>Creates the file now and asks for its start at the first tick; throws what the file system throws.</summary>
+    public static InputTapeWriter Create(string path, Func<TapeStart> start)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
@@ -28,26 +39,7 @@ public sealed class InputTapeWriter : IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        var file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { NewLine = "\n" };
-        file.WriteLine(TapeFormat.Magic);
-        file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {start.Seed}"));
-        if (start.Scene is { } scene)
-        {
-            file.WriteLine($"scene {scene}");
-        }
-
-        file.WriteLine($"ads {AdsModes.NameOf(start.Ads)}");
-        file.WriteLine($"autoplay {(start.Autoplay ? 1 : 0)}");
-        file.WriteLine($"offline {(start.Offline ? 1 : 0)}");
-        file.WriteLine($"prefs {Encoding.UTF8.GetString(PrefsFileFormat.Write(start.Prefs)).ReplaceLineEndings(string.Empty)}");
-        file.WriteLine($"rules {FightRuleNames.NameOf(start.Rules)}");
-        if (start.Settings is { } settings)
-        {
-            file.WriteLine($"settings {Convert.ToBase64String(settings)}");
-        }
-
-        file.WriteLine(TapeFormat.TicksLine);
-        return new InputTapeWriter(file);
+        return new InputTapeWriter(new StreamWriter(path, append: false, new UTF8Encoding(false)) { NewLine = "\n" }, start);
     }
 
     /// <summary>
@@ -56,6 +48,7 @@ public sealed class InputTapeWriter : IDisposable
     /// </summary>
     public void Write(TapeScreen screen, InputSnapshot input, StateChecks? checks = null)
     {
+        WriteStart();
         if (checks is not null && _ticks > 0 && _ticks % TapeCheck.EveryTicks == 0)
         {
             _file.WriteLine(TapeCheck.Take(checks, _ticks).Line());
@@ -118,8 +111,38 @@ public sealed class InputTapeWriter : IDisposable
     /// <summary>Ends the file with its tick count, so that a cut-off file is told apart from a whole one.</summary>
     public void Dispose()
     {
+        WriteStart();
         _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{TapeFormat.End} {_ticks}"));
         _file.Dispose();
+    }
+
+    private void WriteStart()
+    {
+        if (_start is null)
+        {
+            return;
+        }
+
+        var start = _start();
+        _start = null;
+        _file.WriteLine(TapeFormat.Magic);
+        _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {start.Seed}"));
+        if (start.Scene is { } scene)
+        {
+            _file.WriteLine($"scene {scene}");
+        }
+
+        _file.WriteLine($"ads {AdsModes.NameOf(start.Ads)}");
+        _file.WriteLine($"autoplay {(start.Autoplay ? 1 : 0)}");
+        _file.WriteLine($"offline {(start.Offline ? 1 : 0)}");
+        _file.WriteLine($"prefs {Encoding.UTF8.GetString(PrefsFileFormat.Write(start.Prefs)).ReplaceLineEndings(string.Empty)}");
+        _file.WriteLine($"rules {FightRuleNames.NameOf(start.Rules)}");
+        if (start.Settings is { } settings)
+        {
+            _file.WriteLine($"settings {Convert.ToBase64String(settings)}");
+        }
+
+        _file.WriteLine(TapeFormat.TicksLine);
     }
 
     private static string Plain(string name) =>
