@@ -10,12 +10,13 @@ namespace RoosterRing.Engine;
 /// </summary>
 public static class ExactMath
 {
-    public static Vector2 Lerp(Vector2 from, Vector2 to, float amount) => from + ((to - from) * amount);
+    // The library's own weighting, which lands on either end exactly at 0 and 1.
+    public static Vector2 Lerp(Vector2 from, Vector2 to, float amount) => (from * (1f - amount)) + (to * amount);
 
     /// <summary>Each axis by its own amount.</summary>
-    public static Vector2 Lerp(Vector2 from, Vector2 to, Vector2 amount) => from + ((to - from) * amount);
+    public static Vector2 Lerp(Vector2 from, Vector2 to, Vector2 amount) => (from * (Vector2.One - amount)) + (to * amount);
 
-    public static Vector3 Lerp(Vector3 from, Vector3 to, float amount) => from + ((to - from) * amount);
+    public static Vector3 Lerp(Vector3 from, Vector3 to, float amount) => (from * (1f - amount)) + (to * amount);
 
     /// <summary>The shorter way between two rotations, normalised, as the library's own lerp of rotations goes.</summary>
     public static Quaternion Lerp(Quaternion from, Quaternion to, float amount)

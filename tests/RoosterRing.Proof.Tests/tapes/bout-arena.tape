@@ -67,7 +67,7 @@ a=Horizontal:1
 -
 -
 -
-# 60 pos=6d725946 rot=8b90aeea clips=09263b03 clock=b3d71f0f random=fe2f1058 pos.Player=ed40079b pos.Enemy=50f58d8a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=a250c830 round=a1cf26c1
+# 60 pos=4742523c rot=186b174a clips=09263b03 clock=b3d71f0f random=fe2f1058 pos.Player=ed40079b pos.Enemy=50f58d8a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=a250c830 round=a1cf26c1
 -
 -
 -
@@ -128,7 +128,7 @@ a=Horizontal:0
 -
 -
 -
-# 120 pos=728facda rot=000e8fc8 clips=eece9219 clock=13b56c35 random=842f306b pos.Player=c61d68f0 pos.Enemy=8af97710 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=a250c830 round=a1cf26c1
+# 120 pos=8dede5a6 rot=e6ece7e0 clips=eece9219 clock=13b56c35 random=842f306b pos.Player=c61d68f0 pos.Enemy=8af97710 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=a250c830 round=a1cf26c1
 -
 -
 -
@@ -189,7 +189,7 @@ a=Horizontal:0
 -
 -
 -
-# 180 pos=2dfd84cf rot=08f9b7d7 clips=834a951c clock=ceaabc88 random=ef0c41a2 pos.Player=5119285b pos.Enemy=948403bd pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=fd2374c7 round=a1cf26c1
+# 180 pos=6cf25bc9 rot=96ecc9a1 clips=834a951c clock=ceaabc88 random=ef0c41a2 pos.Player=5119285b pos.Enemy=948403bd pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=fd2374c7 round=a1cf26c1
 -
 -
 -
@@ -250,7 +250,7 @@ a=Horizontal:0
 -
 -
 -
-# 240 pos=db1f193a rot=80f35eb4 clips=4e31055e clock=d2fadbaa random=7baf39d3 pos.Player=8b96b778 pos.Enemy=ab0facb3 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=11a27bcb round=a1cf26c1
+# 240 pos=5783a37e rot=c9cc5e9a clips=4e31055e clock=d2fadbaa random=7baf39d3 pos.Player=8b96b778 pos.Enemy=ab0facb3 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=11a27bcb round=a1cf26c1
 -
 -
 -
@@ -311,7 +311,7 @@ a=Horizontal:0
 -
 -
 -
-# 300 pos=867fe67a rot=8ab5f081 clips=75da68bb clock=15f0c419 random=1dd31e0a pos.Player=2a929ad2 pos.Enemy=769db00b pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ef1ee6ac round=a1cf26c1
+# 300 pos=73fa9b5b rot=4e8207a0 clips=75da68bb clock=15f0c419 random=1dd31e0a pos.Player=2a929ad2 pos.Enemy=769db00b pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ef1ee6ac round=a1cf26c1
 -
 -
 -
@@ -372,7 +372,7 @@ a=Horizontal:0
 -
 -
 -
-# 360 pos=f8917c3a rot=1cee2d9a clips=c922184b clock=6d23906d random=30c674e9 pos.Player=948a0125 pos.Enemy=ff269598 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=b12d9793 round=a1cf26c1
+# 360 pos=0da9677f rot=0c6252ee clips=c922184b clock=6d23906d random=30c674e9 pos.Player=948a0125 pos.Enemy=ff269598 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=b12d9793 round=a1cf26c1
 -
 -
 -
@@ -433,7 +433,7 @@ a=Horizontal:0
 -
 -
 -
-# 420 pos=e1d3dfed rot=77f7f0c3 clips=eddfb766 clock=a5668102 random=43e9e52a pos.Player=2b323ab0 pos.Enemy=b5e29548 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=5c8ad9fb round=a1cf26c1
+# 420 pos=effaa764 rot=d846d373 clips=eddfb766 clock=a5668102 random=43e9e52a pos.Player=2b323ab0 pos.Enemy=b5e29548 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=5c8ad9fb round=a1cf26c1
 -
 -
 -
@@ -494,7 +494,7 @@ a=Horizontal:0
 -
 -
 -
-# 480 pos=cf1ed1aa rot=713e06fb clips=13675ee8 clock=f72def81 random=33bbb226 pos.Player=b5c7be29 pos.Enemy=ff269598 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=a14a61ec round=a1cf26c1
+# 480 pos=846878a5 rot=5c0940a8 clips=13675ee8 clock=f72def81 random=33bbb226 pos.Player=b5c7be29 pos.Enemy=ff269598 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=a14a61ec round=a1cf26c1
 -
 -
 -
@@ -555,7 +555,7 @@ a=Horizontal:0
 -
 -
 -
-# 540 pos=4a923846 rot=bbba3a04 clips=38134b1d clock=f9d0ee76 random=543c6306 pos.Player=5706e2ba pos.Enemy=29ef5f2e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=cebd907d round=a1cf26c1
+# 540 pos=050ac75f rot=3bd497de clips=38134b1d clock=f9d0ee76 random=543c6306 pos.Player=5706e2ba pos.Enemy=29ef5f2e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=cebd907d round=a1cf26c1
 -
 -
 -
@@ -616,7 +616,7 @@ a=Horizontal:0
 -
 -
 -
-# 600 pos=a3220e5c rot=d6f13b0a clips=499b0a5b clock=3105d3fd random=db7d2164 pos.Player=355e60ac pos.Enemy=8fa5f095 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=161d6b88 round=a1cf26c1
+# 600 pos=7e93d505 rot=b44d9c2c clips=499b0a5b clock=3105d3fd random=db7d2164 pos.Player=355e60ac pos.Enemy=8fa5f095 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=161d6b88 round=a1cf26c1
 -
 -
 -
@@ -677,7 +677,7 @@ a=Horizontal:0
 -
 -
 -
-# 660 pos=5f077540 rot=05924c83 clips=25b7e2c6 clock=ab5aeee3 random=a6545111 pos.Player=0f274d91 pos.Enemy=c2f93b20 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=95a5d08e round=a1cf26c1
+# 660 pos=367102ae rot=848ff697 clips=25b7e2c6 clock=ab5aeee3 random=a6545111 pos.Player=0f274d91 pos.Enemy=c2f93b20 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=95a5d08e round=a1cf26c1
 -
 -
 -
@@ -738,7 +738,7 @@ a=Horizontal:0
 -
 -
 -
-# 720 pos=2291c97c rot=c2d3f63b clips=01e19986 clock=d403eaa0 random=34490d60 pos.Player=08674049 pos.Enemy=67caf984 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=b742ea89 round=a1cf26c1
+# 720 pos=5badafd5 rot=d560e5b7 clips=01e19986 clock=d403eaa0 random=34490d60 pos.Player=08674049 pos.Enemy=67caf984 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=b742ea89 round=a1cf26c1
 -
 -
 -
@@ -799,7 +799,7 @@ a=Horizontal:0
 -
 -
 -
-# 780 pos=c50c5e44 rot=7aa0cc8b clips=ca6e6a44 clock=1effe577 random=b9e053b1 pos.Player=b1f88a09 pos.Enemy=5a3e92ee pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4bc3329a round=a1cf26c1
+# 780 pos=e483d9c4 rot=87faf57d clips=ca6e6a44 clock=1effe577 random=b9e053b1 pos.Player=b1f88a09 pos.Enemy=5a3e92ee pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4bc3329a round=a1cf26c1
 -
 -
 -
@@ -860,7 +860,7 @@ a=Horizontal:0
 -
 -
 -
-# 840 pos=4dd585bb rot=0f205be1 clips=d3f45281 clock=4a938973 random=f4e7e57b pos.Player=9c4af210 pos.Enemy=d4376177 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4bc3329a round=a1cf26c1
+# 840 pos=951144fd rot=5f8ea67d clips=d3f45281 clock=4a938973 random=f4e7e57b pos.Player=9c4af210 pos.Enemy=d4376177 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4bc3329a round=a1cf26c1
 -
 -
 -
@@ -921,7 +921,7 @@ a=Horizontal:0
 -
 -
 -
-# 900 pos=eb0a9272 rot=3d6d38e5 clips=29c8a174 clock=d4958c3e random=02e21ca3 pos.Player=41f5e76b pos.Enemy=8f8d522e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=02f347de round=a1cf26c1
+# 900 pos=4566baf9 rot=7754ab24 clips=29c8a174 clock=d4958c3e random=02e21ca3 pos.Player=41f5e76b pos.Enemy=8f8d522e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=02f347de round=a1cf26c1
 -
 -
 -
@@ -982,7 +982,7 @@ a=Horizontal:0
 -
 -
 -
-# 960 pos=3e45bb53 rot=4635b10c clips=3933fce3 clock=10ea457f random=174de338 pos.Player=1488d118 pos.Enemy=10645632 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=e289f793 round=a1cf26c1
+# 960 pos=c9b511cd rot=c8366891 clips=3933fce3 clock=10ea457f random=174de338 pos.Player=1488d118 pos.Enemy=10645632 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=e289f793 round=a1cf26c1
 -
 -
 -
@@ -1043,7 +1043,7 @@ a=Horizontal:0
 -
 -
 -
-# 1020 pos=dc4fef35 rot=981410e8 clips=41906d5c clock=19776473 random=232b9fab pos.Player=c98abfd0 pos.Enemy=ab331b2c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=29dd5b7e round=a1cf26c1
+# 1020 pos=3f8d65cf rot=d1546e64 clips=41906d5c clock=19776473 random=232b9fab pos.Player=c98abfd0 pos.Enemy=ab331b2c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=29dd5b7e round=a1cf26c1
 -
 -
 -
@@ -1104,7 +1104,7 @@ a=Horizontal:0
 -
 -
 -
-# 1080 pos=cbd40e48 rot=d2ea2785 clips=c14bf1dc clock=15369e78 random=af90d16a pos.Player=12c1e47e pos.Enemy=e1a27f00 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ef48a0aa round=a1cf26c1
+# 1080 pos=a705b52c rot=a7987edf clips=c14bf1dc clock=15369e78 random=af90d16a pos.Player=12c1e47e pos.Enemy=e1a27f00 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ef48a0aa round=a1cf26c1
 -
 -
 -
@@ -1165,7 +1165,7 @@ a=Horizontal:0
 -
 -
 -
-# 1140 pos=9f0ebdb9 rot=26d1f670 clips=a0702f96 clock=0b591dd6 random=17a630f4 pos.Player=6380c3cf pos.Enemy=dfab0a5a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ef48a0aa round=a1cf26c1
+# 1140 pos=4e41369b rot=7c7fa312 clips=a0702f96 clock=0b591dd6 random=17a630f4 pos.Player=6380c3cf pos.Enemy=dfab0a5a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ef48a0aa round=a1cf26c1
 -
 -
 -
@@ -1226,7 +1226,7 @@ a=Horizontal:0
 -
 -
 -
-# 1200 pos=4615ed0b rot=f4a44162 clips=c82bb3c5 clock=1fbf37ec random=e97621bc pos.Player=9b9c6dcc pos.Enemy=97cc253e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=b3df0088 round=a1cf26c1
+# 1200 pos=df21ddfd rot=1022eddb clips=c82bb3c5 clock=1fbf37ec random=e97621bc pos.Player=9b9c6dcc pos.Enemy=97cc253e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=b3df0088 round=a1cf26c1
 -
 -
 -
@@ -1287,7 +1287,7 @@ a=Horizontal:0
 -
 -
 -
-# 1260 pos=a511e077 rot=1ea9ab92 clips=01ca9b5b clock=d59d1f94 random=0f0f4797 pos.Player=23d0c05c pos.Enemy=307b593d pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=17df91eb round=a1cf26c1
+# 1260 pos=219a97bb rot=1b17129c clips=01ca9b5b clock=d59d1f94 random=0f0f4797 pos.Player=23d0c05c pos.Enemy=307b593d pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=17df91eb round=a1cf26c1
 -
 -
 -
@@ -1348,7 +1348,7 @@ a=Horizontal:0
 -
 -
 -
-# 1320 pos=d9b87c01 rot=20577a80 clips=13ae87b4 clock=3f807422 random=0def1f97 pos.Player=e5b54b41 pos.Enemy=c22e2459 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=551391ee round=a1cf26c1
+# 1320 pos=719b983a rot=2b1a18ed clips=13ae87b4 clock=3f807422 random=0def1f97 pos.Player=e5b54b41 pos.Enemy=c22e2459 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=551391ee round=a1cf26c1
 -
 -
 -
@@ -1409,7 +1409,7 @@ a=Horizontal:0
 -
 -
 -
-# 1380 pos=849fb77f rot=7fc3f001 clips=4b956ad5 clock=2bcc8dc8 random=4f0c9314 pos.Player=c7ae48dc pos.Enemy=df905c24 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=1a8349d2 round=a1cf26c1
+# 1380 pos=4e226972 rot=3182227f clips=4b956ad5 clock=2bcc8dc8 random=4f0c9314 pos.Player=c7ae48dc pos.Enemy=df905c24 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=1a8349d2 round=a1cf26c1
 -
 -
 -
@@ -1470,7 +1470,7 @@ a=Horizontal:0
 -
 -
 -
-# 1440 pos=2a2d176d rot=70973a27 clips=d7f9ae4e clock=bd67b7f9 random=9d126126 pos.Player=2176412b pos.Enemy=c72154e8 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=723ce818 round=a1cf26c1
+# 1440 pos=b392cf87 rot=1c1ce01a clips=d7f9ae4e clock=bd67b7f9 random=9d126126 pos.Player=2176412b pos.Enemy=c72154e8 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=723ce818 round=a1cf26c1
 -
 -
 -
@@ -1531,7 +1531,7 @@ a=Horizontal:0
 -
 -
 -
-# 1500 pos=302f139b rot=fd953f41 clips=aad41c9e clock=39e0f911 random=99326d73 pos.Player=d3bd077d pos.Enemy=5f42ef6c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=0a26d866 round=a1cf26c1
+# 1500 pos=e13ffa60 rot=28c885ef clips=aad41c9e clock=39e0f911 random=99326d73 pos.Player=d3bd077d pos.Enemy=5f42ef6c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=0a26d866 round=a1cf26c1
 -
 -
 -
@@ -1592,7 +1592,7 @@ a=Horizontal:0
 -
 -
 -
-# 1560 pos=8ed288d4 rot=210658a5 clips=48b8417f clock=2e32a03d random=3c1412ca pos.Player=ac1c894c pos.Enemy=91757bae pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=e1e45c36 round=a1cf26c1
+# 1560 pos=24229a60 rot=c286eac2 clips=48b8417f clock=2e32a03d random=3c1412ca pos.Player=ac1c894c pos.Enemy=91757bae pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=e1e45c36 round=a1cf26c1
 -
 -
 -
@@ -1653,7 +1653,7 @@ a=Horizontal:0
 -
 -
 -
-# 1620 pos=dc82fd1f rot=8113bd70 clips=eca5c401 clock=dff0c509 random=e5c71b19 pos.Player=9f20ef74 pos.Enemy=378438d2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=80269b67 round=a1cf26c1
+# 1620 pos=34ccf47e rot=8ac37aab clips=eca5c401 clock=dff0c509 random=e5c71b19 pos.Player=9f20ef74 pos.Enemy=378438d2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=80269b67 round=a1cf26c1
 -
 -
 -
@@ -1714,7 +1714,7 @@ a=Horizontal:0
 -
 -
 -
-# 1680 pos=955cb4d9 rot=c9457516 clips=6f41ce22 clock=5964e1aa random=efd8251f pos.Player=5705d29f pos.Enemy=5868edb6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d7990c36 round=a1cf26c1
+# 1680 pos=1b356f4f rot=388b9db7 clips=6f41ce22 clock=5964e1aa random=efd8251f pos.Player=5705d29f pos.Enemy=5868edb6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d7990c36 round=a1cf26c1
 -
 -
 -
@@ -1775,7 +1775,7 @@ a=Horizontal:0
 -
 -
 -
-# 1740 pos=b934d9af rot=75e2dc4b clips=e9f030df clock=e75e437b random=16a6bdae pos.Player=bf22b36e pos.Enemy=68f5f919 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=2633077e round=a1cf26c1
+# 1740 pos=899189c6 rot=7f3e7b2b clips=e9f030df clock=e75e437b random=16a6bdae pos.Player=bf22b36e pos.Enemy=68f5f919 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=2633077e round=a1cf26c1
 -
 -
 -

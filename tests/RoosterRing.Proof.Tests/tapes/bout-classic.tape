@@ -67,7 +67,7 @@ a=Horizontal:1
 -
 -
 -
-# 60 pos=87063ff0 rot=c0da61b0 clips=aeb06125 clock=b4b133df random=06b7e19f pos.Player=f91a7e97 pos.Enemy=af657d86 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d82cc711 round=a1cf26c1
+# 60 pos=4d1f35da rot=90f838d3 clips=aeb06125 clock=b4b133df random=06b7e19f pos.Player=f91a7e97 pos.Enemy=af657d86 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d82cc711 round=a1cf26c1
 -
 -
 -
@@ -128,7 +128,7 @@ a=Horizontal:0
 -
 a=Horizontal:1
 a=Horizontal:0
-# 120 pos=09470ec5 rot=6caa2647 clips=2af96dd5 clock=161b6ea1 random=7ec59234 pos.Player=f05ea208 pos.Enemy=7489dd82 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=69e201e7 round=a1cf26c1
+# 120 pos=34e04460 rot=ee7d4b3e clips=2af96dd5 clock=161b6ea1 random=7ec59234 pos.Player=f05ea208 pos.Enemy=7489dd82 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=69e201e7 round=a1cf26c1
 -
 -
 -
@@ -189,7 +189,7 @@ a=Horizontal:0
 -
 -
 -
-# 180 pos=c199117b rot=524228d0 clips=6c3fc68e clock=b582dced random=67eaef39 pos.Player=8f0f9e20 pos.Enemy=f5255228 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=308e4d92 round=a1cf26c1
+# 180 pos=079633a5 rot=aa2d113e clips=6c3fc68e clock=b582dced random=67eaef39 pos.Player=8f0f9e20 pos.Enemy=f5255228 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=308e4d92 round=a1cf26c1
 -
 -
 -
@@ -250,7 +250,7 @@ a=Horizontal:0
 -
 -
 -
-# 240 pos=5c2187ed rot=5eb4f785 clips=2f723398 clock=b33ad204 random=af90d16a pos.Player=92eae20d pos.Enemy=e1879954 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=3afc60ac round=a1cf26c1
+# 240 pos=85427a20 rot=7b13b5c7 clips=2f723398 clock=b33ad204 random=af90d16a pos.Player=92eae20d pos.Enemy=e1879954 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=3afc60ac round=a1cf26c1
 -
 -
 -
@@ -311,7 +311,7 @@ a=Horizontal:0
 -
 -
 -
-# 300 pos=814cd4ea rot=7a0e1f50 clips=5b310f33 clock=afbe0405 random=7670a13c pos.Player=9af73045 pos.Enemy=55ec0ea3 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c91c4bd7 round=a1cf26c1
+# 300 pos=ece9eced rot=7ece100e clips=5b310f33 clock=afbe0405 random=7670a13c pos.Player=9af73045 pos.Enemy=55ec0ea3 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c91c4bd7 round=a1cf26c1
 -
 -
 -
@@ -372,7 +372,7 @@ a=Horizontal:0
 -
 -
 -
-# 360 pos=f2918e86 rot=6fc4de4c clips=f00fc674 clock=20196855 random=d8810436 pos.Player=a1986a2a pos.Enemy=fdc7e674 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4411badb round=a1cf26c1
+# 360 pos=f938ac3d rot=4d7dd50d clips=f00fc674 clock=20196855 random=d8810436 pos.Player=a1986a2a pos.Enemy=fdc7e674 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4411badb round=a1cf26c1
 -
 -
 -
@@ -433,7 +433,7 @@ a=Horizontal:0
 -
 -
 -
-# 420 pos=1e6e28ee rot=e72aadb3 clips=7acbeb1b clock=8af53d9c random=132c27d0 pos.Player=1c2ce20b pos.Enemy=4a59c1fd pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=36fddc7f round=a1cf26c1
+# 420 pos=29195e3a rot=fbe99862 clips=7acbeb1b clock=8af53d9c random=132c27d0 pos.Player=1c2ce20b pos.Enemy=4a59c1fd pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=36fddc7f round=a1cf26c1
 -
 -
 -
@@ -494,7 +494,7 @@ a=Horizontal:0
 -
 -
 -
-# 480 pos=e3cc8f92 rot=107d03bd clips=decbdcee clock=7d414f89 random=cd60d511 pos.Player=585decab pos.Enemy=438e946d pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d87ef0cf round=a1cf26c1
+# 480 pos=d1449849 rot=65d016b0 clips=decbdcee clock=7d414f89 random=cd60d511 pos.Player=585decab pos.Enemy=438e946d pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d87ef0cf round=a1cf26c1
 -
 -
 -
@@ -555,7 +555,7 @@ a=Horizontal:0
 -
 -
 -
-# 540 pos=1d9ac9c7 rot=4a50da98 clips=bd6f65c0 clock=468f5c87 random=0b67c96a pos.Player=275e586d pos.Enemy=f9e3bb93 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=b12503d6 round=a1cf26c1
+# 540 pos=a4b6737c rot=41b2792c clips=bd6f65c0 clock=468f5c87 random=0b67c96a pos.Player=275e586d pos.Enemy=f9e3bb93 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=b12503d6 round=a1cf26c1
 -
 -
 -
@@ -616,7 +616,7 @@ a=Horizontal:0
 -
 -
 -
-# 600 pos=f79c6dd2 rot=f5a6ae0e clips=8d58b594 clock=52788f2b random=78fe8692 pos.Player=31951d74 pos.Enemy=b3edb99e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ce9afc8c round=a1cf26c1
+# 600 pos=b7492cfe rot=9c0b8360 clips=8d58b594 clock=52788f2b random=78fe8692 pos.Player=31951d74 pos.Enemy=b3edb99e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ce9afc8c round=a1cf26c1
 -
 -
 -
@@ -677,7 +677,7 @@ a=Horizontal:0
 -
 -
 -
-# 660 pos=e3aaceed rot=a83dfd50 clips=c4542fa6 clock=319a15c4 random=2578d72f pos.Player=08ba0830 pos.Enemy=5702bba5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=963c853b round=a1cf26c1
+# 660 pos=62b338ad rot=af40412f clips=c4542fa6 clock=319a15c4 random=2578d72f pos.Player=08ba0830 pos.Enemy=5702bba5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=963c853b round=a1cf26c1
 -
 -
 -
@@ -738,7 +738,7 @@ a=Horizontal:0
 -
 a=Horizontal:1
 a=Horizontal:0
-# 720 pos=ef68119c rot=1cf57d06 clips=795ff6c6 clock=f57751c1 random=9d28aba6 pos.Player=c882c7af pos.Enemy=feb6e26a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c3ce8da9 round=a1cf26c1
+# 720 pos=6a57c15d rot=c4b299c6 clips=795ff6c6 clock=f57751c1 random=9d28aba6 pos.Player=c882c7af pos.Enemy=feb6e26a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c3ce8da9 round=a1cf26c1
 a=Horizontal:1
 -
 a=Horizontal:0
@@ -799,7 +799,7 @@ a=Horizontal:0
 -
 -
 -
-# 780 pos=1fba474e rot=18ae4277 clips=dee6a99a clock=deabd914 random=f45a8da4 pos.Player=c650ab3d pos.Enemy=087be543 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=61986449 round=a1cf26c1
+# 780 pos=2ff7f1ea rot=1386d42f clips=dee6a99a clock=deabd914 random=f45a8da4 pos.Player=c650ab3d pos.Enemy=087be543 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=61986449 round=a1cf26c1
 -
 -
 -
@@ -860,7 +860,7 @@ a=Horizontal:0
 -
 -
 -
-# 840 pos=4e4778df rot=8e1091ff clips=16422834 clock=228ae145 random=12ff7af1 pos.Player=a9d7e1ff pos.Enemy=6ffc3b9a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=9edc3d81 round=a1cf26c1
+# 840 pos=bc1bc47d rot=25c9a1e2 clips=16422834 clock=228ae145 random=12ff7af1 pos.Player=a9d7e1ff pos.Enemy=6ffc3b9a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=9edc3d81 round=a1cf26c1
 -
 -
 -
@@ -921,7 +921,7 @@ a=Horizontal:0
 -
 -
 -
-# 900 pos=216a490d rot=bbd1ef91 clips=79670145 clock=fd6d37d2 random=9774d3d8 pos.Player=2252da34 pos.Enemy=567a3c63 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
+# 900 pos=b22aa8f3 rot=946c5364 clips=79670145 clock=fd6d37d2 random=9774d3d8 pos.Player=2252da34 pos.Enemy=567a3c63 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
 -
 -
 -
@@ -982,7 +982,7 @@ a=Horizontal:0
 -
 -
 -
-# 960 pos=5719fd4f rot=6ea30a23 clips=9721b702 clock=5053119c random=73be48bc pos.Player=c38139d8 pos.Enemy=8f66fe3a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
+# 960 pos=8f192601 rot=20fe83ff clips=9721b702 clock=5053119c random=73be48bc pos.Player=c38139d8 pos.Enemy=8f66fe3a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
 -
 -
 -
@@ -1043,7 +1043,7 @@ a=Horizontal:0
 -
 -
 -
-# 1020 pos=c52cfff7 rot=a22e174e clips=326bfa5a clock=5761a06e random=d0de4299 pos.Player=bc8476a5 pos.Enemy=cfb906c9 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
+# 1020 pos=cd04b984 rot=c2913129 clips=326bfa5a clock=5761a06e random=d0de4299 pos.Player=bc8476a5 pos.Enemy=cfb906c9 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
 -
 -
 -
@@ -1104,7 +1104,7 @@ a=Horizontal:0
 -
 -
 -
-# 1080 pos=a4ae7a77 rot=a520675a clips=90cf3f54 clock=3084d7e1 random=2a7a6d4a pos.Player=e66eac08 pos.Enemy=5399bb33 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
+# 1080 pos=7ff2d142 rot=730bd18f clips=90cf3f54 clock=3084d7e1 random=2a7a6d4a pos.Player=e66eac08 pos.Enemy=5399bb33 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
 -
 -
 -
@@ -1165,7 +1165,7 @@ a=Horizontal:0
 -
 -
 -
-# 1140 pos=1258dfd0 rot=ef89bba8 clips=af29d6f5 clock=c694390d random=783c70f2 pos.Player=dc23396b pos.Enemy=d8c92782 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
+# 1140 pos=31811575 rot=e08b972a clips=af29d6f5 clock=c694390d random=783c70f2 pos.Player=dc23396b pos.Enemy=d8c92782 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c5d127bd round=a1cf26c1
 -
 -
 -
@@ -1348,7 +1348,7 @@ a=Horizontal:0
 -
 -
 -
-# 1320 pos=a25688b0 rot=d36d5749 clips=cf5b07e4 clock=3c700e2c random=348eb93a pos.Player=26bc20e6 pos.Enemy=457ca42c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1320 pos=a25688b0 rot=8f7ec888 clips=cf5b07e4 clock=3c700e2c random=348eb93a pos.Player=26bc20e6 pos.Enemy=457ca42c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -1409,7 +1409,7 @@ a=Horizontal:0
 -
 -
 -
-# 1380 pos=69f33d56 rot=8f8d2108 clips=bd425372 clock=74248f1a random=348eb93a pos.Player=fd9ec6a1 pos.Enemy=a89a9fd2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1380 pos=69f33d56 rot=a5b54366 clips=bd425372 clock=74248f1a random=348eb93a pos.Player=fd9ec6a1 pos.Enemy=a89a9fd2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -1470,7 +1470,7 @@ a=Horizontal:0
 -
 -
 -
-# 1440 pos=fbfcdcb9 rot=b99cb345 clips=95cd0aa8 clock=95767c77 random=348eb93a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1440 pos=93989bb9 rot=5d2f9f6a clips=95cd0aa8 clock=95767c77 random=348eb93a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -1531,7 +1531,7 @@ a=Horizontal:0
 -
 -
 -
-# 1500 pos=fef83ec1 rot=f25bd97e clips=e28da317 clock=559919ad random=348eb93a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1500 pos=fef83ec1 rot=4a6440a6 clips=e28da317 clock=559919ad random=348eb93a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -1592,7 +1592,7 @@ a=Horizontal:0
 -
 -
 -
-# 1560 pos=3d2527a5 rot=852c5213 clips=a796a5fb clock=cf369be9 random=348eb93a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1560 pos=3d2527a5 rot=a4af3034 clips=a796a5fb clock=cf369be9 random=348eb93a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -1653,7 +1653,7 @@ a=Horizontal:0
 -
 -
 -
-# 1620 pos=226c0f0f rot=e29544a0 clips=1fced883 clock=5146a171 random=4a65f7ed pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1620 pos=c8f0450f rot=ffff5c1b clips=1fced883 clock=5146a171 random=4a65f7ed pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -1714,7 +1714,7 @@ a=Horizontal:0
 -
 -
 -
-# 1680 pos=1e45117e rot=05a929de clips=754aa39e clock=3ab6a75c random=4a65f7ed pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1680 pos=1e45117e rot=05fe6b9a clips=754aa39e clock=3ab6a75c random=4a65f7ed pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -1775,7 +1775,7 @@ a=Horizontal:0
 -
 -
 -
-# 1740 pos=ab83e3b5 rot=ab1574c2 clips=210badfa clock=ea6cb360 random=4a65f7ed pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1740 pos=ab83e3b5 rot=12d4e5c3 clips=210badfa clock=ea6cb360 random=4a65f7ed pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -

@@ -67,7 +67,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 60 pos=a8f56423 rot=8a18e9dd clips=07fa1726 clock=7b1660d3 random=7d6fd260 pos.Player=aefbdb26 pos.Enemy=35079d07 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=0284dd63 round=8b3fa4ea
+# 60 pos=5b9ed27e rot=bd785fc6 clips=07fa1726 clock=7b1660d3 random=7d6fd260 pos.Player=aefbdb26 pos.Enemy=35079d07 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=0284dd63 round=8b3fa4ea
 -
 -
 -
@@ -128,7 +128,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 120 pos=4923c883 rot=81438626 clips=cfcadd8f clock=e4d85dc8 random=fe2f1058 pos.Player=fc8d4e63 pos.Enemy=a17d7877 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=0284dd63 round=8bf0aea8
+# 120 pos=81b01a8e rot=cc8859cd clips=cfcadd8f clock=e4d85dc8 random=fe2f1058 pos.Player=fc8d4e63 pos.Enemy=a17d7877 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=0284dd63 round=8bf0aea8
 -
 -
 -
@@ -189,7 +189,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 180 pos=4e8c9fdb rot=d4129a42 clips=c9db48d5 clock=7f8b15ff random=97d38817 pos.Player=859a384f pos.Enemy=b9e9b3a5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=2d1eb598 round=b5778361
+# 180 pos=d445c1b7 rot=3aa0927f clips=c9db48d5 clock=7f8b15ff random=97d38817 pos.Player=859a384f pos.Enemy=b9e9b3a5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=2d1eb598 round=b5778361
 -
 -
 -
@@ -250,7 +250,7 @@ a=Horizontal:1
 -
 -
 -
-# 240 pos=45d47a62 rot=1e1a057e clips=fb79edf9 clock=db754517 random=adc67145 pos.Player=10d732a5 pos.Enemy=52b8b2c3 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=94967e97 round=5dc85eb7
+# 240 pos=7c6f0b58 rot=9ee5ae52 clips=fb79edf9 clock=db754517 random=adc67145 pos.Player=10d732a5 pos.Enemy=52b8b2c3 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=94967e97 round=5dc85eb7
 -
 -
 -
@@ -311,7 +311,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 300 pos=1445f496 rot=20070520 clips=46a33a09 clock=0fc7d956 random=842f306b pos.Player=56b84e95 pos.Enemy=333163c2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=40af45fa round=5f7fafb8
+# 300 pos=21acd4a7 rot=5f4e77d7 clips=46a33a09 clock=0fc7d956 random=842f306b pos.Player=56b84e95 pos.Enemy=333163c2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=40af45fa round=5f7fafb8
 -
 -
 -
@@ -372,7 +372,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 360 pos=a2000f98 rot=47ab8fc8 clips=3093544f clock=dab1e72b random=237131c7 pos.Player=eeb46f22 pos.Enemy=8f2a15be pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=39b2b429 round=cf6422f9
+# 360 pos=f1640157 rot=1e85b264 clips=3093544f clock=dab1e72b random=237131c7 pos.Player=eeb46f22 pos.Enemy=8f2a15be pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=39b2b429 round=cf6422f9
 -
 -
 -
@@ -433,7 +433,7 @@ a=Horizontal:-1
 -
 -
 -
-# 420 pos=1452f413 rot=2536361e clips=da9f9743 clock=15deae4c random=ef0c41a2 pos.Player=2fee8d61 pos.Enemy=9f054d37 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=dd294b80 round=09ac0635
+# 420 pos=91c98348 rot=167ce265 clips=da9f9743 clock=15deae4c random=ef0c41a2 pos.Player=2fee8d61 pos.Enemy=9f054d37 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=dd294b80 round=09ac0635
 -
 -
 -
@@ -494,7 +494,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 480 pos=9db59648 rot=1e00d88b clips=bd0ae965 clock=d1d604fd random=0365b94b pos.Player=a0ac8921 pos.Enemy=147fe49e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f6faed3b round=91d24a36
+# 480 pos=55cf64a2 rot=96e5cb94 clips=bd0ae965 clock=d1d604fd random=0365b94b pos.Player=a0ac8921 pos.Enemy=147fe49e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f6faed3b round=91d24a36
 a=Horizontal:1
 -
 -
@@ -555,7 +555,7 @@ a=Horizontal:1
 -
 -
 -
-# 540 pos=50901d92 rot=3b9d91ee clips=5f37e349 clock=83e352a7 random=e955d6a6 pos.Player=8bdb31d0 pos.Enemy=235b05df pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f6faed3b round=e9dac217
+# 540 pos=432de8eb rot=8eedc23f clips=5f37e349 clock=83e352a7 random=e955d6a6 pos.Player=8bdb31d0 pos.Enemy=235b05df pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f6faed3b round=e9dac217
 -
 -
 -
@@ -616,7 +616,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 600 pos=7d747de5 rot=f388ad7a clips=97d788c7 clock=cd7b7653 random=bd9d4785 pos.Player=f2b5313c pos.Enemy=88fa8759 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=90a3c854 round=db163089
+# 600 pos=cc088db8 rot=eb2e7fc7 clips=97d788c7 clock=cd7b7653 random=bd9d4785 pos.Player=f2b5313c pos.Enemy=88fa8759 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=90a3c854 round=db163089
 -
 -
 -
@@ -677,7 +677,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 660 pos=261149a7 rot=5f6e971f clips=4dd82837 clock=d374a8d3 random=7baf39d3 pos.Player=82de0164 pos.Enemy=7f20eb41 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=90a3c854 round=8f556309
+# 660 pos=3087fa34 rot=a1daa55a clips=4dd82837 clock=d374a8d3 random=7baf39d3 pos.Player=82de0164 pos.Enemy=7f20eb41 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=90a3c854 round=8f556309
 -
 -
 -
@@ -738,7 +738,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 720 pos=fdaea126 rot=865764e2 clips=20cc7b70 clock=b8799c1e random=37a9a891 pos.Player=8c633869 pos.Enemy=a224cf8c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d54124e1 round=8f3ee85a
+# 720 pos=4c0bca4a rot=a818e6bc clips=20cc7b70 clock=b8799c1e random=37a9a891 pos.Player=8c633869 pos.Enemy=a224cf8c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d54124e1 round=8f3ee85a
 -
 -
 -
@@ -799,7 +799,7 @@ a=Horizontal:0
 -
 -
 -
-# 780 pos=f2570026 rot=e16ef701 clips=988aaf0a clock=739cc0a0 random=97138a38 pos.Player=d3b68b58 pos.Enemy=7151bab5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=9020be68
+# 780 pos=f70fd131 rot=54adfa5e clips=988aaf0a clock=739cc0a0 random=97138a38 pos.Player=d3b68b58 pos.Enemy=7151bab5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=9020be68
 -
 -
 -
@@ -1104,7 +1104,7 @@ a=Horizontal:-0.15
 a=Horizontal:1
 -
 -
-# 1080 pos=2c20af63 rot=f88b7f87 clips=68d44980 clock=d25c0fb2 random=a3c0ee57 pos.Player=61f7c4df pos.Enemy=099f565f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=45b21470 round=5e247fab
+# 1080 pos=30f65c63 rot=6e724247 clips=68d44980 clock=d25c0fb2 random=a3c0ee57 pos.Player=61f7c4df pos.Enemy=099f565f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=45b21470 round=5e247fab
 -
 -
 -
@@ -1165,7 +1165,7 @@ a=Horizontal:1
 -
 -
 -
-# 1140 pos=5ba50ee0 rot=afe667ed clips=a82f7042 clock=8713f865 random=a3c0ee57 pos.Player=eb661e4e pos.Enemy=674f4c98 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=45b21470 round=d7da6303
+# 1140 pos=37187b0d rot=d521e777 clips=a82f7042 clock=8713f865 random=a3c0ee57 pos.Player=eb661e4e pos.Enemy=674f4c98 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=45b21470 round=d7da6303
 -
 -
 -
@@ -1226,7 +1226,7 @@ a=Horizontal:-0.15
 -
 a=Horizontal:1
 -
-# 1200 pos=b723d674 rot=ace0dcd7 clips=9ba3471d clock=551ca5db random=49d62f76 pos.Player=6b17502c pos.Enemy=4a3dfd2a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c77841db round=dde42cd1
+# 1200 pos=e4630a2f rot=db85be5f clips=9ba3471d clock=551ca5db random=49d62f76 pos.Player=6b17502c pos.Enemy=4a3dfd2a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c77841db round=dde42cd1
 -
 -
 -
@@ -1287,7 +1287,7 @@ a=Horizontal:1
 -
 -
 -
-# 1260 pos=8dad0735 rot=e445c0df clips=d2712c56 clock=625c5ca4 random=49d62f76 pos.Player=25b97b34 pos.Enemy=96bccedc pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c77841db round=33c0cdf2
+# 1260 pos=40e30291 rot=ab8139ca clips=d2712c56 clock=625c5ca4 random=49d62f76 pos.Player=25b97b34 pos.Enemy=96bccedc pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=c77841db round=33c0cdf2
 -
 -
 -
@@ -1348,7 +1348,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1320 pos=65771f73 rot=ab3e5ac0 clips=92bfabee clock=6ff93ffb random=43e9e52a pos.Player=61371fd8 pos.Enemy=7b60a08b pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f7a68d17 round=65eb4679
+# 1320 pos=1d623f35 rot=fcd05df1 clips=92bfabee clock=6ff93ffb random=43e9e52a pos.Player=61371fd8 pos.Enemy=7b60a08b pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f7a68d17 round=65eb4679
 a=Horizontal:1
 -
 -
@@ -1409,7 +1409,7 @@ a=Horizontal:1
 -
 -
 -
-# 1380 pos=fed6ce8e rot=a335c7be clips=6b250c97 clock=a18d9194 random=43e9e52a pos.Player=8daef009 pos.Enemy=8498e367 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f7a68d17 round=b10f6682
+# 1380 pos=7e02ae9e rot=9eb677d3 clips=6b250c97 clock=a18d9194 random=43e9e52a pos.Player=8daef009 pos.Enemy=8498e367 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f7a68d17 round=b10f6682
 -
 -
 -
@@ -1470,7 +1470,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1440 pos=a7288527 rot=360b6ca7 clips=33977bc8 clock=3390203c random=632cfea5 pos.Player=4c0f20d3 pos.Enemy=4c4ed767 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=bb76df7d round=41786d22
+# 1440 pos=b68dbc99 rot=109f81da clips=33977bc8 clock=3390203c random=632cfea5 pos.Player=4c0f20d3 pos.Enemy=4c4ed767 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=bb76df7d round=41786d22
 -
 -
 a=Horizontal:1
@@ -1531,7 +1531,7 @@ a=Horizontal:1
 -
 -
 -
-# 1500 pos=59a04e2f rot=4296a029 clips=0dcee5b7 clock=acbb6503 random=60324f73 pos.Player=73396e3a pos.Enemy=507866bb pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=40c8040f round=cca32af7
+# 1500 pos=c696a6ba rot=e859a119 clips=0dcee5b7 clock=acbb6503 random=60324f73 pos.Player=73396e3a pos.Enemy=507866bb pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=40c8040f round=cca32af7
 -
 -
 -
@@ -1592,7 +1592,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1560 pos=c119e7fb rot=382d4594 clips=1db197c2 clock=5f2e060b random=0de977b6 pos.Player=18d6dfd5 pos.Enemy=7e24af16 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=fa8cbe55 round=e3405821
+# 1560 pos=1db78be1 rot=f192e4bb clips=1db197c2 clock=5f2e060b random=0de977b6 pos.Player=18d6dfd5 pos.Enemy=7e24af16 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=fa8cbe55 round=e3405821
 -
 -
 -
@@ -1653,7 +1653,7 @@ a=Horizontal:1
 -
 -
 -
-# 1620 pos=9d64f84c rot=cde88e8c clips=2be14e92 clock=32f11568 random=7ce2e5d8 pos.Player=098169e1 pos.Enemy=2c1d835a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d3420334 round=059212c1
+# 1620 pos=a7a81823 rot=c6560d29 clips=2be14e92 clock=32f11568 random=7ce2e5d8 pos.Player=098169e1 pos.Enemy=2c1d835a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=d3420334 round=059212c1
 -
 -
 -
@@ -1714,7 +1714,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1680 pos=ca92cfba rot=00ba4410 clips=b4c97112 clock=2ffe60c0 random=069398c0 pos.Player=4d14eb0f pos.Enemy=a7081fcd pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f813f97c round=b6d9bd09
+# 1680 pos=e92facda rot=bfafbe52 clips=b4c97112 clock=2ffe60c0 random=069398c0 pos.Player=4d14eb0f pos.Enemy=a7081fcd pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f813f97c round=b6d9bd09
 -
 -
 -
@@ -1775,7 +1775,7 @@ a=Horizontal:1
 -
 -
 -
-# 1740 pos=ff6ceb8e rot=a5468a7b clips=86c8c8c8 clock=2d80ac0c random=ae680f31 pos.Player=dde39083 pos.Enemy=70dc4290 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=efe50f82 round=090b122b
+# 1740 pos=1cb40cd2 rot=aa2b4384 clips=86c8c8c8 clock=2d80ac0c random=ae680f31 pos.Player=dde39083 pos.Enemy=70dc4290 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=efe50f82 round=090b122b
 -
 -
 -

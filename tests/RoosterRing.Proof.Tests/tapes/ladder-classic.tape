@@ -67,7 +67,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 60 pos=cadc9f69 rot=fc369ebf clips=61b46f9c clock=f1b7061c random=353725dc pos.Player=1ebb8463 pos.Enemy=6cf72e06 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=3722ab1e round=8b3fa4ea
+# 60 pos=22a99c57 rot=4f7b765d clips=61b46f9c clock=f1b7061c random=353725dc pos.Player=1ebb8463 pos.Enemy=6cf72e06 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=3722ab1e round=8b3fa4ea
 -
 -
 -
@@ -128,7 +128,7 @@ a=Horizontal:-0.15
 a=Horizontal:-1
 a=Horizontal:-0.15
 -
-# 120 pos=a41c5b7f rot=00599aed clips=1ecd5252 clock=94b6edea random=143c600f pos.Player=4f271b31 pos.Enemy=318542c6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=10567072 round=8bf0aea8
+# 120 pos=3843d4f0 rot=024b165f clips=1ecd5252 clock=94b6edea random=143c600f pos.Player=4f271b31 pos.Enemy=318542c6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=10567072 round=8bf0aea8
 a=Horizontal:-1
 a=Horizontal:-0.15
 -
@@ -189,7 +189,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 180 pos=12f72366 rot=ce927454 clips=17a5896c clock=51fb3208 random=1d2ff961 pos.Player=fe35d5b0 pos.Enemy=a1da85c3 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=46da1cd0 round=b5778361
+# 180 pos=214281c0 rot=f2297dc4 clips=17a5896c clock=51fb3208 random=1d2ff961 pos.Player=fe35d5b0 pos.Enemy=a1da85c3 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=46da1cd0 round=b5778361
 -
 -
 -
@@ -250,7 +250,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 240 pos=a01651a5 rot=e98fdad2 clips=0d508548 clock=4873a658 random=e5620940 pos.Player=76c2e053 pos.Enemy=f853173f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=72e2e1de round=5dc85eb7
+# 240 pos=742c31e2 rot=07265c54 clips=0d508548 clock=4873a658 random=e5620940 pos.Player=76c2e053 pos.Enemy=f853173f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=72e2e1de round=5dc85eb7
 -
 -
 -
@@ -311,7 +311,7 @@ a=Horizontal:0
 -
 -
 -
-# 300 pos=7d8c7f0a rot=7bca68d5 clips=911ceb90 clock=d39dd43c random=81c346fe pos.Player=e06f7b40 pos.Enemy=309d8e2f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=5f7fafb8
+# 300 pos=2bcd4fbf rot=6272cfbd clips=911ceb90 clock=d39dd43c random=81c346fe pos.Player=e06f7b40 pos.Enemy=309d8e2f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=5f7fafb8
 -
 -
 -
@@ -616,7 +616,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 600 pos=8ff38bdb rot=85f97529 clips=f5c3538a clock=02af6792 random=0e2776f8 pos.Player=90a28bf0 pos.Enemy=78ac68f6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=9618976b round=dfa7985e
+# 600 pos=b89091b3 rot=c545f188 clips=f5c3538a clock=02af6792 random=0e2776f8 pos.Player=90a28bf0 pos.Enemy=78ac68f6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=9618976b round=dfa7985e
 -
 -
 -
@@ -677,7 +677,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 660 pos=acd997e1 rot=f6f2e3d4 clips=fb528d8d clock=a7f29b69 random=ccfbbdeb pos.Player=ecc99dfb pos.Enemy=c42aadb1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=2393f7d0 round=5a54e117
+# 660 pos=ef832a00 rot=2cd9c0f9 clips=fb528d8d clock=a7f29b69 random=ccfbbdeb pos.Player=ecc99dfb pos.Enemy=c42aadb1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=2393f7d0 round=5a54e117
 -
 -
 -
@@ -738,7 +738,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 720 pos=98b85c2f rot=c22c694c clips=23eb9460 clock=f9a71dff random=45702cc3 pos.Player=f36129c1 pos.Enemy=697c45eb pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=8e705168 round=cd27986e
+# 720 pos=a6ec6d48 rot=bc21bd44 clips=23eb9460 clock=f9a71dff random=45702cc3 pos.Player=f36129c1 pos.Enemy=697c45eb pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=8e705168 round=cd27986e
 -
 -
 -
@@ -799,7 +799,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 780 pos=7ecd7c8a rot=627448e6 clips=f402a4bd clock=67a53b16 random=0b0f6a8a pos.Player=08bc0dee pos.Enemy=ba5c5b45 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ea41409f round=ddbb06cf
+# 780 pos=edbdd60f rot=8567f81e clips=f402a4bd clock=67a53b16 random=0b0f6a8a pos.Player=08bc0dee pos.Enemy=ba5c5b45 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ea41409f round=ddbb06cf
 -
 -
 -
@@ -860,7 +860,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 840 pos=b1cf457e rot=3cf32943 clips=d0800096 clock=2ba2c9f3 random=b3033082 pos.Player=48c3ce93 pos.Enemy=924a7b6c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f8d56d1a round=b7bcbac0
+# 840 pos=f2de85c9 rot=63c9405a clips=d0800096 clock=2ba2c9f3 random=b3033082 pos.Player=48c3ce93 pos.Enemy=924a7b6c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f8d56d1a round=b7bcbac0
 -
 -
 -
@@ -921,7 +921,7 @@ a=Horizontal:0
 -
 -
 -
-# 900 pos=11770159 rot=6572b965 clips=66fd5732 clock=a43244d2 random=1a106a2b pos.Player=720c4709 pos.Enemy=827941a8 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=93c9f159
+# 900 pos=cba22e50 rot=7ad0fda4 clips=66fd5732 clock=a43244d2 random=1a106a2b pos.Player=720c4709 pos.Enemy=827941a8 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=93c9f159
 -
 -
 -
@@ -1226,7 +1226,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1200 pos=30b6c4e2 rot=edc7e96c clips=04fc0744 clock=23193ad2 random=7967e95b pos.Player=28deaf1b pos.Enemy=20aaca84 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=522fad69 round=6c326151
+# 1200 pos=37b3a0e5 rot=54e2152d clips=04fc0744 clock=23193ad2 random=7967e95b pos.Player=28deaf1b pos.Enemy=20aaca84 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=522fad69 round=6c326151
 -
 -
 -
@@ -1287,7 +1287,7 @@ a=Horizontal:-0.15
 -
 -
 a=Horizontal:-1
-# 1260 pos=7359fe89 rot=393b9b61 clips=8c5b028d clock=27dc3d56 random=1fa5811e pos.Player=8b4badeb pos.Enemy=e83fa3ba pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=955c2e0d round=272bb64f
+# 1260 pos=ee5f643c rot=ce822ecf clips=8c5b028d clock=27dc3d56 random=1fa5811e pos.Player=8b4badeb pos.Enemy=e83fa3ba pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=955c2e0d round=272bb64f
 a=Horizontal:-0.15
 a=Horizontal:-1
 a=Horizontal:-0.15
@@ -1348,7 +1348,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1320 pos=f041ba50 rot=801ac749 clips=aa53aa87 clock=91570fe3 random=5f9d1e3d pos.Player=8f553ef4 pos.Enemy=7b8a07f5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=e0d7b983 round=9a59f72d
+# 1320 pos=e5269641 rot=b09f9831 clips=aa53aa87 clock=91570fe3 random=5f9d1e3d pos.Player=8f553ef4 pos.Enemy=7b8a07f5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=e0d7b983 round=9a59f72d
 -
 -
 -
@@ -1409,7 +1409,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1380 pos=6ba6fca9 rot=c344fd5e clips=a9c32544 clock=5b7c96cd random=51a2d4dc pos.Player=ce763313 pos.Enemy=fa0310e7 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=5de62e34 round=759ca972
+# 1380 pos=5c61c629 rot=7254fb6c clips=a9c32544 clock=5b7c96cd random=51a2d4dc pos.Player=ce763313 pos.Enemy=fa0310e7 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=5de62e34 round=759ca972
 -
 -
 -
@@ -1470,7 +1470,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1440 pos=59483500 rot=0591df1b clips=3970d3d4 clock=e8203c88 random=023bc6c8 pos.Player=5d2e3a42 pos.Enemy=8f739916 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=aba7c5a2 round=753b124e
+# 1440 pos=9de14b64 rot=a097a0c0 clips=3970d3d4 clock=e8203c88 random=023bc6c8 pos.Player=5d2e3a42 pos.Enemy=8f739916 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=aba7c5a2 round=753b124e
 -
 -
 -
@@ -1531,7 +1531,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1500 pos=d4967b9f rot=4165e8e1 clips=d11bb03c clock=7b58732f random=4b73b626 pos.Player=2c565aac pos.Enemy=11e35e1f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=100a80a7 round=355a89a1
+# 1500 pos=94ca6785 rot=6db5df41 clips=d11bb03c clock=7b58732f random=4b73b626 pos.Player=2c565aac pos.Enemy=11e35e1f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=100a80a7 round=355a89a1
 -
 -
 -
@@ -1592,7 +1592,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1560 pos=ca40180e rot=03fc18cd clips=5fbc5abf clock=230063c8 random=ccda42a7 pos.Player=1e6a50e4 pos.Enemy=48e27051 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=e25bf8ad round=95c8650a
+# 1560 pos=ef0ecf4b rot=3c97fc8d clips=5fbc5abf clock=230063c8 random=ccda42a7 pos.Player=1e6a50e4 pos.Enemy=48e27051 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=e25bf8ad round=95c8650a
 -
 -
 -
@@ -1653,7 +1653,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1620 pos=79314d97 rot=7387ba66 clips=28ece629 clock=2639c1c8 random=813bf59c pos.Player=2375fd72 pos.Enemy=a4683efc pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=871b69de round=98c74d58
+# 1620 pos=75cfaead rot=9a1b8e46 clips=28ece629 clock=2639c1c8 random=813bf59c pos.Player=2375fd72 pos.Enemy=a4683efc pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=871b69de round=98c74d58
 -
 -
 -
@@ -1714,7 +1714,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1680 pos=36c5b0d6 rot=4b458fa2 clips=ac05defe clock=fbba2621 random=92b8369c pos.Player=de7ef0b0 pos.Enemy=fe7796a2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=9702c596 round=89a6ece2
+# 1680 pos=f76935df rot=f88ef26c clips=ac05defe clock=fbba2621 random=92b8369c pos.Player=de7ef0b0 pos.Enemy=fe7796a2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=9702c596 round=89a6ece2
 -
 -
 -
@@ -1775,7 +1775,7 @@ a=Horizontal:0
 -
 -
 -
-# 1740 pos=d7823df4 rot=21f3f51a clips=7206b09a clock=0e41a1e7 random=d978fc1f pos.Player=090620fa pos.Enemy=96550331 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=7f8a4990
+# 1740 pos=b8aef3a4 rot=beaed0ef clips=7206b09a clock=0e41a1e7 random=d978fc1f pos.Player=090620fa pos.Enemy=96550331 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=7f8a4990
 -
 -
 -

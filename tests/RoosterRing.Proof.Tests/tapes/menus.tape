@@ -67,7 +67,7 @@ s=1280,720,0
 -
 -
 -
-# 60 pos=906668fc rot=f8c613e3 clips=e54c6331 clock=b4b133df random=c3f95813 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 60 pos=906668fc rot=3a77cbdc clips=e54c6331 clock=b4b133df random=c3f95813 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -128,7 +128,7 @@ s=1280,720,0
 -
 -
 -
-# 120 pos=5f626145 rot=5b3d21e4 clips=bd051332 clock=161b6ea1 random=940f3b59 pos.Player=15eb7a2a pos.Enemy=daeaf9dc pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 120 pos=5f626145 rot=f459271a clips=bd051332 clock=161b6ea1 random=940f3b59 pos.Player=15eb7a2a pos.Enemy=daeaf9dc pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -189,7 +189,7 @@ s=1280,720,0
 -
 -
 -
-# 180 pos=90431ead rot=ca0fe53e clips=3dc939fc clock=b582dced random=940f3b59 pos.Player=894ab2ba pos.Enemy=6268ffd1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 180 pos=3b32c37d rot=10cd2042 clips=3dc939fc clock=b582dced random=940f3b59 pos.Player=894ab2ba pos.Enemy=6268ffd1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -250,7 +250,7 @@ s=1280,720,0
 -
 -
 -
-# 240 pos=2efef2ee rot=34122c8c clips=c46f5291 clock=b33ad204 random=940f3b59 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 240 pos=2efef2ee rot=3b45b1dd clips=c46f5291 clock=b33ad204 random=940f3b59 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -311,7 +311,7 @@ s=1280,720,0
 -
 -
 -
-# 300 pos=59c12e2d rot=30106561 clips=44cc9192 clock=afbe0405 random=940f3b59 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 300 pos=12895747 rot=efec71d8 clips=44cc9192 clock=afbe0405 random=940f3b59 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -433,7 +433,7 @@ s=1280,720,0
 -
 -
 -
-# 420 pos=f7aa451f rot=2a5c8d7a clips=00a8bd27 clock=8af53d9c random=aef7dd56 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 420 pos=ee4b39da rot=139e0b8a clips=00a8bd27 clock=8af53d9c random=aef7dd56 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -860,7 +860,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 840 pos=495f5c8f rot=c262e528 clips=c94a0d79 clock=57b793ef random=842f306b pos.Player=bba11253 pos.Enemy=72376b95 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=70f1bec3 round=6fffa393
+# 840 pos=cb57b713 rot=95abba9c clips=c94a0d79 clock=57b793ef random=842f306b pos.Player=bba11253 pos.Enemy=72376b95 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=70f1bec3 round=6fffa393
 -
 -
 -
@@ -921,7 +921,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 900 pos=8f35a287 rot=bc64432f clips=bb2ef378 clock=befab0e1 random=1b469b1d pos.Player=09b0f7ca pos.Enemy=4d5b4fc4 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=69e201e7 round=37d2f6c7
+# 900 pos=82e05263 rot=55297372 clips=bb2ef378 clock=befab0e1 random=1b469b1d pos.Player=09b0f7ca pos.Enemy=4d5b4fc4 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=69e201e7 round=37d2f6c7
 -
 -
 -
@@ -982,7 +982,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 960 pos=2226c7b6 rot=60a5711f clips=3b82123a clock=cd21ff38 random=232b9fab pos.Player=9244b900 pos.Enemy=633b2fe5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=36fddc7f round=ab760b3a
+# 960 pos=ad08b818 rot=260bbf0c clips=3b82123a clock=cd21ff38 random=232b9fab pos.Player=9244b900 pos.Enemy=633b2fe5 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=36fddc7f round=ab760b3a
 -
 -
 -
@@ -1043,7 +1043,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1020 pos=44137492 rot=8c2fbc14 clips=eba06fad clock=d67f4991 random=9d126126 pos.Player=ae2104c7 pos.Enemy=9b633b08 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=963c853b round=448e6f82
+# 1020 pos=cc3b52da rot=df51ef41 clips=eba06fad clock=d67f4991 random=9d126126 pos.Player=ae2104c7 pos.Enemy=9b633b08 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=963c853b round=448e6f82
 -
 -
 -
@@ -1104,7 +1104,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1080 pos=d3170ee1 rot=2e17c196 clips=02a79f6b clock=fc1657c3 random=9321562e pos.Player=3bcde9d5 pos.Enemy=ff4e2cc9 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=625c8641 round=42a2ff9b
+# 1080 pos=9886e492 rot=e1e2f547 clips=02a79f6b clock=fc1657c3 random=9321562e pos.Player=3bcde9d5 pos.Enemy=ff4e2cc9 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=625c8641 round=42a2ff9b
 -
 -
 -
@@ -1165,7 +1165,7 @@ a=Horizontal:0
 -
 -
 -
-# 1140 pos=6d1492bb rot=008b4ea2 clips=c43cf1f4 clock=49571b8a random=21fa530d pos.Player=110990bb pos.Enemy=9e5d8f40 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=308730a6
+# 1140 pos=9353106e rot=a6b433ff clips=c43cf1f4 clock=49571b8a random=21fa530d pos.Player=110990bb pos.Enemy=9e5d8f40 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=308730a6
 -
 -
 -
@@ -1409,7 +1409,7 @@ a=Horizontal:1
 -
 -
 -
-# 1380 pos=fc757dff rot=e1671573 clips=a64a3e98 clock=04ad72df random=a49aadfd pos.Player=611017f9 pos.Enemy=a8dbbdf9 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=9618976b round=a62460f7
+# 1380 pos=48410160 rot=59978426 clips=a64a3e98 clock=04ad72df random=a49aadfd pos.Player=611017f9 pos.Enemy=a8dbbdf9 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=9618976b round=a62460f7
 -
 -
 -
@@ -1470,7 +1470,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1440 pos=e3ec0b1f rot=fd02fd37 clips=aa5f1a3b clock=e870c53b random=8a5c9fce pos.Player=4eed2178 pos.Enemy=25bc02d7 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=a6d14a0a round=227a7152
+# 1440 pos=b5272b0f rot=a075c9d8 clips=aa5f1a3b clock=e870c53b random=8a5c9fce pos.Player=4eed2178 pos.Enemy=25bc02d7 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=a6d14a0a round=227a7152
 -
 -
 -
@@ -1531,7 +1531,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1500 pos=3a25a012 rot=e0525958 clips=089e8a41 clock=08bdd6ff random=93f9dfd3 pos.Player=0ab3136b pos.Enemy=c0cd51aa pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=bb76df7d round=c29896d6
+# 1500 pos=8e6f9cae rot=83680761 clips=089e8a41 clock=08bdd6ff random=93f9dfd3 pos.Player=0ab3136b pos.Enemy=c0cd51aa pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=bb76df7d round=c29896d6
 -
 -
 -
@@ -1592,7 +1592,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1560 pos=5c523099 rot=6878edca clips=9da5b3c3 clock=8279f882 random=2a4d1142 pos.Player=9428616e pos.Enemy=d954ca8f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ea41409f round=02289948
+# 1560 pos=9ae685d4 rot=fadd3851 clips=9da5b3c3 clock=8279f882 random=2a4d1142 pos.Player=9428616e pos.Enemy=d954ca8f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=ea41409f round=02289948
 -
 -
 -
@@ -1653,7 +1653,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1620 pos=8c451098 rot=18089cd9 clips=cceae407 clock=f4a8e459 random=27fb76f8 pos.Player=bd556c7c pos.Enemy=9c19563c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=20e240b6 round=471074cc
+# 1620 pos=d11f6d31 rot=f80cb404 clips=cceae407 clock=f4a8e459 random=27fb76f8 pos.Player=bd556c7c pos.Enemy=9c19563c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=20e240b6 round=471074cc
 -
 -
 -
@@ -1714,7 +1714,7 @@ a=Horizontal:0
 -
 -
 -
-# 1680 pos=273be7a7 rot=08c26b33 clips=1099eb94 clock=aad6dd12 random=1a106a2b pos.Player=47fe1e7a pos.Enemy=fbe0eda6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=68313441
+# 1680 pos=85cd23d8 rot=8ecc8e66 clips=1099eb94 clock=aad6dd12 random=1a106a2b pos.Player=47fe1e7a pos.Enemy=fbe0eda6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=60663341 round=68313441
 -
 -
 -
@@ -2019,7 +2019,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 1980 pos=fe90c0f5 rot=26feef36 clips=7301e410 clock=cd1aa974 random=bf64a10b pos.Player=3189985d pos.Enemy=6da30fea pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=522fad69 round=3f793ebc
+# 1980 pos=e0fc176a rot=a391ee4a clips=7301e410 clock=cd1aa974 random=bf64a10b pos.Player=3189985d pos.Enemy=6da30fea pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=522fad69 round=3f793ebc
 -
 -
 -
@@ -2080,7 +2080,7 @@ a=Horizontal:-0.15
 -
 -
 a=Horizontal:-1
-# 2040 pos=5df37de8 rot=685a0b74 clips=9ede8fab clock=bab0b03d random=f9a5347d pos.Player=ff2a4a0f pos.Enemy=0a979f45 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=188372c1 round=e8fa2eff
+# 2040 pos=45c301ca rot=b032b2a1 clips=9ede8fab clock=bab0b03d random=f9a5347d pos.Player=ff2a4a0f pos.Enemy=0a979f45 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=188372c1 round=e8fa2eff
 a=Horizontal:-0.15
 -
 a=Horizontal:-1
@@ -2141,7 +2141,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 2100 pos=1de9dabd rot=ac6ef8f9 clips=a95f917b clock=f9cbc838 random=21d3a5bd pos.Player=e9328a25 pos.Enemy=39c8cba6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=99f8dd3f round=c940d10c
+# 2100 pos=8c3a9bab rot=97c981c3 clips=a95f917b clock=f9cbc838 random=21d3a5bd pos.Player=e9328a25 pos.Enemy=39c8cba6 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=99f8dd3f round=c940d10c
 -
 -
 -
@@ -2202,7 +2202,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 2160 pos=31316fca rot=8429c6e4 clips=4b737f55 clock=55339633 random=d20e9275 pos.Player=5d37bb3b pos.Enemy=7f1ce78a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=8c471b0f round=70ecb0c5
+# 2160 pos=96b17986 rot=efe7d643 clips=4b737f55 clock=55339633 random=d20e9275 pos.Player=5d37bb3b pos.Enemy=7f1ce78a pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=8c471b0f round=70ecb0c5
 -
 -
 -
@@ -2263,7 +2263,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 2220 pos=3bced944 rot=f58e8590 clips=5cf2661f clock=eb640a18 random=3bdb29f4 pos.Player=22c9050f pos.Enemy=d15b9c2f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f5388327 round=96e78799
+# 2220 pos=efb78193 rot=fd8d71cb clips=5cf2661f clock=eb640a18 random=3bdb29f4 pos.Player=22c9050f pos.Enemy=d15b9c2f pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=f5388327 round=96e78799
 -
 -
 -
@@ -2324,7 +2324,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 2280 pos=289e2a3e rot=0a3ba519 clips=b8eb9413 clock=ab6bf2ff random=8cf66fa8 pos.Player=900930c6 pos.Enemy=42b0db0e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=05d970a0 round=730d3198
+# 2280 pos=f8e45007 rot=1b11fa4b clips=b8eb9413 clock=ab6bf2ff random=8cf66fa8 pos.Player=900930c6 pos.Enemy=42b0db0e pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=05d970a0 round=730d3198
 -
 -
 -
@@ -2385,7 +2385,7 @@ a=Horizontal:-0.15
 -
 -
 -
-# 2340 pos=65901dfa rot=cce15dc8 clips=a95f917b clock=2a471cba random=c3c8efd3 pos.Player=7b790017 pos.Enemy=40d6e7b2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=6fd00d29 round=1806a425
+# 2340 pos=326c4c1c rot=49f5430a clips=a95f917b clock=2a471cba random=c3c8efd3 pos.Player=7b790017 pos.Enemy=40d6e7b2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=6fd00d29 round=1806a425
 -
 -
 -

@@ -67,7 +67,7 @@ s=1280,720,0
 -
 -
 -
-# 60 pos=f3c416a0 rot=cacf784f clips=a69ae20a clock=b4b133df random=9ec216e3 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=dd3188a7 pos.Seat2=52c10523 bars=61de256a round=6a2f5bf3
+# 60 pos=f3c416a0 rot=b4c75355 clips=a69ae20a clock=b4b133df random=9ec216e3 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=dd3188a7 pos.Seat2=52c10523 bars=61de256a round=6a2f5bf3
 -
 -
 -
@@ -128,7 +128,7 @@ s=1280,720,0
 -
 -
 -
-# 120 pos=581e49ca rot=578adb8a clips=101fc0d8 clock=161b6ea1 random=9ec216e3 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=deb302ee pos.Seat2=fc0016a9 bars=61de256a round=6a2f5bf3
+# 120 pos=d4a68a6d rot=2ffa147e clips=101fc0d8 clock=161b6ea1 random=9ec216e3 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=deb302ee pos.Seat2=fc0016a9 bars=61de256a round=6a2f5bf3
 -
 -
 -
@@ -189,7 +189,7 @@ s=1280,720,0
 -
 -
 -
-# 180 pos=f423c711 rot=1ce813d0 clips=2f9511ad clock=9d51fc19 random=adc67145 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4197fec7 pos.Seat2=4622b9a5 bars=ecbda15d round=ee656507
+# 180 pos=1109c661 rot=ba8c2d12 clips=2f9511ad clock=9d51fc19 random=adc67145 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4197fec7 pos.Seat2=4622b9a5 bars=ecbda15d round=ee656507
 -
 -
 -
@@ -250,7 +250,7 @@ s=1280,720,0
 -
 -
 -
-# 240 pos=002fefbd rot=d669057f clips=8e4ffe82 clock=8e412635 random=237131c7 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=52a23e43 pos.Seat2=523c2154 bars=26dc0c1c round=64b7434e
+# 240 pos=e48f11c6 rot=45327f02 clips=8e4ffe82 clock=8e412635 random=237131c7 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=52a23e43 pos.Seat2=523c2154 bars=26dc0c1c round=64b7434e
 -
 -
 -
@@ -311,7 +311,7 @@ s=1280,720,0
 -
 -
 -
-# 300 pos=cad5bcaa rot=744d98f0 clips=80a5f7ad clock=15fab143 random=353725dc pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=b4cdab58 pos.Seat2=8adb5977 bars=48150a81 round=77ead8b7
+# 300 pos=1513bc30 rot=514c3e04 clips=80a5f7ad clock=15fab143 random=353725dc pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=b4cdab58 pos.Seat2=8adb5977 bars=48150a81 round=77ead8b7
 -
 -
 -
@@ -372,7 +372,7 @@ s=1280,720,0
 -
 -
 -
-# 360 pos=07e0d799 rot=3b786fc0 clips=0cdce8b4 clock=e784942e random=bd9d4785 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=5a373df3 pos.Seat2=e7d5e395 bars=a06a6175 round=30f531eb
+# 360 pos=45606c12 rot=1c08be8a clips=0cdce8b4 clock=e784942e random=bd9d4785 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=5a373df3 pos.Seat2=e7d5e395 bars=a06a6175 round=30f531eb
 -
 -
 -
@@ -433,7 +433,7 @@ s=1280,720,0
 -
 -
 -
-# 420 pos=ac857173 rot=7e5922d4 clips=250b9932 clock=4bf3c9f9 random=1dd31e0a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d5603d43 pos.Seat2=bcc46fff bars=dd3c987a round=92690c6f
+# 420 pos=d5fffc6f rot=11066945 clips=250b9932 clock=4bf3c9f9 random=1dd31e0a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d5603d43 pos.Seat2=bcc46fff bars=dd3c987a round=92690c6f
 -
 -
 -
@@ -494,7 +494,7 @@ s=1280,720,0
 -
 -
 -
-# 480 pos=d3ddb2b3 rot=080e0337 clips=8bbc690e clock=e8b5c2ba random=4e33b5ac pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d8d9cb11 pos.Seat2=256ce10e bars=ef6703a5 round=bfe6c3c0
+# 480 pos=a48f1913 rot=5e97a01d clips=8bbc690e clock=e8b5c2ba random=4e33b5ac pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d8d9cb11 pos.Seat2=256ce10e bars=ef6703a5 round=bfe6c3c0
 -
 -
 -
@@ -555,7 +555,7 @@ s=1280,720,0
 -
 -
 -
-# 540 pos=ff8342a5 rot=873da920 clips=e6a3e2d5 clock=7d4d3e7c random=1b469b1d pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=1009f24d pos.Seat2=9b7516f1 bars=971f349b round=a36de6c2
+# 540 pos=07a565d3 rot=1e15185f clips=e6a3e2d5 clock=7d4d3e7c random=1b469b1d pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=1009f24d pos.Seat2=9b7516f1 bars=971f349b round=a36de6c2
 -
 -
 -
@@ -616,7 +616,7 @@ s=1280,720,0
 -
 -
 -
-# 600 pos=4a88ad38 rot=48375046 clips=0414a89f clock=dbe2e2ae random=43e9e52a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=645504f1 pos.Seat2=bc0bb044 bars=ea164460 round=d708ec84
+# 600 pos=80011a0a rot=b47bfd3e clips=0414a89f clock=dbe2e2ae random=43e9e52a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=645504f1 pos.Seat2=bc0bb044 bars=ea164460 round=d708ec84
 -
 -
 -
@@ -677,7 +677,7 @@ s=1280,720,0
 -
 -
 -
-# 660 pos=1d466a0e rot=62a5aac5 clips=f989d552 clock=4a629886 random=3f1fc9bd pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=37f087a4 pos.Seat2=026cc595 bars=f0573970 round=1a8b4d44
+# 660 pos=7398c4ec rot=1b8c794d clips=f989d552 clock=4a629886 random=3f1fc9bd pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=37f087a4 pos.Seat2=026cc595 bars=f0573970 round=1a8b4d44
 -
 -
 -
@@ -738,7 +738,7 @@ s=1280,720,0
 -
 -
 -
-# 720 pos=7b65b9f0 rot=39203a96 clips=ba634c4f clock=40fb9b3e random=7ce2e5d8 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=7a161aa6 pos.Seat2=308ca5f3 bars=d339b3bb round=7ef3a0b3
+# 720 pos=3881f25c rot=2bf8ffed clips=ba634c4f clock=40fb9b3e random=7ce2e5d8 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=7a161aa6 pos.Seat2=308ca5f3 bars=d339b3bb round=7ef3a0b3
 -
 -
 -
@@ -799,7 +799,7 @@ s=1280,720,0
 -
 -
 -
-# 780 pos=54d13026 rot=385d6ee7 clips=13115e7c clock=3b1244cc random=db7d2164 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=cb0856c0 pos.Seat2=60dcf815 bars=077feebf round=9bd1faf4
+# 780 pos=bf312d03 rot=f69a9e62 clips=13115e7c clock=3b1244cc random=db7d2164 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=cb0856c0 pos.Seat2=60dcf815 bars=077feebf round=9bd1faf4
 -
 -
 -
@@ -860,7 +860,7 @@ s=1280,720,0
 -
 -
 -
-# 840 pos=8cfc8b68 rot=bdeea5ec clips=53154703 clock=65f1b41f random=beadc5cf pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=38ebe1d0 pos.Seat2=2d744bc9 bars=bf72458e round=62a9d1a8
+# 840 pos=999f291f rot=f9acb28f clips=53154703 clock=65f1b41f random=beadc5cf pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=38ebe1d0 pos.Seat2=2d744bc9 bars=bf72458e round=62a9d1a8
 -
 -
 -
@@ -921,7 +921,7 @@ s=1280,720,0
 -
 -
 -
-# 900 pos=d385ed7c rot=c81b7ab0 clips=91022897 clock=300bc532 random=a6545111 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=08961c6d pos.Seat2=ffd670e4 bars=b1ae9174 round=3bc2fc50
+# 900 pos=166bfed8 rot=a0267748 clips=91022897 clock=300bc532 random=a6545111 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=08961c6d pos.Seat2=ffd670e4 bars=b1ae9174 round=3bc2fc50
 -
 -
 -
@@ -982,7 +982,7 @@ s=1280,720,0
 -
 -
 -
-# 960 pos=ee463ccc rot=5b4d7c1c clips=e41e1651 clock=962f5d4e random=f89f17a7 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2c7f1af7 pos.Seat2=4eb925b2 bars=636608d2 round=308d596c
+# 960 pos=9b0a35a5 rot=a9313388 clips=e41e1651 clock=962f5d4e random=f89f17a7 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2c7f1af7 pos.Seat2=4eb925b2 bars=636608d2 round=308d596c
 -
 -
 -
@@ -1043,7 +1043,7 @@ s=1280,720,0
 -
 -
 -
-# 1020 pos=c54c0d87 rot=08e36fbb clips=7c0d09a5 clock=4bad12ac random=ad35d51f pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=17daaa56 pos.Seat2=ad593020 bars=636608d2 round=60db3c48
+# 1020 pos=3227cac4 rot=97a1cee3 clips=7c0d09a5 clock=4bad12ac random=ad35d51f pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=17daaa56 pos.Seat2=ad593020 bars=636608d2 round=60db3c48
 -
 -
 -
@@ -1104,7 +1104,7 @@ s=1280,720,0
 -
 -
 -
-# 1080 pos=f709fdb5 rot=a769f9a1 clips=b9416fdd clock=c866c8dc random=66808ccd pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=b48ad6c2 pos.Seat2=d019444e bars=1de47fc0 round=13b2c35f
+# 1080 pos=b9b20b1f rot=d3bea953 clips=b9416fdd clock=c866c8dc random=66808ccd pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=b48ad6c2 pos.Seat2=d019444e bars=1de47fc0 round=13b2c35f
 -
 -
 -
@@ -1165,7 +1165,7 @@ s=1280,720,0
 -
 -
 -
-# 1140 pos=9592b4e2 rot=1a0ff324 clips=e31e41dd clock=9efb8f24 random=b37432f9 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=21e3db8c pos.Seat2=637d2ffb bars=5e983fd5 round=f6873144
+# 1140 pos=3556859d rot=35706777 clips=e31e41dd clock=9efb8f24 random=b37432f9 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=21e3db8c pos.Seat2=637d2ffb bars=5e983fd5 round=f6873144
 -
 -
 -
@@ -1226,7 +1226,7 @@ s=1280,720,0
 -
 -
 -
-# 1200 pos=9a0a8f43 rot=daa3521a clips=e8db2f25 clock=69623a71 random=cadd6f5a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=49ec7f7d pos.Seat2=5c1df112 bars=36da9871 round=8069415d
+# 1200 pos=9e61f162 rot=9faf6607 clips=e8db2f25 clock=69623a71 random=cadd6f5a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=49ec7f7d pos.Seat2=5c1df112 bars=36da9871 round=8069415d
 -
 -
 -
@@ -1287,7 +1287,7 @@ s=1280,720,0
 -
 -
 -
-# 1260 pos=bbf38dae rot=1779ab56 clips=388c3f71 clock=9af46160 random=7d93677e pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=5a2f8519 pos.Seat2=fa1ff316 bars=d3e3f53f round=0ce2b861
+# 1260 pos=75ad08e4 rot=1df39f15 clips=388c3f71 clock=9af46160 random=7d93677e pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=5a2f8519 pos.Seat2=fa1ff316 bars=d3e3f53f round=0ce2b861
 -
 -
 -
@@ -1348,7 +1348,7 @@ s=1280,720,0
 -
 -
 -
-# 1320 pos=0450c675 rot=de8000b3 clips=90995ac5 clock=06a5a7ad random=232b9fab pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=f14e788c pos.Seat2=9e14a504 bars=b1e8c7b2 round=50dcdc51
+# 1320 pos=b1fed06f rot=11c26b70 clips=90995ac5 clock=06a5a7ad random=232b9fab pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=f14e788c pos.Seat2=9e14a504 bars=b1e8c7b2 round=50dcdc51
 -
 -
 -
@@ -1409,7 +1409,7 @@ s=1280,720,0
 -
 -
 -
-# 1380 pos=30c35068 rot=0097e6fb clips=8b84a927 clock=df86f8de random=19b25bd2 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=c4f813a4 pos.Seat2=88a92617 bars=cd65242a round=86556003
+# 1380 pos=d93bd06a rot=965f8102 clips=8b84a927 clock=df86f8de random=19b25bd2 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=c4f813a4 pos.Seat2=88a92617 bars=cd65242a round=86556003
 -
 -
 -
@@ -1470,7 +1470,7 @@ s=1280,720,0
 -
 -
 -
-# 1440 pos=58b8f69b rot=58997ef3 clips=988caffd clock=dca52f08 random=ed643ab4 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=ae13e80a pos.Seat2=c73de996 bars=c2d02dc7 round=96c4b5e5
+# 1440 pos=8869cde4 rot=d453363d clips=988caffd clock=dca52f08 random=ed643ab4 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=ae13e80a pos.Seat2=c73de996 bars=c2d02dc7 round=96c4b5e5
 -
 -
 -
@@ -1531,7 +1531,7 @@ s=1280,720,0
 -
 -
 -
-# 1500 pos=03b7882f rot=5b6ec244 clips=9ad19556 clock=b2f1e209 random=b82086b8 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=9defafc9 pos.Seat2=0deccbd5 bars=4abe7a70 round=d3058be4
+# 1500 pos=f6faad53 rot=bef925c5 clips=9ad19556 clock=b2f1e209 random=b82086b8 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=9defafc9 pos.Seat2=0deccbd5 bars=4abe7a70 round=d3058be4
 -
 -
 -
@@ -1592,7 +1592,7 @@ s=1280,720,0
 -
 -
 -
-# 1560 pos=aafaa837 rot=45c3131d clips=ce73d3c7 clock=7373fbf2 random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=e6e3dc77 pos.Seat2=c11529f9 bars=e49f3019 round=eb760240
+# 1560 pos=8a158bb7 rot=b3362bdb clips=ce73d3c7 clock=7373fbf2 random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=e6e3dc77 pos.Seat2=c11529f9 bars=e49f3019 round=eb760240
 -
 -
 -
@@ -1653,7 +1653,7 @@ s=1280,720,0
 -
 -
 -
-# 1620 pos=caadcfae rot=81cb8b45 clips=52bcca20 clock=1eece8ca random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=34d6b253 pos.Seat2=52525cad bars=e49f3019 round=eb760240
+# 1620 pos=e1d1fd3e rot=bc763b7d clips=52bcca20 clock=1eece8ca random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=34d6b253 pos.Seat2=52525cad bars=e49f3019 round=eb760240
 -
 -
 -
@@ -1714,7 +1714,7 @@ s=1280,720,0
 -
 -
 -
-# 1680 pos=22413f53 rot=a04bab57 clips=3cdfd152 clock=48ce887c random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=20a26a32 pos.Seat2=6e912bf3 bars=61de256a round=6a2f5bf3
+# 1680 pos=9e58acc7 rot=3f65d57a clips=3cdfd152 clock=48ce887c random=10a2f042 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=20a26a32 pos.Seat2=6e912bf3 bars=61de256a round=6a2f5bf3
 -
 -
 -
@@ -1775,7 +1775,7 @@ s=1280,720,0
 -
 -
 -
-# 1740 pos=16b7b3e6 rot=8ce83ede clips=4c61bd61 clock=3fc3d032 random=0f0f4797 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=49ca6be3 pos.Seat2=8eb74017 bars=61de256a round=80ff06df
+# 1740 pos=ff42df40 rot=1c2b178b clips=4c61bd61 clock=3fc3d032 random=0f0f4797 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=49ca6be3 pos.Seat2=8eb74017 bars=61de256a round=80ff06df
 -
 -
 -
@@ -1836,7 +1836,7 @@ s=1280,720,0
 -
 -
 -
-# 1800 pos=cbed375d rot=f2f43611 clips=e0cc39b0 clock=69e77c18 random=a033b9e1 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=de958415 pos.Seat2=d13bf8f4 bars=ecbda15d round=54dd89e0
+# 1800 pos=e923a220 rot=8e114dab clips=e0cc39b0 clock=69e77c18 random=a033b9e1 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=de958415 pos.Seat2=d13bf8f4 bars=ecbda15d round=54dd89e0
 -
 -
 -
@@ -1897,7 +1897,7 @@ s=1280,720,0
 -
 -
 -
-# 1860 pos=65ba9ab6 rot=04ac91b6 clips=12066405 clock=0bc141f4 random=10f66508 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=91f9b9e1 pos.Seat2=184560e7 bars=8831d546 round=7b4a35c8
+# 1860 pos=e8f716e5 rot=70327a75 clips=12066405 clock=0bc141f4 random=10f66508 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=91f9b9e1 pos.Seat2=184560e7 bars=8831d546 round=7b4a35c8
 -
 -
 -
@@ -1958,7 +1958,7 @@ s=1280,720,0
 -
 -
 -
-# 1920 pos=ee93386b rot=77c28d66 clips=ab3c4084 clock=df1252e3 random=97d4843a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4b731141 pos.Seat2=de144e0c bars=8831d546 round=f81fae95
+# 1920 pos=a8bf2810 rot=da4e989f clips=ab3c4084 clock=df1252e3 random=97d4843a pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=4b731141 pos.Seat2=de144e0c bars=8831d546 round=f81fae95
 -
 -
 -
@@ -2019,7 +2019,7 @@ s=1280,720,0
 -
 -
 -
-# 1980 pos=6cc78658 rot=db66868b clips=dc5ce0b3 clock=6c95060b random=ff497914 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=1d3948e3 pos.Seat2=cbf84ae0 bars=ef834c12 round=963ab862
+# 1980 pos=a5f4b73b rot=683e4c8c clips=dc5ce0b3 clock=6c95060b random=ff497914 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=1d3948e3 pos.Seat2=cbf84ae0 bars=ef834c12 round=963ab862
 -
 -
 -
@@ -2080,7 +2080,7 @@ s=1280,720,0
 -
 -
 -
-# 2040 pos=8c1e1974 rot=877b3e35 clips=826e8637 clock=8ea87e17 random=4c7a09c4 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2a81317e pos.Seat2=777bb332 bars=4174143b round=fbc40ed9
+# 2040 pos=5a6c1095 rot=f98eebe9 clips=826e8637 clock=8ea87e17 random=4c7a09c4 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2a81317e pos.Seat2=777bb332 bars=4174143b round=fbc40ed9
 -
 -
 -
@@ -2141,7 +2141,7 @@ s=1280,720,0
 -
 -
 -
-# 2100 pos=e5fd5883 rot=08987033 clips=55d1c9a2 clock=3f4f2f0e random=3c1412ca pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=75905dcc pos.Seat2=355ca203 bars=cec21f57 round=55343030
+# 2100 pos=39a69b9a rot=9cede7b1 clips=55d1c9a2 clock=3f4f2f0e random=3c1412ca pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=75905dcc pos.Seat2=355ca203 bars=cec21f57 round=55343030
 -
 -
 -
@@ -2202,7 +2202,7 @@ s=1280,720,0
 -
 -
 -
-# 2160 pos=7953d543 rot=b9784700 clips=41c8fcd7 clock=a13f1423 random=04edf395 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=9a5ba9a5 pos.Seat2=8705e1fc bars=1f78ba8a round=b0044649
+# 2160 pos=66c01523 rot=fd5eea86 clips=41c8fcd7 clock=a13f1423 random=04edf395 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=9a5ba9a5 pos.Seat2=8705e1fc bars=1f78ba8a round=b0044649
 -
 -
 -
@@ -2263,7 +2263,7 @@ s=1280,720,0
 -
 -
 -
-# 2220 pos=208eb349 rot=448cb654 clips=4eb051a3 clock=a15f7147 random=97147081 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2a2375e9 pos.Seat2=33d2c8d5 bars=e816a024 round=b5d17dc5
+# 2220 pos=cd7947c2 rot=532b7c69 clips=4eb051a3 clock=a15f7147 random=97147081 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=2a2375e9 pos.Seat2=33d2c8d5 bars=e816a024 round=b5d17dc5
 -
 -
 -
@@ -2324,7 +2324,7 @@ s=1280,720,0
 -
 -
 -
-# 2280 pos=dac0b632 rot=265c6a96 clips=a20056b5 clock=eeb2737a random=30829c5d pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=25d34e54 pos.Seat2=f863fe10 bars=bd7624dd round=f1bc81e7
+# 2280 pos=d1547ad4 rot=8bcd6cf0 clips=a20056b5 clock=eeb2737a random=30829c5d pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=25d34e54 pos.Seat2=f863fe10 bars=bd7624dd round=f1bc81e7
 -
 -
 -
@@ -2385,7 +2385,7 @@ s=1280,720,0
 -
 -
 -
-# 2340 pos=64894191 rot=165d5428 clips=ccf39bf1 clock=2e295ccf random=ec5a87d1 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d4bebe61 pos.Seat2=c9261c12 bars=df05ba68 round=4e2e4d8c
+# 2340 pos=c94124b5 rot=e1e4581b clips=ccf39bf1 clock=2e295ccf random=ec5a87d1 pos.Player=4fd0bfc1 pos.Enemy=4fd0bfc1 pos.Seat1=d4bebe61 pos.Seat2=c9261c12 bars=df05ba68 round=4e2e4d8c
 -
 -
 -
