@@ -99,6 +99,21 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal($"{path}: {fault}", tape.Error);
     }
 
+    [Fact]
+    public void A_recording_keeps_the_settings_as_its_first_tick_found_them_not_as_they_were_when_it_was_opened()
+    {
+        // A first start in a window keeps its probed graphics level after the file is opened, before the first tick.
+        var path = Path.Combine(Directory.CreateDirectory(_folder).FullName, "first.tape");
+        var settings = "{}"u8.ToArray();
+        using (var writer = InputTapeWriter.Create(path, () => new TapeStart(1, "MainMenu", AdsMode.Watch, false, true, new Dictionary<string, PreferenceValue>(), Settings: settings)))
+        {
+            settings = "{\"graphicsQuality\": 2}"u8.ToArray();
+            writer.Write(new TapeScreen(1280, 720, false), InputSnapshot.Empty);
+        }
+
+        Assert.Equal("{\"graphicsQuality\": 2}", System.Text.Encoding.UTF8.GetString(TapeFile.Read(path).Start!.Settings!));
+    }
+
     [Theory]
     [InlineData("{\"masterVolume\": 0.25, \"cameraShake\": false, \"uiScale\": 0.8}", 0.25f, false, 0.8f)]
     [InlineData(null, 1f, true, 1f)]
