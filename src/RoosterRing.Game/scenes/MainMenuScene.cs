@@ -12,7 +12,7 @@ namespace RoosterRing.Game.Scenes;
 
 /// <summary>
 /// The main menu: the showcase duel on the turning stage behind it, the balance, Play, the level selection,
-/// the vehicle screen, the quick bout and the versus screen behind a loading bar, the two coin offers, the outside pages, back and quit.
+/// the vehicle screen, the quick bout, the versus screen and the training corner behind a loading bar, the two coin offers, the outside pages, back and quit.
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
@@ -31,7 +31,7 @@ public sealed class MainMenuScene : ISceneRecipe
         UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(menu.BackScreen).shortcut = Engine.Input.InputAction.Back;
 
         var loader = scene.Create("SceneLoader").AddComponent<SceneLoader>();
-        var column = UiKit.Element(canvas, "Menu", UiAnchor.Right, new Vector2(-40, 0), new Vector2(380, 512));
+        var column = UiKit.Element(canvas, "Menu", UiAnchor.Right, new Vector2(-40, 40), new Vector2(380, 604));
         UiKit.Button(column, "PlayButton", "PLAY", UiAnchor.Top, Vector2.Zero, new Vector2(380, 120), ButtonStyle.Primary, UiIcon.Play)
             .On(menu.OnClickPlay).shortcut = Engine.Input.InputAction.Confirm;
         (string Name, string Label, UiIcon Icon, ButtonStyle Style, string Scene)[] loads =
@@ -40,6 +40,7 @@ public sealed class MainMenuScene : ISceneRecipe
             ("VehicleButton", "Vehicles", UiIcon.Home, ButtonStyle.Secondary, SceneNames.VehicleSelection),
             ("QuickBoutButton", "Quick Bout", UiIcon.Trophy, ButtonStyle.Success, SceneNames.Gameplay),
             ("VersusButton", "Versus", UiIcon.Versus, ButtonStyle.Danger, SceneNames.VersusSelect),
+            ("TrainingButton", "Training", UiIcon.Restart, ButtonStyle.Neutral, SceneNames.Training),
         ];
         for (var i = 0; i < loads.Length; i++)
         {

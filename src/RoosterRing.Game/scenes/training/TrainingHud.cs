@@ -1,0 +1,89 @@
+using System.Numerics;
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Training;
+
+namespace RoosterRing.Game.Scenes.TrainingParts;
+
+/// <summary>
+/// What the training corner shows over the ring: the corner's state under the bars, your inputs on the left, the
+/// keys on the right, the frame data of each rooster's last strike at the bottom, and the pause and leave buttons.
+/// </summary>
+internal static class TrainingHud
+{
+    private const float Row = 21f;
+
+    /// <summary>The frame data columns: heading and width.</summary>
+    private static readonly (string Heading, float Width)[] Columns =
+    [
+        ("", 92f), ("Strike", 96f), ("Start-up", 96f), ("Active", 96f), ("Recovery", 100f),
+        ("Damage", 110f), ("Hit-stop", 92f), ("Hit-stun", 92f), ("Advantage", 116f),
+    ];
+
+    public static void Build(Scene scene, TrainingSession session, TrainingClock clock, TrainingKeys keys)
+    {
+        var canvas = UiKit.Canvas(scene, "TrainingCanvas", 1);
+        var panels = canvas.AddComponent(new TrainingPanels { session = session, clock = clock });
+
+        var status = UiKit.Panel(canvas, "StatusPanel", UiAnchor.Top, new Vector2(0, 104), new Vector2(600, 98));
+        panels.title = UiKit.Label(status, "Title", "TRAINING", UiType.Small, UiAnchor.Top, new Vector2(0, 8), new Vector2(580, 28), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        panels.dummyLine = UiKit.Label(status, "Dummy", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 38), new Vector2(580, 24));
+        panels.clockLine = UiKit.Label(status, "Clock", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 64), new Vector2(580, 24), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+
+        var inputs = UiKit.Panel(canvas, "InputPanel", UiAnchor.TopLeft, new Vector2(16, 118), new Vector2(200, 40 + (InputLog.Shown * Row) + 10));
+        UiKit.Label(inputs, "Heading", "YOUR INPUTS", UiType.Caption, UiAnchor.Top, new Vector2(0, 8), new Vector2(180, 24), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        panels.inputRows = [.. Enumerable.Range(0, InputLog.Shown).Select(i =>
+            UiKit.Label(inputs, "Input" + i, string.Empty, UiType.Caption, UiAnchor.TopLeft, new Vector2(14, 38 + (i * Row)), new Vector2(172, Row), TextAnchor.MiddleLeft))];
+
+        KeysPanel(canvas);
+        FramePanel(canvas, panels);
+
+        var pause = UiKit.IconButton(canvas, "PauseButton", UiIcon.Pause, UiAnchor.BottomLeft, new Vector2(16, -16), 60f);
+        pause.shortcut = InputAction.Pause;
+        pause.onClick.AddListener(clock.TogglePause);
+        var leave = UiKit.IconButton(canvas, "LeaveButton", UiIcon.Home, UiAnchor.BottomRight, new Vector2(-16, -16), 60f);
+        leave.shortcut = InputAction.Back;
+        leave.onClick.AddListener(keys.Leave);
+    }
+
+    private static void KeysPanel(GameObject canvas)
+    {
+        (string Keys, string Label)[] fight =
+        [
+            ("A D", "Move (or the arrows)"),
+            ("J  K  L", "Peck, kick, spur"),
+            ("P", "Pause"),
+            ("Esc", "Leave"),
+        ];
+        var rows = fight.Concat(TrainingKeys.Table.Select(static k => (Keys: BindingNames.Of(k.Key), k.Label))).ToArray();
+        var panel = UiKit.Panel(canvas, "KeysPanel", UiAnchor.TopRight, new Vector2(-16, 118), new Vector2(300, 40 + (rows.Length * Row) + 10));
+        UiKit.Label(panel, "Heading", "KEYS", UiType.Caption, UiAnchor.Top, new Vector2(0, 8), new Vector2(280, 24), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            UiKit.Label(panel, "Key" + i, rows[i].Keys, UiType.Caption, UiAnchor.TopLeft, new Vector2(12, 38 + (i * Row)), new Vector2(70, Row), TextAnchor.MiddleLeft, UiPalette.Gold, true);
+            UiKit.Label(panel, "Does" + i, rows[i].Label, UiType.Caption, UiAnchor.TopLeft, new Vector2(84, 38 + (i * Row)), new Vector2(210, Row), TextAnchor.MiddleLeft);
+        }
+    }
+
+    private static void FramePanel(GameObject canvas, TrainingPanels panels)
+    {
+        var width = Columns.Sum(static c => c.Width) + 24f;
+        var panel = UiKit.Panel(canvas, "FrameDataPanel", UiAnchor.Bottom, new Vector2(0, -16), new Vector2(width, 112));
+        panels.frameCells = new Text[3][];
+        for (var row = 0; row < 3; row++)
+        {
+            panels.frameCells[row] = new Text[Columns.Length];
+            var x = 12f;
+            for (var column = 0; column < Columns.Length; column++)
+            {
+                var heading = row == 0;
+                panels.frameCells[row][column] = UiKit.Label(panel, $"Cell{row}.{column}", heading ? Columns[column].Heading : string.Empty, UiType.Caption,
+                    UiAnchor.TopLeft, new Vector2(x, 10 + (row * 31)), new Vector2(Columns[column].Width, 28), TextAnchor.MiddleCenter,
+                    heading ? UiPalette.Gold : UiPalette.TextLight, heading || column == 0);
+                x += Columns[column].Width;
+            }
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using RoosterRing.Engine;
+using RoosterRing.Engine.Input;
+using RoosterRing.Game.Scenes;
+
+namespace RoosterRing.Game.Training;
+
+/// <summary>
+/// The corner's own keys, none of them bound to anything else: the dummy's behaviours, its timed strike, the clock,
+/// the marks and the bars, the picks. Pause (P, Start) and Back (Esc) are the pause and leave buttons' shortcuts.
+/// </summary>
+public sealed class TrainingKeys : Script
+{
+    internal TrainingSession session = null!;
+    internal TrainingClock clock = null!;
+
+    /// <summary>Every key with what it does, in the order the keys panel lists them.</summary>
+    internal static IReadOnlyList<(Key Key, string Label, Action<TrainingKeys> Press)> Table { get; } =
+    [
+        (Key.One, "Dummy stands", static k => k.session.Choose(DummyBehaviour.Stand)),
+        (Key.Two, "Dummy walks to you", static k => k.session.Choose(DummyBehaviour.WalkToward)),
+        (Key.Three, "Dummy walks away", static k => k.session.Choose(DummyBehaviour.WalkAway)),
+        (Key.Four, "Dummy strikes on a timer", static k => k.session.Choose(DummyBehaviour.StrikeOnTimer)),
+        (Key.Q, "Timed strike: next", static k => k.session.Timer.NextStrike()),
+        (Key.E, "Timer: next interval", static k => k.session.Timer.NextInterval(k.Time.time)),
+        (Key.Five, "Record the dummy (again: stop, play)", static k => k.session.ToggleRecording()),
+        (Key.Six, "Play the recording back", static k => k.session.Choose(DummyBehaviour.PlayBack)),
+        (Key.N, "Step one tick (paused)", static k => k.clock.Step()),
+        (Key.M, "Slow motion 1x, 1/2, 1/4", static k => k.clock.NextPace()),
+        (Key.R, "Reset positions", static k => k.session.ResetPositions()),
+        (Key.B, "Full health", static k => k.session.FullHealth()),
+        (Key.C, "Your rooster: next", static k => k.Pick(() => TrainingPicks.NextYours(k.world))),
+        (Key.V, "Dummy's rooster: next", static k => k.Pick(TrainingPicks.NextDummy)),
+        (Key.O, "Ring: next", static k => k.Pick(TrainingPicks.NextRing)),
+    ];
+
+    protected override void Update()
+    {
+        // The keys as the device pressed them: none of them is bound to an action.
+        var pressed = Input.DeviceKeysDown;
+        for (var i = 0; i < pressed.Count; i++)
+        {
+            foreach (var (key, _, press) in Table)
+            {
+                if (key == pressed[i])
+                {
+                    press(this);
+                }
+            }
+        }
+    }
+
+    public void Leave() => SceneManager.LoadScene(SceneNames.MainMenu);
+
+    /// <summary>A new pick: the corner loads again with it, its dummy standing.</summary>
+    private void Pick(Action change)
+    {
+        change();
+        SceneManager.LoadScene(SceneNames.Training);
+    }
+}
