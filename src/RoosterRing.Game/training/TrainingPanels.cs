@@ -1,6 +1,7 @@
 using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content.Rings;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Training;
@@ -21,7 +22,7 @@ public sealed class TrainingPanels : Script
     /// <summary>The frame data table: a heading row, then yours and the dummy's.</summary>
     internal Text[][] frameCells = [];
 
-    protected override void Start() => Set(title, $"TRAINING · {FightRuleNames.LabelOf(session.Rules).ToUpperInvariant()} RULES · RING {TrainingPicks.Ring}");
+    protected override void Start() => Set(title, $"TRAINING · {FightRuleNames.LabelOf(session.Rules).ToUpperInvariant()} RULES · {RingCatalog.Themes[TrainingPicks.Ring - 1].Name.ToUpperInvariant()}");
 
     // After the tick's moves and hits, so the panels show the tick they belong to.
     protected override void LateUpdate()

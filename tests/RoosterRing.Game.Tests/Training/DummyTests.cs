@@ -57,7 +57,7 @@ public sealed class DummyTests
         var yoursBefore = training.Rooster(0).Rooster.transform.position;
         for (var tick = 0; tick < 150; tick++)
         {
-            var direction = tick < 40 ? Key.A : tick < 70 ? Key.None : Key.D;
+            var direction = tick < 30 ? Key.D : tick is >= 90 and < 120 ? Key.A : Key.None;
             var strike = tick switch { 45 => Key.J, 90 => Key.K, 130 => Key.L, _ => Key.None };
             training.Game.FeedDevices(frame =>
             {

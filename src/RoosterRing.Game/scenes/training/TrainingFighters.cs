@@ -19,9 +19,12 @@ internal static class TrainingFighters
 {
     private static readonly (string Name, string Tag, string StrikeTag, HealthBarSide Side, Color Color, Vector3 Start, float Heading)[] Seats =
     [
-        ("You", "TrainingYou", "TrainingYouStrike", HealthBarSide.Left, Color.FromHex("#27B4FF"), BoutArena.PlayerStart, 90f),
-        ("Dummy", "TrainingDummy", "TrainingDummyStrike", HealthBarSide.Right, Color.FromHex("#FF8A3D"), BoutArena.OpponentStart, 270f),
+        ("You", "TrainingYou", "TrainingYouStrike", HealthBarSide.Left, Color.FromHex("#27B4FF"), Start(-1), 90f),
+        ("Dummy", "TrainingDummy", "TrainingDummyStrike", HealthBarSide.Right, Color.FromHex("#FF8A3D"), Start(1), 270f),
     ];
+
+    /// <summary>Half the gap the roosters start at: a step or two out of each other's reach.</summary>
+    private const float StartOut = 1.4f;
 
     public static TrainingRooster[] Build(Scene scene, IReadOnlyList<GameObject> hitBursts, TrainingSession session, FightRules rules)
     {
@@ -51,4 +54,6 @@ internal static class TrainingFighters
 
         return roosters;
     }
+
+    private static Vector3 Start(int side) => new(side * StartOut, 0f, 0f);
 }

@@ -32,10 +32,10 @@ internal static class TrainingHud
         panels.dummyLine = UiKit.Label(status, "Dummy", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 38), new Vector2(580, 24));
         panels.clockLine = UiKit.Label(status, "Clock", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 64), new Vector2(580, 24), TextAnchor.MiddleCenter, UiPalette.TextMuted);
 
-        var inputs = UiKit.Panel(canvas, "InputPanel", UiAnchor.TopLeft, new Vector2(16, 118), new Vector2(200, 40 + (InputLog.Shown * Row) + 10));
-        UiKit.Label(inputs, "Heading", "YOUR INPUTS", UiType.Caption, UiAnchor.Top, new Vector2(0, 8), new Vector2(180, 24), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        var inputs = UiKit.Panel(canvas, "InputPanel", UiAnchor.TopLeft, new Vector2(16, 118), new Vector2(176, 40 + (InputLog.Shown * Row) + 10));
+        UiKit.Label(inputs, "Heading", "YOUR INPUTS", UiType.Caption, UiAnchor.Top, new Vector2(0, 8), new Vector2(160, 24), TextAnchor.MiddleCenter, UiPalette.Gold, true);
         panels.inputRows = [.. Enumerable.Range(0, InputLog.Shown).Select(i =>
-            UiKit.Label(inputs, "Input" + i, string.Empty, UiType.Caption, UiAnchor.TopLeft, new Vector2(14, 38 + (i * Row)), new Vector2(172, Row), TextAnchor.MiddleLeft))];
+            UiKit.Label(inputs, "Input" + i, string.Empty, UiType.Caption, UiAnchor.TopLeft, new Vector2(12, 38 + (i * Row)), new Vector2(156, Row), TextAnchor.MiddleLeft))];
 
         KeysPanel(canvas);
         FramePanel(canvas, panels);
@@ -53,17 +53,17 @@ internal static class TrainingHud
         (string Keys, string Label)[] fight =
         [
             ("A D", "Move (or the arrows)"),
-            ("J  K  L", "Peck, kick, spur"),
+            ("J K L", "Peck, kick, spur"),
             ("P", "Pause"),
             ("Esc", "Leave"),
         ];
         var rows = fight.Concat(TrainingKeys.Table.Select(static k => (Keys: BindingNames.Of(k.Key), k.Label))).ToArray();
-        var panel = UiKit.Panel(canvas, "KeysPanel", UiAnchor.TopRight, new Vector2(-16, 118), new Vector2(300, 40 + (rows.Length * Row) + 10));
-        UiKit.Label(panel, "Heading", "KEYS", UiType.Caption, UiAnchor.Top, new Vector2(0, 8), new Vector2(280, 24), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        var panel = UiKit.Panel(canvas, "KeysPanel", UiAnchor.TopRight, new Vector2(-16, 118), new Vector2(262, 40 + (rows.Length * Row) + 10));
+        UiKit.Label(panel, "Heading", "KEYS", UiType.Caption, UiAnchor.Top, new Vector2(0, 8), new Vector2(242, 24), TextAnchor.MiddleCenter, UiPalette.Gold, true);
         for (var i = 0; i < rows.Length; i++)
         {
-            UiKit.Label(panel, "Key" + i, rows[i].Keys, UiType.Caption, UiAnchor.TopLeft, new Vector2(12, 38 + (i * Row)), new Vector2(70, Row), TextAnchor.MiddleLeft, UiPalette.Gold, true);
-            UiKit.Label(panel, "Does" + i, rows[i].Label, UiType.Caption, UiAnchor.TopLeft, new Vector2(84, 38 + (i * Row)), new Vector2(210, Row), TextAnchor.MiddleLeft);
+            UiKit.Label(panel, "Key" + i, rows[i].Keys, UiType.Caption, UiAnchor.TopLeft, new Vector2(12, 38 + (i * Row)), new Vector2(56, Row), TextAnchor.MiddleLeft, UiPalette.Gold, true);
+            UiKit.Label(panel, "Does" + i, rows[i].Label, UiType.Caption, UiAnchor.TopLeft, new Vector2(68, 38 + (i * Row)), new Vector2(188, Row), TextAnchor.MiddleLeft);
         }
     }
 
