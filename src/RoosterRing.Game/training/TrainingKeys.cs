@@ -13,6 +13,22 @@ public sealed class TrainingKeys : Script
     internal TrainingSession session = null!;
     internal TrainingClock clock = null!;
 
+    /// <summary>The fight's own actions in the corner, as the keys panel, the help and the README list them before the corner's keys.</summary>
+    public static IReadOnlyList<(InputAction[] Actions, string Label)> FightActions { get; } =
+    [
+        ([InputAction.MoveLeft, InputAction.MoveRight], "Move"),
+        ([InputAction.Peck, InputAction.Kick, InputAction.Egg], "Peck, kick, spur"),
+        ([InputAction.Pause], "Pause"),
+        ([InputAction.Back], "Leave"),
+    ];
+
+    /// <summary>Every key of the corner with what it does, as the keys panel, the help and the README list them.</summary>
+    public static IReadOnlyList<(string Keys, string Label)> Listed(InputBindings bindings) =>
+    [
+        .. FightActions.Select(f => (string.Join(" ", f.Actions.Select(a => BindingNames.For(bindings, a, InputDevice.Keyboard))), f.Label)),
+        .. Table.Select(static k => (BindingNames.Of(k.Key), k.Label)),
+    ];
+
     /// <summary>Every key with what it does, in the order the keys panel lists them.</summary>
     internal static IReadOnlyList<(Key Key, string Label, Action<TrainingKeys> Press)> Table { get; } =
     [

@@ -37,7 +37,7 @@ internal static class TrainingHud
         panels.inputRows = [.. Enumerable.Range(0, InputLog.Shown).Select(i =>
             UiKit.Label(inputs, "Input" + i, string.Empty, UiType.Caption, UiAnchor.TopLeft, new Vector2(12, 38 + (i * Row)), new Vector2(156, Row), TextAnchor.MiddleLeft))];
 
-        KeysPanel(canvas);
+        KeysPanel(canvas, scene.World.Input.Bindings);
         FramePanel(canvas, panels);
 
         var pause = UiKit.IconButton(canvas, "PauseButton", UiIcon.Pause, UiAnchor.BottomLeft, new Vector2(16, -16), 60f);
@@ -48,19 +48,13 @@ internal static class TrainingHud
         leave.onClick.AddListener(keys.Leave);
     }
 
-    private static void KeysPanel(GameObject canvas)
+    /// <summary>The keys as the bindings stand when the corner loads.</summary>
+    private static void KeysPanel(GameObject canvas, InputBindings bindings)
     {
-        (string Keys, string Label)[] fight =
-        [
-            ("A D", "Move (or the arrows)"),
-            ("J K L", "Peck, kick, spur"),
-            ("P", "Pause"),
-            ("Esc", "Leave"),
-        ];
-        var rows = fight.Concat(TrainingKeys.Table.Select(static k => (Keys: BindingNames.Of(k.Key), k.Label))).ToArray();
-        var panel = UiKit.Panel(canvas, "KeysPanel", UiAnchor.TopRight, new Vector2(-16, 118), new Vector2(262, 40 + (rows.Length * Row) + 10));
+        var rows = TrainingKeys.Listed(bindings);
+        var panel = UiKit.Panel(canvas, "KeysPanel", UiAnchor.TopRight, new Vector2(-16, 118), new Vector2(262, 40 + (rows.Count * Row) + 10));
         UiKit.Label(panel, "Heading", "KEYS", UiType.Caption, UiAnchor.Top, new Vector2(0, 8), new Vector2(242, 24), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        for (var i = 0; i < rows.Length; i++)
+        for (var i = 0; i < rows.Count; i++)
         {
             UiKit.Label(panel, "Key" + i, rows[i].Keys, UiType.Caption, UiAnchor.TopLeft, new Vector2(12, 38 + (i * Row)), new Vector2(56, Row), TextAnchor.MiddleLeft, UiPalette.Gold, true);
             UiKit.Label(panel, "Does" + i, rows[i].Label, UiType.Caption, UiAnchor.TopLeft, new Vector2(68, 38 + (i * Row)), new Vector2(188, Row), TextAnchor.MiddleLeft);
