@@ -60,7 +60,4 @@ public sealed class TrainingClock : Script
             Time.timeScale = Scale;
         }
     }
-
-    /// <summary>Leaving the corner: the next scene starts at the normal pace.</summary>
-    protected override void OnDestroy() => Time.timeScale = 1f;
 }

@@ -65,6 +65,7 @@ public sealed class TrainingKeys : Script
         }
     }
 
+    /// <summary>Back to the main menu, which starts at the normal pace whatever the corner's clock was doing.</summary>
     public void Leave() => SceneManager.LoadScene(SceneNames.MainMenu);
 
     /// <summary>A new pick: the corner loads again with it, its dummy standing.</summary>

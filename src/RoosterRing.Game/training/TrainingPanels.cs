@@ -72,7 +72,7 @@ public sealed class TrainingPanels : Script
         Set(cells[5], (data.Damage * 100f).ToString("0.##", CultureInfo.InvariantCulture) + (data.PerContact ? "% a touch" : "%"));
         Set(cells[6], Ticks(data.HitStop));
         Set(cells[7], Ticks(data.HitStun));
-        Set(cells[8], strike.LandedAfter is { } after ? Signed(data.AdvantageIfLandedAfter(after)) : "missed");
+        Set(cells[8], strike.Began is null ? "queued" : strike.LandedAfter is { } after ? Signed(data.AdvantageIfLandedAfter(after)) : "missed");
     }
 
     private static string Ticks(int ticks) => ticks.ToString(CultureInfo.InvariantCulture);

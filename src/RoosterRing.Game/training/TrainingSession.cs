@@ -41,7 +41,7 @@ public sealed class TrainingSession : Script
         foreach (var rooster in roosters)
         {
             var seat = rooster.Seat;
-            rooster.Fighter.StrikeBegan += state => _lastStrikes[seat] = new StrikeRecord(state, Time.time);
+            rooster.Fighter.StrikeBegan += (state, waits) => _lastStrikes[seat] = new StrikeRecord(state, waits ? null : Time.time);
         }
     }
 
@@ -110,9 +110,9 @@ public sealed class TrainingSession : Script
         }
 
         struck.Take(hit.Damage);
-        if (_lastStrikes[seat] is { LandedAfter: null } strike)
+        if (_lastStrikes[seat] is { LandedAfter: null, Began: { } began } strike)
         {
-            strike.LandedAfter = (int)Math.Round((Time.time - strike.Began) / ArenaStrike.TickSeconds);
+            strike.LandedAfter = (int)Math.Round((Time.time - began) / ArenaStrike.TickSeconds);
         }
 
         Find("Main Camera")?.GetComponent<HitFeedback>()?.Landed(struck.Rooster, hit.HitStop);

@@ -36,7 +36,7 @@ public sealed class DummyTests
 
         training.Game.PressKey(Key.Four);
         var began = new List<long>();
-        training.Rooster(1).Fighter.StrikeBegan += s =>
+        training.Rooster(1).Fighter.StrikeBegan += (s, _) =>
         {
             Assert.Equal(state, s);
             began.Add(training.World.Time.frameCount);

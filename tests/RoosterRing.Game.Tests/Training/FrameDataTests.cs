@@ -108,6 +108,21 @@ public sealed class FrameDataTests
         Assert.Equal(advantage > 0 ? $"+{advantage}" : $"{advantage}", Cell(training, 1, 8));
     }
 
+    [Theory]
+    [InlineData(FightRules.Classic, "Kick", "queued")]
+    [InlineData(FightRules.Arena, "Peck", "missed")]
+    public void A_strike_pressed_during_another_is_counted_only_from_a_start_the_fight_gives_it(FightRules rules, string shown, string advantage)
+    {
+        var training = new TrainingFixture(rules);
+        training.Game.PressKey(Key.J);
+        training.Game.Step(20);
+        // Classic takes the kick and throws it from the stance; Arena drops a press this early in the peck.
+        training.Game.PressKey(Key.K);
+
+        Assert.Equal(shown, Cell(training, 1, 1));
+        Assert.Equal(advantage, Cell(training, 1, 8));
+    }
+
     /// <summary>The rooster may strike again: its commitment is over (Arena), or it is back in its stance (Classic).</summary>
     private static bool Free(TrainingFixture training, FightRules rules) =>
         rules == FightRules.Arena

@@ -42,6 +42,7 @@ internal static class TrainingHud
 
         var pause = UiKit.IconButton(canvas, "PauseButton", UiIcon.Pause, UiAnchor.BottomLeft, new Vector2(16, -16), 60f);
         pause.shortcut = InputAction.Pause;
+        pause.freezesOnFocusLoss = true;
         pause.onClick.AddListener(clock.TogglePause);
         var leave = UiKit.IconButton(canvas, "LeaveButton", UiIcon.Home, UiAnchor.BottomRight, new Vector2(-16, -16), 60f);
         leave.shortcut = InputAction.Back;
