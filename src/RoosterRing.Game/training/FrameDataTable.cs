@@ -26,12 +26,12 @@ public static class FrameDataTable
         // The strike's clip runs from the tick after the press, and its volumes follow the clip as it stood a tick before.
         if (rules == FightRules.Classic)
         {
-            // Live while the strike's state plays: from the end of the way in from the stance to the end of the way back.
+            // Live while the strike's state plays, one span: from the end of the way in from the stance to the end of the way back.
             var wayIn = TicksOf(layer.Transitions.First(t => t.From == RoosterControllers.Idle && t.To == state).Duration);
             var wayBack = TicksOf(layer.Transitions.First(t => t.From == state && t.To == RoosterControllers.Idle).Duration);
             var startUp = wayIn + 1;
             var lastLit = 1 + (int)MathF.Round(clipTicks) + wayBack;
-            return new FrameData(name, startUp, lastLit - startUp + 1, 0, jabs.Length, ContactDamage.For(ladderIndex), PerContact: true, 0, 0);
+            return new FrameData(name, startUp, lastLit - startUp + 1, 0, Jabs: 1, ContactDamage.For(ladderIndex), PerContact: true, 0, 0);
         }
 
         // Committed for the clip once through; live in its jabs.
