@@ -93,6 +93,28 @@ public sealed class DummyTests
         Assert.Equal([.. recorded, .. recorded], played);
     }
 
+    [Fact]
+    public void A_recording_stops_at_ten_seconds_and_plays_back()
+    {
+        var training = new TrainingFixture();
+        training.Game.PressKey(Key.Five);
+        for (var tick = 0; tick < InputTape.MostTicks + 60; tick++)
+        {
+            var peck = tick % 90 == 0;
+            training.Game.FeedDevices(frame =>
+            {
+                if (peck)
+                {
+                    frame.PressedKeys.Add(Key.J);
+                }
+            });
+        }
+
+        Assert.Equal(InputTape.MostTicks, training.Session.Tape.Count);
+        Assert.Equal(DummyBehaviour.PlayBack, training.Session.Behaviour);
+        Assert.Equal(InputAction.Peck, training.Session.Tape.Ticks[1].Strike);
+    }
+
     [Theory]
     [InlineData(FightRules.Classic)]
     [InlineData(FightRules.Arena)]
