@@ -27,8 +27,6 @@ public sealed class InputLog
         }
     }
 
-    public void Clear() => _entries.Clear();
-
     /// <summary>An entry as the display shows it: "Right + Kick", "Still".</summary>
     public static string Describe(SeatCommand input)
     {

@@ -11,8 +11,6 @@ public sealed class InputTape
 
     public int Count => _ticks.Count;
 
-    public bool Full => _ticks.Count >= MostTicks;
-
     public IReadOnlyList<SeatCommand> Ticks => _ticks;
 
     public void Clear()
@@ -24,7 +22,7 @@ public sealed class InputTape
     /// <summary>Keeps one tick's command; false once the tape is full.</summary>
     public bool Record(SeatCommand command)
     {
-        if (Full)
+        if (_ticks.Count >= MostTicks)
         {
             return false;
         }

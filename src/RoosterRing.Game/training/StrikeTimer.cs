@@ -1,5 +1,4 @@
 using RoosterRing.Engine.Input;
-using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Training;
 
@@ -19,8 +18,6 @@ public sealed class StrikeTimer
     public InputAction Strike => TrainingStrikes.All[_strike].Action;
 
     public float IntervalSeconds => Intervals[_interval];
-
-    public int IntervalTicks => (int)MathF.Round(IntervalSeconds / ArenaStrike.TickSeconds);
 
     public void NextStrike() => _strike = (_strike + 1) % TrainingStrikes.All.Count;
 

@@ -17,8 +17,6 @@ public static class TrainingStrikes
 
     public static string NameOf(InputAction strike) => Row(strike).Name;
 
-    public static string StateOf(InputAction strike) => Row(strike).State;
-
     /// <summary>Throws the strike as the quick bout's buttons do.</summary>
     public static void Throw(PlatformerCharacter2D fighter, InputAction strike)
     {

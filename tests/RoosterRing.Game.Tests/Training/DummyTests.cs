@@ -42,9 +42,8 @@ public sealed class DummyTests
             began.Add(training.World.Time.frameCount);
         };
         var start = training.World.Time.frameCount;
-        training.Game.Step((training.Session.Timer.IntervalTicks * 3) + 1);
-
         var interval = (int)MathF.Round(StrikeTimer.Intervals[intervalSteps] * 60f);
+        training.Game.Step((interval * 3) + 1);
         Assert.Equal([start + interval, start + (2 * interval), start + (3 * interval)], began);
     }
 
