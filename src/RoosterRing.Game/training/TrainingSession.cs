@@ -47,17 +47,17 @@ public sealed class TrainingSession : Script
 
     public void Choose(DummyBehaviour behaviour)
     {
-        if (behaviour == DummyBehaviour.Record)
+        switch (behaviour)
         {
-            Tape.Clear();
-        }
-        else if (behaviour == DummyBehaviour.PlayBack)
-        {
-            Tape.Rewind();
-        }
-        else if (behaviour == DummyBehaviour.StrikeOnTimer)
-        {
-            Timer.Restart(Time.time);
+            case DummyBehaviour.Record:
+                Tape.Clear();
+                break;
+            case DummyBehaviour.PlayBack:
+                Tape.Rewind();
+                break;
+            case DummyBehaviour.StrikeOnTimer:
+                Timer.Restart(Time.time);
+                break;
         }
 
         Behaviour = behaviour;
