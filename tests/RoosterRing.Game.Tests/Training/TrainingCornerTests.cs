@@ -130,4 +130,24 @@ public sealed class TrainingCornerTests
         Assert.Equal(InputLog.Shown, training.Session.Inputs.Entries.Count);
         Assert.All(training.Session.Inputs.Entries, static e => Assert.Equal(InputAction.Peck, e.Input.Strike));
     }
+
+    [Fact]
+    public void The_picks_change_the_ring_and_each_rooster_inside_the_corner()
+    {
+        var training = new TrainingFixture();
+        var yours = TrainingPicks.YoursIn(training.World);
+        var dummy = TrainingPicks.Dummy;
+        foreach (var key in new[] { Key.O, Key.C, Key.V })
+        {
+            training.Game.PressKey(key);
+            training.Game.Step(2);
+        }
+
+        Assert.Equal("Training", training.Game.Scene.name);
+        Assert.NotNull(training.World.Objects.FindAnyByName("Ring2"));
+        Assert.Null(training.World.Objects.FindAnyByName("Ring1"));
+        Assert.Equal((yours + 1) % CountryRoster.Entries.Count, TrainingPicks.YoursIn(training.World));
+        Assert.Equal((dummy + 1) % CountryRoster.Entries.Count, TrainingPicks.Dummy);
+        Assert.Equal(FightRules.Classic, training.Session.Rules);
+    }
 }
