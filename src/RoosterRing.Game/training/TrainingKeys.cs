@@ -6,7 +6,8 @@ namespace RoosterRing.Game.Training;
 
 /// <summary>
 /// The corner's own keys, none of them bound to anything else: the dummy's behaviours, its timed strike, the clock,
-/// the marks and the bars, the picks. Pause (P, Start) and Back (Esc) are the pause and leave buttons' shortcuts.
+/// the marks and the bars, the picks. Pause (P, Start) and Back (Esc) are the pause and leave buttons' shortcuts. A
+/// corner key the player has bound to an action in the settings does that action only, and the keys panel shows it as "-".
 /// </summary>
 public sealed class TrainingKeys : Script
 {
@@ -26,7 +27,7 @@ public sealed class TrainingKeys : Script
     public static IReadOnlyList<(string Keys, string Label)> Listed(InputBindings bindings) =>
     [
         .. FightActions.Select(f => (string.Join(" ", f.Actions.Select(a => BindingNames.For(bindings, a, InputDevice.Keyboard))), f.Label)),
-        .. Table.Select(static k => (BindingNames.Of(k.Key), k.Label)),
+        .. Table.Select(k => (Taken(bindings, k.Key) ? "-" : BindingNames.Of(k.Key), k.Label)),
     ];
 
     /// <summary>Every key with what it does, in the order the keys panel lists them.</summary>
@@ -51,13 +52,13 @@ public sealed class TrainingKeys : Script
 
     protected override void Update()
     {
-        // The keys as the device pressed them: none of them is bound to an action.
+        // The keys as the device pressed them; one the player has bound to an action does only that action.
         var pressed = Input.DeviceKeysDown;
         for (var i = 0; i < pressed.Count; i++)
         {
             foreach (var (key, _, press) in Table)
             {
-                if (key == pressed[i])
+                if (key == pressed[i] && !Taken(Input.Bindings, key))
                 {
                     press(this);
                 }
@@ -67,6 +68,9 @@ public sealed class TrainingKeys : Script
 
     /// <summary>Back to the main menu, which starts at the normal pace whatever the corner's clock was doing.</summary>
     public void Leave() => SceneManager.LoadScene(SceneNames.MainMenu);
+
+    /// <summary>The key is bound to one of the actions (none of the corner's keys is, until the player binds one).</summary>
+    private static bool Taken(InputBindings bindings, Key key) => bindings.ActionsOf(key).Any();
 
     /// <summary>A new pick: the corner loads again with it, its dummy standing.</summary>
     private void Pick(Action change)

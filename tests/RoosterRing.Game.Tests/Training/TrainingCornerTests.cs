@@ -150,4 +150,16 @@ public sealed class TrainingCornerTests
         Assert.Equal((dummy + 1) % CountryRoster.Entries.Count, TrainingPicks.Dummy);
         Assert.Equal(FightRules.Classic, training.Session.Rules);
     }
+
+    [Fact]
+    public void A_corner_key_bound_to_an_action_in_the_settings_does_only_that_action()
+    {
+        var training = new TrainingFixture();
+        training.World.Input.Bindings.Bind(InputAction.Peck, Key.Q);
+        training.Game.PressKey(Key.Q);
+
+        Assert.Equal(InputAction.Peck, training.Session.Timer.Strike);
+        Assert.Equal(InputAction.Peck, training.Driver(0).Last.Strike);
+        Assert.Contains(("-", "Timer: next strike"), TrainingKeys.Listed(training.World.Input.Bindings));
+    }
 }
