@@ -2,6 +2,7 @@ using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rings;
+using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Training;
@@ -19,6 +20,9 @@ public sealed class TrainingPanels : Script
     internal Text clockLine = null!;
     internal Text[] inputRows = [];
 
+    /// <summary>The pause button's icon: play while the corner is paused.</summary>
+    internal Image pauseIcon = null!;
+
     /// <summary>The frame data table: a heading row, then yours and the dummy's.</summary>
     internal Text[][] frameCells = [];
 
@@ -29,6 +33,11 @@ public sealed class TrainingPanels : Script
     {
         Set(dummyLine, "Dummy: " + DummyLine());
         Set(clockLine, (clock.Paused ? "PAUSED · N steps one tick · " : string.Empty) + $"Speed {clock.PaceLabel} · tick {Time.frameCount}");
+        var icon = UiIcons.Get(clock.Paused ? UiIcon.Play : UiIcon.Pause);
+        if (pauseIcon.sprite != icon)
+        {
+            pauseIcon.sprite = icon;
+        }
         var entries = session.Inputs.Entries;
         for (var i = 0; i < inputRows.Length; i++)
         {

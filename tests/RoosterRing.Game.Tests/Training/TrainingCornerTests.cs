@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Training;
 
@@ -38,6 +39,7 @@ public sealed class TrainingCornerTests
         Assert.Equal(paused, training.World.Time.time);
         Assert.Equal(dummy, training.Rooster(1).Rooster.transform.position);
         Assert.Equal("Still", InputLog.Describe(training.Session.Inputs.Entries[0].Input));
+        Assert.Same(UiIcons.Get(UiIcon.Play), training.Game.Object("TrainingCanvas").GetComponent<TrainingPanels>()!.pauseIcon.sprite);
 
         training.Game.PressKey(Key.N);
         training.Game.Step(30);

@@ -44,6 +44,7 @@ internal static class TrainingHud
         pause.shortcut = InputAction.Pause;
         pause.freezesOnFocusLoss = true;
         pause.onClick.AddListener(clock.TogglePause);
+        panels.pauseIcon = pause.transform.Find("Icon")!.gameObject.GetComponent<Image>()!;
         var leave = UiKit.IconButton(canvas, "LeaveButton", UiIcon.Home, UiAnchor.BottomRight, new Vector2(-16, -16), 60f);
         leave.shortcut = InputAction.Back;
         leave.onClick.AddListener(keys.Leave);
