@@ -100,6 +100,7 @@ played docs/menus/gameover-won.png "$won" "--scene GameOver --ads nofill" "click
 # The vehicle shop turned on twice, to its third carrier.
 played docs/menus/vehicles-3.png "" "--scene VehicleSelection" "wait 1" "click 700 636" "wait 1.5" "click 700 636" "wait 2"
 ticks docs/fight/objective.png 60 "" --scene GamePlay
+ticks docs/training.png 520 "" --scene Training --autoplay --rules arena
 # A few seconds into the first round, before the built-in player has won it.
 ticks docs/fight/fight.png 230 "" --scene GamePlay --autoplay
 # Pausing asks for an interstitial first; with none to show, the pause panel comes at once.
@@ -163,6 +164,7 @@ take "Round lost" ticks 120 "$lost" --scene GameOver --ads nofill
 take "Quick bout" ticks 480 "" --scene Gameplay --autoplay
 take "Versus select" ticks 120 "" --scene VersusSelect
 take "Versus" ticks 480 "" --scene Versus
+take "Training" again docs/training.png
 take "Gallery" again docs/gallery/cosmetics.png
 font="$(fc-match -f '%{file}' 'DejaVu Sans:bold')"
 montage "${labelled[@]}" -tile 5x -geometry 384x216+6+6 -background '#101522' -fill white -font "$font" -pointsize 18 \

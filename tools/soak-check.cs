@@ -6,7 +6,7 @@ using System.Text.Json;
 string[] mustVisit =
 [
     "Splash", "StartScreen", "MainMenu", "PlayerRoosterSelection", "PlayerJewelry", "RingSelection",
-    "GamePlay", "GameOver", "Gameplay", "LevelSelection", "VehicleSelection", "VersusSelect", "Versus",
+    "GamePlay", "GameOver", "Gameplay", "LevelSelection", "VehicleSelection", "VersusSelect", "Versus", "Training",
 ];
 
 if (args.Length != 1)

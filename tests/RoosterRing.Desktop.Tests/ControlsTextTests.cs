@@ -16,7 +16,7 @@ public class ControlsTextTests
         }
 
         var readme = File.ReadAllText(Path.Combine(folder!.FullName, "README.md")).ReplaceLineEndings("\n");
-        foreach (var table in new[] { ControlsText.Markdown(), ControlsText.VersusMarkdown() })
+        foreach (var table in new[] { ControlsText.Markdown(), ControlsText.VersusMarkdown(), ControlsText.TrainingMarkdown() })
         {
             Assert.True(readme.Contains(table, StringComparison.Ordinal), "README.md should hold this table:\n" + table);
         }

@@ -1,5 +1,6 @@
 using System.Text;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game.Training;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Desktop.Cli;
@@ -43,7 +44,25 @@ public static class ControlsText
             text.Append($"  {VersusActions.Label(action),-38}{VersusActions.Inputs(seats[0], action),-28}{VersusActions.Inputs(seats[1], action)}\n");
         }
 
+        text.Append("In the training corner:\n");
+        foreach (var (keys, what) in TrainingKeys.Listed(new InputBindings()))
+        {
+            text.Append($"  {what,-38}{keys}\n");
+        }
+
         return text.Append("The mouse clicks every on-screen button and drags the on-screen stick.").ToString();
+    }
+
+    /// <summary>The README's table of the training corner's keys, in Markdown.</summary>
+    public static string TrainingMarkdown()
+    {
+        var text = new StringBuilder("| | Key |\n|---|---|\n");
+        foreach (var (keys, what) in TrainingKeys.Listed(new InputBindings()))
+        {
+            text.Append($"| {what} | {keys} |\n");
+        }
+
+        return text.ToString();
     }
 
     /// <summary>The README's table of the two versus seats, in Markdown.</summary>

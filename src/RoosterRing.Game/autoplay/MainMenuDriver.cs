@@ -5,7 +5,7 @@ namespace RoosterRing.Game.Autoplay;
 
 /// <summary>
 /// The main menu: mostly Play into the ladder; now and then (by the world's seeded numbers) the level
-/// selection, the vehicle screen, the quick bout, the versus screen or a coin offer first. A side screen passed over for
+/// selection, the vehicle screen, the quick bout, the versus screen, the training corner or a coin offer first. A side screen passed over for
 /// <see cref="MostVisitsWithout"/> visits is taken next, so that every run sees all of them.
 /// </summary>
 public sealed class MainMenuDriver : MenuDriver
@@ -21,6 +21,7 @@ public sealed class MainMenuDriver : MenuDriver
         (3, "VehicleButton"),
         (4, "QuickBoutButton"),
         (2, "VersusButton"),
+        (3, "TrainingButton"),
     ];
 
     private static readonly int TotalWeight = Choices.Sum(static c => c.Weight);

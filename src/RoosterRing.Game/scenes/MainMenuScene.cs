@@ -12,7 +12,7 @@ namespace RoosterRing.Game.Scenes;
 
 /// <summary>
 /// The main menu: the showcase duel on the turning stage behind it, the balance, Play, the level selection,
-/// the vehicle screen, the quick bout and the versus screen behind a loading bar, the two coin offers, the outside pages, back and quit.
+/// the vehicle screen, the quick bout, the versus screen and the training corner behind a loading bar, the two coin offers, the outside pages, back and quit.
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
@@ -34,17 +34,19 @@ public sealed class MainMenuScene : ISceneRecipe
         var column = UiKit.Element(canvas, "Menu", UiAnchor.Right, new Vector2(-40, 0), new Vector2(380, 512));
         UiKit.Button(column, "PlayButton", "PLAY", UiAnchor.Top, Vector2.Zero, new Vector2(380, 120), ButtonStyle.Primary, UiIcon.Play)
             .On(menu.OnClickPlay).shortcut = Engine.Input.InputAction.Confirm;
-        (string Name, string Label, UiIcon Icon, ButtonStyle Style, string Scene)[] loads =
+        // Each row under Play holds one button across the column, or two side by side (Half: 0 the left, 1 the right).
+        (string Name, string Label, UiIcon Icon, ButtonStyle Style, string Scene, int Row, int? Half)[] loads =
         [
-            ("LevelSelectionButton", "Levels", UiIcon.Star, ButtonStyle.Secondary, SceneNames.LevelSelection),
-            ("VehicleButton", "Vehicles", UiIcon.Home, ButtonStyle.Secondary, SceneNames.VehicleSelection),
-            ("QuickBoutButton", "Quick Bout", UiIcon.Trophy, ButtonStyle.Success, SceneNames.Gameplay),
-            ("VersusButton", "Versus", UiIcon.Versus, ButtonStyle.Danger, SceneNames.VersusSelect),
+            ("LevelSelectionButton", "Levels", UiIcon.Star, ButtonStyle.Secondary, SceneNames.LevelSelection, 0, null),
+            ("VehicleButton", "Vehicles", UiIcon.Home, ButtonStyle.Secondary, SceneNames.VehicleSelection, 1, null),
+            ("QuickBoutButton", "Quick Bout", UiIcon.Trophy, ButtonStyle.Success, SceneNames.Gameplay, 2, null),
+            ("VersusButton", "Versus", UiIcon.Versus, ButtonStyle.Danger, SceneNames.VersusSelect, 3, 0),
+            ("TrainingButton", "Training", UiIcon.Restart, ButtonStyle.Neutral, SceneNames.Training, 3, 1),
         ];
-        for (var i = 0; i < loads.Length; i++)
+        foreach (var (name, label, icon, style, target, row, half) in loads)
         {
-            var target = loads[i].Scene;
-            UiKit.Button(column, loads[i].Name, loads[i].Label, UiAnchor.Top, new Vector2(0, 140 + (i * 92)), new Vector2(380, 78), loads[i].Style, loads[i].Icon)
+            var (x, width) = half is { } side ? ((side * 2 - 1) * 97f, 186f) : (0f, 380f);
+            UiKit.Button(column, name, label, UiAnchor.Top, new Vector2(x, 140 + (row * 92)), new Vector2(width, 78), style, icon)
                 .On(() => loader.loadScene(target));
         }
 

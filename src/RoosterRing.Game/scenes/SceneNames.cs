@@ -28,6 +28,9 @@ public static class SceneNames
 
     public const string Versus = "Versus";
 
+    /// <summary>The practice ring: a dummy, frame data and the input display.</summary>
+    public const string Training = "Training";
+
     /// <summary>The content review, reached only from the command line.</summary>
     public const string Gallery = "Gallery";
 }

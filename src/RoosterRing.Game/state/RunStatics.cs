@@ -6,6 +6,7 @@ using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Shop;
+using RoosterRing.Game.Training;
 using RoosterRing.Game.Versus;
 using LargeStaticVariables = RoosterRing.Game.Fighters.Animated.StaticVariables;
 
@@ -46,6 +47,7 @@ public static class RunStatics
             .. Of(typeof(ShowRings)),
             .. Of(typeof(CASAds)),
             .. Of(typeof(VersusPicks)),
+            .. Of(typeof(TrainingPicks)),
         ];
 
     private static IEnumerable<StartValue> Of(

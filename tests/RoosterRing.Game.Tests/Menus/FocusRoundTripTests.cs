@@ -29,6 +29,7 @@ public class FocusRoundTripTests
         { SceneNames.VehicleSelection, [] },
         { SceneNames.GameOver, [] },
         { SceneNames.GamePlay, [] },
+        { SceneNames.Training, [] },
     };
 
     [Theory]

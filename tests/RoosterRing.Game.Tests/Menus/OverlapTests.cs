@@ -33,6 +33,7 @@ public class OverlapTests
             (SceneNames.GamePlay, ["OkButton"]),
             (SceneNames.Gameplay, []),
             (SceneNames.VersusSelect, []),
+            (SceneNames.Training, []),
         ];
         var data = new TheoryData<string, string[], int, int, InputDevice>();
         foreach (var (scene, presses) in screens)

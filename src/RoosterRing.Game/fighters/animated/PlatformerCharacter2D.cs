@@ -61,6 +61,12 @@ public sealed class PlatformerCharacter2D : Script
     /// <summary>Set where a strike pressed before the last one is back in its stance is ignored, not kept for later.</summary>
     internal bool ignoresStrikesWhileBusy;
 
+    /// <summary>
+    /// A strike started, by its state: at its press, or on the tick a kept press comes out; and whether it waits for
+    /// the rooster's stance first (pressed during another move where strikes are not timed).
+    /// </summary>
+    internal event Action<string, bool>? StrikeBegan;
+
     /// <summary>The strikes of a combo still to come, in order.</summary>
     private readonly Queue<string> _combo = new();
 
@@ -246,6 +252,7 @@ public sealed class PlatformerCharacter2D : Script
 
     private void Begin(string move)
     {
+        StrikeBegan?.Invoke(move, commitment is null && Busy);
         attackk = true;
         StartMove(move);
         // A committed strike starts on its tick: one following another cuts the last one's way back to its

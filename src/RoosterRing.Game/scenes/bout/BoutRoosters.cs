@@ -55,7 +55,7 @@ internal static class BoutRoosters
     /// leaping double kick lands with both feet from nearer; the flying spur strike lands with both spurs from nearer
     /// still, and its leap takes longest.
     /// </summary>
-    private static readonly StrikeMove[] PlayerStrikes =
+    internal static readonly StrikeMove[] PlayerStrikes =
     [
         new("Attack", [RoosterRig.Beak], 0.2f, 0.34f, PeckKnockBack),
         new("Attack", [RoosterRig.Beak], 0.44f, 0.58f, PeckKnockBack),
@@ -90,8 +90,8 @@ internal static class BoutRoosters
     public static (GameObject Rooster, PlatformerCharacter2D Fighter) Fighter(Scene scene, FighterLook look, IReadOnlyList<GameObject> hitBursts, Action<GameObject> armPart, bool dressed) =>
         Fighter(scene, look, hitBursts, armPart, dressed, bout: null);
 
-    /// <summary>The fighter in the bout under its rules, or in a versus fight (<paramref name="bout"/> null).</summary>
-    private static (GameObject Rooster, PlatformerCharacter2D Fighter) Fighter(Scene scene, FighterLook look, IReadOnlyList<GameObject> hitBursts, Action<GameObject> armPart, bool dressed, FightRules? bout)
+    /// <summary>The fighter in the bout (or the training corner) under its rules, or in a versus fight (<paramref name="bout"/> null).</summary>
+    internal static (GameObject Rooster, PlatformerCharacter2D Fighter) Fighter(Scene scene, FighterLook look, IReadOnlyList<GameObject> hitBursts, Action<GameObject> armPart, bool dressed, FightRules? bout)
     {
         var sounds = ContentLibrary.Shared.Sounds;
         var rooster = RoosterBuilder.Build(new RoosterOptions

@@ -1,0 +1,32 @@
+using RoosterRing.Engine;
+
+namespace RoosterRing.Game.Training;
+
+/// <summary>
+/// Drives one training rooster from its seat's command each tick, as a versus seat drives its fighter: the stick in
+/// the fixed step, a strike on its tick. A rooster in hit-stun neither walks nor strikes. A paused tick asks nothing.
+/// </summary>
+public sealed class TrainingFighter : Script
+{
+    internal TrainingSession session = null!;
+    internal TrainingRooster rooster = null!;
+
+    /// <summary>The command this rooster was given on the last tick that ran.</summary>
+    public SeatCommand Last { get; private set; } = SeatCommand.Still;
+
+    protected override void Update()
+    {
+        if (Time.deltaTime <= 0f)
+        {
+            return;
+        }
+
+        Last = session.CommandFor(rooster.Seat);
+        if (Last.Strike != Engine.Input.InputAction.None && !rooster.Stun.Stunned)
+        {
+            TrainingStrikes.Throw(rooster.Fighter, Last.Strike);
+        }
+    }
+
+    protected override void FixedUpdate() => rooster.Fighter.Move(rooster.Stun.Stunned ? 0f : Last.Axis, false, false);
+}
