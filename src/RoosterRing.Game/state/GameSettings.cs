@@ -67,6 +67,9 @@ public sealed class GameSettings
     // What the file held at load; the bindings are put in place from it later, once the input exists.
     private JsonObject? _loaded;
 
+    // Whether the player was told the file cannot be read; said again only after it could be read once more.
+    private bool _unreadableSaid;
+
     private float _masterVolume = 1f;
     private float _effectsVolume = 1f;
     private bool _fullScreen;
@@ -175,13 +178,37 @@ public sealed class GameSettings
 
     public string DeveloperPage => Link(DeveloperPageLink);
 
+    /// <summary>
+    /// Reads the file: whatever it holds that cannot be used (the file itself, a repeated name, a link, a value)
+    /// is said in one line naming what was done about each.
+    /// </summary>
     public static GameSettings Load(string settingsFile, ErrorReporter errors)
     {
-        var settings = new GameSettings(LinkSettings.Load(settingsFile, DefaultLinks, errors), settingsFile, errors);
-        settings._loaded = ReadObject(settingsFile);
-        if (settings._loaded is { } root)
+        var content = EditableJsonFile.Read(settingsFile, MaxSettingsBytes);
+        var problems = new List<string>();
+        if (content.Problem is { } unreadable)
         {
-            settings.ReadValues(root);
+            problems.Add($"{unreadable}; every setting is at its default, and the file is left as it is: changes are not kept until it can be read");
+        }
+
+        if (content.RepeatedNote() is { } repeated)
+        {
+            problems.Add(repeated);
+        }
+
+        var settings = new GameSettings(LinkSettings.From(content.Root, DefaultLinks, problems), settingsFile, errors)
+        {
+            _loaded = content.Root,
+            _unreadableSaid = content.Root is null,
+        };
+        if (content.Root is { } root)
+        {
+            settings.ReadValues(root, problems);
+        }
+
+        if (problems.Count > 0)
+        {
+            errors.Error($"Settings: {Path.GetFileName(settingsFile)} {string.Join("; ", problems)}.");
         }
 
         return settings;
@@ -339,11 +366,8 @@ public sealed class GameSettings
 
     private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(MathF.Round(value * 100f) / 100f, 0f, 1f) : 1f;
 
-    /// <summary>
-    /// The file's values: a number out of range is clamped, a value of the wrong kind leaves the default; either
-    /// way one error line names them all.
-    /// </summary>
-    private void ReadValues(JsonObject root)
+    /// <summary>The file's values: a number out of range is clamped, a value of the wrong kind leaves the default; one note names them all.</summary>
+    private void ReadValues(JsonObject root, List<string> notes)
     {
         var problems = new List<string>();
         var reader = new SettingsValueReader(root, problems);
@@ -363,7 +387,7 @@ public sealed class GameSettings
         WindowPosition = x is { } left && y is { } top ? (left, top) : null;
         if (problems.Count > 0)
         {
-            _errors?.Error($"Settings: {string.Join(", ", problems.Distinct())} in {Path.GetFileName(_file)} out of range or of the wrong kind; clamped or left at the default.");
+            notes.Add($"{string.Join(", ", problems.Distinct())} out of range or of the wrong kind, so clamped or left at the default");
         }
     }
 
@@ -387,22 +411,6 @@ public sealed class GameSettings
         };
         Save(root => root[property] = node, what);
         WindowChanged?.Invoke();
-    }
-
-    /// <summary>The file's object; an empty one when there is no file; null when it cannot be read as one.</summary>
-    private static JsonObject? ReadObject(string file)
-    {
-        try
-        {
-            var read = RegularFile.Read(file, MaxSettingsBytes);
-            return !read.Exists ? []
-                : read.Bytes is { } bytes ? JsonNode.Parse(RegularFile.WithoutByteOrderMark(bytes).Span, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
-                : null;
-        }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            return null;
-        }
     }
 
     private static Dictionary<InputAction, T[]> ReadBindings<T>(JsonNode? node, IReadOnlyList<InputAction> bound, ref int ignored)
@@ -493,13 +501,21 @@ public sealed class GameSettings
             return;
         }
 
-        // A file we cannot read is left as it is rather than written over with one setting alone.
-        if (ReadObject(_file) is not { } root)
+        // A file we cannot read is left as it is rather than written over with one setting alone; the player is
+        // told once, and the next change that finds the file readable again is kept.
+        var content = EditableJsonFile.Read(_file, MaxSettingsBytes);
+        if (content.Root is not { } root)
         {
-            _errors?.Error($"Settings: {Path.GetFileName(_file)} could not be read; {what} is not kept.");
+            if (!_unreadableSaid)
+            {
+                _errors?.Error($"Settings: {Path.GetFileName(_file)} {content.Problem}; {what} is not kept, and the file is left as it is until it can be read.");
+            }
+
+            _unreadableSaid = true;
             return;
         }
 
+        _unreadableSaid = false;
         write(root);
         try
         {
