@@ -54,6 +54,26 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             SavedAsReported(f);
             Assert.True(Directory.Exists(Data(f, "prefs.json.damaged-1")), "the folder is set aside");
         }),
+        new("a folder at prefs.json.tmp", f =>
+        {
+            File.WriteAllText(Data(f, JsonPreferenceStore.FileName), Progress);
+            Directory.CreateDirectory(Data(f, "prefs.json.tmp"));
+            File.WriteAllText(Path.Combine(Data(f, "prefs.json.tmp"), Victim), VictimText);
+        }, Absent: "Saved progress", Check: f =>
+        {
+            SavedAsReported(f);
+            Assert.Equal(VictimText, File.ReadAllText(Path.Combine(Data(f, "prefs.json.tmp"), Victim)));
+        }),
+        new("a link to a folder at prefs.json.tmp", f =>
+        {
+            File.WriteAllText(Data(f, JsonPreferenceStore.FileName), Progress);
+            Directory.CreateDirectory(f.File("elsewhere"));
+            Directory.CreateSymbolicLink(Data(f, "prefs.json.tmp"), f.File("elsewhere"));
+        }, Absent: "Saved progress", Check: f =>
+        {
+            SavedAsReported(f);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(f.File("elsewhere")));
+        }),
         new("settings.json with a byte-order mark", f => File.WriteAllBytes(Data(f, "settings.json"), [.. Encoding.UTF8.Preamble, .. "{}"u8]), Absent: "settings.json"),
         new("--report at a folder", f => Directory.CreateDirectory(f.File("out")), Args: f => ["--report", f.File("out")], Exit: 2, Line: "rooster-ring: --report:"),
         new("--report at /dev/full", _ => { }, Args: _ => ["--report", "/dev/full"], Exit: 2, Line: "rooster-ring: --report:"),

@@ -57,6 +57,11 @@ public sealed class GameSettings
     public const int MinWindowWidth = 640, MinWindowHeight = 360;
     public const int MaxWindowSide = 16384;
 
+    /// <summary>What the player reads on screen when a change of settings cannot be kept; the log line says why.</summary>
+    public const string WriteFailedNotice = "Your settings could not be saved. They hold for this game and are tried again at the next change; see game.log.";
+
+    public const string UnreadableNotice = "settings.json cannot be read, so your settings are not saved until it can be; see game.log.";
+
     /// <summary>Far beyond any real settings file; a bigger one, or one that is not a regular file, is not read.</summary>
     private const long MaxSettingsBytes = 1 << 20;
 
@@ -67,8 +72,12 @@ public sealed class GameSettings
     // What the file held at load; the bindings are put in place from it later, once the input exists.
     private JsonObject? _loaded;
 
-    // Whether the player was told the file cannot be read; said again only after it could be read once more.
+    // Whether the player was told the file cannot be read, or cannot be written; each is said again only after
+    // a save went through once more.
     private bool _unreadableSaid;
+    private bool _unreadableNoticed;
+    private bool _writeFailing;
+    private readonly List<Action<JsonObject>> _unsaved = [];
 
     private float _masterVolume = 1f;
     private float _effectsVolume = 1f;
@@ -188,7 +197,7 @@ public sealed class GameSettings
         var problems = new List<string>();
         if (content.Problem is { } unreadable)
         {
-            problems.Add($"{unreadable}; every setting is at its default, and the file is left as it is: changes are not kept until it can be read");
+            problems.Add($"{unreadable}; every setting is at its default and the file is left as it is: changes hold for this game and are written once it can be read");
         }
 
         if (content.RepeatedNote() is { } repeated)
@@ -401,15 +410,15 @@ public sealed class GameSettings
 
         field = value;
         // Each kind of value by its own writer: the generic one needs code made at run time. Any other number
-        // (an enumeration's among them) is written as the number it is.
-        JsonNode node = value switch
+        // (an enumeration's among them) is written as the number it is. A node has one parent, so each save
+        // makes its own.
+        Save(root => root[property] = value switch
         {
             bool flag => JsonValue.Create(flag),
             float number => JsonValue.Create(number),
             int whole => JsonValue.Create(whole),
             _ => JsonValue.Create(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
-        };
-        Save(root => root[property] = node, what);
+        }, what);
         WindowChanged?.Invoke();
     }
 
@@ -501,30 +510,56 @@ public sealed class GameSettings
             return;
         }
 
-        // A file we cannot read is left as it is rather than written over with one setting alone; the player is
-        // told once, and the next change that finds the file readable again is kept.
+        // Changes that could not be written yet go in with this one, so that none is lost to a failed save.
+        _unsaved.Add(write);
+
+        // A file we cannot read is left as it is rather than written over with the settings alone; the player
+        // is told once, and the changes are written when a later change finds the file readable again.
         var content = EditableJsonFile.Read(_file, MaxSettingsBytes);
         if (content.Root is not { } root)
         {
             if (!_unreadableSaid)
             {
-                _errors?.Error($"Settings: {Path.GetFileName(_file)} {content.Problem}; {what} is not kept, and the file is left as it is until it can be read.");
+                _errors?.Error($"Settings: {Path.GetFileName(_file)} {content.Problem}; {what} holds for this game and the file is left as it is: changes are written once it can be read.");
             }
 
             _unreadableSaid = true;
+            NoticeOnce(ref _unreadableNoticed, UnreadableNotice);
             return;
         }
 
-        _unreadableSaid = false;
-        write(root);
+        (_unreadableSaid, _unreadableNoticed) = (false, false);
+        foreach (var change in _unsaved)
+        {
+            change(root);
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
             DurableFile.Replace(_file, Indented(root));
+            _unsaved.Clear();
+            _writeFailing = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _errors?.Error($"Settings: {what} could not be kept in {Path.GetFileName(_file)}: {exception.GetType().Name}.");
+            // Said once while the writes fail; every later change tries again.
+            if (!_writeFailing)
+            {
+                _errors?.Error($"Settings: {what} could not be kept in {Path.GetFileName(_file)} ({exception.Message}); the game goes on with it and tries again at the next change.");
+            }
+
+            NoticeOnce(ref _writeFailing, WriteFailedNotice);
         }
+    }
+
+    private void NoticeOnce(ref bool told, string notice)
+    {
+        if (!told)
+        {
+            _errors?.Notice(notice);
+        }
+
+        told = true;
     }
 }

@@ -90,5 +90,25 @@ public sealed class EditedSettingsFileTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_folder_left_at_the_temp_name_is_stepped_around_and_the_change_kept()
+    {
+        var temp = _file + DurableFile.TempSuffix;
+        Directory.CreateDirectory(temp);
+        File.WriteAllText(Path.Combine(temp, "inner.txt"), "not ours");
+        try
+        {
+            GameSettings.Load(_file, _errors).MasterVolume = 0.3f;
+
+            Assert.Equal(0.3f, GameSettings.Load(_file, _errors).MasterVolume);
+            Assert.Equal("not ours", File.ReadAllText(Path.Combine(temp, "inner.txt")));
+            Assert.Empty(_errors.Lines);
+        }
+        finally
+        {
+            Directory.Delete(temp, recursive: true);
+        }
+    }
+
     public void Dispose() => File.Delete(_file);
 }

@@ -67,7 +67,7 @@ public sealed class GraphicsQualityTests : IDisposable
 
         Assert.Equal("{ not json", File.ReadAllText(_file));
         // Told once, when the file was found unreadable, not again at each change.
-        Assert.Contains("changes are not kept", Assert.Single(_errors.Lines), StringComparison.Ordinal);
+        Assert.Contains("left as it is", Assert.Single(_errors.Lines), StringComparison.Ordinal);
     }
 
     [Theory]
