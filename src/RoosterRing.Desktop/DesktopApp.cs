@@ -5,6 +5,7 @@ using RoosterRing.Desktop.Hosting;
 using RoosterRing.Desktop.Replay;
 using RoosterRing.Desktop.Window;
 using RoosterRing.Engine;
+using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game;
 using RoosterRing.Game.Content;
@@ -100,6 +101,12 @@ public static class DesktopApp
         if (OutputPaths.FirstProblem(options) is { } unwritable)
         {
             error.WriteLine($"rooster-ring: {unwritable}");
+            return ExitCodes.Usage;
+        }
+
+        if (RunPlatform.PathsFor(options) is null)
+        {
+            error.WriteLine($"rooster-ring: {GamePaths.NoHomeProblem}");
             return ExitCodes.Usage;
         }
 

@@ -36,7 +36,7 @@ public sealed class RunPlatform : IDisposable
     /// <summary>Opens the platform, or returns the message to show when another game holds the data folder.</summary>
     public static (RunPlatform? Platform, string? Refusal) Open(LaunchOptions options)
     {
-        var paths = options.DataDir is { } dir ? GamePaths.Under(dir) : GamePaths.ForUser(GameIdentity.Folder);
+        var paths = PathsFor(options) ?? throw new InvalidOperationException(GamePaths.NoHomeProblem);
         var folderLock = DataFolderLock.Acquire(paths.DataFolder, GameIdentity.LockFile);
         if (folderLock.Status == DataFolderLockStatus.InUse)
         {
@@ -60,6 +60,10 @@ public sealed class RunPlatform : IDisposable
         var device = new DesktopDeviceServices(store, errors, options.Offline);
         return (new RunPlatform(paths, folderLock, errors, store, settings, device), null);
     }
+
+    /// <summary>The folders of the run: the one <c>--data-dir</c> gives, else the user's; null when the user has no usable home.</summary>
+    public static GamePaths? PathsFor(LaunchOptions options) =>
+        options.DataDir is { } dir ? GamePaths.Under(dir) : GamePaths.ForUser(GameIdentity.Folder);
 
     public void Dispose()
     {
