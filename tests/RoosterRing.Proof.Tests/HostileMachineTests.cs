@@ -126,6 +126,8 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             Assert.Single(lines);
         }
 
+        Assert.All(lines, static l => Assert.StartsWith("rooster-ring: ", l, StringComparison.Ordinal));
+
         if (row.Absent is { } absent)
         {
             Assert.DoesNotContain(lines, l => l.Contains(absent, StringComparison.Ordinal));
@@ -179,7 +181,7 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             var data = Path.Combine(disk.Path, "data");
             disk.Fill();
             using var game = new GameProcess("--headless", "--autoplay", "--ads", "instant", "--seed", "8", "--data-dir", data, "--report", folder.File("report.json"));
-            Assert.True(WaitFor(() => Lines(game).Any(static l => l.StartsWith("Saved progress could not be written", StringComparison.Ordinal))), "the full disk was noticed");
+            Assert.True(WaitFor(() => Lines(game).Any(static l => l.StartsWith("rooster-ring: Saved progress could not be written", StringComparison.Ordinal))), "the full disk was noticed");
             Thread.Sleep(1000);
             disk.Free();
             Thread.Sleep(1500);
@@ -188,7 +190,7 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             Assert.Equal(0, game.WaitForExit(Limit));
             var lines = Lines(game);
             output.WriteLine(string.Join('\n', lines));
-            Assert.Single(lines, static l => l.StartsWith("Saved progress could not be written", StringComparison.Ordinal));
+            Assert.Single(lines, static l => l.StartsWith("rooster-ring: Saved progress could not be written", StringComparison.Ordinal));
             using var json = JsonDocument.Parse(File.ReadAllBytes(folder.File("report.json")));
             Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
             var errors = new ErrorReporter();

@@ -295,6 +295,9 @@ public sealed class GameSettings
     {
         ReportIgnored(Restore(bindings, KeyBindingsProperty, PadBindingsProperty));
         ReportClashes(bindings.ResolveClashes(), "the bindings");
+
+        // A key that confirm or back shared with an action listed before it may have been their last.
+        ReportGivenBack(bindings.Restore(new Dictionary<InputAction, Key[]>(), new Dictionary<InputAction, PadButton[]>()));
         KeepChanges(bindings, KeyBindingsProperty, PadBindingsProperty, "the bindings");
     }
 
@@ -337,13 +340,16 @@ public sealed class GameSettings
         var ignored = 0;
         var keys = ReadBindings<Key>(root[keysProperty], bindings.Bound, ref ignored);
         var pads = ReadBindings<PadButton>(root[padsProperty], bindings.Bound, ref ignored);
-        var restored = bindings.Restore(keys, pads);
+        ReportGivenBack(bindings.Restore(keys, pads));
+        return ignored;
+    }
+
+    private void ReportGivenBack(IReadOnlyList<InputAction> restored)
+    {
         if (restored.Count > 0)
         {
             _errors?.Error($"Settings: {string.Join(" and ", restored)} in {Path.GetFileName(_file)} had no key or no pad button; they are back to their defaults.");
         }
-
-        return ignored;
     }
 
     /// <summary>One line for the keys and buttons a file bound to two actions read together.</summary>
