@@ -184,6 +184,49 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_settings_file_edited_under_the_running_window_is_read_again_at_each_change_and_never_crashes_it()
+    {
+        using var folder = new TempFolder();
+        using var display = VirtualDisplay.Start();
+        if (display.Number is not { } number)
+        {
+            output.WriteLine($"skipped: {display.Reason}");
+            return;
+        }
+
+        var data = Directory.CreateDirectory(folder.File("data")).FullName;
+        var settings = Path.Combine(data, "settings.json");
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null };
+        using var game = new GameProcess(["--scene", "MainMenu", "--frames", "100000", "--data-dir", data], environment, folder.Path);
+        Assert.True(WaitFor(() => display.HasWindow("Rooster Ring")), "the window came up");
+        Thread.Sleep(2000);
+
+        // Each edit followed by the full-screen key, which keeps the choice in the file; the last one is on disk
+        // when the window closes, which keeps the window's place there.
+        byte[][] edits =
+        [
+            "{\"masterVolume\": 0.5, \"masterVolume\": 0.2, \"keyBindings\": {\"Peck\": [\"Q\"], \"Peck\": [\"Y\"]}}"u8.ToArray(),
+            "{\"links\": {\"StorePage\": \"https://a.example/\\ud800\"}}"u8.ToArray(),
+            [.. "{\"windowX\": 1, \"windowX\": 2, \"note\": \""u8, 0xFF, .. "\"}"u8],
+        ];
+        foreach (var edit in edits)
+        {
+            File.WriteAllBytes(settings, edit);
+            Assert.True(display.Key("F11"), "xdotool typed");
+            Thread.Sleep(500);
+        }
+
+        game.Terminate();
+        var exit = game.WaitForExit(Limit);
+        var lines = Lines(game);
+        output.WriteLine(string.Join('\n', lines));
+        Assert.Equal(0, exit);
+        Assert.All(lines, static l => Assert.StartsWith("rooster-ring: Settings: settings.json ", l, StringComparison.Ordinal));
+        Assert.Single(lines, static l => l.Contains("not valid UTF-8 or Unicode", StringComparison.Ordinal));
+        Assert.Equal(edits[^1], File.ReadAllBytes(settings));
+    }
+
+    [Fact]
     public void A_link_click_runs_the_opener_from_the_path_never_one_planted_in_the_working_folder()
     {
         using var folder = new TempFolder();
