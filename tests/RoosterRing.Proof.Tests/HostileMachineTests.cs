@@ -196,6 +196,9 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
 
         var data = Directory.CreateDirectory(folder.File("data")).FullName;
         var settings = Path.Combine(data, "settings.json");
+        // A folder left at the temp name, which every write steps around.
+        var leftover = Directory.CreateDirectory(settings + DurableFile.TempSuffix).FullName;
+        File.WriteAllText(Path.Combine(leftover, Victim), VictimText);
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null };
         using var game = new GameProcess(["--scene", "MainMenu", "--frames", "100000", "--data-dir", data], environment, folder.Path);
         Assert.True(WaitFor(() => display.HasWindow("Rooster Ring")), "the window came up");
@@ -223,7 +226,9 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
         Assert.Equal(0, exit);
         Assert.All(lines, static l => Assert.StartsWith("rooster-ring: Settings: settings.json ", l, StringComparison.Ordinal));
         Assert.Single(lines, static l => l.Contains("not valid UTF-8 or Unicode", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, static l => l.Contains("could not be kept", StringComparison.Ordinal));
         Assert.Equal(edits[^1], File.ReadAllBytes(settings));
+        Assert.Equal(VictimText, File.ReadAllText(Path.Combine(leftover, Victim)));
     }
 
     [Fact]

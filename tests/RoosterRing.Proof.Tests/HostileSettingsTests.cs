@@ -120,6 +120,28 @@ public sealed class HostileSettingsTests
         }, iter: HostileInput.Iterations(500));
     }
 
+    public static TheoryData<string> ValueNames => [.. Values.Select(static v => v.Name)];
+
+    /// <summary>Each value given twice, the last time as neither its default nor the first: the last is read, and said.</summary>
+    [Theory]
+    [MemberData(nameof(ValueNames))]
+    public void A_value_given_twice_reads_as_the_last_with_one_line(string name)
+    {
+        var (_, kind, fallback, min, max, read) = Values.Single(v => v.Name == name);
+        var last = fallback == min ? max : min;
+        var first = last == min ? max : min;
+        string Text(double value) => kind == ValueKind.Flag ? (value == 1 ? "true" : "false") : value.ToString(CultureInfo.InvariantCulture);
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllText(path, $"{{\"{name}\": {Text(first)}, \"cameraShake\": true, \"{name}\": {Text(last)}}}");
+        var errors = new ErrorReporter();
+
+        var settings = GameSettings.Load(path, errors);
+
+        Assert.Equal(last, read(settings), 6);
+        Assert.Contains($"\"{name}\" more than once", Assert.Single(errors.Lines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Written_settings_take_only_http_and_https_links_for_known_names()
     {

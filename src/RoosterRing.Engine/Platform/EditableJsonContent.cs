@@ -16,13 +16,14 @@ public sealed record EditableJsonContent(bool Exists, JsonObject? Root, string? 
     /// <summary>The note on the repeated names for a log line, or null when there are none.</summary>
     public string? RepeatedNote(int named = 5)
     {
-        if (Repeated.Count == 0)
+        var names = Repeated.Distinct().ToList();
+        if (names.Count == 0)
         {
             return null;
         }
 
-        var names = string.Join(", ", Repeated.Distinct().Take(named).Select(static n => $"\"{LogText.Printable(n)}\""));
-        var more = Repeated.Distinct().Count() > named ? $" and {Repeated.Distinct().Count() - named} more" : string.Empty;
-        return $"gives {names}{more} more than once; the last of each is kept";
+        var listed = string.Join(", ", names.Take(named).Select(static n => $"\"{LogText.Printable(n)}\""));
+        var more = names.Count > named ? $" and {names.Count - named} more" : string.Empty;
+        return $"gives {listed}{more} more than once; the last of each is kept";
     }
 }

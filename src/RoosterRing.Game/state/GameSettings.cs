@@ -77,7 +77,7 @@ public sealed class GameSettings
     private bool _unreadableSaid;
     private bool _unreadableNoticed;
     private bool _writeFailing;
-    private readonly List<Action<JsonObject>> _unsaved = [];
+    private readonly List<(string What, Action<JsonObject> Write)> _unsaved = [];
 
     private float _masterVolume = 1f;
     private float _effectsVolume = 1f;
@@ -516,8 +516,10 @@ public sealed class GameSettings
             return;
         }
 
-        // Changes that could not be written yet go in with this one, so that none is lost to a failed save.
-        _unsaved.Add(write);
+        // Changes that could not be written yet go in with this one, so that none is lost to a failed save; a
+        // later change of the same thing stands for the earlier one.
+        _unsaved.RemoveAll(change => change.What == what);
+        _unsaved.Add((what, write));
 
         // A file we cannot read is left as it is rather than written over with the settings alone; the player
         // is told once, and the changes are written when a later change finds the file readable again.
@@ -535,7 +537,7 @@ public sealed class GameSettings
         }
 
         (_unreadableSaid, _unreadableNoticed) = (false, false);
-        foreach (var change in _unsaved)
+        foreach (var (_, change) in _unsaved)
         {
             change(root);
         }
