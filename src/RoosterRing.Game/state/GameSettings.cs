@@ -474,10 +474,17 @@ public sealed class GameSettings
         return result;
     }
 
-    /// <summary>A name of the enum as written (no numbers, no "None").</summary>
+    /// <summary>
+    /// A name of the enum as written: no number, no "None", and one name alone (the parser would also take
+    /// "A, B" as the two or-ed together, which is some third key, or a name with blanks around it).
+    /// </summary>
     private static bool Known<T>(string name, out T value)
-        where T : struct, Enum =>
-        Enum.TryParse(name, ignoreCase: false, out value) && Enum.IsDefined(value) && Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) != 0 && !char.IsDigit(name[0]) && name[0] != '-';
+        where T : struct, Enum
+    {
+        value = default;
+        return name.Length > 0 && char.IsAsciiLetter(name[0]) && name.All(char.IsAsciiLetterOrDigit)
+            && Enum.TryParse(name, ignoreCase: false, out value) && Enum.IsDefined(value) && Convert.ToInt32(value, CultureInfo.InvariantCulture) != 0;
+    }
 
     private static JsonObject WriteBindings<T>(IReadOnlyList<InputAction> bound, Func<InputAction, IReadOnlyList<T>> inputsOf)
         where T : struct, Enum

@@ -44,6 +44,7 @@ public sealed class BindingSettingsTests : IDisposable
     [InlineData("""{ "keyBindings": { "Fly": ["J"], "None": ["Q"], "Peck": "Q" } }""", 3)]
     [InlineData("""{ "keyBindings": [1, 2], "padBindings": "south" }""", 2)]
     [InlineData("""{ "keyBindings": { "Peck": ["0", "-1", "None", "j"] } }""", 4)]
+    [InlineData("""{ "keyBindings": { "Peck": ["A, B", " Q"], " Kick": ["Q"] } }""", 3)]
     public void Binding_entries_the_game_does_not_know_are_left_out_with_one_error_line(string content, int leftOut)
     {
         File.WriteAllText(_file, content);
