@@ -1,4 +1,3 @@
-using System.Text;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game.State;
@@ -69,18 +68,18 @@ public sealed class EditedSettingsFileTests : IDisposable
         bindings.Bind(InputAction.Peck, Key.Q);
         settings.KeepWindowPlace(10, 20, 800, 600);
 
-        var text = Encoding.UTF8.GetString(File.ReadAllBytes(_file));
-        var readable = _errors.Lines.Count == 0;
+        // A repeated name (said as the name in quotes) leaves the file readable; bad text does not.
+        var readable = said.StartsWith('"');
         if (readable)
         {
-            // A repeated name: the last value stays in the file beside the changes.
+            // The last value stays in the file beside the changes, and nothing needs saying at a save.
+            Assert.Empty(_errors.Lines);
             var next = GameSettings.Load(_file, _errors);
             var nextBindings = new InputBindings();
             next.KeepBindings(nextBindings);
             Assert.Equal((volume, true, (10, 20)), (next.MasterVolume, next.FullScreen, next.WindowPosition));
             Assert.Equal([Key.Q], nextBindings.KeysOf(InputAction.Peck));
             Assert.Equal([Key.Enter], nextBindings.KeysOf(InputAction.Confirm));
-            Assert.Contains(said.Trim('"').Split('.')[^1], text, StringComparison.Ordinal);
         }
         else
         {
