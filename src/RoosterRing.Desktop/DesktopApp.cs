@@ -116,6 +116,12 @@ public static class DesktopApp
             return ExitCodes.Usage;
         }
 
+        if (RunPlatform.PathsFor(options) is null)
+        {
+            error.WriteLine($"rooster-ring: {GamePaths.NoHomeProblem}");
+            return ExitCodes.Usage;
+        }
+
         if (!options.Headless && WindowLibrary.Problem() is { } noLibrary)
         {
             error.WriteLine($"rooster-ring: {noLibrary}");

@@ -23,6 +23,7 @@ public sealed class GameHost
         RunStatics.Reset();
         var world = new World(options.Clock, options.Store, options.Seed);
         options.Errors.Connect(world.Log);
+        world.Services.Add(options.Errors);
         world.Services.Add<IDeviceServices>(options.Device ?? new ScriptedDeviceServices(options.Store, options.Errors));
         world.Services.Add(options.Settings);
         options.Settings.KeepUiScale(world.Ui);

@@ -66,8 +66,8 @@ public sealed class GameLogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "", "bad\n")]
-    [InlineData(true, "hello\n", "bad\n")]
+    [InlineData(false, "", "rooster-ring: bad\n")]
+    [InlineData(true, "hello\n", "rooster-ring: bad\n")]
     public void The_terminal_gets_the_errors_and_with_verbose_every_line_while_the_file_keeps_all(bool verbose, string output, string errors)
     {
         var (oldOut, oldError) = (Console.Out, Console.Error);

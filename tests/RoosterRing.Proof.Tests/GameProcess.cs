@@ -17,12 +17,17 @@ internal sealed partial class GameProcess : IDisposable
     {
     }
 
-    /// <summary>The game with <paramref name="environment"/> laid over this process's (a null value removes the variable), started in <paramref name="workingFolder"/>.</summary>
-    public GameProcess(string[] args, IReadOnlyDictionary<string, string?>? environment, string? workingFolder)
+    /// <summary>
+    /// The game with <paramref name="environment"/> laid over this process's (a null value removes the variable),
+    /// started in <paramref name="workingFolder"/>, through <paramref name="launcher"/> when one is given (a
+    /// program and its arguments that run the rest, such as setpriv running it as another user).
+    /// </summary>
+    public GameProcess(string[] args, IReadOnlyDictionary<string, string?>? environment, string? workingFolder, IReadOnlyList<string>? launcher = null)
     {
         // ROOSTER_PROOF_GAME runs the suite against another build, such as the one before a change.
         var game = Environment.GetEnvironmentVariable("ROOSTER_PROOF_GAME") ?? Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(launcher is [var program, ..] ? program : host)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -32,6 +37,11 @@ internal sealed partial class GameProcess : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             start.Environment[name] = value;
+        }
+
+        foreach (var part in launcher?.Skip(1).Append(host) ?? [])
+        {
+            start.ArgumentList.Add(part);
         }
 
         start.ArgumentList.Add(game);

@@ -54,6 +54,35 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             SavedAsReported(f);
             Assert.True(Directory.Exists(Data(f, "prefs.json.damaged-1")), "the folder is set aside");
         }),
+        new("a folder at prefs.json.tmp", f =>
+        {
+            File.WriteAllText(Data(f, JsonPreferenceStore.FileName), Progress);
+            Directory.CreateDirectory(Data(f, "prefs.json.tmp"));
+            File.WriteAllText(Path.Combine(Data(f, "prefs.json.tmp"), Victim), VictimText);
+        }, Absent: "Saved progress", Check: f =>
+        {
+            SavedAsReported(f);
+            Assert.Equal(VictimText, File.ReadAllText(Path.Combine(Data(f, "prefs.json.tmp"), Victim)));
+        }),
+        new("a link to a folder at prefs.json.tmp", f =>
+        {
+            File.WriteAllText(Data(f, JsonPreferenceStore.FileName), Progress);
+            Directory.CreateDirectory(f.File("elsewhere"));
+            Directory.CreateSymbolicLink(Data(f, "prefs.json.tmp"), f.File("elsewhere"));
+        }, Absent: "Saved progress", Check: f =>
+        {
+            SavedAsReported(f);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(f.File("elsewhere")));
+        }),
+        new("settings.json gives a value twice", f => Settings(f, """{"masterVolume": 0.5, "masterVolume": 0.2}"""u8), Line: "\"masterVolume\" more than once", Count: 1),
+        new("settings.json gives an action twice in its key bindings", f => Settings(f, """{"keyBindings": {"Peck": ["Q"], "Peck": ["Y"]}}"""u8), Line: "\"keyBindings.Peck\" more than once", Count: 1),
+        new("settings.json holds a byte that is not UTF-8", f => Settings(f, [.. "{\"masterVolume\": 0.5, \"note\": \""u8, 0xFF, .. "\"}"u8]), Line: "not valid UTF-8", Count: 1),
+        new("settings.json holds half a surrogate pair", f => Settings(f, """{"links": {"StorePage": "https://a.example/\ud800"}}"""u8), Line: "not valid UTF-8 or Unicode", Count: 1),
+        new("settings.json is not JSON", f => Settings(f, "{ masterVolume: 0.5"u8), Line: "every setting is at its default", Absent: "default links", Count: 1),
+        new("settings.json binds Confirm and Back to Enter", f => Settings(f, """{"keyBindings": {"Confirm": ["Enter"], "Back": ["Enter"]}}"""u8), Line: "Enter: kept for Confirm", Count: 2),
+        new("settings.json binds every action to Enter", f => Settings(f, Encoding.UTF8.GetBytes(
+            "{\"keyBindings\": {" + string.Join(", ", Enum.GetNames<RoosterRing.Engine.Input.InputAction>().Skip(1).Select(static a => $"\"{a}\": [\"Enter\"]")) + "}}")), Line: "Enter: kept for Confirm", Count: 2),
+        new("settings.json gives one key to both versus seats", f => Settings(f, """{"seat1KeyBindings": {"Peck": ["J"]}, "seat2KeyBindings": {"Peck": ["J"]}}"""u8), Line: "bound for players 1 and 2 alike", Count: 1),
         new("settings.json with a byte-order mark", f => File.WriteAllBytes(Data(f, "settings.json"), [.. Encoding.UTF8.Preamble, .. "{}"u8]), Absent: "settings.json"),
         new("--report at a folder", f => Directory.CreateDirectory(f.File("out")), Args: f => ["--report", f.File("out")], Exit: 2, Line: "rooster-ring: --report:"),
         new("--report at /dev/full", _ => { }, Args: _ => ["--report", "/dev/full"], Exit: 2, Line: "rooster-ring: --report:"),
@@ -106,12 +135,100 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             Assert.Single(lines);
         }
 
+        if (row.Count is { } count)
+        {
+            Assert.Equal(count, lines.Count);
+        }
+
+        Assert.All(lines, static l => Assert.StartsWith("rooster-ring: ", l, StringComparison.Ordinal));
+
         if (row.Absent is { } absent)
         {
             Assert.DoesNotContain(lines, l => l.Contains(absent, StringComparison.Ordinal));
         }
 
         row.Check?.Invoke(folder);
+    }
+
+    /// <summary>
+    /// A user the account database does not know (as in a container started with any user id), so that only the
+    /// HOME variable could give a home: relative, unset or the root, it gives none, and the game says so and how
+    /// to go on rather than putting its folders at the top of the disk or under the working folder.
+    /// </summary>
+    [Theory]
+    [InlineData("relhome")]
+    [InlineData(null)]
+    [InlineData("/")]
+    public void A_home_that_is_relative_unset_or_the_root_exits_naming_data_dir_and_writes_nothing(string? home)
+    {
+        const string Stranger = "54321";
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess || !File.Exists("/usr/bin/setpriv"))
+        {
+            output.WriteLine("skipped: running the game as a user the system does not know needs root and setpriv");
+            return;
+        }
+
+        using var folder = new TempFolder();
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)Convert.ToInt32("777", 8));
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null, ["XDG_STATE_HOME"] = null, ["XDG_CONFIG_HOME"] = null };
+        string[] launcher = ["/usr/bin/setpriv", $"--reuid={Stranger}", $"--regid={Stranger}", "--clear-groups"];
+        using var game = new GameProcess(["--headless", "--frames", "5"], environment, folder.Path, launcher);
+
+        var exit = game.WaitForExit(Limit);
+        output.WriteLine(string.Join('\n', Lines(game)));
+        Assert.Equal(2, exit);
+        Assert.Contains("--data-dir", Assert.Single(Lines(game)), StringComparison.Ordinal);
+        Assert.StartsWith("rooster-ring: ", Lines(game)[0], StringComparison.Ordinal);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
+        Assert.False(Directory.Exists("/.local/share/rooster-ring"), "the data folder went to the filesystem root");
+    }
+
+    [Fact]
+    public void A_settings_file_edited_under_the_running_window_is_read_again_at_each_change_and_never_crashes_it()
+    {
+        using var folder = new TempFolder();
+        using var display = VirtualDisplay.Start();
+        if (display.Number is not { } number)
+        {
+            output.WriteLine($"skipped: {display.Reason}");
+            return;
+        }
+
+        var data = Directory.CreateDirectory(folder.File("data")).FullName;
+        var settings = Path.Combine(data, "settings.json");
+        // A folder left at the temp name, which every write steps around.
+        var leftover = Directory.CreateDirectory(settings + DurableFile.TempSuffix).FullName;
+        File.WriteAllText(Path.Combine(leftover, Victim), VictimText);
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null };
+        using var game = new GameProcess(["--scene", "MainMenu", "--frames", "100000", "--data-dir", data], environment, folder.Path);
+        Assert.True(WaitFor(() => display.HasWindow("Rooster Ring")), "the window came up");
+        Thread.Sleep(2000);
+
+        // Each edit followed by the full-screen key, which keeps the choice in the file; the last one is on disk
+        // when the window closes, which keeps the window's place there.
+        byte[][] edits =
+        [
+            "{\"masterVolume\": 0.5, \"masterVolume\": 0.2, \"keyBindings\": {\"Peck\": [\"Q\"], \"Peck\": [\"Y\"]}}"u8.ToArray(),
+            "{\"links\": {\"StorePage\": \"https://a.example/\\ud800\"}}"u8.ToArray(),
+            [.. "{\"windowX\": 1, \"windowX\": 2, \"note\": \""u8, 0xFF, .. "\"}"u8],
+        ];
+        foreach (var edit in edits)
+        {
+            File.WriteAllBytes(settings, edit);
+            Assert.True(display.Key("F11"), "xdotool typed");
+            Thread.Sleep(500);
+        }
+
+        game.Terminate();
+        var exit = game.WaitForExit(Limit);
+        var lines = Lines(game);
+        output.WriteLine(string.Join('\n', lines));
+        Assert.Equal(0, exit);
+        Assert.All(lines, static l => Assert.StartsWith("rooster-ring: Settings: settings.json ", l, StringComparison.Ordinal));
+        Assert.Single(lines, static l => l.Contains("not valid UTF-8 or Unicode", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, static l => l.Contains("could not be kept", StringComparison.Ordinal));
+        Assert.Equal(edits[^1], File.ReadAllBytes(settings));
+        Assert.Equal(VictimText, File.ReadAllText(Path.Combine(leftover, Victim)));
     }
 
     [Fact]
@@ -159,7 +276,7 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             var data = Path.Combine(disk.Path, "data");
             disk.Fill();
             using var game = new GameProcess("--headless", "--autoplay", "--ads", "instant", "--seed", "8", "--data-dir", data, "--report", folder.File("report.json"));
-            Assert.True(WaitFor(() => Lines(game).Any(static l => l.StartsWith("Saved progress could not be written", StringComparison.Ordinal))), "the full disk was noticed");
+            Assert.True(WaitFor(() => Lines(game).Any(static l => l.StartsWith("rooster-ring: Saved progress could not be written", StringComparison.Ordinal))), "the full disk was noticed");
             Thread.Sleep(1000);
             disk.Free();
             Thread.Sleep(1500);
@@ -168,7 +285,7 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
             Assert.Equal(0, game.WaitForExit(Limit));
             var lines = Lines(game);
             output.WriteLine(string.Join('\n', lines));
-            Assert.Single(lines, static l => l.StartsWith("Saved progress could not be written", StringComparison.Ordinal));
+            Assert.Single(lines, static l => l.StartsWith("rooster-ring: Saved progress could not be written", StringComparison.Ordinal));
             using var json = JsonDocument.Parse(File.ReadAllBytes(folder.File("report.json")));
             Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
             var errors = new ErrorReporter();
@@ -269,6 +386,8 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
 
     private static string Data(TempFolder folder, string name) => Path.Combine(folder.File("data"), name);
 
+    private static void Settings(TempFolder folder, ReadOnlySpan<byte> content) => File.WriteAllBytes(Data(folder, "settings.json"), content.ToArray());
+
     private static void Plant(TempFolder folder, string name) => File.CreateSymbolicLink(Data(folder, name), folder.File(Victim));
 
     private static void VictimUntouched(TempFolder folder) => Assert.Equal(VictimText, File.ReadAllText(folder.File(Victim)));
@@ -341,7 +460,8 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
 
     /// <summary>
     /// One hostile setup: what <see cref="Arrange"/> puts in the folder (its data folder is "data"), the extra
-    /// arguments, and what must hold after: the exit code, the one line said about it, a text no line may hold.
+    /// arguments, and what must hold after: the exit code, the one line said about it, a text no line may hold,
+    /// and how many lines there are in all.
     /// </summary>
     private sealed record HostileSetup(
         string Name,
@@ -353,5 +473,6 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
         Action<TempFolder>? Check = null,
         bool Window = false,
         bool Autoplay = true,
-        IReadOnlyDictionary<string, string?>? Environment = null);
+        IReadOnlyDictionary<string, string?>? Environment = null,
+        int? Count = null);
 }

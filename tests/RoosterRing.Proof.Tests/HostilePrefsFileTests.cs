@@ -88,6 +88,26 @@ public sealed class HostilePrefsFileTests
         Assert.Equal(50L << 20, new FileInfo(main + ".damaged-1").Length);
     }
 
+    /// <summary>Hand-edited files: the values around the odd one are kept, the odd one named in one line.</summary>
+    public static TheoryData<string, byte[], string> EditedFiles => new()
+    {
+        { "a key given twice", "{\"TotalEarning\": 5, \"Levels\": 2, \"TotalEarning\": 7}"u8.ToArray(), "\"TotalEarning\" more than once" },
+        { "a text that is not UTF-8", [.. "{\"PlayerRooster\": \""u8, 0xFF, 0xFE, .. "\", \"TotalEarning\": 7, \"Levels\": 2}"u8], "not valid UTF-8" },
+        { "a key that is not UTF-8", [.. "{\""u8, 0xC3, 0x28, .. "\": 1, \"TotalEarning\": 7, \"Levels\": 2}"u8], "not valid UTF-8" },
+        { "half a surrogate pair", "{\"PlayerRooster\": \"\\ud800x\", \"TotalEarning\": 7, \"Levels\": 2}"u8.ToArray(), "not valid UTF-8 or Unicode" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EditedFiles))]
+    public void A_hand_edited_file_keeps_every_sound_value_and_names_the_odd_one_in_one_line(string what, byte[] main, string said)
+    {
+        using var folder = new TempFolder();
+        var loaded = LoadAndCheck(folder, main, backup: null);
+
+        Assert.True(loaded.GetValueOrDefault("TotalEarning").Integer == 7 && loaded.GetValueOrDefault("Levels").Integer == 2, $"{what}: {string.Join(", ", loaded)}");
+        Assert.Contains(said, PrefsFileFormat.Parse(main).Problem, StringComparison.Ordinal);
+    }
+
     /// <summary>
     /// Loads a store from these files and holds what every load must: no crash, one line exactly when the main
     /// file is not sound, every value taken whole from one of the two files, the backup's values kept where the

@@ -92,6 +92,13 @@ public sealed class HostileSettingsTests
             {
             }
 
+            // A string that is not valid text refuses the whole file.
+            if (document is not null && !IsText(document.RootElement))
+            {
+                document.Dispose();
+                document = null;
+            }
+
             using (document)
             {
                 foreach (var (name, kind, fallback, min, max, read) in Values)
@@ -111,6 +118,28 @@ public sealed class HostileSettingsTests
             Assert.True(errors.Lines.Count == (document is null || problem ? 1 : 0), $"{text}: {string.Join(" | ", errors.Lines)}");
             Assert.All(errors.Lines, static line => Assert.StartsWith("Settings: ", line));
         }, iter: HostileInput.Iterations(500));
+    }
+
+    public static TheoryData<string> ValueNames => [.. Values.Select(static v => v.Name)];
+
+    /// <summary>Each value given twice, the last time as neither its default nor the first: the last is read, and said.</summary>
+    [Theory]
+    [MemberData(nameof(ValueNames))]
+    public void A_value_given_twice_reads_as_the_last_with_one_line(string name)
+    {
+        var (_, kind, fallback, min, max, read) = Values.Single(v => v.Name == name);
+        var last = fallback == min ? max : min;
+        var first = last == min ? max : min;
+        string Text(double value) => kind == ValueKind.Flag ? (value == 1 ? "true" : "false") : value.ToString(CultureInfo.InvariantCulture);
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllText(path, $"{{\"{name}\": {Text(first)}, \"cameraShake\": true, \"{name}\": {Text(last)}}}");
+        var errors = new ErrorReporter();
+
+        var settings = GameSettings.Load(path, errors);
+
+        Assert.Equal(last, read(settings), 6);
+        Assert.Contains($"\"{name}\" more than once", Assert.Single(errors.Lines), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -182,36 +211,35 @@ public sealed class HostileSettingsTests
         File.WriteAllBytes(path, bytes);
 
         var errors = new ErrorReporter();
-        var links = LinkSettings.Load(path, GameSettings.DefaultLinks, errors).Links;
+        var settings = GameSettings.Load(path, errors);
 
-        Assert.Equal(GameSettings.DefaultLinks.Keys.Order(), links.Keys.Order());
         var given = LinksIn(bytes);
         var refused = false;
         foreach (var (name, fallback) in GameSettings.DefaultLinks)
         {
-            // A name given twice takes the last usable address; any unusable one is refused.
-            var written = given?.Where(l => l.Name == name).Select(static l => l.Text).ToList() ?? [];
-            refused |= written.Any(static w => w is null || !IsWebAddress(w));
-            var usable = written.LastOrDefault(static w => w is not null && IsWebAddress(w));
-            Assert.Equal(usable is not null ? new Uri(usable).AbsoluteUri : fallback, links[name]);
+            // A name given twice takes its last value, which is used only when it is an address.
+            var written = given?.Where(l => l.Name == name).ToList() ?? [];
+            var usable = written is [.., (_, { } text)] && IsWebAddress(text) ? new Uri(text).AbsoluteUri : null;
+            refused |= written.Count > 0 && usable is null;
+            Assert.Equal(usable ?? fallback, settings.Link(name));
         }
 
-        var sound = given is not null;
-        Assert.True(errors.Lines.Count == (sound && !refused ? 0 : 1), string.Join(" | ", errors.Lines));
+        var repeated = given is not null && given.DistinctBy(static l => l.Name).Count() < given.Count;
+        Assert.True(errors.Lines.Count == (given is not null && !refused && !repeated ? 0 : 1), string.Join(" | ", errors.Lines));
         Assert.All(errors.Lines, static line => Assert.StartsWith("Settings: ", line));
         Assert.All(errors.Lines, static line => Assert.DoesNotContain('\n', line));
     }
 
     /// <summary>
-    /// The file's links in order, with null for a value that is not readable text; none for a file without
-    /// links; null for a file that is not a settings object or has a name that is not valid text.
+    /// The file's links in order, with null for a value that is not text; none for a file without links; null
+    /// for a file that is not a settings object or holds anywhere a name or string that is not valid text.
     /// </summary>
     private static List<(string Name, string? Text)>? LinksIn(byte[] bytes)
     {
         try
         {
             using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            if (document.RootElement.ValueKind != JsonValueKind.Object || !IsText(document.RootElement))
             {
                 return null;
             }
@@ -226,29 +254,30 @@ public sealed class HostileSettingsTests
                 return null;
             }
 
-            var found = new List<(string Name, string? Text)>();
-            foreach (var link in links.EnumerateObject())
-            {
-                found.Add((link.Name, TextOf(link.Value)));
-            }
-
-            return found;
+            return [.. links.EnumerateObject().Select(static link => (link.Name, link.Value.ValueKind == JsonValueKind.String ? link.Value.GetString() : null))];
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (JsonException)
         {
             return null;
         }
     }
 
-    private static string? TextOf(JsonElement value)
+    /// <summary>Whether every name and string under <paramref name="element"/> decodes as text.</summary>
+    private static bool IsText(JsonElement element)
     {
         try
         {
-            return value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+            return element.ValueKind switch
+            {
+                JsonValueKind.Object => element.EnumerateObject().All(static p => p.Name is not null && IsText(p.Value)),
+                JsonValueKind.Array => element.EnumerateArray().All(IsText),
+                JsonValueKind.String => element.GetString() is not null,
+                _ => true,
+            };
         }
         catch (InvalidOperationException)
         {
-            return null;
+            return false;
         }
     }
 

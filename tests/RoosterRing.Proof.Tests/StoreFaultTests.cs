@@ -61,11 +61,15 @@ public sealed class StoreFaultTests
     public void A_data_folder_that_refuses_writes_leaves_the_game_playing_and_says_so_once()
     {
         using var folder = new TempFolder();
-        var data = Directory.CreateDirectory(folder.File("data")).FullName;
-
-        // Root ignores permissions, so a directory where the store puts its temp file stands in for a full disk.
-        Directory.CreateDirectory(Path.Combine(data, JsonPreferenceStore.FileName + DurableFile.TempSuffix));
-        if (!OperatingSystem.IsWindows())
+        // Root ignores permissions, so there a disk filled to its last block refuses the writes instead.
+        var (disk, _) = SmallFileSystem.Mount(folder.File("disk"), 1024);
+        using var mounted = disk;
+        var data = Directory.CreateDirectory(disk is null ? folder.File("data") : Path.Combine(disk.Path, "data")).FullName;
+        if (disk is not null)
+        {
+            disk.Fill();
+        }
+        else if (!OperatingSystem.IsWindows())
         {
             File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         }

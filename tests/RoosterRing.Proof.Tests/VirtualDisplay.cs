@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace RoosterRing.Proof.Tests;
 
 /// <summary>
-/// An Xvfb display of its own (the server picks a free number) and xdotool to click on it; where either is
+/// An Xvfb display of its own (the server picks a free number) and xdotool to click and type on it; where either is
 /// missing, <see cref="Reason"/> says so and the test is skipped.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
@@ -44,20 +44,29 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>A click at a point of the display; false when xdotool failed (the window not up yet).</summary>
-    public bool Click(int x, int y)
+    public bool Click(int x, int y) => Xdotool("mousemove", $"{x}", $"{y}", "sleep", "0.2", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.3");
+
+    private bool Xdotool(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         start.Environment["DISPLAY"] = $":{Number}";
-        foreach (var arg in new[] { "mousemove", $"{x}", $"{y}", "sleep", "0.2", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.3" })
+        foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
         }
 
         using var process = Process.Start(start)!;
+        _ = process.StandardOutput.ReadToEndAsync();
         process.StandardError.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0;
     }
+
+    /// <summary>Whether a window whose title holds <paramref name="title"/> is on the display.</summary>
+    public bool HasWindow(string title) => Xdotool("search", "--name", title);
+
+    /// <summary>Holds a key down long enough for a frame to see it, with the pointer over the window so that it has the keyboard.</summary>
+    public bool Key(string name) => Xdotool("mousemove", "640", "360", "sleep", "0.3", "keydown", name, "sleep", "0.2", "keyup", name, "sleep", "0.3");
 
     public void Dispose()
     {

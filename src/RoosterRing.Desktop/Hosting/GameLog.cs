@@ -14,6 +14,9 @@ namespace RoosterRing.Desktop.Hosting;
 /// </summary>
 public sealed class GameLog : IDisposable
 {
+    /// <summary>What starts every line the game prints about a problem.</summary>
+    private const string ConsolePrefix = "rooster-ring: ";
+
     private const int KeptErrors = 1000;
 
     private readonly string _path;
@@ -139,7 +142,8 @@ public sealed class GameLog : IDisposable
         var error = line.Level == LogLevel.Error;
         if (error)
         {
-            Console.Error.WriteLine(text);
+            // On the terminal among other programs' lines each says whose it is; the file is the game's own.
+            Console.Error.WriteLine(ConsolePrefix + text);
         }
         else if (_echoAll)
         {

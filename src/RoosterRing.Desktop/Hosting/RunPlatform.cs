@@ -49,7 +49,7 @@ public sealed class RunPlatform : IDisposable
             ({ } dir, null) => GamePaths.Under(dir),
             ({ } dir, { } own) => GamePaths.Under(dir) with { ConfigFolder = own },
             (null, { } own) => GamePaths.Under(own),
-            _ => GamePaths.ForUser(GameIdentity.Folder),
+            _ => PathsFor(options) ?? throw new InvalidOperationException(GamePaths.NoHomeProblem),
         };
         if (replaying?.Settings is { } recorded)
         {
@@ -80,6 +80,10 @@ public sealed class RunPlatform : IDisposable
         var device = new DesktopDeviceServices(store, errors, options.Offline, opensLinks: scratch is null);
         return (new RunPlatform(paths, folderLock, errors, store, settings, device, scratch), null);
     }
+
+    /// <summary>The folders of the run: the one <c>--data-dir</c> gives, else the user's; null when the user has no usable home.</summary>
+    public static GamePaths? PathsFor(LaunchOptions options) =>
+        options.DataDir is { } dir ? GamePaths.Under(dir) : GamePaths.ForUser(GameIdentity.Folder);
 
     public void Dispose()
     {

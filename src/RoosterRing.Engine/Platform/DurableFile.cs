@@ -11,12 +11,7 @@ public static class DurableFile
     /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> content)
     {
-        var temp = path + TempSuffix;
-        if (!Directory.Exists(temp))
-        {
-            File.Delete(temp);
-        }
-
+        var temp = FreeTemp(path);
         try
         {
             WriteNew(temp, content);
@@ -30,6 +25,23 @@ public static class DurableFile
         }
 
         FlushFolderOf(path);
+    }
+
+    /// <summary>
+    /// The temp name beside <paramref name="path"/>, free: whatever was left at "name.tmp" (a file, a FIFO, a link,
+    /// never what a link points to) is removed; a real folder there is stepped around with a fresh name, as what
+    /// it holds is not the game's to delete.
+    /// </summary>
+    private static string FreeTemp(string path)
+    {
+        var temp = path + TempSuffix;
+        if (new FileInfo(temp).LinkTarget is null && Directory.Exists(temp))
+        {
+            return $"{temp}-{Guid.NewGuid():N}";
+        }
+
+        File.Delete(temp);
+        return temp;
     }
 
     /// <summary>Moves a file or folder to the first free "name.label-n", never overwriting; returns the new name.</summary>

@@ -10,6 +10,8 @@ public sealed class ErrorReporter
     private readonly List<(LogLevel Level, string Text)> _reported = [];
     private int _handedOver;
     private LogService? _log;
+    private Action<string>? _noticed;
+    private string? _unseenNotice;
 
     /// <summary>Every line reported so far, in order, also those already handed to a log.</summary>
     public IReadOnlyList<string> Lines
@@ -24,6 +26,53 @@ public sealed class ErrorReporter
     }
 
     public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>
+    /// Trouble the player must see on screen as well as in the log (a save that failed), in a short text for them.
+    /// One raised before anything shows notices is kept and handed to the first that does.
+    /// </summary>
+    public event Action<string>? Noticed
+    {
+        add
+        {
+            string? unseen;
+            lock (_gate)
+            {
+                _noticed += value;
+                (unseen, _unseenNotice) = (_unseenNotice, null);
+            }
+
+            if (unseen is not null)
+            {
+                value?.Invoke(unseen);
+            }
+        }
+
+        remove
+        {
+            lock (_gate)
+            {
+                _noticed -= value;
+            }
+        }
+    }
+
+    /// <summary>Shows <paramref name="text"/> to the player (see <see cref="Noticed"/>).</summary>
+    public void Notice(string text)
+    {
+        Action<string>? noticed;
+        lock (_gate)
+        {
+            noticed = _noticed;
+            if (noticed is null)
+            {
+                _unseenNotice = text;
+                return;
+            }
+        }
+
+        noticed(text);
+    }
 
     public void Info(string message) => Write(LogLevel.Info, message);
 

@@ -12,6 +12,9 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
     public const string BackupSuffix = ".bak";
     public const string DamagedLabel = "damaged";
 
+    /// <summary>What the player reads on screen when saving starts to fail; the log line says why.</summary>
+    public const string SaveFailedNotice = "Your progress could not be saved. The game keeps it and tries again; see game.log.";
+
     /// <summary>Frames between two tries while the folder refuses writes (about two seconds at 60 fps).</summary>
     public const int RetryInterval = 120;
 
@@ -82,6 +85,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
             {
                 _errors.Error($"Saved progress: the data folder {Folder} is now held by another game process; "
                     + "this game's progress stays in memory and is not written over that one's.");
+                _errors.Notice(SaveFailedNotice);
             }
 
             _heldByAnother = true;
@@ -121,6 +125,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore
             {
                 _errors.Error($"Saved progress could not be written to {Folder} ({exception.Message}); "
                     + "the game goes on with the values in memory and tries again.");
+                _errors.Notice(SaveFailedNotice);
             }
 
             _failing = true;

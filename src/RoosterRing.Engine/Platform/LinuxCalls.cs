@@ -19,6 +19,7 @@ internal static class LinuxCalls
     private const int StatxSize = 256;
     private const int FileTypeBits = 0xF000;
     private const int RegularType = 0x8000;
+    private const int PasswordHomeOffset = 32;
 
     /// <summary>Opens for reading without waiting for a writer (a FIFO) or a device to answer.</summary>
     public static SafeFileHandle OpenWithoutBlocking(string path) => OpenChecked(path, ReadOnly | NonBlocking | CloseOnExec);
@@ -44,6 +45,13 @@ internal static class LinuxCalls
         }
     }
 
+    /// <summary>The home folder of this process's user in the account database (glibc's struct passwd: pw_dir after four pointers' worth of fields).</summary>
+    public static string? AccountHome()
+    {
+        var entry = GetPasswordEntry(GetUserId());
+        return entry == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(entry, PasswordHomeOffset));
+    }
+
     private static SafeFileHandle OpenChecked(string path, int flags)
     {
         var descriptor = Open(path, flags);
@@ -60,4 +68,10 @@ internal static class LinuxCalls
 
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static extern int Fsync(int descriptor);
+
+    [DllImport("libc", EntryPoint = "getuid")]
+    private static extern uint GetUserId();
+
+    [DllImport("libc", EntryPoint = "getpwuid", SetLastError = true)]
+    private static extern IntPtr GetPasswordEntry(uint userId);
 }

@@ -57,7 +57,7 @@ public static class PrefsFileFormat
     public static PrefsFileContent Parse(byte[] bytes)
     {
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        var rejected = new List<string>();
+        var found = new Findings();
         var span = bytes.AsSpan();
         if (span.StartsWith(Encoding.UTF8.Preamble))
         {
@@ -78,19 +78,36 @@ public static class PrefsFileFormat
                 return Damaged(values, "does not hold a JSON object");
             }
 
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var key = reader.GetString()!;
+                var key = Text(ref reader);
                 reader.Read();
-                if (ReadValue(ref reader) is { } value)
+                var notText = found.NotText;
+                var value = ReadValue(ref reader, found);
+                if (key is null)
                 {
-                    values[key] = value;
-                    rejected.Remove(key);
+                    found.NotText++;
+                    continue;
+                }
+
+                if (!seen.Add(key))
+                {
+                    found.Repeated.Add(key);
+                }
+
+                if (value is { } kept)
+                {
+                    values[key] = kept;
+                    found.Rejected.Remove(key);
                 }
                 else
                 {
                     values.Remove(key);
-                    rejected.Add(key);
+                    if (found.NotText == notText)
+                    {
+                        found.Rejected.Add(key);
+                    }
                 }
             }
 
@@ -102,21 +119,38 @@ public static class PrefsFileFormat
             var where = exception is JsonException { BytePositionInLine: { } column, LineNumber: { } line }
                 ? $" at line {line + 1}, column {column + 1}"
                 : string.Empty;
-            return Damaged(values, $"is not valid JSON{where}{Also(rejected)}");
+            return Damaged(values, $"is not valid JSON{where}{Also(found.Notes())}");
         }
 
-        return rejected.Count == 0
-            ? new PrefsFileContent(true, values, null, bytes)
-            : Damaged(values, RejectedNote(rejected));
+        return found.Notes() is [] ? new PrefsFileContent(true, values, null, bytes) : Damaged(values, string.Join(" and ", found.Notes()));
+    }
+
+    /// <summary>The text of a name or string token; null for bytes that are not UTF-8 or half a surrogate pair.</summary>
+    private static string? Text(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>An integer that fits 32 bits or a string; anything else is skipped and gives null.</summary>
-    private static PreferenceValue? ReadValue(ref Utf8JsonReader reader)
+    private static PreferenceValue? ReadValue(ref Utf8JsonReader reader, Findings found)
     {
         switch (reader.TokenType)
         {
             case JsonTokenType.String:
-                return PreferenceValue.Of(reader.GetString()!);
+                if (Text(ref reader) is { } text)
+                {
+                    return PreferenceValue.Of(text);
+                }
+
+                found.NotText++;
+                return null;
             case JsonTokenType.Number when reader.TryGetInt32(out var integer):
                 return PreferenceValue.Of(integer);
             case JsonTokenType.StartObject or JsonTokenType.StartArray:
@@ -127,13 +161,43 @@ public static class PrefsFileFormat
         }
     }
 
-    private static string Also(List<string> rejected) => rejected.Count > 0 ? " and " + RejectedNote(rejected) : string.Empty;
+    private static string Also(List<string> notes) => notes.Count > 0 ? " and " + string.Join(" and ", notes) : string.Empty;
 
-    private static string RejectedNote(List<string> rejected)
+    private static string Named(List<string> keys)
     {
-        var named = string.Join(", ", rejected.Take(KeysNamed).Select(static k => $"\"{LogText.Printable(k)}\""));
-        var more = rejected.Count > KeysNamed ? $" and {rejected.Count - KeysNamed} more" : string.Empty;
-        return $"holds {rejected.Count} value(s) of the wrong kind ({named}{more})";
+        var named = string.Join(", ", keys.Take(KeysNamed).Select(static k => $"\"{LogText.Printable(k)}\""));
+        return keys.Count > KeysNamed ? $"{named} and {keys.Count - KeysNamed} more" : named;
+    }
+
+    /// <summary>What a read found wrong short of broken JSON: values of the wrong kind, text that is not text, names given twice.</summary>
+    private sealed class Findings
+    {
+        public List<string> Rejected { get; } = [];
+
+        public List<string> Repeated { get; } = [];
+
+        public int NotText { get; set; }
+
+        public List<string> Notes()
+        {
+            var notes = new List<string>();
+            if (Rejected.Count > 0)
+            {
+                notes.Add($"holds {Rejected.Count} value(s) of the wrong kind ({Named(Rejected)})");
+            }
+
+            if (NotText > 0)
+            {
+                notes.Add($"holds {NotText} name(s) or text(s) that are not valid UTF-8 or Unicode, left out");
+            }
+
+            if (Repeated.Count > 0)
+            {
+                notes.Add($"gives {Named(Repeated)} more than once (the last is kept)");
+            }
+
+            return notes;
+        }
     }
 
     private static PrefsFileContent Damaged(Dictionary<string, PreferenceValue> values, string problem) =>

@@ -6,7 +6,9 @@ namespace RoosterRing.Game.Menus;
 
 /// <summary>
 /// Says on screen, for a few seconds and over every scene, why a link did not open (none is set, or the system
-/// cannot open one), with the address where there is one: a button that does nothing visible looks broken.
+/// cannot open one), with the address where there is one: a button that does nothing visible looks broken. It
+/// also says when progress or settings could not be saved, which the player would otherwise learn only on the
+/// next start.
 /// </summary>
 public sealed class LinkNotice : Script
 {
@@ -17,6 +19,7 @@ public sealed class LinkNotice : Script
 
     private double _hideAt;
     private IDeviceServices? _device;
+    private ErrorReporter? _errors;
 
     /// <summary>Shows <paramref name="text"/> now, in place of anything shown before.</summary>
     public void Show(string text)
@@ -33,6 +36,12 @@ public sealed class LinkNotice : Script
         {
             _device.LinkNotOpened += NotOpened;
         }
+
+        _errors = Services.TryGet<ErrorReporter>();
+        if (_errors is not null)
+        {
+            _errors.Noticed += Show;
+        }
     }
 
     protected override void OnDisable()
@@ -40,6 +49,11 @@ public sealed class LinkNotice : Script
         if (_device is not null)
         {
             _device.LinkNotOpened -= NotOpened;
+        }
+
+        if (_errors is not null)
+        {
+            _errors.Noticed -= Show;
         }
     }
 

@@ -57,6 +57,11 @@ public sealed class GameSettings
     public const int MinWindowWidth = 640, MinWindowHeight = 360;
     public const int MaxWindowSide = 16384;
 
+    /// <summary>What the player reads on screen when a change of settings cannot be kept; the log line says why.</summary>
+    public const string WriteFailedNotice = "Your settings could not be saved. They hold for this game and are tried again at the next change; see game.log.";
+
+    public const string UnreadableNotice = "settings.json cannot be read, so your settings are not saved until it can be; see game.log.";
+
     /// <summary>Far beyond any real settings file; a bigger one, or one that is not a regular file, is not read.</summary>
     private const long MaxSettingsBytes = 1 << 20;
 
@@ -66,6 +71,13 @@ public sealed class GameSettings
 
     // What the file held at load; the bindings are put in place from it later, once the input exists.
     private JsonObject? _loaded;
+
+    // Whether the player was told the file cannot be read, or cannot be written; each is said again only after
+    // a save went through once more.
+    private bool _unreadableSaid;
+    private bool _unreadableNoticed;
+    private bool _writeFailing;
+    private readonly List<(string What, Action<JsonObject> Write)> _unsaved = [];
 
     private float _masterVolume = 1f;
     private float _effectsVolume = 1f;
@@ -175,13 +187,37 @@ public sealed class GameSettings
 
     public string DeveloperPage => Link(DeveloperPageLink);
 
+    /// <summary>
+    /// Reads the file: whatever it holds that cannot be used (the file itself, a repeated name, a link, a value)
+    /// is said in one line naming what was done about each.
+    /// </summary>
     public static GameSettings Load(string settingsFile, ErrorReporter errors)
     {
-        var settings = new GameSettings(LinkSettings.Load(settingsFile, DefaultLinks, errors), settingsFile, errors);
-        settings._loaded = ReadObject(settingsFile);
-        if (settings._loaded is { } root)
+        var content = EditableJsonFile.Read(settingsFile, MaxSettingsBytes);
+        var problems = new List<string>();
+        if (content.Problem is { } unreadable)
         {
-            settings.ReadValues(root);
+            problems.Add($"{unreadable}; every setting is at its default and the file is left as it is: changes hold for this game and are written once it can be read");
+        }
+
+        if (content.RepeatedNote() is { } repeated)
+        {
+            problems.Add(repeated);
+        }
+
+        var settings = new GameSettings(LinkSettings.From(content.Root, DefaultLinks, problems), settingsFile, errors)
+        {
+            _loaded = content.Root,
+            _unreadableSaid = content.Root is null,
+        };
+        if (content.Root is { } root)
+        {
+            settings.ReadValues(root, problems);
+        }
+
+        if (problems.Count > 0)
+        {
+            errors.Error($"Settings: {Path.GetFileName(settingsFile)} {string.Join("; ", problems)}.");
         }
 
         return settings;
@@ -259,6 +295,9 @@ public sealed class GameSettings
     {
         ReportIgnored(Restore(bindings, KeyBindingsProperty, PadBindingsProperty));
         ReportClashes(bindings.ResolveClashes(), "the bindings");
+
+        // A key that confirm or back shared with an action listed before it may have been their last.
+        ReportGivenBack(bindings.Restore(new Dictionary<InputAction, Key[]>(), new Dictionary<InputAction, PadButton[]>()));
         KeepChanges(bindings, KeyBindingsProperty, PadBindingsProperty, "the bindings");
     }
 
@@ -301,13 +340,16 @@ public sealed class GameSettings
         var ignored = 0;
         var keys = ReadBindings<Key>(root[keysProperty], bindings.Bound, ref ignored);
         var pads = ReadBindings<PadButton>(root[padsProperty], bindings.Bound, ref ignored);
-        var restored = bindings.Restore(keys, pads);
+        ReportGivenBack(bindings.Restore(keys, pads));
+        return ignored;
+    }
+
+    private void ReportGivenBack(IReadOnlyList<InputAction> restored)
+    {
         if (restored.Count > 0)
         {
             _errors?.Error($"Settings: {string.Join(" and ", restored)} in {Path.GetFileName(_file)} had no key or no pad button; they are back to their defaults.");
         }
-
-        return ignored;
     }
 
     /// <summary>One line for the keys and buttons a file bound to two actions read together.</summary>
@@ -339,11 +381,8 @@ public sealed class GameSettings
 
     private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(MathF.Round(value * 100f) / 100f, 0f, 1f) : 1f;
 
-    /// <summary>
-    /// The file's values: a number out of range is clamped, a value of the wrong kind leaves the default; either
-    /// way one error line names them all.
-    /// </summary>
-    private void ReadValues(JsonObject root)
+    /// <summary>The file's values: a number out of range is clamped, a value of the wrong kind leaves the default; one note names them all.</summary>
+    private void ReadValues(JsonObject root, List<string> notes)
     {
         var problems = new List<string>();
         var reader = new SettingsValueReader(root, problems);
@@ -363,7 +402,7 @@ public sealed class GameSettings
         WindowPosition = x is { } left && y is { } top ? (left, top) : null;
         if (problems.Count > 0)
         {
-            _errors?.Error($"Settings: {string.Join(", ", problems.Distinct())} in {Path.GetFileName(_file)} out of range or of the wrong kind; clamped or left at the default.");
+            notes.Add($"{string.Join(", ", problems.Distinct())} out of range or of the wrong kind, so clamped or left at the default");
         }
     }
 
@@ -377,32 +416,16 @@ public sealed class GameSettings
 
         field = value;
         // Each kind of value by its own writer: the generic one needs code made at run time. Any other number
-        // (an enumeration's among them) is written as the number it is.
-        JsonNode node = value switch
+        // (an enumeration's among them) is written as the number it is. A node has one parent, so each save
+        // makes its own.
+        Save(root => root[property] = value switch
         {
             bool flag => JsonValue.Create(flag),
             float number => JsonValue.Create(number),
             int whole => JsonValue.Create(whole),
             _ => JsonValue.Create(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
-        };
-        Save(root => root[property] = node, what);
+        }, what);
         WindowChanged?.Invoke();
-    }
-
-    /// <summary>The file's object; an empty one when there is no file; null when it cannot be read as one.</summary>
-    private static JsonObject? ReadObject(string file)
-    {
-        try
-        {
-            var read = RegularFile.Read(file, MaxSettingsBytes);
-            return !read.Exists ? []
-                : read.Bytes is { } bytes ? JsonNode.Parse(RegularFile.WithoutByteOrderMark(bytes).Span, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
-                : null;
-        }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            return null;
-        }
     }
 
     private static Dictionary<InputAction, T[]> ReadBindings<T>(JsonNode? node, IReadOnlyList<InputAction> bound, ref int ignored)
@@ -451,10 +474,17 @@ public sealed class GameSettings
         return result;
     }
 
-    /// <summary>A name of the enum as written (no numbers, no "None").</summary>
+    /// <summary>
+    /// A name of the enum as written: no number, no "None", and one name alone (the parser would also take
+    /// "A, B" as the two or-ed together, which is some third key, or a name with blanks around it).
+    /// </summary>
     private static bool Known<T>(string name, out T value)
-        where T : struct, Enum =>
-        Enum.TryParse(name, ignoreCase: false, out value) && Enum.IsDefined(value) && Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) != 0 && !char.IsDigit(name[0]) && name[0] != '-';
+        where T : struct, Enum
+    {
+        value = default;
+        return name.Length > 0 && char.IsAsciiLetter(name[0]) && name.All(char.IsAsciiLetterOrDigit)
+            && Enum.TryParse(name, ignoreCase: false, out value) && Enum.IsDefined(value) && Convert.ToInt32(value, CultureInfo.InvariantCulture) != 0;
+    }
 
     private static JsonObject WriteBindings<T>(IReadOnlyList<InputAction> bound, Func<InputAction, IReadOnlyList<T>> inputsOf)
         where T : struct, Enum
@@ -493,22 +523,58 @@ public sealed class GameSettings
             return;
         }
 
-        // A file we cannot read is left as it is rather than written over with one setting alone.
-        if (ReadObject(_file) is not { } root)
+        // Changes that could not be written yet go in with this one, so that none is lost to a failed save; a
+        // later change of the same thing stands for the earlier one.
+        _unsaved.RemoveAll(change => change.What == what);
+        _unsaved.Add((what, write));
+
+        // A file we cannot read is left as it is rather than written over with the settings alone; the player
+        // is told once, and the changes are written when a later change finds the file readable again.
+        var content = EditableJsonFile.Read(_file, MaxSettingsBytes);
+        if (content.Root is not { } root)
         {
-            _errors?.Error($"Settings: {Path.GetFileName(_file)} could not be read; {what} is not kept.");
+            if (!_unreadableSaid)
+            {
+                _errors?.Error($"Settings: {Path.GetFileName(_file)} {content.Problem}; {what} holds for this game and the file is left as it is: changes are written once it can be read.");
+            }
+
+            _unreadableSaid = true;
+            NoticeOnce(ref _unreadableNoticed, UnreadableNotice);
             return;
         }
 
-        write(root);
+        (_unreadableSaid, _unreadableNoticed) = (false, false);
+        foreach (var (_, change) in _unsaved)
+        {
+            change(root);
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_file))!);
             DurableFile.Replace(_file, Indented(root));
+            _unsaved.Clear();
+            _writeFailing = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _errors?.Error($"Settings: {what} could not be kept in {Path.GetFileName(_file)}: {exception.GetType().Name}.");
+            // Said once while the writes fail; every later change tries again.
+            if (!_writeFailing)
+            {
+                _errors?.Error($"Settings: {what} could not be kept in {Path.GetFileName(_file)} ({exception.Message}); the game goes on with it and tries again at the next change.");
+            }
+
+            NoticeOnce(ref _writeFailing, WriteFailedNotice);
         }
+    }
+
+    private void NoticeOnce(ref bool told, string notice)
+    {
+        if (!told)
+        {
+            _errors?.Notice(notice);
+        }
+
+        told = true;
     }
 }

@@ -132,8 +132,7 @@ public sealed class JsonPreferenceStoreTests : IDisposable
     public void An_unwritable_folder_says_so_once_keeps_the_values_and_writes_them_when_it_can()
     {
         var store = Open();
-        var obstacle = Main + DurableFile.TempSuffix;
-        Directory.CreateDirectory(obstacle);
+        Block();
 
         store.SetInt("TotalEarning", 700);
         for (var frame = 0; frame < JsonPreferenceStore.RetryInterval * 3; frame++)
@@ -146,7 +145,7 @@ public sealed class JsonPreferenceStoreTests : IDisposable
         Assert.Single(_errors.Lines);
         Assert.Equal(700, store.GetInt("TotalEarning"));
 
-        Directory.Delete(obstacle);
+        Unblock();
         for (var frame = 0; frame < JsonPreferenceStore.RetryInterval; frame++)
         {
             store.Flush();
@@ -161,17 +160,29 @@ public sealed class JsonPreferenceStoreTests : IDisposable
     public void Flush_now_writes_at_once_while_a_failed_write_waits_for_its_retry()
     {
         var store = Open();
-        var obstacle = Main + DurableFile.TempSuffix;
-        Directory.CreateDirectory(obstacle);
+        Block();
         store.SetInt("TotalEarning", 300);
         store.Flush();
-        Directory.Delete(obstacle);
+        Unblock();
 
         store.Flush();
         Assert.False(File.Exists(Main));
         store.FlushNow();
 
         Assert.Equal(300, new JsonPreferenceStore(_folder.Path, new ErrorReporter()).GetInt("TotalEarning"));
+    }
+
+    /// <summary>A file where the data folder was: nothing can be written there, even by root.</summary>
+    private void Block()
+    {
+        Directory.Delete(_folder.Path, recursive: true);
+        File.WriteAllText(_folder.Path, "in the way");
+    }
+
+    private void Unblock()
+    {
+        File.Delete(_folder.Path);
+        Directory.CreateDirectory(_folder.Path);
     }
 
     [Fact]

@@ -44,6 +44,7 @@ public sealed class BindingSettingsTests : IDisposable
     [InlineData("""{ "keyBindings": { "Fly": ["J"], "None": ["Q"], "Peck": "Q" } }""", 3)]
     [InlineData("""{ "keyBindings": [1, 2], "padBindings": "south" }""", 2)]
     [InlineData("""{ "keyBindings": { "Peck": ["0", "-1", "None", "j"] } }""", 4)]
+    [InlineData("""{ "keyBindings": { "Peck": ["A, B", " Q"], " Kick": ["Q"] } }""", 3)]
     public void Binding_entries_the_game_does_not_know_are_left_out_with_one_error_line(string content, int leftOut)
     {
         File.WriteAllText(_file, content);
@@ -76,5 +77,35 @@ public sealed class BindingSettingsTests : IDisposable
         Assert.Equal([Key.Escape, Key.Backspace], bindings.KeysOf(InputAction.Back));
         Assert.Equal([PadButton.FaceDown], bindings.PadsOf(InputAction.Confirm));
         Assert.Equal([PadButton.FaceRight], bindings.PadsOf(InputAction.Back));
+    }
+
+    public static TheoryData<string, Key, InputAction[], InputAction[], InputAction[], int> Clashes => new()
+    {
+        // the file's bindings, a key it clashes on, what that key does after the load in the one-player table and
+        // in each versus seat, and the lines the load gives: one per change made
+        { """{ "keyBindings": { "Confirm": ["Enter"], "Back": ["Enter"] } }""", Key.Enter, [InputAction.Confirm], [], [], 2 },
+        { $$"""{ "keyBindings": { {{string.Join(", ", InputBindings.Actions.Select(static a => $"\"{a}\": [\"Enter\"]"))}} } }""", Key.Enter, [InputAction.Confirm], [], [], 2 },
+        { """{ "seat1KeyBindings": { "Peck": ["J"] }, "seat2KeyBindings": { "Peck": ["J"], "Kick": ["J"] } }""", Key.J, [InputAction.Peck], [InputAction.Peck], [], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clashes))]
+    public void Clashing_bindings_in_a_file_leave_the_key_one_job_confirm_and_back_a_key_each_and_a_line_per_change(
+        string content, Key key, InputAction[] alone, InputAction[] seat1, InputAction[] seat2, int lines)
+    {
+        File.WriteAllText(_file, content);
+        var input = new InputState();
+        var settings = GameSettings.Load(_file, _errors);
+
+        settings.KeepBindings(input.Bindings);
+        settings.KeepSeatBindings(input.Seats);
+
+        Assert.Equal(alone, input.Bindings.ActionsOf(key));
+        Assert.Equal(seat1, input.Seats[0].Bindings.ActionsOf(key));
+        Assert.Equal(seat2, input.Seats[1].Bindings.ActionsOf(key));
+        Assert.Equal([Key.Escape, Key.Backspace], input.Bindings.KeysOf(InputAction.Back));
+        Assert.NotEmpty(input.Bindings.KeysOf(InputAction.Confirm));
+        Assert.Equal(lines, _errors.Lines.Count);
+        Assert.All(_errors.Lines, static l => Assert.StartsWith("Settings: ", l, StringComparison.Ordinal));
     }
 }

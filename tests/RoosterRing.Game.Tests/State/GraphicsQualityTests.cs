@@ -66,7 +66,8 @@ public sealed class GraphicsQualityTests : IDisposable
         game.Press("QualityLow");
 
         Assert.Equal("{ not json", File.ReadAllText(_file));
-        Assert.Contains(_errors.Lines, static l => l.Contains("graphics quality is not kept", StringComparison.Ordinal));
+        // Told once, when the file was found unreadable, not again at each change.
+        Assert.Contains("left as it is", Assert.Single(_errors.Lines), StringComparison.Ordinal);
     }
 
     [Theory]
