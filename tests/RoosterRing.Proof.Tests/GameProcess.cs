@@ -17,11 +17,15 @@ internal sealed partial class GameProcess : IDisposable
     {
     }
 
-    /// <summary>The game with <paramref name="environment"/> laid over this process's (a null value removes the variable), started in <paramref name="workingFolder"/>.</summary>
-    public GameProcess(string[] args, IReadOnlyDictionary<string, string?>? environment, string? workingFolder)
+    /// <summary>
+    /// The game with <paramref name="environment"/> laid over this process's (a null value removes the variable),
+    /// started in <paramref name="workingFolder"/>; <paramref name="gameFolder"/> holds a copy of the build to run instead.
+    /// </summary>
+    public GameProcess(string[] args, IReadOnlyDictionary<string, string?>? environment, string? workingFolder, string? gameFolder = null)
     {
         // ROOSTER_PROOF_GAME runs the suite against another build, such as the one before a change.
-        var game = Environment.GetEnvironmentVariable("ROOSTER_PROOF_GAME") ?? Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll");
+        var game = gameFolder is not null ? Path.Combine(gameFolder, "rooster-ring.dll")
+            : Environment.GetEnvironmentVariable("ROOSTER_PROOF_GAME") ?? Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             UseShellExecute = false,
