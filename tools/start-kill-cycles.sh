@@ -2,7 +2,9 @@
 # Starts the game in a window again and again, clicks fast through the settings dialog (the main menu's, or a
 # fight's from its pause panel) and sends SIGTERM at a random moment 1-5 s after the start. A cycle fails when the
 # game ends by a signal, with an exit code other than 0, leaves a core or a crash dump, or prints a line without
-# "rooster-ring:". Core dumps are on (ulimit -c unlimited; the game runs in its cycle's folder, where a core
+# "rooster-ring:". A window the display refused (an X server resets as its last client leaves and drops one still
+# connecting; the clicks of the cycle before make that happen now and then) is counted apart when the game said so
+# in its one line and exited 2. Core dumps are on (ulimit -c unlimited; the game runs in its cycle's folder, where a core
 # pattern of "core" puts them) and the runtime writes its own crash dump beside them.
 # Usage: tools/start-kill-cycles.sh [CYCLES] [DISPLAYS] [GAME]   (defaults: 1000 cycles, 4 displays, the build)
 # What failed stays in the folder it names at the end; everything else is removed.
@@ -68,13 +70,16 @@ cycle() {
     status=$?
     kill "$clicker" 2>/dev/null
     wait "$clicker" 2>/dev/null
+    if [ -z "$verdict" ] && ((status == 2)) && grep -q '^rooster-ring: the window could not be opened' "$folder/err.txt"; then
+        verdict=refused
+    fi
     [ -n "$verdict" ] || { ((status == 0)) || verdict="exit $status"; }
     compgen -G "$folder/core*" >/dev/null && verdict="${verdict:+$verdict, }core dumped"
     compgen -G "$folder/dump.*" >/dev/null && verdict="${verdict:+$verdict, }crash dump"
     grep -qv '^rooster-ring:' "$folder/err.txt" && verdict="${verdict:+$verdict, }stray line"
-    if [ -z "$verdict" ]; then
+    if [ -z "$verdict" ] || [ "$verdict" = refused ]; then
         rm -rf "$folder"
-        echo "ok"
+        echo "${verdict:-ok}"
     else
         echo "$mode kill at ${delay} ms: $verdict ($folder)"
     fi
@@ -98,7 +103,8 @@ done
 wait
 cat "$work"/worker-*.txt >"$work/results.txt"
 ok="$(grep -c '^ok$' "$work/results.txt")"
-echo "start-kill cycles: $ok of $cycles clean"
-grep -v '^ok$' "$work/results.txt"
+refused="$(grep -c '^refused$' "$work/results.txt")"
+echo "start-kill cycles: $ok of $cycles clean, $refused refused by the display and said so"
+grep -v '^ok$\|^refused$' "$work/results.txt"
 echo "kept in $work"
-[ "$ok" -eq "$cycles" ]
+[ "$((ok + refused))" -eq "$cycles" ]

@@ -14,12 +14,20 @@ namespace RoosterRing.Desktop.Window;
 /// </summary>
 internal static unsafe class WindowOpening
 {
-    private const string LibraryFailed = "GLFW: Failed to initialize GLFW";
     private const int MessageBytes = 1024;
 
+    // What the library says when it could not start, just before it goes on as if it had.
+    private static readonly HashSet<string> Failures =
+    [
+        "GLFW: Failed to initialize GLFW",
+        "GLFW: Failed to initialize Window",
+        "PLATFORM: Failed to initialize graphics device",
+        "PLATFORM: Failed to initialize graphic device",
+    ];
+
     private static readonly string[] LevelNames = ["", "TRACE", "DEBUG", "INFO", "WARNING", "ERROR", "FATAL"];
-    private static Action<string>? _giveUp;
     private static readonly List<string> HeardLines = [];
+    private static Action<string>? _giveUp;
 
     /// <summary>
     /// Opens the window; should the library fail, <paramref name="giveUp"/> gets the line to print and must end
@@ -51,7 +59,7 @@ internal static unsafe class WindowOpening
     private static void Hear(int level, sbyte* format, sbyte* arguments)
     {
         var text = Format(format, arguments);
-        if (new string(format) == LibraryFailed && _giveUp is { } giveUp)
+        if (Failures.Contains(new string(format)) && _giveUp is { } giveUp)
         {
             // The library's own error just before says why (the display it could not open).
             var why = HeardLines.Count > 0 ? HeardLines[^1][(HeardLines[^1].IndexOf(' ', StringComparison.Ordinal) + 1)..] : text;
