@@ -5,7 +5,8 @@ namespace RoosterRing.Engine.Platform;
 
 /// <summary>
 /// The few system calls .NET does not offer: opening without blocking or following a link, the file type of
-/// an open handle, a lock that does not wait, and flushing a folder. The numbers are Linux's, the same on every architecture the game ships for.
+/// an open handle, a lock that does not wait, and flushing a folder. The numbers are Linux's, the same on
+/// every architecture the game ships for.
 /// </summary>
 internal static class LinuxCalls
 {
