@@ -20,12 +20,14 @@ internal sealed partial class GameProcess : IDisposable
     /// <summary>
     /// The game with <paramref name="environment"/> laid over this process's (a null value removes the variable),
     /// started in <paramref name="workingFolder"/>, through <paramref name="launcher"/> when one is given (a
-    /// program and its arguments that run the rest, such as setpriv running it as another user).
+    /// program and its arguments that run the rest, such as setpriv running it as another user);
+    /// <paramref name="gameFolder"/> holds a copy of the build to run instead.
     /// </summary>
-    public GameProcess(string[] args, IReadOnlyDictionary<string, string?>? environment, string? workingFolder, IReadOnlyList<string>? launcher = null)
+    public GameProcess(string[] args, IReadOnlyDictionary<string, string?>? environment, string? workingFolder, IReadOnlyList<string>? launcher = null, string? gameFolder = null)
     {
         // ROOSTER_PROOF_GAME runs the suite against another build, such as the one before a change.
-        var game = Environment.GetEnvironmentVariable("ROOSTER_PROOF_GAME") ?? Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll");
+        var game = gameFolder is not null ? Path.Combine(gameFolder, "rooster-ring.dll")
+            : Environment.GetEnvironmentVariable("ROOSTER_PROOF_GAME") ?? Path.Combine(AppContext.BaseDirectory, "rooster-ring.dll");
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(launcher is [var program, ..] ? program : host)
         {

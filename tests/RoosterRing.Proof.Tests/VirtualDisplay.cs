@@ -29,7 +29,8 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        // No reset when the last client leaves: a reset drops a client still connecting, such as the game while a click ends.
+        foreach (var arg in new[] { "-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(arg);
         }

@@ -41,8 +41,11 @@ internal sealed class InputBridge
     private Vector2 _pointer;
     private bool _pointerHeld;
 
-    /// <summary>Hears the mouse buttons between frames once the window is open; false, with why, where they stay polled.</summary>
-    public bool HearMouseButtons(out string why) => GlfwMouseButtons.Hook(_mouse, out why);
+    /// <summary>Hears the mouse buttons between frames once the window is open; where they stay polled, why.</summary>
+    public MouseButtonHearing HearMouseButtons(out string why) => GlfwMouseButtons.Hook(_mouse, out why);
+
+    /// <summary>Stops hearing them, before the window closes.</summary>
+    public static void StopHearingMouseButtons() => GlfwMouseButtons.Unhook();
 
     /// <summary>The window lost focus: clicks and presses queued so far are dropped with everything else held.</summary>
     public void LoseFocus()

@@ -54,11 +54,17 @@ internal sealed class WindowFrontEnd : IFrontEnd
         // Finding the fonts reads the system's font folders: that goes on beside the window's start.
         var fontFiles = Task.Run(FontLocator.Find);
         WindowClass.Apply();
-        Raylib.InitWindow(1280, 720, GameIdentity.Title);
+        WindowOpening.Open(1280, 720, GameIdentity.Title, reason => GiveUp(log, reason));
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        if (!_input.HearMouseButtons(out var why))
+        var hearing = _input.HearMouseButtons(out var why);
+        if (hearing == MouseButtonHearing.PolledInDoubt)
+        {
+            Console.Error.WriteLine($"rooster-ring: {why}: mouse buttons are read once a frame instead, a click shorter than a frame may be missed");
+        }
+
+        if (hearing != MouseButtonHearing.Heard)
         {
             log.Info($"Mouse buttons are read once a frame ({why}); a click shorter than a frame may be missed.");
         }
@@ -192,7 +198,17 @@ internal sealed class WindowFrontEnd : IFrontEnd
         _scene.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
+        InputBridge.StopHearingMouseButtons();
         Raylib.CloseWindow();
+    }
+
+    // The window library is half started and would crash at its next call: the run ends here, the log kept.
+    private static void GiveUp(GameLog log, string reason)
+    {
+        log.Info(reason);
+        log.Flush();
+        Console.Error.WriteLine($"rooster-ring: {reason}");
+        Environment.Exit(ExitCodes.Usage);
     }
 
     /// <summary>Reads back the frame drawn so far (before the buffers swap) and writes it at exactly <paramref name="path"/>.</summary>

@@ -36,26 +36,38 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Takes the lock file <paramref name="fileName"/> in <paramref name="folder"/>, creating both if needed; a
-    /// folder given as a link is locked where the link leads, also when that folder does not exist yet.
+    /// folder given as a link is locked where the link leads, also when that folder does not exist yet. A link,
+    /// FIFO or folder at the lock file's own name is refused like a running game: nothing is written through it.
     /// </summary>
     public static DataFolderLock Acquire(string folder, string fileName)
     {
         var full = Resolve(Path.GetFullPath(folder));
         var path = Path.Combine(full, fileName);
         var taken = new DataFolderLock(DataFolderLockStatus.Acquired, full, path, string.Empty);
+        string problem;
         try
         {
-            taken.Take();
-            return taken;
+            Directory.CreateDirectory(full);
+            switch (taken.Take(out problem))
+            {
+                case LockFileOutcome.Taken:
+                    return taken;
+                case LockFileOutcome.Held:
+                    return Held(full, path);
+                case LockFileOutcome.NotRegular:
+                    return NotRegular(full, path);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return ReadOnlyLock(full, path) ?? new DataFolderLock(
-                DataFolderLockStatus.Unavailable,
-                full,
-                path,
-                $"The data folder {full} could not be locked ({exception.Message}); a second game on it would not be noticed.");
+            problem = exception.Message;
         }
+
+        return ReadOnlyLock(full, path) ?? new DataFolderLock(
+            DataFolderLockStatus.Unavailable,
+            full,
+            path,
+            $"The data folder {full} could not be locked ({problem}); a second game on it would not be noticed.");
     }
 
     /// <summary>
@@ -74,8 +86,8 @@ public sealed class DataFolderLock : IDisposable
             if (!File.Exists(_path))
             {
                 _stream.Dispose();
-                Take();
-                return true;
+                Directory.CreateDirectory(Folder);
+                return Take(out _) == LockFileOutcome.Taken;
             }
 
             // Elsewhere a plain open would ask for the lock this process holds; Linux reads without it.
@@ -118,31 +130,24 @@ public sealed class DataFolderLock : IDisposable
     /// A folder that refuses writes keeps its lock file from an earlier run: it is locked for reading, which
     /// tells a running game (the lock fails) from a read-only folder (it holds).
     /// </summary>
-    private static DataFolderLock? ReadOnlyLock(string folder, string path)
-    {
-        if (!File.Exists(path))
+    private static DataFolderLock? ReadOnlyLock(string folder, string path) =>
+        LockFile.Open(path, writable: false, out var stream, out _) switch
         {
-            return null;
-        }
-
-        try
-        {
-            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
-            return new DataFolderLock(DataFolderLockStatus.ReadOnly, folder, path,
+            LockFileOutcome.Taken => new DataFolderLock(DataFolderLockStatus.ReadOnly, folder, path,
                 $"The data folder {folder} refuses writes: the game plays on the saved progress read from it, and nothing is saved.")
             {
                 _stream = stream,
-            };
-        }
-        catch (IOException)
-        {
-            return new DataFolderLock(DataFolderLockStatus.InUse, folder, path, $"The data folder {folder} is held by another running process.");
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+            },
+            LockFileOutcome.Held => Held(folder, path),
+            LockFileOutcome.NotRegular => NotRegular(folder, path),
+            _ => null,
+        };
+
+    private static DataFolderLock Held(string folder, string path) =>
+        new(DataFolderLockStatus.InUse, folder, path, $"The data folder {folder} is held by another running process.");
+
+    private static DataFolderLock NotRegular(string folder, string path) =>
+        new(DataFolderLockStatus.InUse, folder, path, $"The data folder's lock file {path} is not a regular file; it was left as it is.");
 
     private void WriteOwner(FileStream stream)
     {
@@ -160,12 +165,16 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    private void Take()
+    private LockFileOutcome Take(out string problem)
     {
-        Directory.CreateDirectory(Folder);
-        var stream = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
-        WriteOwner(stream);
-        _stream = stream;
-        Status = DataFolderLockStatus.Acquired;
+        var outcome = LockFile.Open(_path, writable: true, out var stream, out problem);
+        if (stream is not null)
+        {
+            WriteOwner(stream);
+            _stream = stream;
+            Status = DataFolderLockStatus.Acquired;
+        }
+
+        return outcome;
     }
 }
