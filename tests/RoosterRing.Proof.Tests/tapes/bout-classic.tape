@@ -1348,7 +1348,7 @@ a=Horizontal:0
 -
 -
 -
-# 1320 pos=a25688b0 rot=8f7ec888 clips=cf5b07e4 clock=3c700e2c random=348eb93a pos.Player=26bc20e6 pos.Enemy=457ca42c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1320 pos=3ce47a65 rot=43ac6be5 clips=cf5b07e4 clock=3c700e2c random=348eb93a pos.Player=26bc20e6 pos.Enemy=457ca42c pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -1409,7 +1409,7 @@ a=Horizontal:0
 -
 -
 -
-# 1380 pos=69f33d56 rot=a5b54366 clips=bd425372 clock=74248f1a random=348eb93a pos.Player=fd9ec6a1 pos.Enemy=a89a9fd2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 1380 pos=bd9936db rot=ebf2da45 clips=bd425372 clock=74248f1a random=348eb93a pos.Player=fd9ec6a1 pos.Enemy=a89a9fd2 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -

@@ -128,7 +128,7 @@ s=1280,720,0
 -
 -
 -
-# 120 pos=5f626145 rot=f459271a clips=bd051332 clock=161b6ea1 random=940f3b59 pos.Player=15eb7a2a pos.Enemy=daeaf9dc pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 120 pos=27450496 rot=706cb8a3 clips=bd051332 clock=161b6ea1 random=940f3b59 pos.Player=15eb7a2a pos.Enemy=daeaf9dc pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
@@ -189,7 +189,7 @@ s=1280,720,0
 -
 -
 -
-# 180 pos=3b32c37d rot=10cd2042 clips=3dc939fc clock=b582dced random=940f3b59 pos.Player=894ab2ba pos.Enemy=6268ffd1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
+# 180 pos=b6878636 rot=81fc56f8 clips=3dc939fc clock=b582dced random=940f3b59 pos.Player=894ab2ba pos.Enemy=6268ffd1 pos.Seat1=4fd0bfc1 pos.Seat2=4fd0bfc1 bars=4fd0bfc1 round=a1cf26c1
 -
 -
 -
