@@ -74,7 +74,8 @@ var textures = new GpuTextures();
 var (regular, bold) = FontLocator.Find();
 var fonts = new FontLibrary(regular, bold);
 var ours = new OurFrame(textures, fonts);
-var bare = new BareLoop(new GpuMeshes(), textures, fonts);
+var meshes = new GpuMeshes();
+var bare = new BareLoop(meshes, textures, fonts);
 
 var difference = SamePicture.Measure(list, ours, bare, After("--same-picture"));
 var command = $"xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop -- {string.Join(' ', args)}".TrimEnd();
@@ -115,6 +116,11 @@ for (var b = 0; b < Blocks; b++)
     Timings.Time(() => ours.Frame(list), oursTimes);
     Timings.Time(() => bare.Frame(list), bareTimes);
     Timings.Time(Empty, emptyTimes);
+}
+
+if (args.Contains("--parts"))
+{
+    FrameParts.Run(list, ours, meshes);
 }
 
 Raylib.CloseWindow();

@@ -179,10 +179,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Array.Sort(_keys, _order, 0, count);
+        Rlgl.DisableColorBlend();
         for (var k = 0; k < count; k++)
         {
             DrawMesh(in draws[_order[k]]);
         }
+
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawTransparent(ReadOnlySpan<RenderListMeshDraw> draws, Vector3 eye)
