@@ -39,14 +39,14 @@ if (args.Contains("--start"))
 }
 
 // The built-in player takes the fight past its objective dialog into the exchange of blows.
-GameHost Played(string name, int quality)
+GameHost Played(string name, int quality, int frames = PlayedFrames)
 {
     var played = GameHost.Create(new GameHostOptions { Seed = 7, AddServices = world => world.Quality.SetQualityLevel(quality) });
     played.Start(name);
     played.World.Screen.width = 1280;
     played.World.Screen.height = 720;
     var player = new AutoPlayer();
-    for (var i = 0; i < PlayedFrames; i++)
+    for (var i = 0; i < frames; i++)
     {
         player.BeforeFrame(played.World);
         played.Step();
@@ -63,6 +63,12 @@ if (args.Contains("--quality"))
 if (args.Contains("--fights"))
 {
     return FightFrames.Run(name => Played(name, level), level);
+}
+
+if (args.Contains("--start-parts"))
+{
+    // A start's first frame is of a scene just loaded.
+    return StartParts.Run(new RenderListBuilder().Build(Played(named ?? GameHost.FirstScene, level, frames: 1).World));
 }
 
 var list = new RenderListBuilder().Build(Played(scene, level).World);
@@ -108,6 +114,14 @@ for (var i = 0; i < WarmUpFrames; i++)
     bare.Frame(list);
 }
 
+// What our drawing allocates in steady frames (the window's frames must leave the collector nothing to do).
+var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+for (var i = 0; i < WarmUpFrames; i++)
+{
+    ours.Frame(list);
+}
+
+var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)WarmUpFrames;
 var oursTimes = new Timings();
 var bareTimes = new Timings();
 var emptyTimes = new Timings();
@@ -133,5 +147,6 @@ Console.WriteLine(Row("our window's frame", oursTimes));
 Console.WriteLine(Row("bare loop, same picture", bareTimes));
 Console.WriteLine(Row("an empty frame (clear, present)", emptyTimes));
 var cpuRatio = Timings.Median(oursTimes.Processor) / Timings.Median(bareTimes.Processor);
+Console.WriteLine($"our drawing allocates {bytesPerFrame.ToString("0.#", CultureInfo.InvariantCulture)} B a frame");
 Console.WriteLine($"frame ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal.ToString(CultureInfo.InvariantCulture)}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
 return 0;
