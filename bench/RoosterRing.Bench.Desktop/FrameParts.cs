@@ -25,8 +25,6 @@ internal static class FrameParts
             ("without the particles", Copy(list, particles: false)),
             ("without the shadows", Copy(list, shadows: false)),
             ("without the sky", Copy(list, sky: false)),
-            ("no world: the 3D view's target cleared and stretched, the UI", Copy(list, camera: false)),
-            ("no world and no UI: the target cleared and stretched", Copy(list, camera: false, ui: static _ => false)),
         };
         var groups = new Dictionary<string, (int Draws, long Triangles)>();
         foreach (ref readonly var draw in list.Meshes)
@@ -73,7 +71,7 @@ internal static class FrameParts
         return transform.gameObject.name;
     }
 
-    private static RenderList Copy(RenderList list, Func<RenderListUiItem, bool>? ui = null, bool particles = true, bool shadows = true, bool sky = true, bool camera = true, Func<RenderListMeshDraw, bool>? keep = null)
+    private static RenderList Copy(RenderList list, Func<RenderListUiItem, bool>? ui = null, bool particles = true, bool shadows = true, bool sky = true, Func<RenderListMeshDraw, bool>? keep = null)
     {
         var copy = new RenderList
         {
@@ -82,7 +80,7 @@ internal static class FrameParts
             ScreenHeight = list.ScreenHeight,
             QualityLevel = list.QualityLevel,
             Quality = list.Quality,
-            Camera = !camera ? null : sky || list.Camera is not { } shown ? list.Camera : shown with { Clear = CameraClear.SolidColor, Background = list.Settings.skyHorizon },
+            Camera = sky || list.Camera is not { } camera ? list.Camera : camera with { Clear = CameraClear.SolidColor, Background = list.Settings.skyHorizon },
             Settings = list.Settings,
         };
         Fill(copy.LightList, list.Lights, static _ => true);

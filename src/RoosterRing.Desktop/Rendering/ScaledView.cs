@@ -35,11 +35,6 @@ internal sealed class ScaledView : IDisposable
         scene.Draw(list, w, h);
         Raylib.EndTextureMode();
 
-        if (GlStretch.Over(_target, width, height))
-        {
-            return;
-        }
-
         // Render targets are stored bottom up: the source rectangle's negative height turns it over. Copied, not
         // blended: what transparent surfaces left in the target's alpha must not let the old window show through.
         Rlgl.DisableColorBlend();
