@@ -29,7 +29,7 @@ string? After(string flag)
 }
 
 var level = After("--level") is { } chosen ? QualitySettings.Clamp(int.Parse(chosen, CultureInfo.InvariantCulture)) : MediumLevel;
-var named = args.FirstOrDefault(static a => !a.StartsWith("--", StringComparison.Ordinal) && !a.Contains('/', StringComparison.Ordinal) && !int.TryParse(a, out _));
+var named = args.FirstOrDefault(static a => !a.StartsWith("--", StringComparison.Ordinal) && !a.Contains('/', StringComparison.Ordinal) && !int.TryParse(a, CultureInfo.InvariantCulture, out _));
 var scene = named ?? "GamePlay";
 
 if (args.Contains("--start"))
@@ -71,7 +71,8 @@ if (args.Contains("--start-parts"))
     return StartParts.Run(new RenderListBuilder().Build(Played(named ?? GameHost.FirstScene, level, frames: 1).World));
 }
 
-var list = new RenderListBuilder().Build(Played(scene, level).World);
+var played = After("--frames") is { } frames ? int.Parse(frames, CultureInfo.InvariantCulture) : PlayedFrames;
+var list = new RenderListBuilder().Build(Played(scene, level, played).World);
 var preset = QualitySettings.Presets[level];
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(preset.Msaa >= 4 ? ConfigFlags.Msaa4xHint : 0);
@@ -86,7 +87,7 @@ var bare = new BareLoop(meshes, textures, fonts);
 var difference = SamePicture.Measure(list, ours, bare, After("--same-picture"));
 var command = $"xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop -- {string.Join(' ', args)}".TrimEnd();
 Console.WriteLine(command);
-Console.WriteLine($"scene {scene} at {preset.Name} after {PlayedFrames} frames of the built-in player: {list.Meshes.Length} mesh draws, {list.Ui.Length} UI entries, {list.Shadows.Length} shadows, {list.Particles.Length} particles; 1280x720, the 3D view at {preset.RenderScale:0.##} of it, MSAA {preset.Msaa}, no VSync");
+Console.WriteLine($"scene {scene} at {preset.Name} after {played} frames of the built-in player: {list.Meshes.Length} mesh draws, {list.Ui.Length} UI entries, {list.Shadows.Length} shadows, {list.Particles.Length} particles; 1280x720, the 3D view at {preset.RenderScale:0.##} of it, MSAA {preset.Msaa}, no VSync");
 Console.WriteLine(SamePicture.Say(difference));
 if (difference > SamePicture.Largest)
 {

@@ -52,6 +52,7 @@ internal static class StartParts
         Raylib.EndDrawing();
         Step("second frame");
         Raylib.CloseWindow();
+        Console.WriteLine($"first frame: {list.Meshes.Length} mesh draws, {list.Ui.Length} UI entries, camera {(list.Camera is { } camera ? camera.Clear.ToString() : "none")}, the view hidden by the UI: {UiCover.HidesView(list.Ui, 1280, 720)}");
         foreach (var (name, ms) in steps)
         {
             Console.WriteLine($"{name,-56}{Timings.Ms(ms),10} ms");

@@ -100,7 +100,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
         GlFlush.Now();
+        Evict(list);
+    }
 
+    /// <summary>A frame whose view nothing shows: only what is kept for the frames to come is looked after.</summary>
+    public void Hidden(RenderList list)
+    {
+        _meshes.Frame = list.Frame;
+        _textures.Frame = list.Frame;
+        Evict(list);
+    }
+
+    private void Evict(RenderList list)
+    {
         if (list.Frame % 120 == 0 && (_meshes.Evict() | _textures.Evict()))
         {
             NativeHeap.Trim();
