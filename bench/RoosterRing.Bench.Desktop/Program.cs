@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using RoosterRing.Bench.Desktop;
@@ -8,19 +7,14 @@ using RoosterRing.Engine.Rendering;
 using RoosterRing.Game;
 using RoosterRing.Game.Autoplay;
 
-// Our renderer against a bare library loop on the same frame of a fight, both in one window, in
-// interleaved blocks so that the machine's load falls on both alike. Then the time from process start
-// to the first frame of the game shown.
+// Our window's drawing against a bare Raylib-cs loop drawing the same picture, on the same frame of a fight, both
+// in one window, in interleaved blocks so that the machine's load falls on both alike. First the proof that the
+// two pictures are the same; then the frame ratio.
 const int WarmUpFrames = 60;
-const int BlockFrames = 30;
 const int Blocks = 12;
 const int PlayedFrames = 300;
-const double Goal = 1.2;
-
-if (args is [StartBench.BareFlag or StartBench.ClearOnlyFlag])
-{
-    return StartBench.Bare(drawText: args[0] == StartBench.BareFlag);
-}
+const double Goal = 1.1;
+const int MediumLevel = 2;
 
 if (RoosterRing.Desktop.Hosting.DisplayProbe.Problem(Environment.GetEnvironmentVariable) is not null)
 {
@@ -28,33 +22,31 @@ if (RoosterRing.Desktop.Hosting.DisplayProbe.Problem(Environment.GetEnvironmentV
     return 2;
 }
 
-// The built-in player takes the fight past its objective dialog into the exchange of blows.
-// The game to start: the one given after --game (a published build), else the one built beside this bench.
-string GamePath()
+string? After(string flag)
 {
-    var given = Array.IndexOf(args, "--game");
-    return given >= 0 && given + 1 < args.Length ? args[given + 1] : Path.Combine(AppContext.BaseDirectory, "rooster-ring");
+    var given = Array.IndexOf(args, flag);
+    return given >= 0 && given + 1 < args.Length && !args[given + 1].StartsWith("--", StringComparison.Ordinal) ? args[given + 1] : null;
 }
 
-var startOnly = args.Contains("--start");
-var named = args.Where(static a => !a.StartsWith("--", StringComparison.Ordinal) && !a.Contains('/', StringComparison.Ordinal)).FirstOrDefault();
+var level = After("--level") is { } chosen ? QualitySettings.Clamp(int.Parse(chosen, CultureInfo.InvariantCulture)) : MediumLevel;
+var named = args.FirstOrDefault(static a => !a.StartsWith("--", StringComparison.Ordinal) && !a.Contains('/', StringComparison.Ordinal) && !int.TryParse(a, CultureInfo.InvariantCulture, out _));
 var scene = named ?? "GamePlay";
 
-// A player's start ends on the first scene's first frame, so that is the start measured unless a scene is named.
-var startScene = named ?? GameHost.FirstScene;
-if (startOnly)
+if (args.Contains("--start"))
 {
-    StartBench.Run(GamePath(), startScene);
-    return 0;
+    // A player's start ends on the first scene's first frame, so that is the start measured unless a scene is named.
+    return StartBench.Run(After("--game") ?? Path.Combine(AppContext.BaseDirectory, "rooster-ring"), After("--bare"), named ?? GameHost.FirstScene);
 }
-GameHost Played(int qualityLevel)
+
+// The built-in player takes the fight past its objective dialog into the exchange of blows.
+GameHost Played(string name, int quality, int frames = PlayedFrames)
 {
-    var played = GameHost.Create(new GameHostOptions { Seed = 7, AddServices = world => world.Quality.SetQualityLevel(qualityLevel) });
-    played.Start(scene);
+    var played = GameHost.Create(new GameHostOptions { Seed = 7, AddServices = world => world.Quality.SetQualityLevel(quality) });
+    played.Start(name);
     played.World.Screen.width = 1280;
     played.World.Screen.height = 720;
     var player = new AutoPlayer();
-    for (var i = 0; i < PlayedFrames; i++)
+    for (var i = 0; i < frames; i++)
     {
         player.BeforeFrame(played.World);
         played.Step();
@@ -65,49 +57,49 @@ GameHost Played(int qualityLevel)
 
 if (args.Contains("--quality"))
 {
-    return QualityBench.Run(Played);
+    return QualityBench.Run(quality => Played(scene, quality));
 }
 
-var host = Played(QualitySettings.DefaultLevel);
+if (args.Contains("--fights"))
+{
+    return FightFrames.Run(name => Played(name, level), level);
+}
 
-var list = new RenderListBuilder().Build(host.World);
+if (args.Contains("--start-parts"))
+{
+    // A start's first frame is of a scene just loaded.
+    return StartParts.Run(new RenderListBuilder().Build(Played(named ?? GameHost.FirstScene, level, frames: 1).World));
+}
 
-// The same frame with its meshes only (no sky, shadows, particles or UI), for the mesh-pass ratio.
-var meshesOnly = new RenderListBuilder().Build(host.World);
-meshesOnly.ShadowList.StartOver();
-meshesOnly.ParticleList.StartOver();
-meshesOnly.UiList.StartOver();
-meshesOnly.Camera = meshesOnly.Camera is { } shown ? shown with { Clear = CameraClear.SolidColor } : null;
-
+var played = After("--frames") is { } frames ? int.Parse(frames, CultureInfo.InvariantCulture) : PlayedFrames;
+var list = new RenderListBuilder().Build(Played(scene, level, played).World);
+var preset = QualitySettings.Presets[level];
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+Raylib.SetConfigFlags(preset.Msaa >= 4 ? ConfigFlags.Msaa4xHint : 0);
 Raylib.InitWindow(1280, 720, "Rooster Ring bench");
 var textures = new GpuTextures();
 var (regular, bold) = FontLocator.Find();
 var fonts = new FontLibrary(regular, bold);
-var renderer = new SceneRenderer(textures);
-var painter = new UiPainter(textures, fonts);
-var bareMeshes = new GpuMeshes();
-var bareFont = regular is null ? Raylib.GetFontDefault() : Raylib.LoadFontEx(regular, 32, null, 0);
-var bare = new BareLoop(bareMeshes, textures, bareFont);
+var ours = new OurFrame(textures, fonts);
+var meshes = new GpuMeshes();
+var bare = new BareLoop(meshes, textures, fonts);
 
-void Ours()
+var difference = SamePicture.Measure(list, ours, bare, After("--same-picture"));
+var command = $"xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop -- {string.Join(' ', args)}".TrimEnd();
+Console.WriteLine(command);
+Console.WriteLine($"scene {scene} at {preset.Name} after {played} frames of the built-in player: {list.Meshes.Length} mesh draws, {list.Ui.Length} UI entries, {list.Shadows.Length} shadows, {list.Particles.Length} particles; 1280x720, the 3D view at {preset.RenderScale:0.##} of it, MSAA {preset.Msaa}, no VSync");
+Console.WriteLine(SamePicture.Say(difference));
+if (difference > SamePicture.Largest)
 {
-    Raylib.BeginDrawing();
-    renderer.Draw(list, 1280, 720);
-    painter.Draw(list);
-    Raylib.EndDrawing();
+    Console.WriteLine("rooster-ring: the bare loop draws another picture than the game; no frame ratio is measured");
+    Raylib.CloseWindow();
+    return 1;
 }
 
-void Bare() => bare.Draw(list);
-
-void BareMeshes() => bare.DrawMeshes(list);
-
-void OursMeshes()
+if (args.Contains("--same-picture"))
 {
-    Raylib.BeginDrawing();
-    renderer.Draw(meshesOnly, 1280, 720);
-    Raylib.EndDrawing();
+    Raylib.CloseWindow();
+    return 0;
 }
 
 void Empty()
@@ -117,108 +109,45 @@ void Empty()
     Raylib.EndDrawing();
 }
 
-void OursWorldOnly()
-{
-    Raylib.BeginDrawing();
-    renderer.Draw(list, 1280, 720);
-    Raylib.EndDrawing();
-}
-
-void OursUiOnly()
-{
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-    painter.Draw(list);
-    Raylib.EndDrawing();
-}
-
-var vertices = 0L;
-var triangles = 0L;
-foreach (ref readonly var draw in list.Meshes)
-{
-    if (bareMeshes.TryGet(draw.Mesh, draw.SubMesh, out var gpu))
-    {
-        vertices += gpu.VertexCount;
-        triangles += gpu.TriangleCount;
-    }
-}
-
 for (var i = 0; i < WarmUpFrames; i++)
 {
-    Ours();
-    Bare();
+    ours.Frame(list);
+    bare.Frame(list);
 }
 
-var ours = new Timings();
-var plain = new Timings();
-var worldOnly = new Timings();
-var uiOnly = new Timings();
-var empty = new Timings();
-var meshPass = new Timings();
-var bareMeshPass = new Timings();
+// What our drawing allocates in steady frames (the window's frames must leave the collector nothing to do).
+var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+for (var i = 0; i < WarmUpFrames; i++)
+{
+    ours.Frame(list);
+}
+
+var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)WarmUpFrames;
+var oursTimes = new Timings();
+var bareTimes = new Timings();
+var emptyTimes = new Timings();
 for (var b = 0; b < Blocks; b++)
 {
-    Time(Ours, ours);
-    Time(Bare, plain);
-    Time(OursWorldOnly, worldOnly);
-    Time(OursUiOnly, uiOnly);
-    Time(Empty, empty);
-    Time(OursMeshes, meshPass);
-    Time(BareMeshes, bareMeshPass);
+    Timings.Time(() => ours.Frame(list), oursTimes);
+    Timings.Time(() => bare.Frame(list), bareTimes);
+    Timings.Time(Empty, emptyTimes);
 }
 
-// Besides the wall time, the processor time of all the process's threads: the software rasteriser's work,
-// which the machine's load stretches far less than the wall time.
-static void Time(Action frame, Timings into)
+if (args.Contains("--parts"))
 {
-    using var self = Process.GetCurrentProcess();
-    var busy = self.TotalProcessorTime;
-    for (var i = 0; i < BlockFrames; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        frame();
-        into.Wall.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-    }
-
-    self.Refresh();
-    into.Processor.Add((self.TotalProcessorTime - busy).TotalMilliseconds / BlockFrames);
+    FrameParts.Run(list, ours, meshes);
 }
 
 Raylib.CloseWindow();
 
-static double Median(List<double> values)
-{
-    var sorted = values.Order().ToArray();
-    return sorted[sorted.Length / 2];
-}
-
-string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-string Row(string name, Timings t) => $"{name,-40}{Ms(Median(t.Wall)),12}{Ms(t.Wall.Min()),12}{Ms(Median(t.Processor)),14}";
-var ratio = Median(ours.Wall) / Median(plain.Wall);
-Console.WriteLine("xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop");
-Console.WriteLine($"scene {scene} after {PlayedFrames} frames of the built-in player: {list.Meshes.Length} mesh draws ({vertices} vertices, {triangles} triangles), {list.Ui.Length} UI entries, {list.Shadows.Length} shadows, {list.Particles.Length} particles; 1280x720, MSAA 4x, no VSync");
+string Row(string name, Timings t) => $"{name,-40}{Timings.Ms(Timings.Median(t.Wall)),12}{Timings.Ms(t.Wall.Min()),12}{Timings.Ms(Timings.Median(t.Processor)),14}";
+var ratio = Timings.Median(oursTimes.Wall) / Timings.Median(bareTimes.Wall);
 Console.WriteLine($"machine load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
 Console.WriteLine($"{"",-40}{"median ms",12}{"fastest ms",12}{"cpu ms/frame",14}");
-Console.WriteLine(Row("our renderer (sky, lights, shadows, UI)", ours));
-Console.WriteLine(Row("bare library loop (same content)", plain));
-Console.WriteLine(Row("  our world part alone", worldOnly));
-Console.WriteLine(Row("  our UI part alone", uiOnly));
-Console.WriteLine(Row("  an empty frame (clear, present)", empty));
-Console.WriteLine(Row("  our mesh pass alone", meshPass));
-Console.WriteLine(Row("  bare mesh pass alone", bareMeshPass));
-var cpuRatio = Median(ours.Processor) / Median(plain.Processor);
-var meshRatio = Median(meshPass.Wall) / Median(bareMeshPass.Wall);
-Console.WriteLine($"ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}; mesh-pass ratio {meshRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
-
-// Start-up: the game's own executable (or the one given after --game), from spawning it to its first frame
-// shown, beside a bare program's.
-StartBench.Run(GamePath(), startScene);
+Console.WriteLine(Row("our window's frame", oursTimes));
+Console.WriteLine(Row("bare loop, same picture", bareTimes));
+Console.WriteLine(Row("an empty frame (clear, present)", emptyTimes));
+var cpuRatio = Timings.Median(oursTimes.Processor) / Timings.Median(bareTimes.Processor);
+Console.WriteLine($"our drawing allocates {bytesPerFrame.ToString("0.#", CultureInfo.InvariantCulture)} B a frame");
+Console.WriteLine($"frame ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal.ToString(CultureInfo.InvariantCulture)}); processor time ratio {cpuRatio.ToString("0.00", CultureInfo.InvariantCulture)}");
 return 0;
-
-/// <summary>One frame kind's wall times per frame and processor times per frame of each block.</summary>
-internal sealed class Timings
-{
-    public List<double> Wall { get; } = [];
-
-    public List<double> Processor { get; } = [];
-}

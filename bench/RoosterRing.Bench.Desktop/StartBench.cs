@@ -1,70 +1,65 @@
 using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
 using RoosterRing.Engine.Rendering;
 
 namespace RoosterRing.Bench.Desktop;
 
 /// <summary>
-/// Process start to first frame: the game's executable beside a bare Raylib-cs program (this bench run with
-/// <see cref="BareFlag"/>: a window of the same size and MSAA whose first frame is the library's own first example,
-/// a cleared window with a line of text), interleaved, five runs each. A software GL driver compiles its first
-/// program at the first thing drawn, so a bare program that only clears would skip a cost that any program
-/// showing anything pays; its figure (<see cref="ClearOnlyFlag"/>) is shown beside.
+/// Process start to first frame shown: the game's executable to the first frame of its first scene and of a fight,
+/// beside a bare Raylib-cs program (bench/RoosterRing.Bench.BareStart: the same window flags, the library's own
+/// first example as its first frame) built the same way, interleaved. A software GL driver compiles its first
+/// program at the first thing drawn, so a bare program that only clears would skip a cost that any program showing
+/// anything pays; its figure is shown beside.
 /// </summary>
 internal static class StartBench
 {
-    public const string BareFlag = "--bare-first-frame";
-    public const string ClearOnlyFlag = "--bare-clear-only";
     private const string Shown = "First frame shown";
-    private const int Runs = 5;
-    private const double Goal = 1.5;
+    private const int Runs = 7;
+    private const double FirstFrameGoal = 1.15;
+    private const double FightGoal = 1.25;
 
-    /// <summary>The bare program: opens the window, shows one frame, says so and quits.</summary>
-    public static int Bare(bool drawText)
+    // A returning player's start at the level a software renderer's probe picks, whose window is not multisampled.
+    private const int Level = 2;
+
+    public static int Run(string game, string? bareGiven, string firstScene)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "bare");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.RayWhite);
-        if (drawText)
+        var bare = bareGiven ?? Path.Combine(AppContext.BaseDirectory, "bare-start");
+        string[] multisampled = QualitySettings.Presets[Level].Msaa >= 4 ? ["--msaa"] : [];
+        var first = new List<double>();
+        var fight = new List<double>();
+        var plain = new List<double>();
+        var clearOnly = new List<double>();
+        for (var run = 0; run < Runs; run++)
         {
-            Raylib.DrawText("Congrats! You created your first window!", 190, 200, 20, Raylib_cs.Color.LightGray);
+            TimeGame(game, firstScene, first);
+            Time(bare, multisampled, plain);
+            TimeGame(game, "GamePlay", fight);
+            Time(bare, [.. multisampled, "--clear-only"], clearOnly);
         }
 
-        Raylib.EndDrawing();
-        Console.WriteLine(Shown);
-        Raylib.CloseWindow();
+        Console.WriteLine($"xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/RoosterRing.Bench.Desktop -- --start [--game PATH --bare PATH]   (bench/start.sh: each build kind)");
+        Console.WriteLine($"game {game}; bare {bare}; {Runs} runs each, interleaved; level {QualitySettings.Presets[Level].Name}, MSAA {QualitySettings.Presets[Level].Msaa} on both sides; machine load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        if (first.Count < Runs || fight.Count < Runs || plain.Count < Runs || clearOnly.Count < Runs)
+        {
+            Console.WriteLine($"rooster-ring: a program printed no \"{Shown}\" line in some runs ({first.Count}, {fight.Count}, {plain.Count}, {clearOnly.Count} of {Runs}); no start ratio is given");
+            return 1;
+        }
+
+        Console.WriteLine($"{"",-36}{"min ms",8}{"median",8}{"max",8}");
+        Console.WriteLine(Row($"game, first frame of {firstScene}", first));
+        Console.WriteLine(Row("game, first frame of GamePlay", fight));
+        Console.WriteLine(Row("bare, clear and a line of text", plain));
+        Console.WriteLine(Row("bare, clear only", clearOnly));
+        Console.WriteLine($"first frame ratio {Ratio(first, plain)} (goal at most {FirstFrameGoal.ToString(CultureInfo.InvariantCulture)}); first fight frame ratio {Ratio(fight, plain)} (goal at most {FightGoal.ToString(CultureInfo.InvariantCulture)})");
         return 0;
     }
 
-    public static void Run(string game, string scene)
+    private static void TimeGame(string game, string scene, List<double> into)
     {
-        var ours = new List<double>();
-        var bare = new List<double>();
-        var clearOnly = new List<double>();
-        var self = Environment.ProcessPath!;
-        for (var run = 0; run < Runs; run++)
-        {
-            // A returning player's start, at the default level: a first start also probes the machine for its level.
-            var data = Directory.CreateTempSubdirectory("rr-bench-");
-            File.WriteAllText(Path.Combine(data.FullName, "settings.json"), $$"""{ "graphicsQuality": {{QualitySettings.DefaultLevel}} }""");
-            Time(game, ["--scene", scene, "--frames", "2", "--verbose", "--data-dir", data.FullName], ours);
-            data.Delete(recursive: true);
-            Time(self, [BareFlag], bare);
-            Time(self, [ClearOnlyFlag], clearOnly);
-        }
-
-        if (ours.Count == 0 || bare.Count == 0 || clearOnly.Count == 0)
-        {
-            Console.WriteLine("process start to first frame: a program printed no first-frame line");
-            return;
-        }
-
-        var ratio = Median(ours) / Median(bare);
-        Console.WriteLine($"process start to first frame of {scene}: median {Ms(Median(ours))} ms; a bare Raylib-cs program's (clear and a line of text): {Ms(Median(bare))} ms; one that only clears: {Ms(Median(clearOnly))} ms ({Runs} runs each, interleaved; machine load {File.ReadAllText("/proc/loadavg").Split(' ')[0]})");
-        Console.WriteLine($"start ratio {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (goal at most {Goal}); against the clear-only program {(Median(ours) / Median(clearOnly)).ToString("0.00", CultureInfo.InvariantCulture)}");
+        var data = Directory.CreateTempSubdirectory("rr-bench-");
+        File.WriteAllText(Path.Combine(data.FullName, "settings.json"), $$"""{ "graphicsQuality": {{Level}} }""");
+        Time(game, ["--scene", scene, "--frames", "2", "--verbose", "--offline", "--data-dir", data.FullName], into);
+        data.Delete(recursive: true);
     }
 
     private static void Time(string program, string[] arguments, List<double> into)
@@ -77,7 +72,7 @@ internal static class StartBench
 
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += static (_, _) => { };
         process.BeginErrorReadLine();
         string? line;
         var seen = false;
@@ -93,7 +88,11 @@ internal static class StartBench
         process.WaitForExit();
     }
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    private static string Row(string name, List<double> values) =>
+        $"{name,-36}{Ms(values.Min()),8}{Ms(Timings.Median(values)),8}{Ms(values.Max()),8}";
+
+    private static string Ratio(List<double> ours, List<double> bare) =>
+        (Timings.Median(ours) / Timings.Median(bare)).ToString("0.00", CultureInfo.InvariantCulture);
 
     private static string Ms(double value) => value.ToString("0", CultureInfo.InvariantCulture);
 }

@@ -7,7 +7,7 @@ namespace RoosterRing.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D view at the quality level's share of the window: straight into the window at full share,
 /// otherwise into an offscreen target of the smaller size that is then stretched over the window. Fewer pixels
-/// cost the rasteriser less; the picture is softer.
+/// cost the rasteriser less; the picture is softer. Where the UI covers the whole window, the view is not drawn.
 /// </summary>
 internal sealed class ScaledView : IDisposable
 {
@@ -15,6 +15,12 @@ internal sealed class ScaledView : IDisposable
 
     public void Draw(SceneRenderer scene, RenderList list, int width, int height)
     {
+        if (UiCover.HidesView(list.Ui, width, height))
+        {
+            scene.Hidden(list);
+            return;
+        }
+
         var share = list.Quality.RenderScale;
         if (share >= 1f)
         {

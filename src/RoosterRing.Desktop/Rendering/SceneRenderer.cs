@@ -100,7 +100,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
         GlFlush.Now();
+        Evict(list);
+    }
 
+    /// <summary>A frame whose view nothing shows: only what is kept for the frames to come is looked after.</summary>
+    public void Hidden(RenderList list)
+    {
+        _meshes.Frame = list.Frame;
+        _textures.Frame = list.Frame;
+        Evict(list);
+    }
+
+    private void Evict(RenderList list)
+    {
         if (list.Frame % 120 == 0 && (_meshes.Evict() | _textures.Evict()))
         {
             NativeHeap.Trim();
@@ -179,10 +191,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Array.Sort(_keys, _order, 0, count);
+        Rlgl.DisableColorBlend();
         for (var k = 0; k < count; k++)
         {
             DrawMesh(in draws[_order[k]]);
         }
+
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawTransparent(ReadOnlySpan<RenderListMeshDraw> draws, Vector3 eye)

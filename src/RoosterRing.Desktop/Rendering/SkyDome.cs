@@ -58,7 +58,8 @@ internal sealed unsafe class SkyDome : IDisposable
     private void SetColor(int location, RoosterRing.Engine.Rendering.Color color) =>
         Raylib.SetShaderValue(_shader, location, new Vector3(color.r, color.g, color.b), ShaderUniformDataType.Vec3);
 
-    private static Raylib_cs.Mesh Build()
+    /// <summary>The dome's rings, uploaded: directions about the eye, one ring per entry of the height table.</summary>
+    public static Raylib_cs.Mesh Build()
     {
         var columns = Segments + 1;
         var mesh = new Raylib_cs.Mesh(RingDegrees.Length * columns, (RingDegrees.Length - 1) * Segments * 2);
