@@ -34,6 +34,9 @@ public sealed class LogService
 
     public void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "Null");
 
+    /// <summary>The same text as <see cref="Log(object?)"/> gives, without boxing: scripts log flags every frame.</summary>
+    public void Log(bool message) => Write(LogLevel.Info, message ? bool.TrueString : bool.FalseString);
+
     public void LogError(string message) => Write(LogLevel.Error, message);
 
     public void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");
