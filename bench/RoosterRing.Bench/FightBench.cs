@@ -13,7 +13,8 @@ namespace RoosterRing.Bench;
 /// The frame of a load and the few after it are not steady state and are left out of the figures. Frames in
 /// which no object was made or destroyed (no hit burst, no egg) are also shown on their own, as "quiet". After the
 /// timed frames each fight plays on, untimed, until at least <see cref="MinRounds"/> whole rounds have been
-/// counted, for the gen-0 collections per round; a fight that cannot reach them in its frame budget says so.
+/// counted, for the gen-0 collections per round (in the round's own frames, not in those that load the next
+/// scene); a fight that cannot reach them in its frame budget says so.
 /// </summary>
 public static class FightBench
 {
@@ -97,7 +98,8 @@ public static class FightBench
         private readonly RenderListBuilder _builder = new();
         private int _sinceLoad;
         private bool _measuring;
-        private int _roundStartCollections = -1;
+        // Gen-0 collections in the current round's own frames; -1 before a whole round has begun.
+        private int _roundCollections = -1;
         private readonly List<int> _collectionsPerRound = [];
 
         public FightRun(string scene, int ladder)
@@ -159,14 +161,15 @@ public static class FightBench
             if (world.Scenes.ActiveScene.name != _scene)
             {
                 world.Prefs.SetInt("Levels", _ladder);
-                // A round counts from the end of its load to the end of the fight, inside the measured frames.
-                if (_measuring && _roundStartCollections >= 0)
+                // A round counts the frames from the end of its load to the end of the fight, inside the measured
+                // frames; the frames that load a scene are the load's, as in the timings.
+                if (_measuring && _roundCollections >= 0)
                 {
-                    _collectionsPerRound.Add(GC.CollectionCount(0) - _roundStartCollections);
+                    _collectionsPerRound.Add(_roundCollections);
                 }
 
                 world.Scenes.LoadNow(_scene);
-                _roundStartCollections = _measuring ? GC.CollectionCount(0) : -1;
+                _roundCollections = _measuring ? 0 : -1;
                 _sinceLoad = 0;
             }
 
@@ -178,6 +181,7 @@ public static class FightBench
             var inputMicro = Stopwatch.GetElapsedTime(inputStarted).TotalMicroseconds;
             var objects = world.Objects.Count;
             var joined = world.Objects.Joined;
+            var collections = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var cpuStarted = ThreadCpuClock.Microseconds();
             var started = Stopwatch.GetTimestamp();
@@ -188,7 +192,13 @@ public static class FightBench
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             sample = new Sample(micro, cpuMicro, allocated, inputMicro, world.Objects.Count == objects && world.Objects.Joined == joined);
             _sinceLoad++;
-            return _sinceLoad > SettleFrames && world.Scenes.ActiveScene == scene && !world.Scenes.IsLoadPending;
+            var inFight = world.Scenes.ActiveScene == scene && !world.Scenes.IsLoadPending;
+            if (inFight && _roundCollections >= 0)
+            {
+                _roundCollections += GC.CollectionCount(0) - collections;
+            }
+
+            return _sinceLoad > SettleFrames && inFight;
         }
     }
 }
