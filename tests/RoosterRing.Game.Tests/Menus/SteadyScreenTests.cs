@@ -1,0 +1,30 @@
+using RoosterRing.Game.Tests.Fixture;
+using RoosterRing.Game.Scenes;
+
+namespace RoosterRing.Game.Tests.Menus;
+
+/// <summary>A screen left standing draws the same frame over and over: past its first seconds that makes no garbage.</summary>
+public sealed class SteadyScreenTests
+{
+    [Theory]
+    [InlineData(SceneNames.StartScreen)]
+    [InlineData(SceneNames.PlayerRoosterSelection)]
+    [InlineData(SceneNames.PlayerJewelry)]
+    [InlineData(SceneNames.RingSelection)]
+    [InlineData(SceneNames.LevelSelection)]
+    [InlineData(SceneNames.VehicleSelection)]
+    [InlineData(SceneNames.GameOver)]
+    [InlineData(SceneNames.VersusSelect)]
+    public void A_screen_left_standing_allocates_nothing_after_its_first_seconds(string scene)
+    {
+        var game = new GameFixture().Start(scene);
+        game.StepSeconds(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(scene, game.Scene.name);
+        Assert.Equal(0, allocated);
+    }
+}
