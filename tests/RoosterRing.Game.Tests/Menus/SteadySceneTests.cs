@@ -3,8 +3,12 @@ using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Tests.Menus;
 
-/// <summary>A screen left standing draws the same frame over and over: past its first seconds that makes no garbage.</summary>
-public sealed class SteadyScreenTests
+/// <summary>
+/// A screen left standing, or a fight whose player stands still, runs the same frame over and over: past its first
+/// seconds that makes no garbage. (The main menu's showcase logs its distance as a new text every frame, and the
+/// versus clock makes each second's text the first time it shows it, so neither is here.)
+/// </summary>
+public sealed class SteadySceneTests
 {
     [Theory]
     [InlineData(SceneNames.StartScreen)]
@@ -15,7 +19,9 @@ public sealed class SteadyScreenTests
     [InlineData(SceneNames.VehicleSelection)]
     [InlineData(SceneNames.GameOver)]
     [InlineData(SceneNames.VersusSelect)]
-    public void A_screen_left_standing_allocates_nothing_after_its_first_seconds(string scene)
+    [InlineData(SceneNames.GamePlay)]
+    [InlineData(SceneNames.Gameplay)]
+    public void A_scene_left_standing_allocates_nothing_after_its_first_seconds(string scene)
     {
         var game = new GameFixture().Start(scene);
         game.StepSeconds(5);
