@@ -107,6 +107,8 @@ public static class FightBench
             _scene = scene;
             _ladder = ladder;
             _host = GameHost.Create(new GameHostOptions());
+            // As the game's own run does: the log's store is grown at the start, not in a round.
+            _host.World.Log.ReserveFull();
             _host.World.Prefs.SetInt("Levels", ladder);
             _host.Start(scene);
         }

@@ -85,6 +85,7 @@ public sealed class GameRunner
         });
 
         var world = host.World;
+        world.Log.ReserveFull();
         _platform.Settings.KeepQuality(world.Quality);
         _platform.Settings.KeepBindings(world.Input.Bindings);
         _platform.Settings.KeepSeatBindings(world.Input.Seats);

@@ -70,6 +70,12 @@ public sealed class LogService
 
     public void Clear() => _lines.Clear();
 
+    /// <summary>
+    /// Grows the store to its full size now, for a host to call while it loads: a long run then never grows it
+    /// in the middle of a frame, where its one large copy would stall that frame and could bring a collection.
+    /// </summary>
+    public void ReserveFull() => _lines.Capacity = Math.Max(_lines.Capacity, Capacity);
+
     private void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text, _world?.Time.frameCount ?? 0);
