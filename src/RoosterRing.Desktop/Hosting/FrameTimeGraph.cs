@@ -20,7 +20,8 @@ internal sealed class FrameTimeGraph
     private const float WorkScaleMs = 2f;
     private const float TextHeight = 16f;
     private const float FontSize = 13f;
-    private const float Top = 72f;
+    // Below the fight's top-right buttons (view, camera, pause), over the stands.
+    private const float Top = 180f;
 
     private static readonly Color Panel = new(0f, 0f, 0f, 0.65f);
     private static readonly Color Bar = new(0.85f, 0.85f, 0.85f, 0.9f);
