@@ -11,11 +11,16 @@ namespace RoosterRing.Bench;
 /// gives the input before each frame and stands in for the keyboard, so its own time is shown apart and not
 /// counted. Each fight is played from its load to its end; when the scene moves on, the same fight loads again.
 /// The frame of a load and the few after it are not steady state and are left out of the figures. Frames in
-/// which no object was made or destroyed (no hit burst, no egg) are also shown on their own, as "quiet".
+/// which no object was made or destroyed (no hit burst, no egg) are also shown on their own, as "quiet". After the
+/// timed frames each fight plays on, untimed, until at least <see cref="MinRounds"/> whole rounds have been
+/// counted, for the gen-0 collections per round (in the round's own frames, not in those that load the next
+/// scene); a fight that cannot reach them in its frame budget says so.
 /// </summary>
 public static class FightBench
 {
     private const int SettleFrames = 5;
+    private const int MinRounds = 10;
+    private const int MostRoundFrames = 2_000_000;
     private const double GoalMicroseconds = 30.0;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
 
@@ -34,13 +39,18 @@ public static class FightBench
         Console.WriteLine(ThreadCpuClock.Available
             ? "cpu: the median of the thread's own CPU time per frame (time spent waiting for a core left out)"
             : "cpu: not available on this system");
-        Console.WriteLine($"{"fight",-42}{"us med",8}{"us p95",8}{"us max",9}{"cpu med",8}{"B/frame",9}{"alloc fr",9}{"quiet fr",9}{"quiet us",9}{"q cpu",7}{"quiet B",8}{"loads",6}{"input us",9}{"rounds",7}{"gc0/rnd",8}");
+        Console.WriteLine($"{"fight",-42}{"us med",8}{"us p95",8}{"us max",9}{"cpu med",8}{"B/frame",9}{"alloc fr",9}{"quiet fr",9}{"quiet us",9}{"q cpu",7}{"quiet B",8}{"loads",6}{"input us",9}{"rounds",7}{"gc0/rnd",8}{"max/rnd",8}");
         var met = true;
         foreach (var (scene, ladder, label) in Fights)
         {
             var f = new FightRun(scene, ladder).Measure(frames / 2, frames);
-            Console.WriteLine($"{label,-42}{F(f.All.Median),8}{F(f.All.P95),8}{F(f.All.Max),9}{F(f.All.CpuMedian),8}{B(f.All.BytesPerFrame),9}{f.AllocatingFrames,9}{f.Quiet.Count,9}{F(f.Quiet.Median),9}{F(f.Quiet.CpuMedian),7}{B(f.Quiet.BytesPerFrame),8}{f.Loads,6}{F(f.InputMedian),9}{f.Rounds,7}{f.MostCollectionsInRound,8}");
-            met &= f.All.Median <= GoalMicroseconds && f.All.BytesPerFrame == 0 && f.MostCollectionsInRound == 0;
+            Console.WriteLine($"{label,-42}{F(f.All.Median),8}{F(f.All.P95),8}{F(f.All.Max),9}{F(f.All.CpuMedian),8}{B(f.All.BytesPerFrame),9}{f.AllocatingFrames,9}{f.Quiet.Count,9}{F(f.Quiet.Median),9}{F(f.Quiet.CpuMedian),7}{B(f.Quiet.BytesPerFrame),8}{f.Loads,6}{F(f.InputMedian),9}{f.Rounds,7}{Gc(f),8}{(f.Rounds == 0 ? "-" : f.MostCollectionsInRound.ToString(CultureInfo.InvariantCulture)),8}");
+            if (f.Rounds < MinRounds)
+            {
+                Console.WriteLine($"  only {f.Rounds} whole rounds in {MostRoundFrames} frames: the collections per round are not measured for this fight");
+            }
+
+            met &= f.All.Median <= GoalMicroseconds && f.All.BytesPerFrame == 0 && f.Rounds >= MinRounds && f.MostCollectionsInRound == 0;
         }
 
         Console.WriteLine(met
@@ -50,6 +60,8 @@ public static class FightBench
     }
 
     private static string F(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static string Gc(Figures f) => f.Rounds == 0 ? "-" : (f.Collections / (double)f.Rounds).ToString("0.00", CultureInfo.InvariantCulture);
 
     private static string B(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 
@@ -74,8 +86,8 @@ public static class FightBench
         }
     }
 
-    // MostCollectionsInRound: the most gen-0 collections in one whole measured round.
-    private readonly record struct Figures(Summary All, Summary Quiet, int AllocatingFrames, int Loads, double InputMedian, int Rounds, int MostCollectionsInRound);
+    // Collections: gen-0 collections in all whole rounds counted; MostCollectionsInRound: the most in one of them.
+    private readonly record struct Figures(Summary All, Summary Quiet, int AllocatingFrames, int Loads, double InputMedian, int Rounds, int Collections, int MostCollectionsInRound);
 
     private sealed class FightRun
     {
@@ -86,7 +98,8 @@ public static class FightBench
         private readonly RenderListBuilder _builder = new();
         private int _sinceLoad;
         private bool _measuring;
-        private int _roundStartCollections = -1;
+        // Gen-0 collections in the current round's own frames; -1 before a whole round has begun.
+        private int _roundCollections = -1;
         private readonly List<int> _collectionsPerRound = [];
 
         public FightRun(string scene, int ladder)
@@ -94,6 +107,8 @@ public static class FightBench
             _scene = scene;
             _ladder = ladder;
             _host = GameHost.Create(new GameHostOptions());
+            // As the game's own run does: the log's store is grown at the start, not in a round.
+            _host.World.Log.ReserveFull();
             _host.World.Prefs.SetInt("Levels", ladder);
             _host.Start(scene);
         }
@@ -123,6 +138,12 @@ public static class FightBench
                 }
             }
 
+            // Untimed from here: whole rounds, for their collections.
+            for (var i = 0; i < MostRoundFrames && _collectionsPerRound.Count < MinRounds; i++)
+            {
+                Frame(out _);
+            }
+
             var inputs = samples.Select(static s => s.InputMicro).Order().ToArray();
             return new Figures(
                 Summary.Of(samples),
@@ -131,6 +152,7 @@ public static class FightBench
                 loads,
                 inputs[inputs.Length / 2],
                 _collectionsPerRound.Count,
+                _collectionsPerRound.Sum(),
                 _collectionsPerRound.Count == 0 ? 0 : _collectionsPerRound.Max());
         }
 
@@ -141,14 +163,15 @@ public static class FightBench
             if (world.Scenes.ActiveScene.name != _scene)
             {
                 world.Prefs.SetInt("Levels", _ladder);
-                // A round counts from the end of its load to the end of the fight, inside the measured frames.
-                if (_measuring && _roundStartCollections >= 0)
+                // A round counts the frames from the end of its load to the end of the fight, inside the measured
+                // frames; the frames that load a scene are the load's, as in the timings.
+                if (_measuring && _roundCollections >= 0)
                 {
-                    _collectionsPerRound.Add(GC.CollectionCount(0) - _roundStartCollections);
+                    _collectionsPerRound.Add(_roundCollections);
                 }
 
                 world.Scenes.LoadNow(_scene);
-                _roundStartCollections = _measuring ? GC.CollectionCount(0) : -1;
+                _roundCollections = _measuring ? 0 : -1;
                 _sinceLoad = 0;
             }
 
@@ -160,6 +183,7 @@ public static class FightBench
             var inputMicro = Stopwatch.GetElapsedTime(inputStarted).TotalMicroseconds;
             var objects = world.Objects.Count;
             var joined = world.Objects.Joined;
+            var collections = GC.CollectionCount(0);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var cpuStarted = ThreadCpuClock.Microseconds();
             var started = Stopwatch.GetTimestamp();
@@ -170,7 +194,13 @@ public static class FightBench
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             sample = new Sample(micro, cpuMicro, allocated, inputMicro, world.Objects.Count == objects && world.Objects.Joined == joined);
             _sinceLoad++;
-            return _sinceLoad > SettleFrames && world.Scenes.ActiveScene == scene && !world.Scenes.IsLoadPending;
+            var inFight = world.Scenes.ActiveScene == scene && !world.Scenes.IsLoadPending;
+            if (inFight && _roundCollections >= 0)
+            {
+                _roundCollections += GC.CollectionCount(0) - collections;
+            }
+
+            return _sinceLoad > SettleFrames && inFight;
         }
     }
 }

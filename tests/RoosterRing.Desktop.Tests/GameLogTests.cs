@@ -37,6 +37,36 @@ public sealed class GameLogTests : IDisposable
             texts);
     }
 
+    [Fact]
+    public void Logging_a_flag_and_a_changing_number_every_frame_through_a_world_makes_no_garbage()
+    {
+        // A fight logs a flag and a distance every tick: one fold, counted without a string per line.
+        string[] distances = [.. Enumerable.Range(0, 50).Select(i => $"distance {i * 0.37f}")];
+        var world = new LogService();
+        using (var log = new GameLog(LogPath))
+        {
+            log.Attach(world);
+            void Frames(int count)
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    world.Log(false);
+                    world.Log(distances[i % distances.Length]);
+                }
+            }
+
+            // The world's log grows its store once, past its first thousand lines.
+            Frames(1000);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(400);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        var texts = File.ReadAllLines(LogPath).Select(l => l[10..]).ToArray();
+        Assert.Equal(["INFO  False", "INFO  distance 0"], texts[..2]);
+        Assert.StartsWith("INFO  (the 2 lines above over and over: 2798 more lines, their numbers changing; the last: distance ", Assert.Single(texts[2..]), StringComparison.Ordinal);
+    }
+
     public static TheoryData<string[], string[]> Folds => new()
     {
         // A distance logged every frame, alternating in its last digit.

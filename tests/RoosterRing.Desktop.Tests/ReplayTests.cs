@@ -319,6 +319,7 @@ public sealed class ReplayTests : IDisposable
         json.Remove("wallSeconds");
         json.Remove("allocatedBytes");
         json.Remove("ladderMemory");
+        json.Remove("frameTimes");
         return json;
     }
 

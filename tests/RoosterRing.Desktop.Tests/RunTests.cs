@@ -38,6 +38,32 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_run_reports_positive_frame_times_for_every_scene_it_entered()
+    {
+        var report = Path.Combine(_folder, "report.json");
+        var code = DesktopApp.Run(["--headless", "--autoplay", "--frames", "900", "--seed", "5", "--data-dir", _folder, "--report", report], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        var scenes = root.GetProperty("frameTimes").GetProperty("scenes");
+        Assert.Equal(root.GetProperty("scenes").EnumerateArray().Select(e => e.GetString()).Distinct(), scenes.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(root.GetProperty("frames").GetInt64(), scenes.EnumerateObject().Sum(p => p.Value.GetProperty("frames").GetInt64()));
+        foreach (var scene in scenes.EnumerateObject())
+        {
+            var frame = scene.Value.GetProperty("frameMs");
+            var (p50, p95, p99) = (frame.GetProperty("p50").GetDouble(), frame.GetProperty("p95").GetDouble(), frame.GetProperty("p99").GetDouble());
+            Assert.True(p50 > 0 && p50 <= p95 && p95 <= p99, $"{scene.Name}: frame ms {p50} / {p95} / {p99}");
+            foreach (var part in new[] { "updateMs", "renderListMs", "uiMs" })
+            {
+                Assert.True(scene.Value.GetProperty(part).GetProperty("p50").GetDouble() < p99, $"{scene.Name}: {part} within the frame");
+            }
+        }
+
+        Assert.True(scenes.EnumerateObject().Any(p => p.Value.GetProperty("steadyFrames").GetInt64() > 0), "a scene was shown past its first seconds");
+    }
+
+    [Fact]
     public void The_report_keeps_the_names_and_order_of_its_fields()
     {
         var stream = new MemoryStream();

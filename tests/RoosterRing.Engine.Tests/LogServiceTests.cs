@@ -29,4 +29,20 @@ public class LogServiceTests
         Assert.Equal(first.ToString(System.Globalization.CultureInfo.InvariantCulture), log.Lines[0].Text);
         Assert.Equal((written - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), log.Lines[^1].Text);
     }
+
+    [Fact]
+    public void A_store_reserved_at_the_start_takes_a_long_run_of_lines_without_growing()
+    {
+        var log = new LogService { Capacity = 2000 };
+        log.ReserveFull();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5000; i++)
+        {
+            log.Log("a line every frame");
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(log.Lines.Count, 1500, 2000);
+    }
 }

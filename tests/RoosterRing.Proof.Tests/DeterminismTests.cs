@@ -12,7 +12,7 @@ namespace RoosterRing.Proof.Tests;
 public sealed class DeterminismTests
 {
     /// <summary>Fields that measure the machine rather than the game.</summary>
-    private static readonly string[] MachineFields = ["wallSeconds", "allocatedBytes", "ladderMemory"];
+    private static readonly string[] MachineFields = ["wallSeconds", "allocatedBytes", "ladderMemory", "frameTimes"];
 
     private static readonly string[] Soak = ["--headless", "--autoplay", "--ads", "random", "--seed", "11", "--frames", "12000"];
 

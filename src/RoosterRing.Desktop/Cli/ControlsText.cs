@@ -7,7 +7,7 @@ namespace RoosterRing.Desktop.Cli;
 
 /// <summary>
 /// The controls as the help and the README's table give them, made from the default bindings so that neither
-/// names a key by hand; only the window's own keys (full screen, screenshot) are not bindings.
+/// names a key by hand; only the window's own keys (full screen, screenshot, hit volumes, frame-time graph) are not bindings.
 /// </summary>
 public static class ControlsText
 {
@@ -16,6 +16,7 @@ public static class ControlsText
         ("Full screen", "F11, Alt+Enter"),
         ("Screenshot into the data folder", "F2"),
         ("Outline strike and body volumes", "F3"),
+        ("Frame-time graph", "F4"),
     ];
 
     // The stick does what the D-pad does: it moves in fights and moves the focus on screens.

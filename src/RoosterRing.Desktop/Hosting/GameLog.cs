@@ -25,13 +25,17 @@ public sealed class GameLog : IDisposable
     private readonly List<string> _errors = [];
     private const int BufferLimit = 16 * 1024;
 
-    private readonly MemoryStream _pending = new();
+    // Sized for a whole batch up front, so that a quiet log does not grow it line by line through the run.
+    private readonly MemoryStream _pending = new(2 * BufferLimit);
     private readonly Lock _gate = new();
     private FileStream? _file;
     private int _pendingLines;
     private bool _dropping;
     private long _fileLength;
     private readonly LineFold _fold = new();
+    private char[] _chars = new char[256];
+    private byte[] _bytes = new byte[1024];
+    private char[] _notes = new char[256];
 
     public GameLog(string path, long fileLimit = 8L << 20, bool echoAll = false)
     {
@@ -125,21 +129,33 @@ public sealed class GameLog : IDisposable
         }
 
         WriteRepeats();
-        Emit(line, line.Text);
+        Emit(line.Level, line.Frame, line.Text);
         _fold.Written(line);
     }
 
     private void WriteRepeats()
     {
-        if (_fold.Close() is { } note)
+        if (!_fold.Open)
         {
-            Emit(note, note.Text);
+            return;
         }
+
+        int length;
+        while (!_fold.TryWriteNote(_chars, out length))
+        {
+            _chars = new char[_chars.Length * 2];
+        }
+
+        // The note is made in the line buffer: copied out of it, as the line's own formatting uses that buffer.
+        var note = _notes.Length >= length ? _notes : _notes = new char[Math.Max(length, _notes.Length * 2)];
+        _chars.AsSpan(0, length).CopyTo(note);
+        Emit(_fold.Last.Level, _fold.Last.Frame, note.AsSpan(0, length));
+        _fold.Close();
     }
 
-    private void Emit(LogLine line, string text)
+    private void Emit(LogLevel level, long frame, ReadOnlySpan<char> text)
     {
-        var error = line.Level == LogLevel.Error;
+        var error = level == LogLevel.Error;
         if (error)
         {
             // On the terminal among other programs' lines each says whose it is; the file is the game's own.
@@ -155,11 +171,23 @@ public sealed class GameLog : IDisposable
             return;
         }
 
-        var entry = string.Create(CultureInfo.InvariantCulture, $"[{line.Frame,7}] {(error ? "ERROR" : "INFO ")} {text}\n");
-        var bytes = Encoding.UTF8.GetBytes(entry);
-        _pending.Write(bytes);
+        // Formatted and encoded in buffers kept from line to line: a busy log makes no garbage.
+        int length;
+        while (!_chars.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"[{frame,7}] {(error ? "ERROR" : "INFO ")} {text}\n", out length))
+        {
+            _chars = new char[_chars.Length * 2];
+        }
+
+        var byteCount = Encoding.UTF8.GetMaxByteCount(length);
+        if (_bytes.Length < byteCount)
+        {
+            _bytes = new byte[Math.Max(byteCount, _bytes.Length * 2)];
+        }
+
+        var encoded = Encoding.UTF8.GetBytes(_chars, 0, length, _bytes, 0);
+        _pending.Write(_bytes, 0, encoded);
         _pendingLines++;
-        _fileLength += bytes.Length;
+        _fileLength += encoded;
         if (_pending.Length > BufferLimit)
         {
             WritePending();

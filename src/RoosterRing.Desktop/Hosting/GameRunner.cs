@@ -85,11 +85,12 @@ public sealed class GameRunner
         });
 
         var world = host.World;
+        world.Log.ReserveFull();
         _platform.Settings.KeepQuality(world.Quality);
         _platform.Settings.KeepBindings(world.Input.Bindings);
         _platform.Settings.KeepSeatBindings(world.Input.Seats);
         world.Scenes.SceneLoaded += scene => _scenes.Add(scene.name);
-        var run = new PreparedRun(host, stats, wall, new RunInvariants(world), _options.Report is null ? null : new LadderMemory(world));
+        var run = new PreparedRun(host, stats, wall, new RunInvariants(world), _options.Report is null ? null : new LadderMemory(world), new FrameTimes(world));
         if (_options.AudioOut is not null)
         {
             world.Audio.Record(run.Recording);
@@ -128,9 +129,14 @@ public sealed class GameRunner
         var ticks = new TickClock();
         var pace = new DisplayPace();
         var poses = new TickPoses();
+        var frameTimes = run.FrameTimes;
+        var graph = new FrameTimeGraph();
+        var meter = new FrameMeter();
         long frames = 0;
         while (!_stop.IsRequested && !frontEnd.QuitRequested && !Done(ticks))
         {
+            meter.StartFrame();
+            var ticksBefore = ticks.Ticks;
             var start = ticks.Now;
             var frameSeconds = clock.NextFrameSeconds();
             var due = ticks.Advance(frameSeconds);
@@ -147,21 +153,37 @@ public sealed class GameRunner
 
                 frontEnd.BeforeTick(world, ticks.NextTickEnds);
                 _player?.BeforeTick(world);
+                meter.StartLeftOut();
                 autoplayer?.BeforeFrame(world);
+                meter.EndLeftOut();
+                meter.StartStep();
                 world.Step(TickClock.TickSeconds);
+                meter.EndStep();
                 ticks.Ran();
             }
 
             frames++;
-            var list = between ? builder.Build(world, poses, ticks.Blend) : builder.Build(world);
+            meter.StartRenderList();
+            builder.BuildScene(world, between ? poses : null, between ? ticks.Blend : 1f);
+            meter.StartUi();
+            var list = builder.BuildUi(world);
+            meter.EndUi();
             var last = _stop.IsRequested || Done(ticks);
             if (run.SceneJustLoaded && !last)
             {
                 run.SceneJustLoaded = false;
-                continue;
+            }
+            else
+            {
+                if (frontEnd.FrameGraphShown)
+                {
+                    graph.AddTo(list, frameTimes.Recent);
+                }
+
+                frontEnd.Present(world, list, last);
             }
 
-            frontEnd.Present(world, list, last);
+            frameTimes.Add(meter.EndFrame((int)(ticks.Ticks - ticksBefore)));
         }
 
         _log.Info(string.Create(CultureInfo.InvariantCulture, $"Ran {ticks.Ticks} ticks ({ticks.Ticks * TickClock.TickSeconds:0.0} s of game time) in {frames} drawn frames"));
@@ -200,6 +222,7 @@ public sealed class GameRunner
             AllocatedBytes = GC.GetTotalAllocatedBytes(precise: true),
             Invariants = run.Invariants,
             Memory = run.Memory,
+            FrameTimes = frameTimes,
             AdMix = (world.Services.TryGet<IAdMediationService>() as SimulatedAdMediationService)?.Mix,
             ReplayChecksPassed = _player?.ChecksPassed,
         };

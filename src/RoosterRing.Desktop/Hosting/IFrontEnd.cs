@@ -9,6 +9,9 @@ public interface IFrontEnd : IDisposable
     /// <summary>True once the player closed the window.</summary>
     bool QuitRequested { get; }
 
+    /// <summary>True while the player has the frame-time graph shown: the run lays it over the UI of the frames it presents.</summary>
+    bool FrameGraphShown => false;
+
     /// <summary>Before a drawn frame's ticks: the surface size, and the devices read for the frame's span of real time.</summary>
     void BeforeFrame(World world, FrameSpan span);
 

@@ -8,13 +8,14 @@ namespace RoosterRing.Desktop.Hosting;
 /// <summary>A run whose world is made and whose first scene has started, ready for its frame loop.</summary>
 public sealed class PreparedRun
 {
-    internal PreparedRun(GameHost host, RunStats stats, Stopwatch wall, RunInvariants invariants, LadderMemory? memory)
+    internal PreparedRun(GameHost host, RunStats stats, Stopwatch wall, RunInvariants invariants, LadderMemory? memory, FrameTimes frameTimes)
     {
         Host = host;
         Stats = stats;
         Wall = wall;
         Invariants = invariants;
         Memory = memory;
+        FrameTimes = frameTimes;
     }
 
     public GameHost Host { get; }
@@ -26,6 +27,8 @@ public sealed class PreparedRun
     internal RunInvariants Invariants { get; }
 
     internal LadderMemory? Memory { get; }
+
+    internal FrameTimes FrameTimes { get; }
 
     /// <summary>What the run's sound would have played, kept for --audio-out.</summary>
     internal AudioRecording Recording { get; } = new();

@@ -54,6 +54,11 @@ public static class RunReport
             json.WriteEndObject();
         }
 
+        if (summary.FrameTimes is { } frameTimes)
+        {
+            FrameTimesReport.Write(json, frameTimes);
+        }
+
         if (summary.AdMix is { } mix)
         {
             json.WriteStartObject("adOutcomes");

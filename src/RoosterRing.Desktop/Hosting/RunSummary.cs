@@ -43,6 +43,9 @@ public sealed record RunSummary
     /// <summary>The heap at each ladder round, when the run sampled it.</summary>
     public LadderMemory? Memory { get; init; }
 
+    /// <summary>Frame times and bytes per frame by scene; none for a summary made by hand.</summary>
+    public FrameTimes? FrameTimes { get; init; }
+
     /// <summary>The outcomes of the ads in a run with a seeded mix of them.</summary>
     public AdOutcomeMix? AdMix { get; init; }
 

@@ -18,7 +18,7 @@ namespace RoosterRing.Desktop.Window;
 /// The game's window: 1280×720 by default, resizable, VSync, multisampled when the quality kept from the last
 /// run asks for it. The 3D view is drawn at the quality level's share of the window's resolution (through an
 /// offscreen target when below full) and the UI over it at full resolution. Esc is a game key, so only closing
-/// the window quits. F11 and Alt+Enter toggle full screen, F2 saves a screenshot into the data folder, F3 shows the hit volumes, and
+/// the window quits. F11 and Alt+Enter toggle full screen, F2 saves a screenshot into the data folder, F3 shows the hit volumes, F4 the frame-time graph, and
 /// losing focus freezes a fight.
 /// </summary>
 internal sealed class WindowFrontEnd : IFrontEnd
@@ -92,6 +92,8 @@ internal sealed class WindowFrontEnd : IFrontEnd
 
     public bool QuitRequested { get; private set; }
 
+    public bool FrameGraphShown { get; private set; }
+
     public void BeforeFrame(World world, FrameSpan span)
     {
         if (Raylib.WindowShouldClose())
@@ -119,6 +121,11 @@ internal sealed class WindowFrontEnd : IFrontEnd
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             _hitVolumes.Shown = !_hitVolumes.Shown;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F4))
+        {
+            FrameGraphShown = !FrameGraphShown;
         }
 
         world.Screen.width = Math.Max(1, Raylib.GetScreenWidth());

@@ -34,6 +34,9 @@ public sealed class LogService
 
     public void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "Null");
 
+    /// <summary>The same text as <see cref="Log(object?)"/> gives, without boxing: scripts log flags every frame.</summary>
+    public void Log(bool message) => Write(LogLevel.Info, message ? bool.TrueString : bool.FalseString);
+
     public void LogError(string message) => Write(LogLevel.Error, message);
 
     public void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");
@@ -66,6 +69,12 @@ public sealed class LogService
     }
 
     public void Clear() => _lines.Clear();
+
+    /// <summary>
+    /// Grows the store to its full size now, for a host to call while it loads: a long run then never grows it
+    /// in the middle of a frame, where its one large copy would stall that frame and could bring a collection.
+    /// </summary>
+    public void ReserveFull() => _lines.Capacity = Math.Max(_lines.Capacity, Capacity);
 
     private void Write(LogLevel level, string text)
     {

@@ -19,8 +19,11 @@ public sealed class ActionFeed(InputBindings bindings)
     public void Feed(InputState input, DeviceFrame frame, float deltaSeconds)
     {
         input.NoteDevicePresses(frame.PressedKeys, frame.PressedPads);
-        foreach (var action in InputBindings.Actions)
+        // By index: a foreach through the list's interface would allocate its enumerator every tick.
+        var actions = InputBindings.Actions;
+        for (var a = 0; a < actions.Count; a++)
         {
+            var action = actions[a];
             var held = Holds(action, frame);
             _held[(int)action] = held;
             input.SetAction(action, held);

@@ -68,15 +68,20 @@ public static class BindingNames
         [PadButton.DpadRight] = "D-pad right",
     };
 
+    // Every name made once, the enum's own where the tables give none: screens ask for them every frame.
+    private static readonly Dictionary<Key, string> KeyNames = Enum.GetValues<Key>().ToDictionary(static k => k, static k => Keys.GetValueOrDefault(k) ?? k.ToString());
+
+    private static readonly Dictionary<PadButton, string> PadNames = Enum.GetValues<PadButton>().ToDictionary(static p => p, static p => Pads.GetValueOrDefault(p) ?? p.ToString());
+
     /// <summary>What the action does, as the help says it.</summary>
     public static string Of(InputAction action) => Actions.TryGetValue(action, out var names) ? names.Long : action.ToString();
 
     /// <summary>The action's name in a word or two, as a row of the bindings screen and its lines say it.</summary>
     public static string ShortOf(InputAction action) => Actions.TryGetValue(action, out var names) ? names.Short : action.ToString();
 
-    public static string Of(Key key) => Keys.GetValueOrDefault(key, key.ToString());
+    public static string Of(Key key) => KeyNames.TryGetValue(key, out var name) ? name : key.ToString();
 
-    public static string Of(PadButton pad) => Pads.GetValueOrDefault(pad, pad.ToString());
+    public static string Of(PadButton pad) => PadNames.TryGetValue(pad, out var name) ? name : pad.ToString();
 
     /// <summary>The action's first key or pad button, as the device last used names it; a dash when it has none.</summary>
     public static string For(InputBindings bindings, InputAction action, InputDevice device) => device == InputDevice.Gamepad

@@ -31,10 +31,10 @@ public sealed class DeviceFrame
     public void TakeIn(DeviceFrame later)
     {
         HeldKeys.Clear();
-        HeldKeys.UnionWith(later.HeldKeys);
+        SetCopy.AddAll(HeldKeys, later.HeldKeys);
         PressedKeys.AddRange(later.PressedKeys);
         HeldPads.Clear();
-        HeldPads.UnionWith(later.HeldPads);
+        SetCopy.AddAll(HeldPads, later.HeldPads);
         PressedPads.AddRange(later.PressedPads);
         StickX = later.StickX;
         StickY = later.StickY;

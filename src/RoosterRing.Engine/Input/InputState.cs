@@ -288,10 +288,10 @@ public sealed class InputState
         }
 
         _previousKeys.Clear();
-        _previousKeys.UnionWith(_keys);
+        SetCopy.AddAll(_previousKeys, _keys);
         _keys.Clear();
-        _keys.UnionWith(_rawKeys);
-        _rawKeys.ExceptWith(_tappedKeys);
+        SetCopy.AddAll(_keys, _rawKeys);
+        SetCopy.RemoveAll(_rawKeys, _tappedKeys);
         _tappedKeys.Clear();
         _previousPointerHeld = _pointerHeld;
         _pointerHeld = _rawPointerHeld;

@@ -15,7 +15,7 @@ public sealed class PadFrame
     public void TakeIn(PadFrame later)
     {
         HeldPads.Clear();
-        HeldPads.UnionWith(later.HeldPads);
+        SetCopy.AddAll(HeldPads, later.HeldPads);
         PressedPads.AddRange(later.PressedPads);
         StickX = later.StickX;
         StickY = later.StickY;

@@ -21,8 +21,11 @@ public sealed class SeatFeed(SeatInput seat)
         var bindings = seat.Bindings;
         var right = false;
         var left = false;
-        foreach (var action in bindings.Bound)
+        // By index: a foreach through the list's interface would allocate its enumerator every tick.
+        var bound = bindings.Bound;
+        for (var a = 0; a < bound.Count; a++)
         {
+            var action = bound[a];
             var keyHeld = AnyIn(bindings.KeysOf(action), frame.HeldKeys);
             var keyPressed = AnyIn(bindings.KeysOf(action), frame.PressedKeys);
             var padHeld = AnyIn(bindings.PadsOf(action), heldPads) || StickHolds(action, stickY);

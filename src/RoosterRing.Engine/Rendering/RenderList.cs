@@ -42,6 +42,9 @@ public sealed class RenderList
     /// <summary>UI entries in painting order: lower canvases first, children over parents.</summary>
     public ReadOnlySpan<RenderListUiItem> Ui => UiList.Span;
 
+    /// <summary>Adds an entry over the world's UI, painted last: a host's own overlay for this frame.</summary>
+    public void AddOverlay(in RenderListUiItem item) => UiList.Add() = item;
+
     internal void Clear()
     {
         Camera = null;

@@ -28,6 +28,16 @@ public sealed class RenderListBuilder
     /// </summary>
     public RenderList Build(World world, TickPoses? poses, float blend)
     {
+        BuildScene(world, poses, blend);
+        return BuildUi(world);
+    }
+
+    /// <summary>
+    /// The first half of <see cref="Build(World, TickPoses?, float)"/>: camera, lights, meshes, shadows and
+    /// particles. A host that times the two halves apart calls <see cref="BuildUi"/> next, which completes the list.
+    /// </summary>
+    public void BuildScene(World world, TickPoses? poses, float blend)
+    {
         _poses = blend < 1f ? poses : null;
         _blend = Math.Clamp(blend, 0f, 1f);
         var list = List;
@@ -77,6 +87,12 @@ public sealed class RenderListBuilder
             }
         }
 
+    }
+
+    /// <summary>The second half of a build: lays out the UI, lists its entries and completes the list.</summary>
+    public RenderList BuildUi(World world)
+    {
+        var list = List;
         AddUi(list, world.Ui);
         list.Finish();
         return list;

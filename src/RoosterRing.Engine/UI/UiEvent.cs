@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace RoosterRing.Engine.UI;
 
 /// <summary>The handlers of a control (a button's click, a slider's change), called in the order added.</summary>
@@ -11,11 +13,31 @@ public sealed class UiEvent
 
     public void RemoveAllListeners() => _handlers.Clear();
 
+    /// <summary>
+    /// Calls the handlers there are now: one that a handler adds or removes takes effect from the next call. The
+    /// snapshot is a pooled array, as buttons are pressed all through a fight.
+    /// </summary>
     public void Invoke()
     {
-        foreach (var handler in _handlers.ToArray())
+        var count = _handlers.Count;
+        if (count == 0)
         {
-            handler();
+            return;
+        }
+
+        var snapshot = ArrayPool<Action>.Shared.Rent(count);
+        _handlers.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i]();
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Action>.Shared.Return(snapshot);
         }
     }
 }

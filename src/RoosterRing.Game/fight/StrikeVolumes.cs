@@ -11,6 +11,9 @@ namespace RoosterRing.Game.Fight;
 /// </summary>
 internal static class StrikeVolumes
 {
+    // One list for every call: the switch runs a few times each strike, all through a fight.
+    private static readonly List<BoxCollider> Boxes = [];
+
     public static void Set(GameObject rooster, bool on)
     {
         if (rooster.GetComponent<ClipStrikes>() is { } strikes)
@@ -19,10 +22,13 @@ internal static class StrikeVolumes
             return;
         }
 
-        // One list per call: the switch runs a few times a strike, not every frame.
-        foreach (var box in rooster.GetComponentsInChildren<BoxCollider>())
+        rooster.GetComponentsInChildren(Boxes);
+        foreach (var box in Boxes)
         {
             box.enabled = on;
         }
+
+        Boxes.Clear();
     }
+
 }

@@ -116,7 +116,7 @@ public sealed class DemoChar_2 : Script
 
     public void Attack1()
     {
-        if (!MayStrike(Attack1))
+        if (_commit is { } commit && !MayStrike(commit, Attack1))
         {
             return;
         }
@@ -128,7 +128,7 @@ public sealed class DemoChar_2 : Script
 
     public void Attack2()
     {
-        if (!MayStrike(Attack2))
+        if (_commit is { } commit && !MayStrike(commit, Attack2))
         {
             return;
         }
@@ -140,7 +140,7 @@ public sealed class DemoChar_2 : Script
 
     public void Attack3()
     {
-        if (!MayStrike(Attack3))
+        if (_commit is { } commit && !MayStrike(commit, Attack3))
         {
             return;
         }
@@ -161,9 +161,11 @@ public sealed class DemoChar_2 : Script
         anim.CrossFade("fightIdle");
     }
 
-    /// <summary>Always under the designed rules; under the tuned ones only when free (else the press may be kept).</summary>
-    private bool MayStrike(Action strike) =>
-        _commit is not { } commit || (!RoundWon && commit.Offer(Time.time, Frozen, strike));
+    /// <summary>
+    /// Under the tuned rules, only when free (else the press may be kept); the designed rules strike at once and
+    /// never ask, so their presses make no delegate.
+    /// </summary>
+    private bool MayStrike(StrikeCommit commit, Action strike) => !RoundWon && commit.Offer(Time.time, Frozen, strike);
 
     // Each designed attack ends with its own Idle 1.3 seconds on; a committed strike ends when its ticks run out.
     private void EndLater()

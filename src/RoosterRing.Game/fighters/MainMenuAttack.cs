@@ -11,8 +11,14 @@ internal static class MainMenuAttack
     /// <summary>How close, and in front, the target must be for a strike.</summary>
     internal const float Reach = 2.5f;
 
-    /// <summary>Counts the timer down by the frame time; at 0 it strikes and starts again at the cool-down.</summary>
-    internal static float Tick(float attackTime, float coolDown, float frameTime, Action attack)
+    // One list for every strike: the showcase strikes every frame the target stays in reach.
+    private static readonly List<BoxCollider> Boxes = [];
+
+    /// <summary>
+    /// Counts the timer down by the frame time; at 0 it says to strike (<paramref name="strike"/>) and starts again
+    /// at the cool-down. The caller strikes: a strike handed in as a delegate would be made anew every frame.
+    /// </summary>
+    internal static float Tick(float attackTime, float coolDown, float frameTime, out bool strike)
     {
         if (attackTime > 0f)
         {
@@ -24,13 +30,8 @@ internal static class MainMenuAttack
             attackTime = 0f;
         }
 
-        if (attackTime == 0f)
-        {
-            attack();
-            attackTime = coolDown;
-        }
-
-        return attackTime;
+        strike = attackTime == 0f;
+        return strike ? coolDown : attackTime;
     }
 
     /// <summary>Walks, and strikes (attack clip, attack boxes on) only when the target is in reach and in front.</summary>
@@ -44,10 +45,13 @@ internal static class MainMenuAttack
         if (d < Reach && Vector3.Dot(u, rooster.transform.forward) > 0f)
         {
             clips.CrossFade("attack");
-            foreach (var box in rooster.GetComponentsInChildren<BoxCollider>())
+            rooster.GetComponentsInChildren(Boxes);
+            foreach (var box in Boxes)
             {
                 box.enabled = true;
             }
+
+            Boxes.Clear();
         }
     }
 }

@@ -19,8 +19,14 @@ public sealed class MainMenuEnemy : Script
         eh = GetComponent<PlayerHealth>();
     }
 
-    protected override void Update() =>
-        attackTime = MainMenuAttack.Tick(attackTime, coolDown, Time.deltaTime, Attack);
+    protected override void Update()
+    {
+        attackTime = MainMenuAttack.Tick(attackTime, coolDown, Time.deltaTime, out var strike);
+        if (strike)
+        {
+            Attack();
+        }
+    }
 
     private void Attack() => MainMenuAttack.Attack(gameObject, target);
 }

@@ -35,7 +35,11 @@ public sealed class MainMenuPlayer : Script
 
     protected override void Update()
     {
-        attackTime = MainMenuAttack.Tick(attackTime, coolDown, Time.deltaTime, Attack);
+        attackTime = MainMenuAttack.Tick(attackTime, coolDown, Time.deltaTime, out var strike);
+        if (strike)
+        {
+            Attack();
+        }
 
         var toTarget = target.transform.position - myTransform.position;
         if (toTarget.LengthSquared() > 0f)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Platform.Ads;
@@ -40,7 +39,7 @@ public sealed class MainMenu : Script
     }
 
     protected override void Update() =>
-        TotalEarnig.text = "  " + PlayerPrefs.GetInt(PrefKeys.TotalEarning).ToString(CultureInfo.InvariantCulture);
+        TotalEarnig.text = CoinLabel.Of("  ", PlayerPrefs.GetInt(PrefKeys.TotalEarning));
 
     public void OnClickPlay()
     {

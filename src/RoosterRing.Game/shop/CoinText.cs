@@ -1,4 +1,3 @@
-using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.State;
@@ -9,5 +8,5 @@ namespace RoosterRing.Game.Shop;
 public sealed class CoinText : Script
 {
     protected override void Update() =>
-        GetComponent<Text>()!.text = Coins.Balance(PlayerPrefs).ToString(CultureInfo.InvariantCulture);
+        GetComponent<Text>()!.text = CoinLabel.Of(string.Empty, Coins.Balance(PlayerPrefs));
 }

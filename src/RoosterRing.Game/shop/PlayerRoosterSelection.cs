@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
@@ -67,7 +66,7 @@ public sealed class PlayerRoosterSelection : Script
 
     protected override void Update()
     {
-        totalEarningTxt.text = " " + PlayerPrefs.GetInt(PrefKeys.TotalEarning).ToString(CultureInfo.InvariantCulture);
+        totalEarningTxt.text = CoinLabel.Of(" ", PlayerPrefs.GetInt(PrefKeys.TotalEarning));
         if (count == 1)
         {
             backcheck = false;

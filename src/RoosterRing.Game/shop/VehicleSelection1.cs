@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Menus;
@@ -235,7 +234,7 @@ public sealed class VehicleSelection1 : Script
     private void showDialogs() => insuficientCash.SetActive(true);
 
     private void ShowCoins() =>
-        totalEarningTxt.text = " $ " + PlayerPrefs.GetInt(PrefKeys.TotalEarning).ToString(CultureInfo.InvariantCulture);
+        totalEarningTxt.text = CoinLabel.Of(" $ ", PlayerPrefs.GetInt(PrefKeys.TotalEarning));
 
     private IEnumerator Delay()
     {

@@ -34,6 +34,7 @@ public sealed class VersusSelect : Script
     internal Text ringName = null!;
 
     private readonly bool[] _ready = new bool[2];
+    private readonly SeatDevicesLabel[] _devices = [new(0), new(1)];
     private bool _starting;
 
     public bool IsReady(int seat) => _ready[seat] || VersusPicks.IsCpu(seat);
@@ -134,12 +135,5 @@ public sealed class VersusSelect : Script
     }
 
     /// <summary>The seat's own keys, as its bindings stand, and whether its pad is there.</summary>
-    private string DevicesOf(int seat)
-    {
-        var bindings = Input.Seats[seat].Bindings;
-        string Key(InputAction action) => BindingNames.For(bindings, action, InputDevice.Keyboard);
-        var pad = Input.PadCount > seat ? $"Pad {seat + 1}: connected" : $"Pad {seat + 1}: not connected";
-        return $"Move {Key(InputAction.MoveLeft)} {Key(InputAction.MoveRight)}, ring {Key(InputAction.NavigateUp)} {Key(InputAction.NavigateDown)}\n"
-            + $"Peck {Key(InputAction.Peck)} (ready), kick {Key(InputAction.Kick)}, spur {Key(InputAction.Egg)}\n{pad}";
-    }
+    private string DevicesOf(int seat) => _devices[seat].For(Input.Seats[seat].Bindings, Input.PadCount > seat);
 }

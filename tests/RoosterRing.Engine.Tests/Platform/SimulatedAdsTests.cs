@@ -77,6 +77,21 @@ public class SimulatedAdsTests
     }
 
     [Fact]
+    public void A_full_screen_ad_counting_down_makes_its_text_only_when_the_second_changes()
+    {
+        var manager = Start(SimulatedAdSettings.Watch);
+        manager.ShowAd(AdType.Rewarded);
+        _t.StepSeconds(1.1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _t.StepSeconds(0.8);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Reward in 4 s", Service.FullScreen!.CountdownText);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_rewarded_ad_closed_early_pays_nothing_and_lets_the_game_go_on()
     {
         var manager = Start(SimulatedAdSettings.Watch);

@@ -68,6 +68,22 @@ public class ShowcaseTests
         Assert.False(subject.transform.Find("Spare")!.gameObject.GetComponent<BoxCollider>()!.enabled);
     }
 
+    [Fact]
+    public void The_showcase_rooster_striking_frame_after_frame_allocates_nothing()
+    {
+        // In reach: it strikes at every cool-down and ticks its timer every frame between.
+        var (game, subject, _) = Duel<MainMenuEnemy>(new Vector3(0f, 0f, 1f));
+        subject.GetComponent<MainMenuEnemy>()!.coolDown = 0.1f;
+        game.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(subject.GetComponent<Animation>()!.IsPlaying("attack"));
+        Assert.Equal(0, allocated);
+    }
+
     public static TheoryData<float, float, float, bool> Ticks => new()
     {
         // time left, frame time, time left after, attacked
@@ -82,9 +98,7 @@ public class ShowcaseTests
     [MemberData(nameof(Ticks))]
     public void The_attack_timer_strikes_on_the_first_frame_that_reaches_zero(float left, float frameTime, float after, bool attacked)
     {
-        var struck = false;
-
-        var result = MainMenuAttack.Tick(left, 2f, frameTime, () => struck = true);
+        var result = MainMenuAttack.Tick(left, 2f, frameTime, out var struck);
 
         Assert.Equal(after, result, 5);
         Assert.Equal(attacked, struck);

@@ -22,6 +22,9 @@ public sealed class FullScreenAdPanel
     private readonly float? _closedEarlyAfter;
     private float _elapsed;
 
+    // The whole seconds the countdown shows: its text is made again only when they change.
+    private int _shownLeft = -1;
+
     internal FullScreenAdPanel(SimulatedAdMediationService service, AdType type, Action? reward, float? closedEarlyAfter = null)
     {
         _closedEarlyAfter = closedEarlyAfter;
@@ -138,15 +141,20 @@ public sealed class FullScreenAdPanel
     private void ShowCountdown()
     {
         var left = (int)MathF.Ceiling(Math.Max(0f, Duration - _elapsed) - 1e-4f);
-        var seconds = left.ToString(CultureInfo.InvariantCulture);
         if (_progress is not null)
         {
             _progress.fillAmount = Duration > 0f ? _elapsed / Duration : 1f;
-            _countdown.text = $"Reward in {seconds} s";
         }
-        else
+
+        if (left == _shownLeft)
         {
-            _countdown.text = left > 0 ? $"You can close this ad in {seconds} s" : "You can close this ad now";
+            return;
         }
+
+        _shownLeft = left;
+        var seconds = left.ToString(CultureInfo.InvariantCulture);
+        _countdown.text = _progress is not null
+            ? $"Reward in {seconds} s"
+            : left > 0 ? $"You can close this ad in {seconds} s" : "You can close this ad now";
     }
 }
