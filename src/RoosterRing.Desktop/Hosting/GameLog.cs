@@ -159,7 +159,7 @@ public sealed class GameLog : IDisposable
         if (error)
         {
             // On the terminal among other programs' lines each says whose it is; the file is the game's own.
-            Console.Error.WriteLine(ConsolePrefix + text);
+            Console.Error.WriteLine(string.Concat(ConsolePrefix, text));
         }
         else if (_echoAll)
         {
