@@ -21,7 +21,7 @@ public sealed class GameHost
     {
         // Each host is one run of the app, so the game's statics start as in a fresh process.
         RunStatics.Reset();
-        var world = new World(options.Clock, options.Store, options.Seed);
+        var world = new World(options.Clock, options.Store, options.Seed, GameActions.Set);
         options.Errors.Connect(world.Log);
         world.Services.Add(options.Errors);
         world.Services.Add<IDeviceServices>(options.Device ?? new ScriptedDeviceServices(options.Store, options.Errors));

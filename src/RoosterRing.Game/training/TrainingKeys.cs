@@ -17,8 +17,8 @@ public sealed class TrainingKeys : Script
     /// <summary>The fight's own actions in the corner, as the keys panel, the help and the README list them before the corner's keys.</summary>
     public static IReadOnlyList<(InputAction[] Actions, string Label)> FightActions { get; } =
     [
-        ([InputAction.MoveLeft, InputAction.MoveRight], "Move"),
-        ([InputAction.Peck, InputAction.Kick, InputAction.Egg], "Peck, kick, spur"),
+        ([GameActions.MoveLeft, GameActions.MoveRight], "Move"),
+        ([GameActions.Peck, GameActions.Kick, GameActions.Egg], "Peck, kick, spur"),
         ([InputAction.Pause], "Pause"),
         ([InputAction.Back], "Leave"),
     ];

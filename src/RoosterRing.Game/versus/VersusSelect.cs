@@ -20,8 +20,8 @@ public sealed class VersusSelect : Script
     /// <summary>What a seat's own keys do here.</summary>
     private static readonly (InputAction Action, int Rooster, int Ring)[] Steps =
     [
-        (InputAction.MoveLeft, -1, 0),
-        (InputAction.MoveRight, 1, 0),
+        (GameActions.MoveLeft, -1, 0),
+        (GameActions.MoveRight, 1, 0),
         (InputAction.NavigateUp, 0, -1),
         (InputAction.NavigateDown, 0, 1),
     ];
@@ -108,7 +108,7 @@ public sealed class VersusSelect : Script
             }
         }
 
-        if (input.GetActionDown(InputAction.Peck))
+        if (input.GetActionDown(GameActions.Peck))
         {
             ToggleReady(seat);
         }
@@ -139,7 +139,7 @@ public sealed class VersusSelect : Script
         var bindings = Input.Seats[seat].Bindings;
         string Key(InputAction action) => BindingNames.For(bindings, action, InputDevice.Keyboard);
         var pad = Input.PadCount > seat ? $"Pad {seat + 1}: connected" : $"Pad {seat + 1}: not connected";
-        return $"Move {Key(InputAction.MoveLeft)} {Key(InputAction.MoveRight)}, ring {Key(InputAction.NavigateUp)} {Key(InputAction.NavigateDown)}\n"
-            + $"Peck {Key(InputAction.Peck)} (ready), kick {Key(InputAction.Kick)}, spur {Key(InputAction.Egg)}\n{pad}";
+        return $"Move {Key(GameActions.MoveLeft)} {Key(GameActions.MoveRight)}, ring {Key(InputAction.NavigateUp)} {Key(InputAction.NavigateDown)}\n"
+            + $"Peck {Key(GameActions.Peck)} (ready), kick {Key(GameActions.Kick)}, spur {Key(GameActions.Egg)}\n{pad}";
     }
 }

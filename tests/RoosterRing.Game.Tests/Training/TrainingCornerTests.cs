@@ -130,7 +130,7 @@ public sealed class TrainingCornerTests
         }
 
         Assert.Equal(InputLog.Shown, training.Session.Inputs.Entries.Count);
-        Assert.All(training.Session.Inputs.Entries, static e => Assert.Equal(InputAction.Peck, e.Input.Strike));
+        Assert.All(training.Session.Inputs.Entries, static e => Assert.Equal(GameActions.Peck, e.Input.Strike));
     }
 
     [Fact]
@@ -157,11 +157,11 @@ public sealed class TrainingCornerTests
     public void A_corner_key_bound_to_an_action_in_the_settings_does_only_that_action()
     {
         var training = new TrainingFixture();
-        training.World.Input.Bindings.Bind(InputAction.Peck, Key.Q);
+        training.World.Input.Bindings.Bind(GameActions.Peck, Key.Q);
         training.Game.PressKey(Key.Q);
 
-        Assert.Equal(InputAction.Peck, training.Session.Timer.Strike);
-        Assert.Equal(InputAction.Peck, training.Driver(0).Last.Strike);
+        Assert.Equal(GameActions.Peck, training.Session.Timer.Strike);
+        Assert.Equal(GameActions.Peck, training.Driver(0).Last.Strike);
         Assert.Contains(("-", "Timer: next strike"), TrainingKeys.Listed(training.World.Input.Bindings));
     }
 }
