@@ -45,9 +45,9 @@ public sealed class TrainingKeys : Script
         (Key.M, "Slow motion 1x, 1/2, 1/4", static k => k.clock.NextPace()),
         (Key.R, "Reset positions", static k => k.session.ResetPositions()),
         (Key.B, "Full health", static k => k.session.FullHealth()),
-        (Key.C, "Your rooster: next", static k => k.Pick(() => TrainingPicks.NextYours(k.world))),
-        (Key.V, "Dummy's rooster: next", static k => k.Pick(TrainingPicks.NextDummy)),
-        (Key.O, "Ring: next", static k => k.Pick(TrainingPicks.NextRing)),
+        (Key.C, "Your rooster: next", static k => k.Pick(() => TrainingPicks.Of(k.world).NextYours(k.world))),
+        (Key.V, "Dummy's rooster: next", static k => k.Pick(TrainingPicks.Of(k.world).NextDummy)),
+        (Key.O, "Ring: next", static k => k.Pick(TrainingPicks.Of(k.world).NextRing)),
     ];
 
     protected override void Update()

@@ -137,8 +137,8 @@ public sealed class TrainingCornerTests
     public void The_picks_change_the_ring_and_each_rooster_inside_the_corner()
     {
         var training = new TrainingFixture();
-        var yours = TrainingPicks.YoursIn(training.World);
-        var dummy = TrainingPicks.Dummy;
+        var yours = TrainingPicks.Of(training.World).YoursIn(training.World);
+        var dummy = TrainingPicks.Of(training.World).Dummy;
         foreach (var key in new[] { Key.O, Key.C, Key.V })
         {
             training.Game.PressKey(key);
@@ -148,8 +148,8 @@ public sealed class TrainingCornerTests
         Assert.Equal("Training", training.Game.Scene.name);
         Assert.NotNull(training.World.Objects.FindAnyByName("Ring2"));
         Assert.Null(training.World.Objects.FindAnyByName("Ring1"));
-        Assert.Equal((yours + 1) % CountryRoster.Entries.Count, TrainingPicks.YoursIn(training.World));
-        Assert.Equal((dummy + 1) % CountryRoster.Entries.Count, TrainingPicks.Dummy);
+        Assert.Equal((yours + 1) % CountryRoster.Entries.Count, TrainingPicks.Of(training.World).YoursIn(training.World));
+        Assert.Equal((dummy + 1) % CountryRoster.Entries.Count, TrainingPicks.Of(training.World).Dummy);
         Assert.Equal(FightRules.Classic, training.Session.Rules);
     }
 
