@@ -118,7 +118,7 @@ internal static class ObjectCloner
         {
             if (pair.Value is Component component)
             {
-                Remap(component, map);
+                Remap((Component)pair.Key, component, map);
                 component.RemapCopied(map);
             }
         }
@@ -163,14 +163,17 @@ internal static class ObjectCloner
         return copy;
     }
 
-    /// <summary>Points a fresh copy's references at the copies and gives it arrays, lists and tables of its own.</summary>
-    private static void Remap(Component component, Dictionary<object, object> map)
+    /// <summary>
+    /// Points a fresh copy's references at the copies and gives it arrays, lists and tables of its own: one it
+    /// still shares with the original becomes a new one, one its copy step made already has its items pointed.
+    /// </summary>
+    private static void Remap(Component original, Component copy, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsOf(component.GetType()))
+        foreach (var field in FieldsOf(copy.GetType()))
         {
-            if (field.GetValue(component) is { } value)
+            if (field.GetValue(copy) is { } value)
             {
-                field.SetValue(component, OwnValue(value, map));
+                field.SetValue(copy, ReferenceEquals(value, field.GetValue(original)) ? OwnValue(value, map) : PointItems(value, map));
             }
         }
     }
@@ -232,6 +235,46 @@ internal static class ObjectCloner
                 }
 
                 return clone;
+            }
+
+            default:
+                return map.TryGetValue(value, out var target) ? target : value;
+        }
+    }
+
+    // A collection of the copy's own keeps its place (and a table its comparer); its items are pointed as above.
+    private static object PointItems(object value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case Array array:
+                for (var i = 0; i < array.Length; i++)
+                {
+                    if (array.GetValue(i) is { } item && !item.GetType().IsValueType)
+                    {
+                        array.SetValue(OwnValue(item, map), i);
+                    }
+                }
+
+                return array;
+            case IList list when IsOwnedCollection(value.GetType()):
+                for (var i = 0; i < list.Count; i++)
+                {
+                    list[i] = OwnValue(list[i], map);
+                }
+
+                return list;
+            case IDictionary table when IsOwnedCollection(value.GetType()):
+            {
+                var entries = new DictionaryEntry[table.Count];
+                table.CopyTo(entries, 0);
+                table.Clear();
+                foreach (var entry in entries)
+                {
+                    table.Add(OwnValue(entry.Key, map)!, OwnValue(entry.Value, map));
+                }
+
+                return table;
             }
 
             default:
