@@ -30,8 +30,9 @@ public sealed record SeatDeclaration(InputAction Action, Key[] Keys, PadButton[]
 /// </summary>
 public sealed class ActionSet
 {
+    private readonly IReadOnlyList<ActionDeclaration> _declarations;
     private readonly Dictionary<InputAction, ActionDeclaration> _byAction;
-    private readonly Dictionary<string, InputAction> _byName;
+    private readonly IReadOnlyList<IReadOnlyList<SeatDeclaration>> _seats;
 
     public ActionSet(
         IReadOnlyList<ActionDeclaration> actions,
@@ -39,24 +40,17 @@ public sealed class ActionSet
         (InputAction Left, InputAction Right) horizontal,
         IReadOnlyList<(InputAction Action, Key Key)> heldAsKeys)
     {
-        Declarations = actions;
-        Seats = seats;
+        _declarations = actions;
+        _seats = seats;
         Horizontal = horizontal;
         HeldAsKeys = heldAsKeys;
         Actions = [.. actions.Select(static d => d.Action)];
         Shortcuts = [.. actions.Where(static d => d.PressesButtons).Select(static d => d.Action)];
         _byAction = actions.ToDictionary(static d => d.Action);
-        _byName = new Dictionary<string, InputAction>(StringComparer.Ordinal);
-        foreach (var action in Actions.Concat(seats.SelectMany(static s => s.Select(static d => d.Action))))
-        {
-            _byName.TryAdd(action.Name, action);
-        }
     }
 
     /// <summary>No actions at all, for a world whose input nothing binds.</summary>
     public static ActionSet Empty { get; } = new([], [], (InputAction.None, InputAction.None), []);
-
-    public IReadOnlyList<ActionDeclaration> Declarations { get; }
 
     /// <summary>Every action that can be bound, in the order a settings screen lists them.</summary>
     public IReadOnlyList<InputAction> Actions { get; }
@@ -64,17 +58,12 @@ public sealed class ActionSet
     /// <summary>The actions that press a button of theirs, in order.</summary>
     public IReadOnlyList<InputAction> Shortcuts { get; }
 
-    public IReadOnlyList<IReadOnlyList<SeatDeclaration>> Seats { get; }
-
     public (InputAction Left, InputAction Right) Horizontal { get; }
 
     public IReadOnlyList<(InputAction Action, Key Key)> HeldAsKeys { get; }
 
     /// <summary>How many seats a two-player game has.</summary>
-    public int SeatCount => Seats.Count;
-
-    /// <summary>The action of that name among these, as a settings file or a recording names it.</summary>
-    public bool TryFind(string name, out InputAction action) => _byName.TryGetValue(name, out action!);
+    public int SeatCount => _seats.Count;
 
     /// <summary>What the action does, as the help says it.</summary>
     public string DescriptionOf(InputAction action) => _byAction.TryGetValue(action, out var d) ? d.Description : action.Name;
@@ -83,9 +72,9 @@ public sealed class ActionSet
     public string ShortNameOf(InputAction action) => _byAction.TryGetValue(action, out var d) ? d.ShortName : action.Name;
 
     /// <summary>A fresh table with the default keys of every action.</summary>
-    public InputBindings NewBindings() => new(this, [.. Declarations.Select(static d => (d.Action, d.Keys, d.Pads))], [.. Declarations.Select(static d => (d.Action, d.Group))]);
+    public InputBindings NewBindings() => new(this, [.. _declarations.Select(static d => (d.Action, d.Keys, d.Pads))], [.. _declarations.Select(static d => (d.Action, d.Group))]);
 
     /// <summary>A fresh table with the defaults of a seat; a seat's keys are all read at once, so they stand for one action each.</summary>
     public InputBindings NewSeatBindings(int seat) =>
-        new(this, [.. Seats[seat].Select(static d => (d.Action, d.Keys, d.Pads))], [.. Seats[seat].Select(static d => (d.Action, ActionGroup.Everywhere))]);
+        new(this, [.. _seats[seat].Select(static d => (d.Action, d.Keys, d.Pads))], [.. _seats[seat].Select(static d => (d.Action, ActionGroup.Everywhere))]);
 }
