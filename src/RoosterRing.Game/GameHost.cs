@@ -5,6 +5,8 @@ using RoosterRing.Game.Content;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
+using RoosterRing.Game.Training;
+using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game;
 
@@ -21,11 +23,13 @@ public sealed class GameHost
     {
         // Each host is one run of the app, so the game's statics start as in a fresh process.
         RunStatics.Reset();
-        var world = new World(options.Clock, options.Store, options.Seed);
+        var world = new World(options.Clock, options.Store, options.Seed, GameActions.Set);
         options.Errors.Connect(world.Log);
         world.Services.Add(options.Errors);
         world.Services.Add<IDeviceServices>(options.Device ?? new ScriptedDeviceServices(options.Store, options.Errors));
         world.Services.Add(options.Settings);
+        world.Services.Add(new VersusPicks());
+        world.Services.Add(new TrainingPicks());
         options.Settings.KeepUiScale(world.Ui);
         options.AddServices?.Invoke(world);
         PlatformAdsAndAnalytics.AddMissing(world, options.AdsMode, options.Paths, options.Seed);

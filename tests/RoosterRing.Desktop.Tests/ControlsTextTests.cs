@@ -1,5 +1,6 @@
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game;
 
 namespace RoosterRing.Desktop.Tests;
 
@@ -25,12 +26,12 @@ public class ControlsTextTests
     [Fact]
     public void The_help_names_every_action_with_its_default_key_and_pad_button()
     {
-        var bindings = new InputBindings();
+        var bindings = GameActions.NewBindings();
         var help = CommandLine.Usage;
 
-        foreach (var action in InputBindings.Actions)
+        foreach (var action in GameActions.Set.Actions)
         {
-            Assert.Contains(BindingNames.Of(action), help, StringComparison.Ordinal);
+            Assert.Contains(GameActions.Set.DescriptionOf(action), help, StringComparison.Ordinal);
             Assert.Contains(BindingNames.AllFor(bindings, action, InputDevice.Keyboard), help, StringComparison.Ordinal);
         }
 

@@ -4,6 +4,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game;
 
 namespace RoosterRing.Desktop.Tests;
 
@@ -34,7 +35,7 @@ public class FocusLossTests
     public void Losing_focus_freezes_a_fight_under_a_paused_overlay_that_any_press_takes_away(string dismissal)
     {
         var presses = new List<string>();
-        var world = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        var world = new World(new FixedStepClock(), new MemoryPreferenceStore(), actions: GameActions.Set);
         world.Scenes.Register(new Recipe(scene =>
         {
             var canvas = scene.Create("Canvas");
@@ -60,7 +61,7 @@ public class FocusLossTests
         switch (dismissal)
         {
             case "key":
-                world.Input.PressAction(InputAction.Peck);
+                world.Input.PressAction(GameActions.Peck);
                 break;
             case "pad":
                 world.Input.PressAction(InputAction.Pause);
@@ -84,7 +85,7 @@ public class FocusLossTests
     public void Losing_focus_on_a_screen_without_a_freezing_button_leaves_it_running()
     {
         var presses = new List<string>();
-        var world = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        var world = new World(new FixedStepClock(), new MemoryPreferenceStore(), actions: GameActions.Set);
         world.Scenes.Register(new Recipe(scene =>
         {
             var canvas = scene.Create("Canvas");

@@ -29,7 +29,7 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void The_file_keeps_every_kind_of_input_a_window_gives_tick_for_tick()
     {
-        var world = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        var world = new World(new FixedStepClock(), new MemoryPreferenceStore(), actions: GameActions.Set);
         var ticks = new List<TapeTick>();
         var screen = new TapeScreen(1280, 720, false);
         world.InputLatching += _ => ticks.Add(new TapeTick(screen, world.Input.Capture()));
@@ -150,7 +150,7 @@ public sealed class ReplayTests : IDisposable
             var runner = new GameRunner(options, platform, log, recorder);
             var recorded = runner.Prepare();
             Assert.Equal(0, runner.Run(recorded, new FixedStepClock(TickClock.TickSeconds), new RebindingFrontEnd()));
-            Assert.Equal([Key.G], recorded.Host.World.Input.Bindings.KeysOf(InputAction.Jump));
+            Assert.Equal([Key.G], recorded.Host.World.Input.Bindings.KeysOf(GameActions.Jump));
         }
 
         using var player = TapeFile.Player(tapePath);
@@ -161,7 +161,7 @@ public sealed class ReplayTests : IDisposable
             var runner = new GameRunner(replay, platform, log, player: player);
             var replayed = runner.Prepare();
             Assert.Equal(0, runner.Run(replayed, new FixedStepClock(TickClock.TickSeconds), new HeadlessFrontEnd()));
-            Assert.Equal([Key.G], replayed.Host.World.Input.Bindings.KeysOf(InputAction.Jump));
+            Assert.Equal([Key.G], replayed.Host.World.Input.Bindings.KeysOf(GameActions.Jump));
         }
 
         Assert.Null(player.Stop);
@@ -171,8 +171,8 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void A_tape_recorded_with_one_binding_presses_the_same_actions_played_with_another()
     {
-        var recording = new World(new FixedStepClock(), new MemoryPreferenceStore());
-        recording.Input.Bindings.Bind(InputAction.Peck, Key.Q);
+        var recording = new World(new FixedStepClock(), new MemoryPreferenceStore(), actions: GameActions.Set);
+        recording.Input.Bindings.Bind(GameActions.Peck, Key.Q);
         var feed = new ActionFeed(recording.Input.Bindings);
         var ticks = new List<TapeTick>();
         var screen = new TapeScreen(1280, 720, false);
@@ -188,19 +188,19 @@ public sealed class ReplayTests : IDisposable
             writer.Write(ticks[0].Screen, ticks[0].Input);
         }
 
-        var playing = new World(new FixedStepClock(), new MemoryPreferenceStore());
-        playing.Input.Bindings.Bind(InputAction.Peck, Key.Z);
+        var playing = new World(new FixedStepClock(), new MemoryPreferenceStore(), actions: GameActions.Set);
+        playing.Input.Bindings.Bind(GameActions.Peck, Key.Z);
         playing.Input.Restore(TapeFile.Read(path).Ticks[0].Input);
         playing.Step(1f / 60f);
 
-        Assert.True(playing.Input.GetActionDown(InputAction.Peck));
+        Assert.True(playing.Input.GetActionDown(GameActions.Peck));
         Assert.False(playing.Input.GetActionDown(InputAction.Confirm));
     }
 
     [Fact]
     public void A_tape_keeps_each_seats_actions_and_axis_and_the_gamepads_connected()
     {
-        var recording = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        var recording = new World(new FixedStepClock(), new MemoryPreferenceStore(), actions: GameActions.Set);
         var ticks = new List<TapeTick>();
         var screen = new TapeScreen(1280, 720, false);
         recording.InputLatching += _ => ticks.Add(new TapeTick(screen, recording.Input.Capture()));
@@ -226,16 +226,16 @@ public sealed class ReplayTests : IDisposable
             }
         }
 
-        var playing = new World(new FixedStepClock(), new MemoryPreferenceStore());
+        var playing = new World(new FixedStepClock(), new MemoryPreferenceStore(), actions: GameActions.Set);
         var changes = new List<(int, int)>();
         playing.Input.PadCountChanged += (before, after) => changes.Add((before, after));
         var tape = TapeFile.Read(path);
         playing.Input.Restore(tape.Ticks[0].Input);
         playing.Step(1f / 60f);
 
-        Assert.True(playing.Input.Seats[1].GetActionDown(InputAction.Peck));
-        Assert.False(playing.Input.Seats[0].GetActionDown(InputAction.Peck));
-        Assert.False(playing.Input.GetActionDown(InputAction.Peck));
+        Assert.True(playing.Input.Seats[1].GetActionDown(GameActions.Peck));
+        Assert.False(playing.Input.Seats[0].GetActionDown(GameActions.Peck));
+        Assert.False(playing.Input.GetActionDown(GameActions.Peck));
         Assert.True(playing.Input.Seats[0].Horizontal > 0f);
         Assert.Equal(0f, playing.Input.Seats[1].Horizontal);
         Assert.Equal(2, playing.Input.PadCount);
@@ -405,7 +405,7 @@ public sealed class ReplayTests : IDisposable
             {
                 input.SetKey(Key.D, _frame % 120 < 60);
                 input.SetAxis("Horizontal", _frame % 120 < 60 ? 1f : 0f);
-                input.SetAction(InputAction.Peck, _frame % 30 == 0);
+                input.SetAction(GameActions.Peck, _frame % 30 == 0);
             }
             else if (_frame == 900)
             {

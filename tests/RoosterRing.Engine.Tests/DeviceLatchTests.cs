@@ -55,9 +55,9 @@ public sealed class DeviceLatchTests
         Post(0.010, pressed: Key.J, held: [Key.J]);
 
         Assert.Equal("pressed", RunTick(1));
-        Assert.True(Input.GetActionDown(InputAction.Kick));
+        Assert.True(Input.GetActionDown(TestActions.Kick));
         Assert.Equal("held", RunTick(2));
-        Assert.False(Input.GetActionDown(InputAction.Kick));
+        Assert.False(Input.GetActionDown(TestActions.Kick));
     }
 
     [Fact]
@@ -86,6 +86,6 @@ public sealed class DeviceLatchTests
     {
         _feed.Feed(Input, tick * Tick, (float)Tick);
         _test.World.Step(Tick);
-        return Input.GetActionDown(InputAction.Peck) ? "pressed" : Input.GetAction(InputAction.Peck) ? "held" : "none";
+        return Input.GetActionDown(TestActions.Peck) ? "pressed" : Input.GetAction(TestActions.Peck) ? "held" : "none";
     }
 }

@@ -18,11 +18,11 @@ public sealed class InputActionTests
 
     public static TheoryData<string, Action<DeviceFrame>, InputAction> QuickPresses => new()
     {
-        { "key J", static f => f.PressedKeys.Add(Key.J), InputAction.Peck },
+        { "key J", static f => f.PressedKeys.Add(Key.J), TestActions.Peck },
         { "Enter", static f => f.PressedKeys.Add(Key.Enter), InputAction.Confirm },
         { "pad south", static f => f.PressedPads.Add(PadButton.FaceDown), InputAction.Confirm },
         { "pad start", static f => f.PressedPads.Add(PadButton.Start), InputAction.Pause },
-        { "Space", static f => f.PressedKeys.Add(Key.Space), InputAction.Jump },
+        { "Space", static f => f.PressedKeys.Add(Key.Space), TestActions.Jump },
     };
 
     [Theory]
@@ -82,7 +82,7 @@ public sealed class InputActionTests
         {
             _feed.Feed(Input, frame == 0 ? twice : new DeviceFrame(), 1f / 60f);
             _test.Step();
-            downs.Add(Input.GetActionDown(InputAction.Peck));
+            downs.Add(Input.GetActionDown(TestActions.Peck));
         }
 
         Assert.Equal([true, true, false, false], downs);
@@ -91,9 +91,9 @@ public sealed class InputActionTests
     [Fact]
     public void The_spec_inputs_answer_through_the_bindings()
     {
-        Input.Bindings.Bind(InputAction.Jump, Key.W);
-        Input.Bindings.Bind(InputAction.Crouch, Key.C);
-        Input.Bindings.Bind(InputAction.MoveRight, Key.E);
+        Input.Bindings.Bind(TestActions.Jump, Key.W);
+        Input.Bindings.Bind(TestActions.Crouch, Key.C);
+        Input.Bindings.Bind(TestActions.MoveRight, Key.E);
         var device = new DeviceFrame();
         device.HeldKeys.UnionWith([Key.W, Key.C, Key.E, Key.Space]);
         _feed.Feed(Input, device, 0.5f);
@@ -106,32 +106,32 @@ public sealed class InputActionTests
 
     public static TheoryData<InputAction, Key, InputAction[], InputAction> KeyBinds => new()
     {
-        { InputAction.Kick, Key.J, [InputAction.Peck], InputAction.None },
-        { InputAction.Peck, Key.Escape, [InputAction.Back], InputAction.None },
+        { TestActions.Kick, Key.J, [TestActions.Peck], InputAction.None },
+        { TestActions.Peck, Key.Escape, [InputAction.Back], InputAction.None },
         { InputAction.Confirm, Key.Escape, [InputAction.Back], InputAction.None },
-        { InputAction.Peck, Key.Enter, [], InputAction.Confirm },
+        { TestActions.Peck, Key.Enter, [], InputAction.Confirm },
         { InputAction.Back, Key.Enter, [], InputAction.Confirm },
         { InputAction.Pause, Key.Enter, [], InputAction.Confirm },
 
         // The arrows move the focus on screens and the rooster in fights: one group never takes from the other.
-        { InputAction.Peck, Key.Left, [InputAction.MoveLeft], InputAction.None },
+        { TestActions.Peck, Key.Left, [TestActions.MoveLeft], InputAction.None },
         { InputAction.NavigateUp, Key.Left, [InputAction.NavigateLeft], InputAction.None },
-        { InputAction.MoveLeft, Key.Left, [], InputAction.None },
-        { InputAction.Confirm, Key.Left, [InputAction.NavigateLeft, InputAction.MoveLeft], InputAction.None },
+        { TestActions.MoveLeft, Key.Left, [], InputAction.None },
+        { InputAction.Confirm, Key.Left, [InputAction.NavigateLeft, TestActions.MoveLeft], InputAction.None },
     };
 
     [Theory]
     [MemberData(nameof(KeyBinds))]
     public void A_key_is_taken_from_every_action_read_with_it_but_never_confirms_or_backs_last(InputAction action, Key key, InputAction[] takenFrom, InputAction keptBy)
     {
-        var bindings = new InputBindings();
-        var before = InputBindings.Actions.ToDictionary(a => a, a => bindings.KeysOf(a).ToArray());
+        var bindings = TestActions.NewBindings();
+        var before = TestActions.Set.Actions.ToDictionary(a => a, a => bindings.KeysOf(a).ToArray());
 
         var outcome = bindings.Bind(action, key);
 
         Assert.Equal(takenFrom, outcome.TakenFrom);
         Assert.Equal(keptBy, outcome.KeptBy);
-        foreach (var other in InputBindings.Actions)
+        foreach (var other in TestActions.Set.Actions)
         {
             var expected = other == action && outcome.Bound ? [key]
                 : takenFrom.Contains(other) ? before[other].Where(k => k != key).ToArray()
@@ -146,36 +146,36 @@ public sealed class InputActionTests
     [Fact]
     public void A_pad_button_binds_by_the_same_rule_and_reset_gives_the_defaults_back()
     {
-        var bindings = new InputBindings();
+        var bindings = TestActions.NewBindings();
         var changes = 0;
         bindings.Changed += () => changes++;
 
-        Assert.Equal(InputAction.Confirm, bindings.Bind(InputAction.Peck, PadButton.FaceDown).KeptBy);
+        Assert.Equal(InputAction.Confirm, bindings.Bind(TestActions.Peck, PadButton.FaceDown).KeptBy);
         Assert.Equal([PadButton.FaceDown], bindings.PadsOf(InputAction.Confirm));
-        Assert.Equal([InputAction.Peck], bindings.Bind(InputAction.Kick, PadButton.FaceLeft).TakenFrom);
-        Assert.Equal([InputAction.MoveLeft], bindings.Bind(InputAction.Jump, PadButton.DpadLeft).TakenFrom);
+        Assert.Equal([TestActions.Peck], bindings.Bind(TestActions.Kick, PadButton.FaceLeft).TakenFrom);
+        Assert.Equal([TestActions.MoveLeft], bindings.Bind(TestActions.Jump, PadButton.DpadLeft).TakenFrom);
         Assert.Equal([PadButton.DpadLeft], bindings.PadsOf(InputAction.NavigateLeft));
 
         bindings.Reset();
-        Assert.Equal([Key.J], bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([PadButton.FaceLeft], bindings.PadsOf(InputAction.Peck));
-        Assert.Equal([PadButton.DpadLeft], bindings.PadsOf(InputAction.MoveLeft));
+        Assert.Equal([Key.J], bindings.KeysOf(TestActions.Peck));
+        Assert.Equal([PadButton.FaceLeft], bindings.PadsOf(TestActions.Peck));
+        Assert.Equal([PadButton.DpadLeft], bindings.PadsOf(TestActions.MoveLeft));
         Assert.Equal(3, changes);
     }
 
     [Fact]
     public void Kept_bindings_that_leave_confirm_or_back_without_one_give_them_their_defaults_back()
     {
-        var bindings = new InputBindings();
+        var bindings = TestActions.NewBindings();
 
         var restored = bindings.Restore(
-            new Dictionary<InputAction, Key[]> { [InputAction.Confirm] = [], [InputAction.Back] = [Key.Enter], [InputAction.Peck] = [Key.Escape] },
+            new Dictionary<InputAction, Key[]> { [InputAction.Confirm] = [], [InputAction.Back] = [Key.Enter], [TestActions.Peck] = [Key.Escape] },
             new Dictionary<InputAction, PadButton[]> { [InputAction.Back] = [] });
 
         Assert.Equal([InputAction.Confirm, InputAction.Back], restored);
         Assert.Equal([Key.Enter], bindings.KeysOf(InputAction.Confirm));
         Assert.Equal([Key.Escape, Key.Backspace], bindings.KeysOf(InputAction.Back));
-        Assert.Empty(bindings.KeysOf(InputAction.Peck));
+        Assert.Empty(bindings.KeysOf(TestActions.Peck));
         Assert.Equal([PadButton.FaceRight], bindings.PadsOf(InputAction.Back));
     }
 }

@@ -45,7 +45,7 @@ public sealed class InputAllocationTests
         Run(120);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(input.GetAction(InputAction.Peck) && input.Seats[0].GetAction(InputAction.Peck), "the input reached the world");
+        Assert.True(input.GetAction(TestActions.Peck) && input.Seats[0].GetAction(TestActions.Peck), "the input reached the world");
         Assert.Equal(0, allocated);
     }
 }

@@ -13,12 +13,12 @@ public sealed class SeatInputTests
 
     public static TheoryData<string, Action<DeviceFrame>, int, InputAction> Presses => new()
     {
-        { "key F", static f => f.PressedKeys.Add(Key.F), 0, InputAction.Peck },
-        { "key Kp2", static f => f.PressedKeys.Add(Key.Kp2), 1, InputAction.Kick },
-        { "first pad X", static f => f.PressedPads.Add(PadButton.FaceLeft), 0, InputAction.Peck },
-        { "second pad X", static f => f.SecondPad.PressedPads.Add(PadButton.FaceLeft), 1, InputAction.Peck },
+        { "key F", static f => f.PressedKeys.Add(Key.F), 0, TestActions.Peck },
+        { "key Kp2", static f => f.PressedKeys.Add(Key.Kp2), 1, TestActions.Kick },
+        { "first pad X", static f => f.PressedPads.Add(PadButton.FaceLeft), 0, TestActions.Peck },
+        { "second pad X", static f => f.SecondPad.PressedPads.Add(PadButton.FaceLeft), 1, TestActions.Peck },
         { "second pad start", static f => f.SecondPad.PressedPads.Add(PadButton.Start), 1, InputAction.Pause },
-        { "key J", static f => f.PressedKeys.Add(Key.J), -1, InputAction.Peck },
+        { "key J", static f => f.PressedKeys.Add(Key.J), -1, TestActions.Peck },
         { "second stick down", static f => f.SecondPad.StickY = 1f, 1, InputAction.NavigateDown },
     };
 

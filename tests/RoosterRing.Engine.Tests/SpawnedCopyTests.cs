@@ -92,6 +92,11 @@ public sealed class SpawnedCopyTests
                 case Particle[] particles:
                     Assert.Equal(particles.Length, ((Particle[])b!).Length);
                     break;
+                case Array { Length: > 0 } array:
+                    // Its own array, holding what the template's holds.
+                    Assert.Equal(array, (Array)b!);
+                    Assert.NotSame(field.GetValue(template.GetComponent<ParticleSystem>()), array);
+                    break;
                 default:
                     Assert.True(Equals(a, b), $"{field.Name}: {a} against a fresh copy's {b}");
                     break;

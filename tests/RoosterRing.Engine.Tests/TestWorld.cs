@@ -3,12 +3,12 @@ using RoosterRing.Engine.Platform;
 
 namespace RoosterRing.Engine.Tests;
 
-/// <summary>A world on a fixed 1/60 s clock with an in-memory store and scenes built from lambdas.</summary>
+/// <summary>A world on a fixed 1/60 s clock with an in-memory store, the tests' actions bound, and scenes built from lambdas.</summary>
 internal sealed class TestWorld
 {
     public TestWorld(ulong seed = 1)
     {
-        World = new World(new FixedStepClock(), Prefs, seed);
+        World = new World(new FixedStepClock(), Prefs, seed, TestActions.Set);
     }
 
     public MemoryPreferenceStore Prefs { get; } = new();

@@ -1,5 +1,6 @@
 using System.Text;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game;
 using RoosterRing.Game.Training;
 using RoosterRing.Game.Versus;
 
@@ -21,16 +22,16 @@ public static class ControlsText
 
     // The stick does what the D-pad does: it moves in fights and moves the focus on screens.
     private static readonly HashSet<InputAction> StickToo =
-        [InputAction.MoveLeft, InputAction.MoveRight, InputAction.NavigateUp, InputAction.NavigateDown, InputAction.NavigateLeft, InputAction.NavigateRight];
+        [GameActions.MoveLeft, GameActions.MoveRight, InputAction.NavigateUp, InputAction.NavigateDown, InputAction.NavigateLeft, InputAction.NavigateRight];
 
     /// <summary>The controls paragraph of --help.</summary>
     public static string Help()
     {
-        var bindings = new InputBindings();
+        var bindings = GameActions.NewBindings();
         var text = new StringBuilder("In the window (keyboard / gamepad; change them under Settings, Key Bindings):\n");
-        foreach (var action in InputBindings.Actions)
+        foreach (var action in GameActions.Set.Actions)
         {
-            text.Append($"  {BindingNames.Of(action),-38}{BindingNames.AllFor(bindings, action, InputDevice.Keyboard),-20}{Pads(bindings, action)}\n");
+            text.Append($"  {GameActions.Set.DescriptionOf(action),-38}{BindingNames.AllFor(bindings, action, InputDevice.Keyboard),-20}{Pads(bindings, action)}\n");
         }
 
         foreach (var (what, keys) in WindowKeys)
@@ -46,7 +47,7 @@ public static class ControlsText
         }
 
         text.Append("In the training corner:\n");
-        foreach (var (keys, what) in TrainingKeys.Listed(new InputBindings()))
+        foreach (var (keys, what) in TrainingKeys.Listed(GameActions.NewBindings()))
         {
             text.Append($"  {what,-38}{keys}\n");
         }
@@ -58,7 +59,7 @@ public static class ControlsText
     public static string TrainingMarkdown()
     {
         var text = new StringBuilder("| | Key |\n|---|---|\n");
-        foreach (var (keys, what) in TrainingKeys.Listed(new InputBindings()))
+        foreach (var (keys, what) in TrainingKeys.Listed(GameActions.NewBindings()))
         {
             text.Append($"| {what} | {keys} |\n");
         }
@@ -79,16 +80,16 @@ public static class ControlsText
         return text.ToString();
     }
 
-    private static InputBindings[] SeatBindings() => [.. Enumerable.Range(0, InputBindings.SeatCount).Select(InputBindings.ForSeat)];
+    private static InputBindings[] SeatBindings() => [.. Enumerable.Range(0, GameActions.Set.SeatCount).Select(GameActions.Set.NewSeatBindings)];
 
     /// <summary>The README's controls table, in Markdown.</summary>
     public static string Markdown()
     {
-        var bindings = new InputBindings();
+        var bindings = GameActions.NewBindings();
         var text = new StringBuilder("| | Keyboard | Gamepad |\n|---|---|---|\n");
-        foreach (var action in InputBindings.Actions)
+        foreach (var action in GameActions.Set.Actions)
         {
-            text.Append($"| {BindingNames.Of(action)} | {BindingNames.AllFor(bindings, action, InputDevice.Keyboard)} | {Pads(bindings, action)} |\n");
+            text.Append($"| {GameActions.Set.DescriptionOf(action)} | {BindingNames.AllFor(bindings, action, InputDevice.Keyboard)} | {Pads(bindings, action)} |\n");
         }
 
         foreach (var (what, keys) in WindowKeys)

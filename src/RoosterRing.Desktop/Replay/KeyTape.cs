@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Input;
+using RoosterRing.Game;
 
 namespace RoosterRing.Desktop.Replay;
 
@@ -8,7 +9,7 @@ namespace RoosterRing.Desktop.Replay;
 /// </summary>
 internal static class KeyTape
 {
-    private static readonly InputBindings Defaults = new();
+    private static readonly InputBindings Defaults = GameActions.NewBindings();
 
     public static InputSnapshot Translate(InputSnapshot input)
     {

@@ -116,7 +116,7 @@ internal sealed class CopyPool
         for (var i = 0; i < components.Count; i++)
         {
             var type = components[i].GetType();
-            if (!components[i].RenewsInPlace || ObjectCloner.RefersThroughCollections(type) || !FieldCopier.Writes(type))
+            if (!components[i].RenewsInPlace || !FieldCopier.Renews(type))
             {
                 return false;
             }

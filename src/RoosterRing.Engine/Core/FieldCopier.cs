@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
@@ -7,13 +8,17 @@ using System.Runtime.CompilerServices;
 namespace RoosterRing.Engine;
 
 /// <summary>
-/// Copies every instance field of one object onto another of the same type, as a memberwise copy would make
-/// them, without making a new object. One compiled copier per type, so a copy allocates nothing.
+/// Renews a spent copy from its template field for field, as a fresh copy would have them, without making a new
+/// object: values and shared objects are assigned, and an array or list is refilled with the template's items in
+/// the copy's own one. One compiled copier per type, so a renewal allocates nothing.
 /// </summary>
 internal static class FieldCopier
 {
     private static readonly ConcurrentDictionary<Type, Action<object, object>> Copiers = new();
-    private static readonly ConcurrentDictionary<Type, bool> Writable = new();
+    private static readonly ConcurrentDictionary<Type, bool> Renewable = new();
+
+    private static readonly MethodInfo RefillArrayMethod = typeof(FieldCopier).GetMethod(nameof(RefillArray), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo RefillListMethod = typeof(FieldCopier).GetMethod(nameof(RefillList), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     public static void Copy(Component from, Component onto)
     {
@@ -25,21 +30,34 @@ internal static class FieldCopier
 
         if (!Copiers.TryGetValue(type, out var copier))
         {
-            copier = Copiers.GetOrAdd(type, Build(from.GetType()));
+            copier = Copiers.GetOrAdd(type, Compiled(type, FieldsOf(type)));
         }
 
         copier(from, onto);
     }
 
-    /// <summary>Whether every field of the type can be written after construction (none is readonly), so that a copy can be renewed in place.</summary>
-    public static bool Writes([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
-        Writable.TryGetValue(type, out var writes) ? writes : Writable.GetOrAdd(type, !FieldsOf(type).Any(static f => f.IsInitOnly));
+    /// <summary>
+    /// Whether a spent copy of the type can be renewed in place: code can be compiled at run time (ahead of time it
+    /// could only be copied by reflection, which boxes each value), no field is readonly, and each field is a value,
+    /// a shared object, an array or list of such that the copy can refill, or one the component's renewal sets.
+    /// </summary>
+    public static bool Renews([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
+        RuntimeFeature.IsDynamicCodeCompiled
+        && (Renewable.TryGetValue(type, out var renews) ? renews : Renewable.GetOrAdd(type, FieldsOf(type).All(static f => !f.IsInitOnly && (Refills(f.FieldType) || f.IsDefined(typeof(SetByRenewalAttribute), false)))));
 
-    private static Action<object, object> Build([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
-    {
-        var fields = FieldsOf(type);
-        return RuntimeFeature.IsDynamicCodeCompiled ? Compiled(type, fields) : Reflected([.. fields]);
-    }
+    private static bool Refills(Type type) =>
+        IsPlainItem(type) || IsPartOfTree(type)
+        || (type.IsSZArray && IsPlainItem(type.GetElementType()!))
+        || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsPlainItem(type.GetGenericArguments()[0]));
+
+    // Copied as it is: a value, or a shared object that is no collection and no part of a tree.
+    private static bool IsPlainItem(Type type) =>
+        type.IsValueType || type == typeof(string)
+        || (type.IsClass && type != typeof(object) && !typeof(IEnumerable).IsAssignableFrom(type) && !IsPartOfTree(type));
+
+    // A field holding one is pointed at the copy's own part after the copy.
+    private static bool IsPartOfTree(Type type) =>
+        type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type);
 
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type of a component is a component type, annotated on Component.")]
     private static List<FieldInfo> FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
@@ -53,6 +71,7 @@ internal static class FieldCopier
         return fields;
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only built where code is compiled at run time (see Renews).")]
     private static Action<object, object> Compiled(Type type, List<FieldInfo> fields)
     {
         var fromParameter = Expression.Parameter(typeof(object), "from");
@@ -66,20 +85,60 @@ internal static class FieldCopier
         };
         foreach (var field in fields)
         {
-            steps.Add(Expression.Assign(Expression.Field(onto, field), Expression.Field(from, field)));
+            // The component's own renewal sets it; copying it first would only make garbage.
+            if (field.IsDefined(typeof(SetByRenewalAttribute), false))
+            {
+                continue;
+            }
+
+            var source = Expression.Field(from, field);
+            var target = Expression.Field(onto, field);
+            var fieldType = field.FieldType;
+            Expression value = fieldType switch
+            {
+                { IsSZArray: true } => Expression.Call(RefillArrayMethod.MakeGenericMethod(fieldType.GetElementType()!), source, target),
+                { IsGenericType: true } when fieldType.GetGenericTypeDefinition() == typeof(List<>) =>
+                    Expression.Call(RefillListMethod.MakeGenericMethod(fieldType.GetGenericArguments()[0]), source, target),
+                _ => source,
+            };
+            steps.Add(Expression.Assign(target, value));
         }
 
         var body = Expression.Block([from, onto], steps);
         return Expression.Lambda<Action<object, object>>(body, fromParameter, ontoParameter).Compile();
     }
 
-    // Ahead-of-time builds cannot compile code at run time and would interpret the expression, which costs more
-    // than plain reflection; that boxes each value field, so a renewed copy there makes a little garbage.
-    private static Action<object, object> Reflected(FieldInfo[] fields) => (from, onto) =>
+    private static T[]? RefillArray<T>(T[]? template, T[]? own)
     {
-        foreach (var field in fields)
+        if (template is null)
         {
-            field.SetValue(onto, field.GetValue(from));
+            return null;
         }
-    };
+
+        // An empty array holds nothing to change, so sharing one costs nothing.
+        if (own is null || own.Length != template.Length || (ReferenceEquals(own, template) && template.Length > 0))
+        {
+            return (T[])template.Clone();
+        }
+
+        template.CopyTo(own, 0);
+        return own;
+    }
+
+    private static List<T>? RefillList<T>(List<T>? template, List<T>? own)
+    {
+        if (template is null)
+        {
+            return null;
+        }
+
+        if (own is null || ReferenceEquals(own, template))
+        {
+            return [.. template];
+        }
+
+        own.Clear();
+        own.AddRange(template);
+        return own;
+    }
 }

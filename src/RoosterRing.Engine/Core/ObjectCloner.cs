@@ -58,7 +58,7 @@ internal static class ObjectCloner
             var components = part.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                Remap(components[i], map);
+                RemapSingles(components[i], map);
                 components[i].RemapCopied(map);
             }
         }
@@ -118,7 +118,7 @@ internal static class ObjectCloner
         {
             if (pair.Value is Component component)
             {
-                Remap(component, map);
+                Remap((Component)pair.Key, component, map);
                 component.RemapCopied(map);
             }
         }
@@ -163,71 +163,127 @@ internal static class ObjectCloner
         return copy;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A list in a component's field was made by its field's initialiser, so its parameterless constructor is kept.")]
-    private static void Remap(Component component, Dictionary<object, object> map)
+    /// <summary>
+    /// Points a fresh copy's references at the copies and gives it arrays, lists and tables of its own: one it
+    /// still shares with the original becomes a new one, one its copy step made already has its items pointed.
+    /// </summary>
+    private static void Remap(Component original, Component copy, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(copy.GetType()))
+        {
+            if (field.GetValue(copy) is { } value)
+            {
+                field.SetValue(copy, ReferenceEquals(value, field.GetValue(original)) ? OwnValue(value, map) : PointItems(value, map));
+            }
+        }
+    }
+
+    /// <summary>Points a renewed copy's single references at the parts; its collections it already owns.</summary>
+    private static void RemapSingles(Component component, Dictionary<object, object> map)
     {
         foreach (var field in FieldsOf(component.GetType()))
         {
-            var value = field.GetValue(component);
-            switch (value)
+            if (field.GetValue(component) is { } value && map.TryGetValue(value, out var target))
             {
-                case null:
-                    break;
-                case IList list when field.FieldType.IsArray:
-                {
-                    var array = (Array)list;
-                    var clone = (Array)array.Clone();
-                    for (var i = 0; i < clone.Length; i++)
-                    {
-                        if (clone.GetValue(i) is { } item && map.TryGetValue(item, out var mapped))
-                        {
-                            clone.SetValue(mapped, i);
-                        }
-                    }
-
-                    field.SetValue(component, clone);
-                    break;
-                }
-
-                case IList list:
-                {
-                    var clone = (IList)Activator.CreateInstance(value.GetType())!;
-                    foreach (var item in list)
-                    {
-                        clone.Add(item is not null && map.TryGetValue(item, out var mapped) ? mapped : item);
-                    }
-
-                    field.SetValue(component, clone);
-                    break;
-                }
-
-                default:
-                    if (map.TryGetValue(value, out var target))
-                    {
-                        field.SetValue(component, target);
-                    }
-
-                    break;
+                field.SetValue(component, target);
             }
         }
     }
 
-    /// <summary>
-    /// Whether the type holds scene references in an array or a list, which a copy gets as a new array or list of
-    /// its own and a renewed copy could not get without making one.
-    /// </summary>
-    public static bool RefersThroughCollections([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
+    // A part of the tree becomes its copy; an array, list or table becomes a new one whose items are treated alike;
+    // anything else is shared, as a memberwise copy shares it.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A list or table in a component's field was made by its own parameterless constructor, so the constructor is kept.")]
+    private static object? OwnValue(object? value, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsOf(type))
+        switch (value)
         {
-            if (field.FieldType.IsArray || field.FieldType.IsGenericType)
+            case null:
+                return null;
+            case Array { Length: 0 }:
+                return value;
+            case Array array:
             {
-                return true;
-            }
-        }
+                var clone = (Array)array.Clone();
+                for (var i = 0; i < clone.Length; i++)
+                {
+                    if (clone.GetValue(i) is { } item && !item.GetType().IsValueType)
+                    {
+                        clone.SetValue(OwnValue(item, map), i);
+                    }
+                }
 
-        return false;
+                return clone;
+            }
+
+            case IList list when IsOwnedCollection(value.GetType()):
+            {
+                var clone = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list)
+                {
+                    clone.Add(OwnValue(item, map));
+                }
+
+                return clone;
+            }
+
+            case IDictionary table when IsOwnedCollection(value.GetType()):
+            {
+                var clone = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in table)
+                {
+                    clone.Add(OwnValue(entry.Key, map)!, OwnValue(entry.Value, map));
+                }
+
+                return clone;
+            }
+
+            default:
+                return map.TryGetValue(value, out var target) ? target : value;
+        }
     }
+
+    // A collection of the copy's own keeps its place (and a table its comparer); its items are pointed as above.
+    private static object PointItems(object value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case Array array:
+                for (var i = 0; i < array.Length; i++)
+                {
+                    if (array.GetValue(i) is { } item && !item.GetType().IsValueType)
+                    {
+                        array.SetValue(OwnValue(item, map), i);
+                    }
+                }
+
+                return array;
+            case IList list when IsOwnedCollection(value.GetType()):
+                for (var i = 0; i < list.Count; i++)
+                {
+                    list[i] = OwnValue(list[i], map);
+                }
+
+                return list;
+            case IDictionary table when IsOwnedCollection(value.GetType()):
+            {
+                var entries = new DictionaryEntry[table.Count];
+                table.CopyTo(entries, 0);
+                table.Clear();
+                foreach (var entry in entries)
+                {
+                    table.Add(OwnValue(entry.Key, map)!, OwnValue(entry.Value, map));
+                }
+
+                return table;
+            }
+
+            default:
+                return map.TryGetValue(value, out var target) ? target : value;
+        }
+    }
+
+    private static bool IsOwnedCollection(Type type) =>
+        type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(List<>) || type.GetGenericTypeDefinition() == typeof(Dictionary<,>));
 
     private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
         ReferenceFields.TryGetValue(type, out var known) ? known : ReferenceFields.GetOrAdd(type, FindReferenceFields(type));
@@ -240,7 +296,7 @@ internal static class ObjectCloner
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (IsSceneReference(field.FieldType))
+                if (MayNeedRemap(field.FieldType))
                 {
                     fields.Add(field);
                 }
@@ -250,19 +306,6 @@ internal static class ObjectCloner
         return [.. fields];
     }
 
-    private static bool IsSceneReference(Type type)
-    {
-        if (type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type))
-        {
-            return true;
-        }
-
-        if (type.IsArray)
-        {
-            return IsSceneReference(type.GetElementType()!);
-        }
-
-        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
-            && IsSceneReference(type.GetGenericArguments()[0]);
-    }
+    // Values are copied as they are; every other field may hold a part of the tree or a collection.
+    private static bool MayNeedRemap(Type type) => !type.IsValueType && type != typeof(string);
 }

@@ -35,6 +35,7 @@ public abstract class Script : Behaviour
     internal int UpdateSlot = -1;
     internal int FixedSlot = -1;
     internal int LateSlot = -1;
+    [SetByRenewal]
     internal Dictionary<string, Action>? InvokeTargets;
 
     internal World? HomeWorld;

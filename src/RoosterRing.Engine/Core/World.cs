@@ -25,9 +25,11 @@ public sealed class World
     private readonly ConcurrentQueue<Action> _posted = new();
     private float _fixedAccumulator;
 
-    public World(IClock clock, IPreferenceStore prefs, ulong seed = 1)
+    /// <summary>A world on the clock and preferences given; <paramref name="actions"/> are the game's input actions and their default bindings, none when omitted.</summary>
+    public World(IClock clock, IPreferenceStore prefs, ulong seed = 1, ActionSet? actions = null)
     {
         _clock = clock;
+        Input = new InputState(actions ?? ActionSet.Empty);
         Prefs = prefs;
         Log = new LogService(this);
         Random = new RandomNumbers(seed);
@@ -63,7 +65,7 @@ public sealed class World
 
     public RandomNumbers Random { get; }
 
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
 
     public Lifecycle Lifecycle { get; }
 

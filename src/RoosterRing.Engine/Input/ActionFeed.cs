@@ -2,7 +2,8 @@ namespace RoosterRing.Engine.Input;
 
 /// <summary>
 /// Turns a frame of device state into the world's actions through the bindings: each action is a virtual
-/// button of its name, "Horizontal" comes from the move actions or the stick, and left Control from crouch.
+/// button of its name, "Horizontal" comes from the set's move actions or the stick, and the keys the set names
+/// are held with their actions.
 /// </summary>
 public sealed class ActionFeed(InputBindings bindings)
 {
@@ -11,21 +12,24 @@ public sealed class ActionFeed(InputBindings bindings)
 
     private readonly AxisSmoother _horizontal = new();
 
-    // Whether each action's binding is held this frame, by action number, so the axis and crouch reuse it.
-    private readonly bool[] _held = new bool[Enum.GetValues<InputAction>().Length];
+    // Whether each action's binding is held this frame, by its place in the set, so the axis and keys reuse it.
+    private readonly bool[] _held = new bool[bindings.Set.Actions.Count];
+    private readonly int _left = IndexOf(bindings.Set, bindings.Set.Horizontal.Left);
+    private readonly int _right = IndexOf(bindings.Set, bindings.Set.Horizontal.Right);
+    private readonly (int Held, InputAction Action, Key Key)[] _heldAsKeys =
+        [.. bindings.Set.HeldAsKeys.Select(h => (IndexOf(bindings.Set, h.Action), h.Action, h.Key))];
 
     public InputBindings Bindings => bindings;
 
     public void Feed(InputState input, DeviceFrame frame, float deltaSeconds)
     {
         input.NoteDevicePresses(frame.PressedKeys, frame.PressedPads);
-        // By index: a foreach through the list's interface would allocate its enumerator every tick.
-        var actions = InputBindings.Actions;
-        for (var a = 0; a < actions.Count; a++)
+        var actions = bindings.Set.Actions;
+        for (var index = 0; index < actions.Count; index++)
         {
-            var action = actions[a];
+            var action = actions[index];
             var held = Holds(action, frame);
-            _held[(int)action] = held;
+            _held[index] = held;
             input.SetAction(action, held);
 
             // Each press since the last frame is one, even when two came before a frame or one is let go already.
@@ -45,19 +49,37 @@ public sealed class ActionFeed(InputBindings bindings)
             input.LastDevice = InputDevice.Gamepad;
         }
 
-        var right = _held[(int)InputAction.MoveRight] ? 1f : 0f;
-        var left = _held[(int)InputAction.MoveLeft] ? 1f : 0f;
+        var right = Held(_right) ? 1f : 0f;
+        var left = Held(_left) ? 1f : 0f;
         var keys = _horizontal.Step(right - left, deltaSeconds);
         var stick = Math.Abs(frame.StickX) > StickDeadZone
             ? MathF.Sign(frame.StickX) * (Math.Abs(frame.StickX) - StickDeadZone) / (1f - StickDeadZone)
             : 0f;
         input.SetAxis("Horizontal", stick != 0f ? stick : keys);
-        var crouch = _held[(int)InputAction.Crouch];
-        input.SetKey(Key.LeftControl, crouch);
-        if (!crouch && AnyIn(bindings.KeysOf(InputAction.Crouch), frame.PressedKeys))
+        foreach (var (index, action, key) in _heldAsKeys)
         {
-            input.TapKey(Key.LeftControl);
+            var held = Held(index);
+            input.SetKey(key, held);
+            if (!held && AnyIn(bindings.KeysOf(action), frame.PressedKeys))
+            {
+                input.TapKey(key);
+            }
         }
+    }
+
+    private bool Held(int index) => index >= 0 && _held[index];
+
+    private static int IndexOf(ActionSet set, InputAction action)
+    {
+        for (var i = 0; i < set.Actions.Count; i++)
+        {
+            if (set.Actions[i] == action)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private bool Holds(InputAction action, DeviceFrame frame) =>
@@ -104,12 +126,9 @@ public sealed class ActionFeed(InputBindings bindings)
         return false;
     }
 
-    private static bool StickHolds(InputAction action, DeviceFrame frame) => action switch
-    {
-        InputAction.NavigateLeft => frame.StickX < -StickNavigates,
-        InputAction.NavigateRight => frame.StickX > StickNavigates,
-        InputAction.NavigateUp => frame.StickY < -StickNavigates,
-        InputAction.NavigateDown => frame.StickY > StickNavigates,
-        _ => false,
-    };
+    private static bool StickHolds(InputAction action, DeviceFrame frame) =>
+        (action == InputAction.NavigateLeft && frame.StickX < -StickNavigates)
+        || (action == InputAction.NavigateRight && frame.StickX > StickNavigates)
+        || (action == InputAction.NavigateUp && frame.StickY < -StickNavigates)
+        || (action == InputAction.NavigateDown && frame.StickY > StickNavigates);
 }

@@ -1,27 +1,8 @@
 namespace RoosterRing.Engine.Input;
 
-/// <summary>What labels, hints and the help call the actions, keys and pad buttons: one table, so that they all agree.</summary>
+/// <summary>What labels, hints and the help call the keys and pad buttons: one table, so that they all agree.</summary>
 public static class BindingNames
 {
-    // What each action does, for the help and the README, and its short name, for a row of the bindings screen.
-    private static readonly Dictionary<InputAction, (string Long, string Short)> Actions = new()
-    {
-        [InputAction.Confirm] = ("Press the focused button", "Confirm"),
-        [InputAction.Back] = ("Back, close a dialog, pause a fight", "Back"),
-        [InputAction.Pause] = ("Pause a fight", "Pause"),
-        [InputAction.NavigateUp] = ("Focus up", "Focus up"),
-        [InputAction.NavigateDown] = ("Focus down", "Focus down"),
-        [InputAction.NavigateLeft] = ("Focus left", "Focus left"),
-        [InputAction.NavigateRight] = ("Focus right", "Focus right"),
-        [InputAction.MoveLeft] = ("Move left", "Move left"),
-        [InputAction.MoveRight] = ("Move right", "Move right"),
-        [InputAction.Peck] = ("Peck", "Peck"),
-        [InputAction.Kick] = ("Kick", "Kick"),
-        [InputAction.Egg] = ("Egg (ladder), spur (quick bout)", "Egg / spur"),
-        [InputAction.Jump] = ("Throw an egg (quick bout)", "Throw egg"),
-        [InputAction.Crouch] = ("Crouch (quick bout)", "Crouch"),
-    };
-
     private static readonly Dictionary<Key, string> Keys = new()
     {
         [Key.LeftControl] = "Left Ctrl",
@@ -73,12 +54,6 @@ public static class BindingNames
 
     private static readonly Dictionary<PadButton, string> PadNames = Enum.GetValues<PadButton>().ToDictionary(static p => p, static p => Pads.GetValueOrDefault(p) ?? p.ToString());
 
-    /// <summary>What the action does, as the help says it.</summary>
-    public static string Of(InputAction action) => Actions.TryGetValue(action, out var names) ? names.Long : action.ToString();
-
-    /// <summary>The action's name in a word or two, as a row of the bindings screen and its lines say it.</summary>
-    public static string ShortOf(InputAction action) => Actions.TryGetValue(action, out var names) ? names.Short : action.ToString();
-
     public static string Of(Key key) => KeyNames.TryGetValue(key, out var name) ? name : key.ToString();
 
     public static string Of(PadButton pad) => PadNames.TryGetValue(pad, out var name) ? name : pad.ToString();
@@ -97,7 +72,7 @@ public static class BindingNames
     public static string Fill(string template, InputBindings bindings, InputDevice device)
     {
         var text = template;
-        foreach (var action in InputBindings.Actions)
+        foreach (var action in bindings.Set.Actions)
         {
             text = text.Replace("{" + action + "}", For(bindings, action, device), StringComparison.Ordinal);
         }

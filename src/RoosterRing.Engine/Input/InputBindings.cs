@@ -9,114 +9,32 @@ public readonly record struct BindOutcome(IReadOnlyList<InputAction> TakenFrom, 
 }
 
 /// <summary>
-/// Which keys and pad buttons stand for each action. The defaults are the game's keys as they always were.
-/// Actions read at the same time cannot share a key: binding one another action holds takes it from that
-/// action, except from confirm and back when it is their last (a player without them is locked out).
-/// Each of the two seats of a two-player game has a table of its own (<see cref="ForSeat"/>).
+/// Which keys and pad buttons stand for each action, starting from the defaults its <see cref="ActionSet"/>
+/// declares. Actions read at the same time cannot share a key: binding one another action holds takes it from
+/// that action, except from confirm and back when it is their last (a player without them is locked out).
+/// Each seat of a two-player game has a table of its own (<see cref="ActionSet.NewSeatBindings"/>).
 /// </summary>
 public sealed class InputBindings
 {
-    private static readonly (InputAction Action, Key[] Keys, PadButton[] Pads)[] Defaults =
-    [
-        (InputAction.Confirm, [Key.Enter], [PadButton.FaceDown]),
-        (InputAction.Back, [Key.Escape, Key.Backspace], [PadButton.FaceRight]),
-        (InputAction.Pause, [Key.P], [PadButton.Start]),
-        (InputAction.NavigateUp, [Key.Up, Key.W], [PadButton.DpadUp]),
-        (InputAction.NavigateDown, [Key.Down, Key.S], [PadButton.DpadDown]),
-        (InputAction.NavigateLeft, [Key.Left], [PadButton.DpadLeft]),
-        (InputAction.NavigateRight, [Key.Right], [PadButton.DpadRight]),
-        (InputAction.MoveLeft, [Key.A, Key.Left], [PadButton.DpadLeft]),
-        (InputAction.MoveRight, [Key.D, Key.Right], [PadButton.DpadRight]),
-        (InputAction.Peck, [Key.J], [PadButton.FaceLeft]),
-        (InputAction.Kick, [Key.K], [PadButton.FaceUp]),
-        (InputAction.Egg, [Key.L], [PadButton.RightShoulder]),
-        (InputAction.Jump, [Key.Space], [PadButton.LeftShoulder]),
-        (InputAction.Crouch, [Key.LeftControl], [PadButton.Select]),
-    ];
-
-    /// <summary>
-    /// When each action is read. Confirm and back press buttons on every screen and in fights, so they share
-    /// with nothing. The focus moves on screens and the rooster in fights; a fight's focus ring only moves and
-    /// presses nothing, so the two groups may share keys, as the arrows do by default.
-    /// </summary>
-    private static readonly Dictionary<InputAction, ActionGroup> Groups = new()
-    {
-        [InputAction.Confirm] = ActionGroup.Everywhere,
-        [InputAction.Back] = ActionGroup.Everywhere,
-        [InputAction.NavigateUp] = ActionGroup.Screens,
-        [InputAction.NavigateDown] = ActionGroup.Screens,
-        [InputAction.NavigateLeft] = ActionGroup.Screens,
-        [InputAction.NavigateRight] = ActionGroup.Screens,
-        [InputAction.Pause] = ActionGroup.Fights,
-        [InputAction.MoveLeft] = ActionGroup.Fights,
-        [InputAction.MoveRight] = ActionGroup.Fights,
-        [InputAction.Peck] = ActionGroup.Fights,
-        [InputAction.Kick] = ActionGroup.Fights,
-        [InputAction.Egg] = ActionGroup.Fights,
-        [InputAction.Jump] = ActionGroup.Fights,
-        [InputAction.Crouch] = ActionGroup.Fights,
-    };
-
     /// <summary>The actions without which a screen cannot be left or a button pressed: they always keep a key and a pad button.</summary>
     private static readonly InputAction[] Essential = [InputAction.Confirm, InputAction.Back];
-
-    /// <summary>
-    /// The two seats: the left hand of the keyboard and the first pad, the arrows and the number pad and the
-    /// second pad. A seat picks on the versus screen with its fight keys, so nothing there answers to confirm.
-    /// </summary>
-    private static readonly (InputAction Action, Key[] Keys, PadButton[] Pads)[][] SeatDefaults =
-    [
-        [
-            (InputAction.MoveLeft, [Key.A], [PadButton.DpadLeft]),
-            (InputAction.MoveRight, [Key.D], [PadButton.DpadRight]),
-            (InputAction.NavigateUp, [Key.W], [PadButton.DpadUp]),
-            (InputAction.NavigateDown, [Key.S], [PadButton.DpadDown]),
-            (InputAction.Peck, [Key.F], [PadButton.FaceLeft]),
-            (InputAction.Kick, [Key.G], [PadButton.FaceUp]),
-            (InputAction.Egg, [Key.H], [PadButton.RightShoulder]),
-            (InputAction.Pause, [], [PadButton.Start]),
-        ],
-        [
-            (InputAction.MoveLeft, [Key.Left], [PadButton.DpadLeft]),
-            (InputAction.MoveRight, [Key.Right], [PadButton.DpadRight]),
-            (InputAction.NavigateUp, [Key.Up], [PadButton.DpadUp]),
-            (InputAction.NavigateDown, [Key.Down], [PadButton.DpadDown]),
-            (InputAction.Peck, [Key.Kp1], [PadButton.FaceLeft]),
-            (InputAction.Kick, [Key.Kp2], [PadButton.FaceUp]),
-            (InputAction.Egg, [Key.Kp3], [PadButton.RightShoulder]),
-            (InputAction.Pause, [], [PadButton.Start]),
-        ],
-    ];
-
-    // A seat's keys are all read at once on the versus screen and in its fight, so they stand for one action each.
-    private static readonly Dictionary<InputAction, ActionGroup> SeatGroups =
-        Enum.GetValues<InputAction>().ToDictionary(static a => a, static _ => ActionGroup.Everywhere);
 
     private readonly (InputAction Action, Key[] Keys, PadButton[] Pads)[] _defaults;
     private readonly Dictionary<InputAction, ActionGroup> _groups;
     private readonly Dictionary<InputAction, List<Key>> _keys = [];
     private readonly Dictionary<InputAction, List<PadButton>> _pads = [];
 
-    public InputBindings()
-        : this(Defaults, Groups)
+    internal InputBindings(ActionSet set, (InputAction Action, Key[] Keys, PadButton[] Pads)[] defaults, (InputAction Action, ActionGroup Group)[] groups)
     {
-    }
-
-    private InputBindings((InputAction Action, Key[] Keys, PadButton[] Pads)[] defaults, Dictionary<InputAction, ActionGroup> groups)
-    {
+        Set = set;
         _defaults = defaults;
-        _groups = groups;
+        _groups = groups.ToDictionary(static g => g.Action, static g => g.Group);
         Bound = [.. defaults.Select(static d => d.Action)];
         Reset();
     }
 
-    [Flags]
-    private enum ActionGroup
-    {
-        Screens = 1,
-        Fights = 2,
-        Everywhere = Screens | Fights,
-    }
+    /// <summary>The actions and names this table was made from.</summary>
+    public ActionSet Set { get; }
 
     /// <summary>Raised after any binding changed (a settings file keeps them).</summary>
     public event Action? Changed;
@@ -124,17 +42,8 @@ public sealed class InputBindings
     /// <summary>Keys the window keeps for itself (a screenshot, full screen): binding one would do both.</summary>
     public static IReadOnlyList<Key> WindowKeys { get; } = [Key.F2, Key.F11];
 
-    /// <summary>Every action that can be bound, in the order a settings screen lists them.</summary>
-    public static IReadOnlyList<InputAction> Actions { get; } = [.. Defaults.Select(static d => d.Action)];
-
-    /// <summary>How many seats a two-player game has.</summary>
-    public static int SeatCount => SeatDefaults.Length;
-
     /// <summary>The actions this table binds, in the order a settings screen lists them.</summary>
     public IReadOnlyList<InputAction> Bound { get; }
-
-    /// <summary>A fresh table with the defaults of a seat, 0 or 1.</summary>
-    public static InputBindings ForSeat(int seat) => new(SeatDefaults[seat], SeatGroups);
 
     public IReadOnlyList<Key> KeysOf(InputAction action) => _keys.TryGetValue(action, out var keys) ? keys : [];
 
@@ -201,8 +110,8 @@ public sealed class InputBindings
 
     /// <summary>
     /// Leaves every key and pad button with one action among those read together (a settings file may bind one
-    /// to two): the action listed first keeps it. Returns what was taken, for one line ("K: kept for Kick, taken
-    /// from Peck").
+    /// to two): the action listed first keeps it. Returns what was taken, for one line ("Enter: kept for
+    /// Confirm, taken from Back").
     /// </summary>
     public IReadOnlyList<string> ResolveClashes()
     {
@@ -314,7 +223,7 @@ public sealed class InputBindings
 
                 if (later.Count > 0)
                 {
-                    resolved.Add($"{nameOf(input)}: kept for {BindingNames.ShortOf(keeper)}, taken from {string.Join(" and ", later.Select(BindingNames.ShortOf))}");
+                    resolved.Add($"{nameOf(input)}: kept for {Set.ShortNameOf(keeper)}, taken from {string.Join(" and ", later.Select(Set.ShortNameOf))}");
                 }
             }
         }

@@ -29,12 +29,17 @@ public sealed class InputState
     // A hitch with a key mashed must not leave a long tail of presses behind it.
     private const int MaxQueuedTaps = 4;
 
-    private static readonly string[] ActionNames = [.. Enum.GetValues<InputAction>().Select(static a => a.ToString())];
+    public InputState(ActionSet actions)
+    {
+        Bindings = actions.NewBindings();
+        Seats = [.. Enumerable.Range(0, actions.SeatCount).Select(i => new SeatInput(this, i))];
+    }
 
-    public InputState() => Seats = [.. Enumerable.Range(0, InputBindings.SeatCount).Select(i => new SeatInput(this, i))];
+    /// <summary>The game's actions with their default bindings and names.</summary>
+    public ActionSet Actions => Bindings.Set;
 
     /// <summary>Which keys and pad buttons stand for each action; the desktop feeds devices through it.</summary>
-    public InputBindings Bindings { get; } = new();
+    public InputBindings Bindings { get; }
 
     /// <summary>The two seats of a two-player game, each with its own bindings and actions; single-player screens never read them.</summary>
     public IReadOnlyList<SeatInput> Seats { get; }
@@ -69,16 +74,16 @@ public sealed class InputState
     public bool AnyPressed => PointerWentDown || _buttons.Values.Any(static b => b.WentDown) || _keys.Any(k => !_previousKeys.Contains(k));
 
     /// <summary>Whether the action is held this frame.</summary>
-    public bool GetAction(InputAction action) => GetButton(ActionNames[(int)action]);
+    public bool GetAction(InputAction action) => GetButton(action.Name);
 
     /// <summary>Whether the action was pressed this frame (a press and release since the last frame counts).</summary>
-    public bool GetActionDown(InputAction action) => GetButtonDown(ActionNames[(int)action]);
+    public bool GetActionDown(InputAction action) => GetButtonDown(action.Name);
 
     /// <summary>Host side: whether an action's binding is held now.</summary>
-    public void SetAction(InputAction action, bool held) => SetButton(ActionNames[(int)action], held);
+    public void SetAction(InputAction action, bool held) => SetButton(action.Name, held);
 
     /// <summary>Host side: an action pressed (and maybe let go) since the last frame; each press is a frame's press of its own.</summary>
-    public void PressAction(InputAction action) => PressButton(ActionNames[(int)action]);
+    public void PressAction(InputAction action) => PressButton(action.Name);
 
     /// <summary>Host side: a key pressed and already let go since the last frame; it is held for the coming frame.</summary>
     public void TapKey(Key key)

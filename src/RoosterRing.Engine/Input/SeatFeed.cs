@@ -19,6 +19,7 @@ public sealed class SeatFeed(SeatInput seat)
             ? (frame.HeldPads, frame.PressedPads, frame.StickX, frame.StickY)
             : (frame.SecondPad.HeldPads, frame.SecondPad.PressedPads, frame.SecondPad.StickX, frame.SecondPad.StickY);
         var bindings = seat.Bindings;
+        var horizontal = bindings.Set.Horizontal;
         var right = false;
         var left = false;
         // By index: a foreach through the list's interface would allocate its enumerator every tick.
@@ -31,8 +32,8 @@ public sealed class SeatFeed(SeatInput seat)
             var padHeld = AnyIn(bindings.PadsOf(action), heldPads) || StickHolds(action, stickY);
             var padPressed = AnyIn(bindings.PadsOf(action), pressedPads);
             var held = keyHeld || padHeld;
-            right |= action == InputAction.MoveRight && held;
-            left |= action == InputAction.MoveLeft && held;
+            right |= action == horizontal.Right && held;
+            left |= action == horizontal.Left && held;
             if ((keyPressed || padPressed) && !held)
             {
                 seat.PressAction(action);
@@ -51,12 +52,8 @@ public sealed class SeatFeed(SeatInput seat)
     }
 
     // Up and down on the seat's stick turn the ring on the versus screen, as its d-pad does.
-    private static bool StickHolds(InputAction action, float stickY) => action switch
-    {
-        InputAction.NavigateUp => stickY < -StickNavigates,
-        InputAction.NavigateDown => stickY > StickNavigates,
-        _ => false,
-    };
+    private static bool StickHolds(InputAction action, float stickY) =>
+        (action == InputAction.NavigateUp && stickY < -StickNavigates) || (action == InputAction.NavigateDown && stickY > StickNavigates);
 
     // A loop rather than Any: this runs for every action every frame and should make no garbage.
     private static bool AnyIn<T>(IReadOnlyList<T> bound, ICollection<T> happened)

@@ -16,6 +16,7 @@ public sealed class ParticleSystem : Renderer
 
     private const int DefaultBufferSize = 64;
 
+    [SetByRenewal]
     private Particle[] _particles = new Particle[DefaultBufferSize];
 
     // A copy takes its buffer from the world's pool when it goes live, so hit bursts reuse the buffers of

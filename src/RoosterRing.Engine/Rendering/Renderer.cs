@@ -80,23 +80,6 @@ public abstract class Renderer : Behaviour
 
     internal override bool RenewsInPlace => SharesMaterials;
 
-    /// <summary>Renews the copy, keeping its own array of the template's shared materials.</summary>
-    internal override void RenewAsCopyOf(Component template)
-    {
-        var shared = _shared;
-        base.RenewAsCopyOf(template);
-        var original = ((Renderer)template)._shared;
-        if (shared.Length == original.Length)
-        {
-            original.CopyTo(shared, 0);
-            _shared = shared;
-        }
-        else
-        {
-            _shared = [.. original];
-        }
-    }
-
     protected internal override Component CloneForCopy()
     {
         var copy = (Renderer)base.CloneForCopy();

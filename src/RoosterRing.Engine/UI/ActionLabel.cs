@@ -4,7 +4,7 @@ namespace RoosterRing.Engine.UI;
 
 /// <summary>
 /// A text that names the keys or pad buttons of actions, from the bindings and the device used last: each
-/// {ActionName} in the template ("Peck  {Peck}") becomes that action's key, or its pad button once a pad is used.
+/// {ActionName} in the template ("Pause  {Pause}") becomes that action's key, or its pad button once a pad is used.
 /// </summary>
 public sealed class ActionLabel : Script
 {

@@ -32,7 +32,7 @@ public sealed class Button : Behaviour
 
     public Color disabledColor { get; set; } = new(0.55f, 0.55f, 0.55f, 0.75f);
 
-    /// <summary>The action that presses this button (peck, back, pause ...), set by the scene; its keys come from the bindings.</summary>
+    /// <summary>The action that presses this button (back, pause, a game's own ...), set by the scene; its keys come from the bindings.</summary>
     public InputAction shortcut { get; set; } = InputAction.None;
 
     /// <summary>While this button shows, losing the window's focus freezes the world under a "Paused" overlay (a fight's pause button).</summary>

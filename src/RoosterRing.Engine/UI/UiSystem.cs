@@ -10,10 +10,6 @@ namespace RoosterRing.Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
-    // Actions that press a button of theirs; confirm and the navigation act on the focus instead.
-    private static readonly InputAction[] ShortcutActions =
-        [InputAction.Back, InputAction.Pause, InputAction.Peck, InputAction.Kick, InputAction.Egg, InputAction.Jump];
-
     private static readonly (InputAction Action, Vector2 Direction)[] Moves =
     [
         (InputAction.NavigateUp, new Vector2(0, -1)),
@@ -300,8 +296,12 @@ public sealed class UiSystem
             focused.Press();
         }
 
-        foreach (var action in ShortcutActions)
+        // The actions that press a button of theirs; confirm and the navigation act on the focus instead.
+        // By index: a foreach through the list's interface would allocate its enumerator every frame.
+        var shortcuts = input.Actions.Shortcuts;
+        for (var i = 0; i < shortcuts.Count; i++)
         {
+            var action = shortcuts[i];
             if (!input.GetActionDown(action))
             {
                 continue;

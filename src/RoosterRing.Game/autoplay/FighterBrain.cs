@@ -19,13 +19,13 @@ public sealed class FighterBrain
     private const int DodgeFrames = 12;
 
     /// <summary>The strikes by the farthest centre distance from which each lands, the quickest to land first.</summary>
-    private static readonly (float Within, InputAction Strike)[] Strikes = [(1.8f, InputAction.Peck), (1.52f, InputAction.Kick), (1.4f, InputAction.Egg)];
+    private static readonly (float Within, InputAction Strike)[] Strikes = [(1.8f, GameActions.Peck), (1.52f, GameActions.Kick), (1.4f, GameActions.Egg)];
 
     private long _dodgeUntil;
     private long _waitUntil;
     private bool _wasFree;
     private float _lastHealth = 1f;
-    private InputAction _lastStrike;
+    private InputAction _lastStrike = InputAction.None;
 
     /// <summary>
     /// Frames to hold back each time the rooster is free to strike again, when set. Two brains that never hesitate strike on

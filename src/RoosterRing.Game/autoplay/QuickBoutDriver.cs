@@ -18,9 +18,9 @@ internal sealed class QuickBoutDriver : ISceneDriver
     /// <summary>The strike buttons of the bout's controls, by the strike each starts.</summary>
     private static readonly Dictionary<InputAction, string> StrikeButtons = new()
     {
-        [InputAction.Peck] = "AttackButton",
-        [InputAction.Kick] = "Attack1Button",
-        [InputAction.Egg] = "Attack2Button",
+        [GameActions.Peck] = "AttackButton",
+        [GameActions.Kick] = "Attack1Button",
+        [GameActions.Egg] = "Attack2Button",
     };
 
     private FighterBrain _brain = new();

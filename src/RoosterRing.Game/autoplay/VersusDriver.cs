@@ -65,7 +65,7 @@ internal sealed class VersusDriver : ISceneDriver
 
         foreach (var corner in _match.corners)
         {
-            if (!VersusPicks.IsCpu(corner.Seat))
+            if (!VersusPicks.Of(world).IsCpu(corner.Seat))
             {
                 Fight(world, corner, _match.corners[1 - corner.Seat]);
             }

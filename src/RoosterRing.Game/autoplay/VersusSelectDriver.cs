@@ -30,7 +30,7 @@ public sealed class VersusSelectDriver : MenuDriver
         for (var seat = 0; seat < 2; seat++)
         {
             var cpu = world.Random.Range(0, 3) == 0;
-            if (cpu != VersusPicks.IsCpu(seat))
+            if (cpu != VersusPicks.Of(world).IsCpu(seat))
             {
                 yield return Tap($"Seat{seat + 1}Cpu", 12);
             }

@@ -52,18 +52,16 @@ public sealed class BodySpacing : Script
         OntoTheLine(transform);
         OntoTheLine(_other);
 
-        var gap = _other.position.X - transform.position.X;
-        var overlap = minimumGap - MathF.Abs(gap);
-        if (overlap <= 0f)
-        {
-            return;
-        }
+        var own = transform.position;
+        var other = _other.position;
 
         // Level with each other: the one on the left gives way to the left.
-        var side = gap >= 0f ? 1f : -1f;
-        var push = new Vector3(side * overlap * 0.5f, 0f, 0f);
-        transform.position -= push;
-        _other.position += push;
+        var ownSide = other.X - own.X >= 0f ? -1f : 1f;
+        if (FightLine.Unbounded.PushApart(own.X, other.X, ownSide, minimumGap) is (var ownX, var otherX))
+        {
+            transform.position = own with { X = ownX };
+            _other.position = other with { X = otherX };
+        }
     }
 
     private static void OntoTheLine(Transform rooster)

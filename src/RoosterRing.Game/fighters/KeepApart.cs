@@ -56,29 +56,17 @@ public sealed class KeepApart : Script
             return;
         }
 
-        var overlap = minimumGap - ((own.Z - other.Z) * _side);
-        if (overlap <= 0f)
+        if (new FightLine(lineHalfLength).PushApart(own.Z, other.Z, _side, minimumGap) is (var ownZ, var otherZ))
         {
-            return;
+            transform.position = own with { Z = ownZ };
+            _other.position = other with { Z = otherZ };
         }
-
-        // Against the ropes the one there cannot give way, so the other takes the whole overlap.
-        var ownShare = MathF.Abs(own.Z + (overlap * 0.5f * _side)) > lineHalfLength ? 0f : 0.5f;
-        var otherShare = MathF.Abs(other.Z - (overlap * 0.5f * _side)) > lineHalfLength ? 0f : 0.5f;
-        if (ownShare + otherShare < 1f && ownShare + otherShare > 0f)
-        {
-            ownShare *= 2f;
-            otherShare *= 2f;
-        }
-
-        transform.position = own with { Z = own.Z + (overlap * ownShare * _side) };
-        _other.position = other with { Z = other.Z - (overlap * otherShare * _side) };
     }
 
     private void InTheRing(Transform rooster)
     {
         var at = rooster.position;
-        var z = Math.Clamp(at.Z, -lineHalfLength, lineHalfLength);
+        var z = new FightLine(lineHalfLength).Within(at.Z);
         if (z != at.Z)
         {
             rooster.position = at with { Z = z };

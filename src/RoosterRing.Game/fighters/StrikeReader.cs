@@ -215,12 +215,13 @@ public sealed class StrikeReader : Script
         _nav.isStopped = true;
         var at = transform.position;
         var wanted = at.X + (direction * hopSpeed * Time.fixedDeltaTime);
-        var allowed = Math.Clamp(wanted, -ringLimit, ringLimit);
+        var line = new FightLine(ringLimit);
+        var allowed = line.Within(wanted);
         transform.position = at with { X = MathF.Abs(at.X) > ringLimit ? at.X : allowed };
         if (shove && allowed != wanted)
         {
             var player = _player.position;
-            _player.position = player with { X = Math.Clamp(player.X - (wanted - allowed), -ringLimit, ringLimit) };
+            _player.position = player with { X = line.Shove(player.X, wanted - allowed) };
         }
     }
 }

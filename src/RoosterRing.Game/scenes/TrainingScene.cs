@@ -18,7 +18,7 @@ public sealed class TrainingScene : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        BoutArena.Build(scene, TrainingPicks.Ring);
+        BoutArena.Build(scene, TrainingPicks.Of(scene.World).Ring);
         var hitBursts = ParticleTemplates.HitBursts();
         var corner = scene.Create("TrainingSession");
         var session = corner.AddComponent<TrainingSession>();

@@ -16,7 +16,8 @@ public sealed class VersusScene : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        BoutArena.Build(scene, VersusPicks.Ring);
+        var picks = VersusPicks.Of(scene.World);
+        BoutArena.Build(scene, picks.Ring);
         var hitBursts = ParticleTemplates.HitBursts();
         var referee = scene.Create("VersusMatch");
         var match = referee.AddComponent<VersusMatch>();
@@ -27,7 +28,7 @@ public sealed class VersusScene : ISceneRecipe
             match = match,
             corner = corner,
             other = corners[1 - corner.Seat],
-            cpu = VersusPicks.IsCpu(corner.Seat),
+            cpu = picks.IsCpu(corner.Seat),
         }))];
         BoutCameraRig.Build(scene, corners[0].Rooster.transform, corners[1].Rooster.transform);
         var devices = referee.AddComponent(new VersusDevices { match = match });

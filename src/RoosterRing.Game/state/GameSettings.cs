@@ -445,7 +445,7 @@ public sealed class GameSettings
 
         foreach (var (name, value) in table)
         {
-            if (!Known(name, out InputAction action) || !bound.Contains(action) || value is not JsonArray list)
+            if (bound.FirstOrDefault(a => a.Name == name) is not { } action || value is not JsonArray list)
             {
                 ignored++;
                 continue;

@@ -6,8 +6,6 @@ using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Shop;
-using RoosterRing.Game.Training;
-using RoosterRing.Game.Versus;
 using LargeStaticVariables = RoosterRing.Game.Fighters.Animated.StaticVariables;
 
 namespace RoosterRing.Game.State;
@@ -29,6 +27,9 @@ public static class RunStatics
         }
     }
 
+    /// <summary>Whether a new run puts the static field back to its start value.</summary>
+    internal static bool Resets(FieldInfo field) => _startValues.Any(start => start.Field == field);
+
     // Read before any other code of the game runs, so no write of a run (or of a test) is taken for a start value.
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "The start values must be read before anything can write them.")]
@@ -46,8 +47,6 @@ public static class RunStatics
             .. Of(typeof(AudioScript)),
             .. Of(typeof(ShowRings)),
             .. Of(typeof(CASAds)),
-            .. Of(typeof(VersusPicks)),
-            .. Of(typeof(TrainingPicks)),
         ];
 
     private static IEnumerable<StartValue> Of(

@@ -17,8 +17,8 @@ public sealed class TrainingKeys : Script
     /// <summary>The fight's own actions in the corner, as the keys panel, the help and the README list them before the corner's keys.</summary>
     public static IReadOnlyList<(InputAction[] Actions, string Label)> FightActions { get; } =
     [
-        ([InputAction.MoveLeft, InputAction.MoveRight], "Move"),
-        ([InputAction.Peck, InputAction.Kick, InputAction.Egg], "Peck, kick, spur"),
+        ([GameActions.MoveLeft, GameActions.MoveRight], "Move"),
+        ([GameActions.Peck, GameActions.Kick, GameActions.Egg], "Peck, kick, spur"),
         ([InputAction.Pause], "Pause"),
         ([InputAction.Back], "Leave"),
     ];
@@ -45,9 +45,9 @@ public sealed class TrainingKeys : Script
         (Key.M, "Slow motion 1x, 1/2, 1/4", static k => k.clock.NextPace()),
         (Key.R, "Reset positions", static k => k.session.ResetPositions()),
         (Key.B, "Full health", static k => k.session.FullHealth()),
-        (Key.C, "Your rooster: next", static k => k.Pick(() => TrainingPicks.NextYours(k.world))),
-        (Key.V, "Dummy's rooster: next", static k => k.Pick(TrainingPicks.NextDummy)),
-        (Key.O, "Ring: next", static k => k.Pick(TrainingPicks.NextRing)),
+        (Key.C, "Your rooster: next", static k => k.Pick(() => TrainingPicks.Of(k.world).NextYours(k.world))),
+        (Key.V, "Dummy's rooster: next", static k => k.Pick(TrainingPicks.Of(k.world).NextDummy)),
+        (Key.O, "Ring: next", static k => k.Pick(TrainingPicks.Of(k.world).NextRing)),
     ];
 
     protected override void Update()

@@ -26,7 +26,7 @@ public sealed class TrainingPanels : Script
     /// <summary>The frame data table: a heading row, then yours and the dummy's.</summary>
     internal Text[][] frameCells = [];
 
-    protected override void Start() => Set(title, $"TRAINING · {FightRuleNames.LabelOf(session.Rules).ToUpperInvariant()} RULES · {RingCatalog.Themes[TrainingPicks.Ring - 1].Name.ToUpperInvariant()}");
+    protected override void Start() => Set(title, $"TRAINING · {FightRuleNames.LabelOf(session.Rules).ToUpperInvariant()} RULES · {RingCatalog.Themes[TrainingPicks.Of(world).Ring - 1].Name.ToUpperInvariant()}");
 
     // After the tick's moves and hits, so the panels show the tick they belong to.
     protected override void LateUpdate()

@@ -10,9 +10,9 @@ public static class TrainingStrikes
 {
     public static IReadOnlyList<(InputAction Action, string Name, string State, StrikeKind Kind)> All { get; } =
     [
-        (InputAction.Peck, "Peck", RoosterControllers.Attack, StrikeKind.Peck),
-        (InputAction.Kick, "Kick", RoosterControllers.Attack1, StrikeKind.Kick),
-        (InputAction.Egg, "Spur", RoosterControllers.Attack2, StrikeKind.Spur),
+        (GameActions.Peck, "Peck", RoosterControllers.Attack, StrikeKind.Peck),
+        (GameActions.Kick, "Kick", RoosterControllers.Attack1, StrikeKind.Kick),
+        (GameActions.Egg, "Spur", RoosterControllers.Attack2, StrikeKind.Spur),
     ];
 
     public static string NameOf(InputAction strike) => Row(strike).Name;
@@ -20,17 +20,17 @@ public static class TrainingStrikes
     /// <summary>Throws the strike as the quick bout's buttons do.</summary>
     public static void Throw(PlatformerCharacter2D fighter, InputAction strike)
     {
-        switch (strike)
+        if (strike == GameActions.Peck)
         {
-            case InputAction.Peck:
-                fighter.Attack();
-                break;
-            case InputAction.Kick:
-                fighter.Attack1();
-                break;
-            case InputAction.Egg:
-                fighter.Attack2();
-                break;
+            fighter.Attack();
+        }
+        else if (strike == GameActions.Kick)
+        {
+            fighter.Attack1();
+        }
+        else if (strike == GameActions.Egg)
+        {
+            fighter.Attack2();
         }
     }
 

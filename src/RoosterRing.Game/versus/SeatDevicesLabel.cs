@@ -9,7 +9,7 @@ namespace RoosterRing.Game.Versus;
 internal sealed class SeatDevicesLabel(int seat)
 {
     private static readonly InputAction[] Listed =
-        [InputAction.MoveLeft, InputAction.MoveRight, InputAction.NavigateUp, InputAction.NavigateDown, InputAction.Peck, InputAction.Kick, InputAction.Egg];
+        [GameActions.MoveLeft, GameActions.MoveRight, InputAction.NavigateUp, InputAction.NavigateDown, GameActions.Peck, GameActions.Kick, GameActions.Egg];
 
     private readonly string[] _keys = new string[Listed.Length];
     private bool _pad;

@@ -7,17 +7,17 @@ public static class VersusActions
 {
     private static readonly Dictionary<InputAction, string> Labels = new()
     {
-        [InputAction.MoveLeft] = "Move left",
-        [InputAction.MoveRight] = "Move right",
+        [GameActions.MoveLeft] = "Move left",
+        [GameActions.MoveRight] = "Move right",
         [InputAction.NavigateUp] = "Ring back",
         [InputAction.NavigateDown] = "Ring on",
-        [InputAction.Peck] = "Peck, ready",
-        [InputAction.Kick] = "Kick",
-        [InputAction.Egg] = "Spur",
+        [GameActions.Peck] = "Peck, ready",
+        [GameActions.Kick] = "Kick",
+        [GameActions.Egg] = "Spur",
         [InputAction.Pause] = "Pause the fight",
     };
 
-    public static string Label(InputAction action) => Labels.GetValueOrDefault(action, BindingNames.Of(action));
+    public static string Label(InputAction action) => Labels.GetValueOrDefault(action, GameActions.Set.DescriptionOf(action));
 
     /// <summary>A seat's keys and pad buttons for the action as its defaults stand, "-" for none.</summary>
     public static string Inputs(InputBindings bindings, InputAction action)

@@ -23,7 +23,7 @@ public static class VersusKeysPanel
         var panel = UiKit.TallPanel(root, "Panel", 1180);
         UiKit.Label(panel, "Title", "Versus keys", UiType.Heading, UiAnchor.Top, new Vector2(0, 18), new Vector2(600, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
         var status = UiKit.Label(panel, "VersusKeysStatus", string.Empty, UiType.Small, UiAnchor.Bottom, new Vector2(0, -90), new Vector2(1000, 40), TextAnchor.MiddleCenter, UiPalette.Gold);
-        var screens = new BindingsScreen[InputBindings.SeatCount];
+        var screens = new BindingsScreen[GameActions.Set.SeatCount];
         var everyButton = new List<Button>();
         for (var seat = 0; seat < screens.Length; seat++)
         {
@@ -64,7 +64,7 @@ public static class VersusKeysPanel
         UiKit.Label(panel, $"Seat{n}KeysHeading", $"Player {n}", UiType.Body, UiAnchor.Top, new Vector2(x - 150f, 70), new Vector2(200, 36), TextAnchor.MiddleLeft, UiPalette.Gold, true);
         UiKit.Label(panel, $"Seat{n}KeyboardHeading", "Keyboard", UiType.Small, UiAnchor.Top, new Vector2(x + 40f, 72), new Vector2(130, 32), TextAnchor.MiddleCenter, UiPalette.TextMuted);
         UiKit.Label(panel, $"Seat{n}GamepadHeading", $"Pad {n}", UiType.Small, UiAnchor.Top, new Vector2(x + 185f, 72), new Vector2(140, 32), TextAnchor.MiddleCenter, UiPalette.TextMuted);
-        var actions = InputBindings.ForSeat(seat).Bound;
+        var actions = GameActions.Set.NewSeatBindings(seat).Bound;
         for (var i = 0; i < actions.Count; i++)
         {
             var action = actions[i];

@@ -14,9 +14,9 @@ public sealed class VersusSeatControl : Script
     /// <summary>The strikes a seat's actions start, as the quick bout's peck, kick and spur buttons do.</summary>
     private static readonly (InputAction Action, Action<PlatformerCharacter2D> Start)[] Strikes =
     [
-        (InputAction.Peck, static f => f.Attack()),
-        (InputAction.Kick, static f => f.Attack1()),
-        (InputAction.Egg, static f => f.Attack2()),
+        (GameActions.Peck, static f => f.Attack()),
+        (GameActions.Kick, static f => f.Attack1()),
+        (GameActions.Egg, static f => f.Attack2()),
     ];
 
     internal VersusMatch match = null!;

@@ -20,8 +20,8 @@ public sealed class VersusSelect : Script
     /// <summary>What a seat's own keys do here.</summary>
     private static readonly (InputAction Action, int Rooster, int Ring)[] Steps =
     [
-        (InputAction.MoveLeft, -1, 0),
-        (InputAction.MoveRight, 1, 0),
+        (GameActions.MoveLeft, -1, 0),
+        (GameActions.MoveRight, 1, 0),
         (InputAction.NavigateUp, 0, -1),
         (InputAction.NavigateDown, 0, 1),
     ];
@@ -37,7 +37,9 @@ public sealed class VersusSelect : Script
     private readonly SeatDevicesLabel[] _devices = [new(0), new(1)];
     private bool _starting;
 
-    public bool IsReady(int seat) => _ready[seat] || VersusPicks.IsCpu(seat);
+    private VersusPicks Picks => VersusPicks.Of(world);
+
+    public bool IsReady(int seat) => _ready[seat] || Picks.IsCpu(seat);
 
     // The seats pick with their own keys, the arrows among them: the focus stays where it starts (on ready), and
     // the mouse has every control.
@@ -57,7 +59,7 @@ public sealed class VersusSelect : Script
     {
         for (var seat = 0; seat < _ready.Length; seat++)
         {
-            if (!VersusPicks.IsCpu(seat))
+            if (!Picks.IsCpu(seat))
             {
                 Answer(seat, Input.Seats[seat]);
             }
@@ -78,17 +80,17 @@ public sealed class VersusSelect : Script
             return;
         }
 
-        VersusPicks.PickRooster(seat, VersusPicks.RoosterOf(seat) + step);
+        Picks.PickRooster(seat, Picks.RoosterOf(seat) + step);
         Dress(seat);
     }
 
-    public void StepRing(int step) => VersusPicks.Ring += step;
+    public void StepRing(int step) => Picks.Ring += step;
 
     public void ToggleReady(int seat) => _ready[seat] = !_ready[seat];
 
     public void ToggleCpu(int seat)
     {
-        VersusPicks.SetCpu(seat, !VersusPicks.IsCpu(seat));
+        Picks.SetCpu(seat, !Picks.IsCpu(seat));
         _ready[seat] = false;
     }
 
@@ -109,7 +111,7 @@ public sealed class VersusSelect : Script
             }
         }
 
-        if (input.GetActionDown(InputAction.Peck))
+        if (input.GetActionDown(GameActions.Peck))
         {
             ToggleReady(seat);
         }
@@ -117,17 +119,17 @@ public sealed class VersusSelect : Script
 
     private void Dress(int seat)
     {
-        var skin = CountryRoster.ByRosterIndex(VersusPicks.RoosterOf(seat))?.SkinResource ?? SkinCatalog.DefaultSkin;
+        var skin = CountryRoster.ByRosterIndex(Picks.RoosterOf(seat))?.SkinResource ?? SkinCatalog.DefaultSkin;
         previews[seat].GetComponent<SkinnedMeshRenderer>()!.material = Resources.Load<Material>(skin);
     }
 
     private void Show()
     {
-        ringName.text = RingCatalog.Themes[VersusPicks.Ring - 1].Name;
+        ringName.text = RingCatalog.Themes[Picks.Ring - 1].Name;
         for (var seat = 0; seat < _ready.Length; seat++)
         {
-            var cpu = VersusPicks.IsCpu(seat);
-            roosterNames[seat].text = CountryRoster.ByRosterIndex(VersusPicks.RoosterOf(seat))!.Country;
+            var cpu = Picks.IsCpu(seat);
+            roosterNames[seat].text = CountryRoster.ByRosterIndex(Picks.RoosterOf(seat))!.Country;
             readyLabels[seat].text = cpu ? "CPU plays" : _ready[seat] ? "Ready!" : "Ready?";
             cpuLabels[seat].text = cpu ? "CPU" : "Human";
             devices[seat].text = cpu ? "The built-in player has this seat." : DevicesOf(seat);

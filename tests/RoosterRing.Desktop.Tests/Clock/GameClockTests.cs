@@ -1,6 +1,7 @@
 using System.Text.Json;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game;
 using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
@@ -74,7 +75,7 @@ public sealed class GameClockTests : IDisposable
         var run = Run(SceneNames.Gameplay, "classic");
         var pecks = 0;
 
-        run.Play(masher, FrameRate.All.Single(r => r.Name == rate), watch: world => world.FrameEnded += () => pecks += world.Input.GetActionDown(InputAction.Peck) ? 1 : 0, asPolled: true);
+        run.Play(masher, FrameRate.All.Single(r => r.Name == rate), watch: world => world.FrameEnded += () => pecks += world.Input.GetActionDown(GameActions.Peck) ? 1 : 0, asPolled: true);
 
         Assert.Equal(presses, pecks);
     }

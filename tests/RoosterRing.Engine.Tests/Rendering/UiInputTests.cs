@@ -43,7 +43,7 @@ public class UiInputTests
         foreach (var name in new[] { "Under", "Over" })
         {
             var button = ButtonNamed(t, name);
-            button.shortcut = InputAction.Peck;
+            button.shortcut = TestActions.Peck;
             button.onClick.AddListener(() => presses.Add(name));
         }
 
@@ -61,11 +61,11 @@ public class UiInputTests
                 break;
         }
 
-        t.World.Input.SetAction(InputAction.Kick, true);
+        t.World.Input.SetAction(TestActions.Kick, true);
         t.Step();
         Assert.Empty(presses);
 
-        t.World.Input.SetAction(InputAction.Peck, true);
+        t.World.Input.SetAction(TestActions.Peck, true);
         t.Step();
         t.Step();
         Assert.Equal(pressed is null ? [] : [pressed], presses);

@@ -27,8 +27,6 @@ public sealed class PlayerMarkerTests : IDisposable
     public void Dispose()
     {
         StaticVariables.CamCount = 0;
-        VersusPicks.PickRooster(0, 1);
-        VersusPicks.PickRooster(1, 5);
     }
 
     [Theory]
@@ -179,9 +177,11 @@ public sealed class PlayerMarkerTests : IDisposable
     [InlineData(1, 5)]
     public void Versus_seats_wear_colours_of_their_own_on_ring_bar_and_name_whatever_the_skins(int rooster1, int rooster2)
     {
-        VersusPicks.PickRooster(0, rooster1);
-        VersusPicks.PickRooster(1, rooster2);
-        var versus = new VersusFixture();
+        var game = new GameFixture();
+        VersusPicks.Of(game.World).PickRooster(0, rooster1);
+        VersusPicks.Of(game.World).PickRooster(1, rooster2);
+        var versus = new VersusFixture(game.Start(SceneNames.Versus));
+        game.Step();
 
         var colors = new List<Color>();
         foreach (var seat in new[] { 0, 1 })

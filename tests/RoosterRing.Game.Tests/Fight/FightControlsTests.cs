@@ -50,9 +50,9 @@ public sealed class FightControlsTests
         var fight = new FightScene(0);
         fight.Ok();
 
-        fight.World.Input.SetAction(InputAction.Egg, true);
+        fight.World.Input.SetAction(GameActions.Egg, true);
         fight.Game.Step();
-        fight.World.Input.SetAction(InputAction.Egg, false);
+        fight.World.Input.SetAction(GameActions.Egg, false);
         fight.Game.Step();
 
         Assert.False(fight.Player.GetComponent<DemoChar_2>()!.AttackCheck);

@@ -19,7 +19,7 @@ public sealed class KeyLabelTests
         string Shown() => game.Object(labelled).GetComponentInChildren<Text>(includeInactive: true)!.text;
 
         Assert.Equal(first, Shown());
-        game.World.Input.Bindings.Bind(InputAction.Peck, Key.Q);
+        game.World.Input.Bindings.Bind(GameActions.Peck, Key.Q);
         Assert.Equal(rebound, Shown());
         game.PressPad(PadButton.DpadUp);
         game.Step();

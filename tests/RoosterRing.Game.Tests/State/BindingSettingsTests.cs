@@ -17,25 +17,25 @@ public sealed class BindingSettingsTests : IDisposable
     public void A_changed_binding_is_saved_and_read_back_and_a_reset_is_kept_too()
     {
         File.WriteAllText(_file, """{ "links": { "StorePage": "https://games.example/rr" }, "graphicsQuality": 2 }""");
-        var bindings = new InputBindings();
+        var bindings = GameActions.NewBindings();
         GameSettings.Load(_file, _errors).KeepBindings(bindings);
 
-        bindings.Bind(InputAction.Peck, Key.Q);
-        bindings.Bind(InputAction.Kick, PadButton.FaceLeft);
+        bindings.Bind(GameActions.Peck, Key.Q);
+        bindings.Bind(GameActions.Kick, PadButton.FaceLeft);
 
-        var next = new InputBindings();
+        var next = GameActions.NewBindings();
         var settings = GameSettings.Load(_file, _errors);
         settings.KeepBindings(next);
-        Assert.Equal([Key.Q], next.KeysOf(InputAction.Peck));
-        Assert.Equal([PadButton.FaceLeft], next.PadsOf(InputAction.Kick));
-        Assert.Empty(next.PadsOf(InputAction.Peck));
+        Assert.Equal([Key.Q], next.KeysOf(GameActions.Peck));
+        Assert.Equal([PadButton.FaceLeft], next.PadsOf(GameActions.Kick));
+        Assert.Empty(next.PadsOf(GameActions.Peck));
         Assert.Equal(2, settings.GraphicsQuality);
         Assert.Equal("https://games.example/rr", settings.StorePage);
 
         next.Reset();
-        var afterReset = new InputBindings();
+        var afterReset = GameActions.NewBindings();
         GameSettings.Load(_file, _errors).KeepBindings(afterReset);
-        Assert.Equal([Key.J], afterReset.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.J], afterReset.KeysOf(GameActions.Peck));
         Assert.Empty(_errors.Lines);
     }
 
@@ -48,15 +48,15 @@ public sealed class BindingSettingsTests : IDisposable
     public void Binding_entries_the_game_does_not_know_are_left_out_with_one_error_line(string content, int leftOut)
     {
         File.WriteAllText(_file, content);
-        var bindings = new InputBindings();
+        var bindings = GameActions.NewBindings();
 
         GameSettings.Load(_file, _errors).KeepBindings(bindings);
 
         var line = Assert.Single(_errors.Lines);
         Assert.StartsWith($"Settings: {leftOut} binding entries", line, StringComparison.Ordinal);
-        var peck = bindings.KeysOf(InputAction.Peck);
+        var peck = bindings.KeysOf(GameActions.Peck);
         Assert.True(peck.SequenceEqual([Key.Q]) || peck.SequenceEqual([Key.J]));
-        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
+        Assert.Equal([Key.K], bindings.KeysOf(GameActions.Kick));
         using var kept = JsonDocument.Parse(File.ReadAllText(_file));
         Assert.Equal(JsonValueKind.Object, kept.RootElement.ValueKind);
     }
@@ -68,7 +68,7 @@ public sealed class BindingSettingsTests : IDisposable
     public void A_file_that_leaves_confirm_or_back_without_a_key_or_button_gives_them_their_defaults_with_one_line(string content, string named)
     {
         File.WriteAllText(_file, content);
-        var bindings = new InputBindings();
+        var bindings = GameActions.NewBindings();
 
         GameSettings.Load(_file, _errors).KeepBindings(bindings);
 
@@ -84,8 +84,8 @@ public sealed class BindingSettingsTests : IDisposable
         // the file's bindings, a key it clashes on, what that key does after the load in the one-player table and
         // in each versus seat, and the lines the load gives: one per change made
         { """{ "keyBindings": { "Confirm": ["Enter"], "Back": ["Enter"] } }""", Key.Enter, [InputAction.Confirm], [], [], 2 },
-        { $$"""{ "keyBindings": { {{string.Join(", ", InputBindings.Actions.Select(static a => $"\"{a}\": [\"Enter\"]"))}} } }""", Key.Enter, [InputAction.Confirm], [], [], 2 },
-        { """{ "seat1KeyBindings": { "Peck": ["J"] }, "seat2KeyBindings": { "Peck": ["J"], "Kick": ["J"] } }""", Key.J, [InputAction.Peck], [InputAction.Peck], [], 2 },
+        { $$"""{ "keyBindings": { {{string.Join(", ", GameActions.Set.Actions.Select(static a => $"\"{a}\": [\"Enter\"]"))}} } }""", Key.Enter, [InputAction.Confirm], [], [], 2 },
+        { """{ "seat1KeyBindings": { "Peck": ["J"] }, "seat2KeyBindings": { "Peck": ["J"], "Kick": ["J"] } }""", Key.J, [GameActions.Peck], [GameActions.Peck], [], 2 },
     };
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class BindingSettingsTests : IDisposable
         string content, Key key, InputAction[] alone, InputAction[] seat1, InputAction[] seat2, int lines)
     {
         File.WriteAllText(_file, content);
-        var input = new InputState();
+        var input = new InputState(GameActions.Set);
         var settings = GameSettings.Load(_file, _errors);
 
         settings.KeepBindings(input.Bindings);

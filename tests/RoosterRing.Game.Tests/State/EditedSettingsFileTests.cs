@@ -29,7 +29,7 @@ public sealed class EditedSettingsFileTests : IDisposable
     public void An_odd_file_is_read_whole_with_one_line_and_a_later_change_is_written_without_a_crash(string what, byte[] content, float volume, Key confirm, string said)
     {
         File.WriteAllBytes(_file, content);
-        var bindings = new InputBindings();
+        var bindings = GameActions.NewBindings();
 
         var settings = GameSettings.Load(_file, _errors);
         settings.KeepBindings(bindings);
@@ -60,12 +60,12 @@ public sealed class EditedSettingsFileTests : IDisposable
     public void A_file_edited_under_the_running_game_is_read_again_at_the_next_change_without_a_crash(string what, byte[] content, float volume, string said)
     {
         var settings = GameSettings.Load(_file, _errors);
-        var bindings = new InputBindings();
+        var bindings = GameActions.NewBindings();
         settings.KeepBindings(bindings);
         File.WriteAllBytes(_file, content);
 
         settings.FullScreen = true;
-        bindings.Bind(InputAction.Peck, Key.Q);
+        bindings.Bind(GameActions.Peck, Key.Q);
         settings.KeepWindowPlace(10, 20, 800, 600);
 
         // A repeated name (said as the name in quotes) leaves the file readable; bad text does not.
@@ -75,10 +75,10 @@ public sealed class EditedSettingsFileTests : IDisposable
             // The last value stays in the file beside the changes, and nothing needs saying at a save.
             Assert.Empty(_errors.Lines);
             var next = GameSettings.Load(_file, _errors);
-            var nextBindings = new InputBindings();
+            var nextBindings = GameActions.NewBindings();
             next.KeepBindings(nextBindings);
             Assert.Equal((volume, true, (10, 20)), (next.MasterVolume, next.FullScreen, next.WindowPosition));
-            Assert.Equal([Key.Q], nextBindings.KeysOf(InputAction.Peck));
+            Assert.Equal([Key.Q], nextBindings.KeysOf(GameActions.Peck));
             Assert.Equal([Key.Enter], nextBindings.KeysOf(InputAction.Confirm));
         }
         else

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
@@ -31,5 +33,16 @@ public sealed class RunStaticsTests
         Assert.Null(GamePlay.instance);
         Assert.Null(PlayerHealth.instance);
         Assert.All(fresh.StaticFields, f => Assert.Equal(f.GetValue(null), typeof(StaticVariables1).GetField(f.Name)!.GetValue(null)));
+    }
+
+    [Fact]
+    public void Every_static_field_the_game_can_write_is_reset_for_a_new_run()
+    {
+        var writable = typeof(GameHost).Assembly.GetTypes()
+            .Where(static t => !t.IsDefined(typeof(CompilerGeneratedAttribute), false))
+            .SelectMany(static t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(static f => !f.IsLiteral && !f.IsInitOnly && f.DeclaringType != typeof(RunStatics));
+
+        Assert.All(writable, static f => Assert.True(RunStatics.Resets(f), $"{f.DeclaringType!.FullName}.{f.Name} is not reset between runs"));
     }
 }

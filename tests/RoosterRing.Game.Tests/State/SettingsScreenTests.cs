@@ -248,7 +248,7 @@ public sealed class SettingsScreenTests : IDisposable
         game.Press("KeyBindingsButton");
         game.World.Ui.Layout();
 
-        Assert.All(InputBindings.Actions, action =>
+        Assert.All(GameActions.Set.Actions, action =>
         {
             var label = game.Object($"{action}Label");
             var text = label.GetComponent<Text>()!;
@@ -321,10 +321,10 @@ public sealed class SettingsScreenTests : IDisposable
         game.PressPad(PadButton.FaceUp);
         game.Step();
 
-        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Peck));
-        Assert.Empty(bindings.KeysOf(InputAction.Kick));
-        Assert.Equal([PadButton.FaceUp], bindings.PadsOf(InputAction.Peck));
-        Assert.Empty(bindings.PadsOf(InputAction.Kick));
+        Assert.Equal([Key.K], bindings.KeysOf(GameActions.Peck));
+        Assert.Empty(bindings.KeysOf(GameActions.Kick));
+        Assert.Equal([PadButton.FaceUp], bindings.PadsOf(GameActions.Peck));
+        Assert.Empty(bindings.PadsOf(GameActions.Kick));
         Assert.Equal("K", Shown(game, "PeckKey"));
         Assert.Equal("none", Shown(game, "KickKey"));
         Assert.Equal("none", Shown(game, "KickPad"));
@@ -332,15 +332,15 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.True(game.Object("BindingsDialog").activeSelf);
 
         var next = OpenSettings(scene, GameSettings.Load(_file, _errors));
-        Assert.Equal([Key.K], next.World.Input.Bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([PadButton.FaceUp], next.World.Input.Bindings.PadsOf(InputAction.Peck));
+        Assert.Equal([Key.K], next.World.Input.Bindings.KeysOf(GameActions.Peck));
+        Assert.Equal([PadButton.FaceUp], next.World.Input.Bindings.PadsOf(GameActions.Peck));
 
         game.Press("ResetBindings");
-        Assert.Equal([Key.J], bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
+        Assert.Equal([Key.J], bindings.KeysOf(GameActions.Peck));
+        Assert.Equal([Key.K], bindings.KeysOf(GameActions.Kick));
         Assert.Equal("J", Shown(game, "PeckKey"));
         var reset = OpenSettings(scene, GameSettings.Load(_file, _errors));
-        Assert.Equal([Key.J], reset.World.Input.Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.J], reset.World.Input.Bindings.KeysOf(GameActions.Peck));
         Assert.Empty(_errors.Lines);
     }
 
@@ -355,27 +355,27 @@ public sealed class SettingsScreenTests : IDisposable
         game.World.Input.NoteDevicePresses([Key.Enter], []);
         game.Press("JumpKey");
         game.Step(2);
-        Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
+        Assert.Equal([Key.Space], bindings.KeysOf(GameActions.Jump));
         Assert.StartsWith("Press the new key", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
 
         game.PressKey(Key.F11);
         game.Step();
-        Assert.Equal([Key.Space], bindings.KeysOf(InputAction.Jump));
+        Assert.Equal([Key.Space], bindings.KeysOf(GameActions.Jump));
         Assert.Equal("F11 belongs to the window; press another key for Throw egg", Shown(game, "BindingsStatus"));
 
         game.PressKey(Key.G);
         game.Step();
-        Assert.Equal([Key.G], bindings.KeysOf(InputAction.Jump));
+        Assert.Equal([Key.G], bindings.KeysOf(GameActions.Jump));
     }
 
     /// <summary>A binding made on the screen, what each action answers to afterwards, and the line the screen shows.</summary>
     public static TheoryData<string, Key, (InputAction, Key[])[], string> LockOuts => new()
     {
-        { "JumpKey", Key.Enter, [(InputAction.Jump, [Key.Space]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
+        { "JumpKey", Key.Enter, [(GameActions.Jump, [Key.Space]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
         { "BackKey", Key.Enter, [(InputAction.Back, [Key.Escape, Key.Backspace]), (InputAction.Confirm, [Key.Enter])], "Enter not bound: it is the last key of Confirm, which must keep one" },
-        { "PeckKey", Key.Backspace, [(InputAction.Peck, [Key.Backspace]), (InputAction.Back, [Key.Escape])], "Peck: Backspace, taken from Back" },
-        { "PeckKey", Key.Left, [(InputAction.Peck, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [Key.Left])], "Peck: Left, taken from Move left" },
-        { "ConfirmKey", Key.Left, [(InputAction.Confirm, [Key.Left]), (InputAction.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [])], "Confirm: Left, taken from Focus left and Move left" },
+        { "PeckKey", Key.Backspace, [(GameActions.Peck, [Key.Backspace]), (InputAction.Back, [Key.Escape])], "Peck: Backspace, taken from Back" },
+        { "PeckKey", Key.Left, [(GameActions.Peck, [Key.Left]), (GameActions.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [Key.Left])], "Peck: Left, taken from Move left" },
+        { "ConfirmKey", Key.Left, [(InputAction.Confirm, [Key.Left]), (GameActions.MoveLeft, [Key.A]), (InputAction.NavigateLeft, [])], "Confirm: Left, taken from Focus left and Move left" },
     };
 
     [Theory]
@@ -439,10 +439,10 @@ public sealed class SettingsScreenTests : IDisposable
 
         game.Step(2);
         Assert.Equal("Not changed.", Shown(game, "BindingsStatus"));
-        Assert.Equal([Key.J], bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([PadButton.FaceLeft], bindings.PadsOf(InputAction.Peck));
-        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Kick));
-        Assert.Equal([PadButton.FaceUp], bindings.PadsOf(InputAction.Kick));
+        Assert.Equal([Key.J], bindings.KeysOf(GameActions.Peck));
+        Assert.Equal([PadButton.FaceLeft], bindings.PadsOf(GameActions.Peck));
+        Assert.Equal([Key.K], bindings.KeysOf(GameActions.Kick));
+        Assert.Equal([PadButton.FaceUp], bindings.PadsOf(GameActions.Kick));
         Assert.True(game.Object("BindingsDialog").activeSelf);
         game.Press("BindingsOk");
         Assert.False(game.Object("BindingsDialog").activeSelf);

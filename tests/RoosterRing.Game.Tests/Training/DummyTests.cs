@@ -111,7 +111,7 @@ public sealed class DummyTests
 
         Assert.Equal(InputTape.MostTicks, training.Session.Tape.Count);
         Assert.Equal(DummyBehaviour.PlayBack, training.Session.Behaviour);
-        Assert.Equal(InputAction.Peck, training.Session.Tape.Ticks[1].Strike);
+        Assert.Equal(GameActions.Peck, training.Session.Tape.Ticks[1].Strike);
     }
 
     [Theory]

@@ -130,15 +130,15 @@ public sealed class TrainingCornerTests
         }
 
         Assert.Equal(InputLog.Shown, training.Session.Inputs.Entries.Count);
-        Assert.All(training.Session.Inputs.Entries, static e => Assert.Equal(InputAction.Peck, e.Input.Strike));
+        Assert.All(training.Session.Inputs.Entries, static e => Assert.Equal(GameActions.Peck, e.Input.Strike));
     }
 
     [Fact]
     public void The_picks_change_the_ring_and_each_rooster_inside_the_corner()
     {
         var training = new TrainingFixture();
-        var yours = TrainingPicks.YoursIn(training.World);
-        var dummy = TrainingPicks.Dummy;
+        var yours = TrainingPicks.Of(training.World).YoursIn(training.World);
+        var dummy = TrainingPicks.Of(training.World).Dummy;
         foreach (var key in new[] { Key.O, Key.C, Key.V })
         {
             training.Game.PressKey(key);
@@ -148,8 +148,8 @@ public sealed class TrainingCornerTests
         Assert.Equal("Training", training.Game.Scene.name);
         Assert.NotNull(training.World.Objects.FindAnyByName("Ring2"));
         Assert.Null(training.World.Objects.FindAnyByName("Ring1"));
-        Assert.Equal((yours + 1) % CountryRoster.Entries.Count, TrainingPicks.YoursIn(training.World));
-        Assert.Equal((dummy + 1) % CountryRoster.Entries.Count, TrainingPicks.Dummy);
+        Assert.Equal((yours + 1) % CountryRoster.Entries.Count, TrainingPicks.Of(training.World).YoursIn(training.World));
+        Assert.Equal((dummy + 1) % CountryRoster.Entries.Count, TrainingPicks.Of(training.World).Dummy);
         Assert.Equal(FightRules.Classic, training.Session.Rules);
     }
 
@@ -157,11 +157,11 @@ public sealed class TrainingCornerTests
     public void A_corner_key_bound_to_an_action_in_the_settings_does_only_that_action()
     {
         var training = new TrainingFixture();
-        training.World.Input.Bindings.Bind(InputAction.Peck, Key.Q);
+        training.World.Input.Bindings.Bind(GameActions.Peck, Key.Q);
         training.Game.PressKey(Key.Q);
 
-        Assert.Equal(InputAction.Peck, training.Session.Timer.Strike);
-        Assert.Equal(InputAction.Peck, training.Driver(0).Last.Strike);
+        Assert.Equal(GameActions.Peck, training.Session.Timer.Strike);
+        Assert.Equal(GameActions.Peck, training.Driver(0).Last.Strike);
         Assert.Contains(("-", "Timer: next strike"), TrainingKeys.Listed(training.World.Input.Bindings));
     }
 }

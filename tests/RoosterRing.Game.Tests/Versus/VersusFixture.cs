@@ -68,7 +68,7 @@ internal sealed class VersusFixture
             Seat(striker).SetHorizontal(MathF.Abs(gap) > 1.5f ? MathF.Sign(gap) : 0f);
             if (MathF.Abs(gap) <= 1.8f && i % 20 == 0)
             {
-                Seat(striker).PressAction(InputAction.Peck);
+                Seat(striker).PressAction(GameActions.Peck);
             }
 
             Game.Step();

@@ -33,22 +33,22 @@ public sealed class VersusKeysTests : IDisposable
         game.Step();
 
         var seats = game.World.Input.Seats;
-        Assert.Equal([Key.Kp5], seats[1].Bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([Key.F], seats[0].Bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([PadButton.FaceDown], seats[0].Bindings.PadsOf(InputAction.Kick));
-        Assert.Equal([Key.Q], game.World.Input.Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.Kp5], seats[1].Bindings.KeysOf(GameActions.Peck));
+        Assert.Equal([Key.F], seats[0].Bindings.KeysOf(GameActions.Peck));
+        Assert.Equal([PadButton.FaceDown], seats[0].Bindings.PadsOf(GameActions.Kick));
+        Assert.Equal([Key.Q], game.World.Input.Bindings.KeysOf(GameActions.Peck));
         Assert.Equal("Num 5", Shown(game, "Seat2PeckKey"));
 
         var next = Open(GameSettings.Load(_file, _errors));
-        Assert.Equal([Key.Kp5], next.World.Input.Seats[1].Bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([PadButton.FaceDown], next.World.Input.Seats[0].Bindings.PadsOf(InputAction.Kick));
-        Assert.Equal([Key.Q], next.World.Input.Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.Kp5], next.World.Input.Seats[1].Bindings.KeysOf(GameActions.Peck));
+        Assert.Equal([PadButton.FaceDown], next.World.Input.Seats[0].Bindings.PadsOf(GameActions.Kick));
+        Assert.Equal([Key.Q], next.World.Input.Bindings.KeysOf(GameActions.Peck));
 
         game.Press("ResetVersusKeys");
-        Assert.Equal([Key.Kp1], seats[1].Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.Kp1], seats[1].Bindings.KeysOf(GameActions.Peck));
         var reset = Open(GameSettings.Load(_file, _errors));
-        Assert.Equal([Key.Kp1], reset.World.Input.Seats[1].Bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([Key.Q], reset.World.Input.Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.Kp1], reset.World.Input.Seats[1].Bindings.KeysOf(GameActions.Peck));
+        Assert.Equal([Key.Q], reset.World.Input.Bindings.KeysOf(GameActions.Peck));
         Assert.Empty(_errors.Lines);
     }
 
@@ -59,14 +59,14 @@ public sealed class VersusKeysTests : IDisposable
     public void Seat_binding_entries_the_game_does_not_know_are_left_out_with_one_error_line(string content, int leftOut, int seat)
     {
         File.WriteAllText(_file, content);
-        var input = new InputState();
+        var input = new InputState(GameActions.Set);
 
         GameSettings.Load(_file, _errors).KeepSeatBindings(input.Seats);
 
         var line = Assert.Single(_errors.Lines);
         Assert.StartsWith($"Settings: {leftOut} binding entries", line, StringComparison.Ordinal);
-        var peck = input.Seats[seat].Bindings.KeysOf(InputAction.Peck);
-        Assert.True(peck.SequenceEqual([Key.Q]) || peck.SequenceEqual(InputBindings.ForSeat(seat).KeysOf(InputAction.Peck)));
+        var peck = input.Seats[seat].Bindings.KeysOf(GameActions.Peck);
+        Assert.True(peck.SequenceEqual([Key.Q]) || peck.SequenceEqual(GameActions.Set.NewSeatBindings(seat).KeysOf(GameActions.Peck)));
         Assert.DoesNotContain(InputAction.Confirm, input.Seats[1].Bindings.Bound);
         Assert.Empty(input.Seats[1].Bindings.KeysOf(InputAction.Confirm));
         using var kept = JsonDocument.Parse(File.ReadAllText(_file));
@@ -76,9 +76,9 @@ public sealed class VersusKeysTests : IDisposable
     public static TheoryData<string, int, InputAction, Key[], InputAction, Key[]> FileClashes => new()
     {
         // the file, the seat looked at (-1 the single-player table), an action and its keys after the load, another and its keys
-        { """{ "seat2KeyBindings": { "MoveLeft": ["A"] } }""", 1, InputAction.MoveLeft, [], InputAction.MoveRight, [Key.Right] },
-        { """{ "seat1KeyBindings": { "MoveLeft": ["D"] } }""", 0, InputAction.MoveLeft, [Key.D], InputAction.MoveRight, [] },
-        { """{ "keyBindings": { "Kick": ["J"] } }""", -1, InputAction.Peck, [Key.J], InputAction.Kick, [] },
+        { """{ "seat2KeyBindings": { "MoveLeft": ["A"] } }""", 1, GameActions.MoveLeft, [], GameActions.MoveRight, [Key.Right] },
+        { """{ "seat1KeyBindings": { "MoveLeft": ["D"] } }""", 0, GameActions.MoveLeft, [Key.D], GameActions.MoveRight, [] },
+        { """{ "keyBindings": { "Kick": ["J"] } }""", -1, GameActions.Peck, [Key.J], GameActions.Kick, [] },
     };
 
     [Theory]
@@ -86,7 +86,7 @@ public sealed class VersusKeysTests : IDisposable
     public void A_file_that_binds_one_key_to_two_actions_read_together_is_resolved_at_load_with_one_line(string content, int seat, InputAction first, Key[] firstKeys, InputAction second, Key[] secondKeys)
     {
         File.WriteAllText(_file, content);
-        var input = new InputState();
+        var input = new InputState(GameActions.Set);
         var settings = GameSettings.Load(_file, _errors);
 
         settings.KeepBindings(input.Bindings);
@@ -108,8 +108,8 @@ public sealed class VersusKeysTests : IDisposable
         game.PressKey(Key.F);
         game.Step();
 
-        Assert.Equal([Key.Kp1], game.World.Input.Seats[1].Bindings.KeysOf(InputAction.Peck));
-        Assert.Equal([Key.F], game.World.Input.Seats[0].Bindings.KeysOf(InputAction.Peck));
+        Assert.Equal([Key.Kp1], game.World.Input.Seats[1].Bindings.KeysOf(GameActions.Peck));
+        Assert.Equal([Key.F], game.World.Input.Seats[0].Bindings.KeysOf(GameActions.Peck));
         Assert.StartsWith("F is player 1's Peck", game.Object("VersusKeysDialog").GetComponentsInChildren<Text>().Select(static t => t.text).First(static t => t.Contains("player 1's", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 

@@ -24,14 +24,14 @@ public sealed class VersusSelectTests
         game.PressKey(Key.W);
         game.FeedDevices(frame => frame.SecondPad.PressedPads.Add(PadButton.DpadDown));
         game.FeedDevices(frame => frame.SecondPad.PressedPads.Add(PadButton.DpadDown));
-        Assert.Equal((3, 4, 2), (VersusPicks.RoosterOf(0), VersusPicks.RoosterOf(1), VersusPicks.Ring));
+        Assert.Equal((3, 4, 2), (VersusPicks.Of(game.World).RoosterOf(0), VersusPicks.Of(game.World).RoosterOf(1), VersusPicks.Of(game.World).Ring));
         Assert.Equal("USA", game.Object("Seat1Preview").GetComponent<SkinnedMeshRenderer>()!.material!.name);
 
         game.PressKey(Key.F);
         Assert.Equal(SceneNames.VersusSelect, game.Scene.name);
         // A ready seat keeps its rooster.
         game.PressKey(Key.D);
-        Assert.Equal(3, VersusPicks.RoosterOf(0));
+        Assert.Equal(3, VersusPicks.Of(game.World).RoosterOf(0));
         game.FeedDevices(frame => frame.SecondPad.PressedPads.Add(PadButton.FaceLeft));
         game.Step();
 
@@ -62,7 +62,7 @@ public sealed class VersusSelectTests
         game.Start(SceneNames.VersusSelect);
         game.Step(2);
         var focused = game.World.Ui.Focused;
-        var (first, second, ring) = (VersusPicks.RoosterOf(0), VersusPicks.RoosterOf(1), VersusPicks.Ring);
+        var (first, second, ring) = (VersusPicks.Of(game.World).RoosterOf(0), VersusPicks.Of(game.World).RoosterOf(1), VersusPicks.Of(game.World).Ring);
 
         foreach (var key in new[] { Key.Right, Key.Down, Key.D, Key.Left })
         {
@@ -70,8 +70,8 @@ public sealed class VersusSelectTests
             Assert.Same(focused, game.World.Ui.Focused);
         }
 
-        Assert.Equal((first + 1, second), (VersusPicks.RoosterOf(0), VersusPicks.RoosterOf(1)));
-        Assert.NotEqual(ring, VersusPicks.Ring);
+        Assert.Equal((first + 1, second), (VersusPicks.Of(game.World).RoosterOf(0), VersusPicks.Of(game.World).RoosterOf(1)));
+        Assert.NotEqual(ring, VersusPicks.Of(game.World).Ring);
         game.PressKey(Key.Escape);
         game.Step(SceneManager.BackgroundLoadFrames + 2);
         Assert.True(game.World.Ui.MovesFocus);

@@ -30,13 +30,13 @@ public static class BindingsPanel
             UiKit.Label(panel, $"GamepadHeading{column}", "Gamepad", UiType.Small, UiAnchor.Top, new Vector2(x + 160f, 72), new Vector2(140, 32), TextAnchor.MiddleCenter, UiPalette.TextMuted);
         }
 
-        var actions = InputBindings.Actions;
+        var actions = GameActions.Set.Actions;
         for (var i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
             var x = i < RowsPerColumn ? -ColumnX : ColumnX;
             var y = RowTop + ((i % RowsPerColumn) * RowStep);
-            UiKit.Label(panel, $"{action}Label", BindingNames.ShortOf(action), UiType.Small, UiAnchor.Top, new Vector2(x - 130f, y), new Vector2(180, RowHeight), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
+            UiKit.Label(panel, $"{action}Label", GameActions.Set.ShortNameOf(action), UiType.Small, UiAnchor.Top, new Vector2(x - 130f, y), new Vector2(180, RowHeight), TextAnchor.MiddleLeft, UiPalette.TextLight, true);
             var key = UiKit.Button(panel, $"{action}Key", "-", UiAnchor.Top, new Vector2(x + 15f, y), new Vector2(130, RowHeight), ButtonStyle.Secondary);
             key.onClick.AddListener(() => screen.Wait(action, InputDevice.Keyboard));
             var pad = UiKit.Button(panel, $"{action}Pad", "-", UiAnchor.Top, new Vector2(x + 160f, y), new Vector2(140, RowHeight), ButtonStyle.Neutral);

@@ -28,8 +28,8 @@ public sealed class BindingsScreen : Script
         _armed = false;
         SetButtons(false);
         status.text = device == InputDevice.Gamepad
-            ? $"Press the new pad button for {BindingNames.ShortOf(action)} (a key or a click cancels)"
-            : $"Press the new key for {BindingNames.ShortOf(action)} (Esc, a pad button or a click cancels)";
+            ? $"Press the new pad button for {GameActions.Set.ShortNameOf(action)} (a key or a click cancels)"
+            : $"Press the new key for {GameActions.Set.ShortNameOf(action)} (Esc, a pad button or a click cancels)";
     }
 
     public void ResetAll()
@@ -99,14 +99,14 @@ public sealed class BindingsScreen : Script
 
         if (device == InputDevice.Keyboard && keys is [var windowKey, ..] && InputBindings.WindowKeys.Contains(windowKey))
         {
-            status.text = $"{BindingNames.Of(windowKey)} belongs to the window; press another key for {BindingNames.ShortOf(action)}";
+            status.text = $"{BindingNames.Of(windowKey)} belongs to the window; press another key for {GameActions.Set.ShortNameOf(action)}";
             return;
         }
 
         // Both seats share the keyboard: a key of the other seat's would move both roosters at once.
-        if (seat >= 0 && device == InputDevice.Keyboard && keys is [var taken, ..] && Input.Seats[1 - seat].Bindings.ActionsOf(taken).FirstOrDefault() is var theirs and not InputAction.None)
+        if (seat >= 0 && device == InputDevice.Keyboard && keys is [var taken, ..] && Input.Seats[1 - seat].Bindings.ActionsOf(taken).FirstOrDefault() is { } theirs)
         {
-            status.text = $"{BindingNames.Of(taken)} is player {2 - seat}'s {BindingNames.ShortOf(theirs)}; press another key for {BindingNames.ShortOf(action)}";
+            status.text = $"{BindingNames.Of(taken)} is player {2 - seat}'s {GameActions.Set.ShortNameOf(theirs)}; press another key for {GameActions.Set.ShortNameOf(action)}";
             return;
         }
 
@@ -125,9 +125,9 @@ public sealed class BindingsScreen : Script
         _waiting = null;
         var (outcome, name) = done;
         var what = device == InputDevice.Gamepad ? "pad button" : "key";
-        status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {BindingNames.ShortOf(outcome.KeptBy)}, which must keep one"
-            : outcome.TakenFrom.Count == 0 ? $"{BindingNames.ShortOf(action)}: {name}"
-            : $"{BindingNames.ShortOf(action)}: {name}, taken from {string.Join(" and ", outcome.TakenFrom.Select(BindingNames.ShortOf))}";
+        status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {GameActions.Set.ShortNameOf(outcome.KeptBy)}, which must keep one"
+            : outcome.TakenFrom.Count == 0 ? $"{GameActions.Set.ShortNameOf(action)}: {name}"
+            : $"{GameActions.Set.ShortNameOf(action)}: {name}, taken from {string.Join(" and ", outcome.TakenFrom.Select(GameActions.Set.ShortNameOf))}";
     }
 
     private void SetButtons(bool on)

@@ -25,10 +25,10 @@ internal static class BoutControls
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(40, -28), new Vector2(180, 180));
         var joystick = stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        var peck = Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-36, -36), 136f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack);
-        var kick = Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-190, -30), 116f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack1);
-        var spur = Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-326, -30), 104f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
-        var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-470, -40), 96f, ButtonStyle.Success, InputAction.Jump, fighter.jump);
+        var peck = Round(controls, "AttackButton", "Peck  {Peck}", new Vector2(-36, -36), 136f, ButtonStyle.Primary, GameActions.Peck, fighter.Attack);
+        var kick = Round(controls, "Attack1Button", "Kick  {Kick}", new Vector2(-190, -30), 116f, ButtonStyle.Danger, GameActions.Kick, fighter.Attack1);
+        var spur = Round(controls, "Attack2Button", "Spur  {Egg}", new Vector2(-326, -30), 104f, ButtonStyle.Secondary, GameActions.Egg, fighter.Attack2);
+        var egg = Round(controls, "JumpButton", "Egg  {Jump}", new Vector2(-470, -40), 96f, ButtonStyle.Success, GameActions.Jump, fighter.jump);
         egg.interactable = false;
         var fireAd = UiKit.Button(egg.gameObject, "FireUnlock", "Fire Eggs", UiAnchor.Top, new Vector2(0, -30), new Vector2(170, 44), ButtonStyle.Ad, UiIcon.Ad);
         fireAd.onClick.AddListener(dressing.watchAdToFireUnlock);

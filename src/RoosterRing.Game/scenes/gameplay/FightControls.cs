@@ -23,10 +23,10 @@ internal static class FightControls
         var stick = UiKit.Element(controls, "Joystick", UiAnchor.BottomLeft, new Vector2(40, -28), new Vector2(180, 180));
         var joystick = stick.AddComponent(new VirtualJoystick { axisName = "Horizontal", radius = 80f, color = UiPalette.BarTrack.WithAlpha(0.55f) });
 
-        var peck = Strike(controls, "PeckButton", "Peck  {Peck}", new Vector2(-36, -36), 136f, ButtonStyle.Primary, InputAction.Peck, fighter.Attack1);
-        var kick = Strike(controls, "KickButton", "Kick  {Kick}", new Vector2(-190, -30), 116f, ButtonStyle.Danger, InputAction.Kick, fighter.Attack3);
+        var peck = Strike(controls, "PeckButton", "Peck  {Peck}", new Vector2(-36, -36), 136f, ButtonStyle.Primary, GameActions.Peck, fighter.Attack1);
+        var kick = Strike(controls, "KickButton", "Kick  {Kick}", new Vector2(-190, -30), 116f, ButtonStyle.Danger, GameActions.Kick, fighter.Attack3);
 
-        var egg = Strike(controls, "BulletAttack", "Egg  {Egg}", new Vector2(-326, -30), 104f, ButtonStyle.Secondary, InputAction.Egg, fighter.Attack2);
+        var egg = Strike(controls, "BulletAttack", "Egg  {Egg}", new Vector2(-326, -30), 104f, ButtonStyle.Secondary, GameActions.Egg, fighter.Attack2);
         egg.interactable = false;
         // No wider than the gap between its neighbours, so that it never covers the kick.
         var eggAd = UiKit.Button(egg.gameObject, "AdsBullet", "Unlock", UiAnchor.Top, new Vector2(0, -30), new Vector2(140, 44), ButtonStyle.Ad, UiIcon.Ad);
@@ -87,7 +87,7 @@ internal static class FightControls
     /// </summary>
     public static Button ButtonNamingKeys(GameObject parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size, ButtonStyle style)
     {
-        var button = UiKit.Button(parent, name, BindingNames.Fill(label, new InputBindings(), InputDevice.Keyboard), anchor, offset, size, style);
+        var button = UiKit.Button(parent, name, BindingNames.Fill(label, GameActions.NewBindings(), InputDevice.Keyboard), anchor, offset, size, style);
         if (label.Contains('{', StringComparison.Ordinal) && button.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } text)
         {
             button.gameObject.AddComponent(new ActionLabel { template = label, target = text });

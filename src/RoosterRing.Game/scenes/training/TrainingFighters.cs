@@ -28,7 +28,8 @@ internal static class TrainingFighters
 
     public static TrainingRooster[] Build(Scene scene, IReadOnlyList<GameObject> hitBursts, TrainingSession session, FightRules rules)
     {
-        var picks = new[] { TrainingPicks.YoursIn(scene.World), TrainingPicks.Dummy };
+        var training = TrainingPicks.Of(scene.World);
+        var picks = new[] { training.YoursIn(scene.World), training.Dummy };
         var roosters = new TrainingRooster[Seats.Length];
         for (var seat = 0; seat < Seats.Length; seat++)
         {

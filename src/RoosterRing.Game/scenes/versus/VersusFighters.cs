@@ -28,14 +28,15 @@ internal static class VersusFighters
 
     public static VersusCorner[] Build(Scene scene, IReadOnlyList<GameObject> hitBursts, VersusMatch match)
     {
+        var picks = VersusPicks.Of(scene.World);
         var corners = new VersusCorner[Seats.Length];
         for (var seat = 0; seat < Seats.Length; seat++)
         {
             var (tag, strikeTag, side, color, start, heading) = Seats[seat];
             var other = Seats[1 - seat];
-            var name = SeatName(seat);
-            var roster = CountryRoster.ByRosterIndex(VersusPicks.RoosterOf(seat));
-            var look = new FighterLook("VersusRooster" + (seat + 1), tag, strikeTag, BoutRoosters.PlayerSkin(VersusPicks.RoosterOf(seat)),
+            var name = SeatName(picks, seat);
+            var roster = CountryRoster.ByRosterIndex(picks.RoosterOf(seat));
+            var look = new FighterLook("VersusRooster" + (seat + 1), tag, strikeTag, BoutRoosters.PlayerSkin(picks.RoosterOf(seat)),
                 side, null, $"{name.ToUpperInvariant()} · {roster?.Country.ToUpperInvariant()}", color, start, heading, TargetTag: other.Tag, BrokenBy: other.StrikeTag);
             var striker = seat;
             var (rooster, _) = BoutRoosters.Fighter(scene, look, hitBursts, part => part.AddComponent(new VersusStrike { match = match, seat = striker }), dressed: false);
@@ -49,5 +50,5 @@ internal static class VersusFighters
     }
 
     /// <summary>"Player 1", or "CPU 1" when the built-in player has the seat.</summary>
-    public static string SeatName(int seat) => (VersusPicks.IsCpu(seat) ? "CPU " : "Player ") + (seat + 1);
+    public static string SeatName(VersusPicks picks, int seat) => (picks.IsCpu(seat) ? "CPU " : "Player ") + (seat + 1);
 }
