@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Ads;
+using RoosterRing.Game.Designed.Ads;
 
 namespace RoosterRing.Game.AdsAndAnalytics;
 

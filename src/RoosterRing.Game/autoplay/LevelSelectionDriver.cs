@@ -1,5 +1,5 @@
 using RoosterRing.Engine;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Scenes;
 
 namespace RoosterRing.Game.Autoplay;

@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
 
 namespace RoosterRing.Game.Fight;
 

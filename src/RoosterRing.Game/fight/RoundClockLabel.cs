@@ -1,4 +1,5 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
 
 namespace RoosterRing.Game.Fight;
 

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Fighters;

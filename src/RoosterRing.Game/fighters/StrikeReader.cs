@@ -3,6 +3,7 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Designed.Fighters;
 
 namespace RoosterRing.Game.Fighters;
 

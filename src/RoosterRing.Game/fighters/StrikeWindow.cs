@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Designed.Fighters;
 
 namespace RoosterRing.Game.Fighters;
 

@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.Designed.Menus;
 
 namespace RoosterRing.Game.Menus;
 

@@ -1,4 +1,5 @@
 using RoosterRing.Engine;
+using RoosterRing.Game.Designed.Menus;
 
 namespace RoosterRing.Game.Menus;
 

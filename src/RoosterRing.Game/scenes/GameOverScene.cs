@@ -2,9 +2,9 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Scenes.Menu;
 
 namespace RoosterRing.Game.Scenes;

@@ -3,9 +3,11 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.GamePlayParts;
 using RoosterRing.Game.State;
 

@@ -4,6 +4,7 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;

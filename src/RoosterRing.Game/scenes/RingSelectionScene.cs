@@ -4,9 +4,9 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rings;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
-using RoosterRing.Game.Shop;
 
 namespace RoosterRing.Game.Scenes;
 

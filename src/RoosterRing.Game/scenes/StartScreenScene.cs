@@ -4,7 +4,7 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Texts;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Scenes.Menu;
 
 namespace RoosterRing.Game.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Game.Designed.Shop;
 
 namespace RoosterRing.Game.Shop;
 

@@ -1,14 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using RoosterRing.Game.AdsAndAnalytics;
-using RoosterRing.Game.Fight;
-using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Menus;
-using RoosterRing.Game.Shop;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Menus;
+using RoosterRing.Game.Designed.Shop;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Training;
 using RoosterRing.Game.Versus;
-using LargeStaticVariables = RoosterRing.Game.Fighters.Animated.StaticVariables;
+using LargeStaticVariables = RoosterRing.Game.Designed.Fighters.Animated.StaticVariables;
 
 namespace RoosterRing.Game.State;
 

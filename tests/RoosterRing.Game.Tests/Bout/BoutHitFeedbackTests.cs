@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoosterRing.Game.Designed.Fighters.Animated;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;

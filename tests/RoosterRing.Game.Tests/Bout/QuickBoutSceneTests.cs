@@ -1,5 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;

@@ -1,4 +1,5 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Tests.Fight;

@@ -1,4 +1,5 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 

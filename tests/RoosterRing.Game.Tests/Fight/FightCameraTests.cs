@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Game.Content.Rings;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Fight;

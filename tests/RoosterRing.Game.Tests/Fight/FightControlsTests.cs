@@ -2,6 +2,8 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 

@@ -1,4 +1,6 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 

@@ -1,6 +1,10 @@
 using System.Globalization;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Shop;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Scenes;

@@ -3,6 +3,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Bout;
 using RoosterRing.Game.Tests.Fixture;

@@ -3,6 +3,7 @@ using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content;
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;

@@ -1,4 +1,6 @@
 using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
 

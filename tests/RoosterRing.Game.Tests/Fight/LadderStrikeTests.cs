@@ -1,10 +1,11 @@
-using RoosterRing.Game.State;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Fight;
 

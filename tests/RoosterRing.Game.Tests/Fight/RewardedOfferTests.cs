@@ -90,7 +90,7 @@ public sealed class RewardedOfferTests
 
     private void GameFightTimeUp()
     {
-        Game.Fight.GamePlay.targetTime = 0.05f;
+        Game.Designed.Fight.GamePlay.targetTime = 0.05f;
         _fight.Game.Step(5);
     }
 }

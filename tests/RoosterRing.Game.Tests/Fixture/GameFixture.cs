@@ -4,6 +4,7 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Platform.Analytics;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Ads;
 
 namespace RoosterRing.Game.Tests.Fixture;
 

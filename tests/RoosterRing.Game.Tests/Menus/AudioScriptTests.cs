@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Audio;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Tests.Fixture;
 

@@ -22,7 +22,7 @@ public class EscapeKeyTests
     {
         var game = new GameFixture();
         game.Store.SetString("GameOver", "LevelComplete");
-        Game.Menus.GameOver.rateuscount = 0;
+        Game.Designed.Menus.GameOver.rateuscount = 0;
         game.World.Scenes.Register(new TestScene(next));
         game.Start(screen);
         game.Step(2);

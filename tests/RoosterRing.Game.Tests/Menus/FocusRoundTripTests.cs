@@ -38,7 +38,7 @@ public class FocusRoundTripTests
     {
         var game = new GameFixture();
         game.Store.SetString("GameOver", "LevelComplete");
-        Game.Menus.GameOver.rateuscount = 1;
+        Game.Designed.Menus.GameOver.rateuscount = 1;
         game.Start(scene);
         game.Step(3);
         foreach (var press in presses)

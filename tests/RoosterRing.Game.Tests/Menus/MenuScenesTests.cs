@@ -27,7 +27,7 @@ public class MenuScenesTests
         game.Step(90);
 
         Assert.All(objects, name => Assert.NotNull(game.World.Objects.FindAnyByName(name)));
-        Assert.NotNull(game.Object("Main Camera").GetComponent<Game.Menus.AudioScript>());
+        Assert.NotNull(game.Object("Main Camera").GetComponent<Game.Designed.Menus.AudioScript>());
         Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
         Assert.Equal(0, game.Log.ErrorCount);
     }
@@ -79,7 +79,7 @@ public class MenuScenesTests
         game.Step();
         Assert.True(game.Object("Ring3").GetComponent<Button>()!.IsClickable);
         game.Press("Ring3");
-        Assert.Equal(3, Game.Shop.ShowRings.instance!.count);
+        Assert.Equal(3, Game.Designed.Shop.ShowRings.instance!.count);
         Color Fill(string ring) => game.Object(ring).GetComponent<Image>()!.color;
         var chosenFill = Game.Content.Ui.UiKit.Colors(Game.Content.Ui.ChoiceMarks.ChosenStyle).Top;
         Assert.Equal(chosenFill, Fill("Ring3"));

@@ -76,7 +76,7 @@ public class ModalDialogTests
         var game = new GameFixture();
         game.Store.SetInt("TotalEarning", coins);
         game.Store.SetString("GameOver", "LevelComplete");
-        Game.Menus.GameOver.rateuscount = 0;
+        Game.Designed.Menus.GameOver.rateuscount = 0;
         game.Start(screen);
         game.Step(2);
         return game;

@@ -56,7 +56,7 @@ public class OverlapTests
     {
         var game = new GameFixture();
         game.Store.SetString("GameOver", "LevelComplete");
-        Game.Menus.GameOver.rateuscount = 1;
+        Game.Designed.Menus.GameOver.rateuscount = 1;
         game.World.Screen.width = width;
         game.World.Screen.height = height;
         game.Start(scene);

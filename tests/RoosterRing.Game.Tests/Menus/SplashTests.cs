@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
 

@@ -1,5 +1,6 @@
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
-using LargeStaticVariables = RoosterRing.Game.Fighters.Animated.StaticVariables;
+using LargeStaticVariables = RoosterRing.Game.Designed.Fighters.Animated.StaticVariables;
 
 namespace RoosterRing.Game.Tests.State;
 
@@ -51,7 +52,7 @@ public sealed class FlagHolderTests
     public void Two_holders_named_StaticVariables_are_distinct_types_in_their_own_modules()
     {
         Assert.NotEqual(typeof(StaticVariables), typeof(LargeStaticVariables));
-        Assert.Equal("RoosterRing.Game.State", typeof(StaticVariables).Namespace);
-        Assert.Equal("RoosterRing.Game.Fighters.Animated", typeof(LargeStaticVariables).Namespace);
+        Assert.Equal("RoosterRing.Game.Designed.State", typeof(StaticVariables).Namespace);
+        Assert.Equal("RoosterRing.Game.Designed.Fighters.Animated", typeof(LargeStaticVariables).Namespace);
     }
 }

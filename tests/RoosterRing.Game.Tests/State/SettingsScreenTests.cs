@@ -4,6 +4,8 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;

@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.State;

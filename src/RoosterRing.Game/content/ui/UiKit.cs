@@ -2,7 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Designed.Ads;
 
 namespace RoosterRing.Game.Content.Ui;
 

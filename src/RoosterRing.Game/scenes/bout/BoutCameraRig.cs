@@ -1,9 +1,9 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Menus;
 
 namespace RoosterRing.Game.Scenes.BoutParts;
 

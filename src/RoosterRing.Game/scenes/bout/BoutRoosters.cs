@@ -9,10 +9,13 @@ using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
-using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes.BoutParts;

@@ -2,10 +2,11 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
-using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 

@@ -9,9 +9,11 @@ using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
