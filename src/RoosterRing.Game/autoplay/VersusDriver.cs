@@ -63,11 +63,11 @@ internal sealed class VersusDriver : ISceneDriver
             }
         }
 
-        foreach (var corner in _match.corners)
+        foreach (var corner in _match.Corners)
         {
             if (!VersusPicks.IsCpu(corner.Seat))
             {
-                Fight(world, corner, _match.corners[1 - corner.Seat]);
+                Fight(world, corner, _match.Corners[1 - corner.Seat]);
             }
         }
     }

@@ -13,10 +13,10 @@ public sealed class ContinueDialogTitle : Script
     public const string TimeUp = "Time's Up!";
     public const string KnockedDown = "Knocked Down!";
 
-    public Text title = null!;
+    public Text Title = null!;
 
     protected override void OnEnable()
     {
-        title.text = GamePlay.targetTime <= 0f ? TimeUp : KnockedDown;
+        Title.text = GamePlay.targetTime <= 0f ? TimeUp : KnockedDown;
     }
 }

@@ -51,7 +51,7 @@ public static class FightStateChecks
             }
         }
 
-        foreach (var corner in world.Objects.FindObjectOfType<VersusMatch>()?.corners ?? [])
+        foreach (var corner in world.Objects.FindObjectOfType<VersusMatch>()?.Corners ?? [])
         {
             hash.Add(corner.Health);
         }

@@ -11,18 +11,18 @@ namespace RoosterRing.Game.Fighters;
 public sealed class BodySpacing : Script
 {
     /// <summary>The other rooster, found by tag at start-up.</summary>
-    public string otherTag = "Player";
+    public string OtherTag = "Player";
 
     /// <summary>Closest the two centres may come, the sum of the two body radii.</summary>
-    public float minimumGap = 0.84f;
+    public float MinimumGap = 0.84f;
 
     /// <summary>Headings that face +x and −x.</summary>
-    public float facingRight = 90f;
-    public float facingLeft = 270f;
+    public float FacingRight = 90f;
+    public float FacingLeft = 270f;
 
     private Transform? _other;
 
-    protected override void Start() => _other = FindWithTag(otherTag)?.transform;
+    protected override void Start() => _other = FindWithTag(OtherTag)?.transform;
 
     protected override void FixedUpdate() => PushApart();
 
@@ -38,7 +38,7 @@ public sealed class BodySpacing : Script
         var gap = _other.position.X - transform.position.X;
         if (MathF.Abs(gap) > 1e-3f)
         {
-            transform.eulerAngles = new Vector3(0f, gap > 0f ? facingRight : facingLeft, 0f);
+            transform.eulerAngles = new Vector3(0f, gap > 0f ? FacingRight : FacingLeft, 0f);
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class BodySpacing : Script
         OntoTheLine(_other);
 
         var gap = _other.position.X - transform.position.X;
-        var overlap = minimumGap - MathF.Abs(gap);
+        var overlap = MinimumGap - MathF.Abs(gap);
         if (overlap <= 0f)
         {
             return;

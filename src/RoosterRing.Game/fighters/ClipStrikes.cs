@@ -16,7 +16,7 @@ namespace RoosterRing.Game.Fighters;
 public sealed class ClipStrikes : Script
 {
     /// <summary>The strikes and the parts they use.</summary>
-    public List<ClipStrike> strikes = [];
+    public List<ClipStrike> Strikes = [];
 
     private Animation _clips = null!;
     private readonly Dictionary<string, BoxCollider> _volumes = [];
@@ -33,7 +33,7 @@ public sealed class ClipStrikes : Script
     protected override void Awake()
     {
         _clips = GetComponent<Animation>()!;
-        foreach (var part in strikes.SelectMany(static s => s.Parts).Distinct())
+        foreach (var part in Strikes.SelectMany(static s => s.Parts).Distinct())
         {
             _volumes[part] = transform.Find(part)!.gameObject.GetComponent<BoxCollider>()!;
         }
@@ -50,7 +50,7 @@ public sealed class ClipStrikes : Script
     /// <summary>The kind of the strike whose parts include the volume on <paramref name="part"/>, if any.</summary>
     public StrikeKind? KindUsing(GameObject part)
     {
-        foreach (var strike in strikes)
+        foreach (var strike in Strikes)
         {
             if (strike.Parts.Any(path => transform.Find(path)?.gameObject == part))
             {
@@ -131,7 +131,7 @@ public sealed class ClipStrikes : Script
         ClipStrike? best = null;
         var bestWeight = 0f;
         var time = 0f;
-        foreach (var strike in strikes)
+        foreach (var strike in Strikes)
         {
             if (!_clips.IsPlaying(strike.Clip))
             {

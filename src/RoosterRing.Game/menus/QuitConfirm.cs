@@ -11,18 +11,18 @@ namespace RoosterRing.Game.Menus;
 public sealed class QuitConfirm : Script
 {
     /// <summary>The "Quit Rooster Ring?" dialog.</summary>
-    public GameObject dialog = null!;
+    public GameObject Dialog = null!;
 
     public void Ask()
     {
         AudioScript.Instance?.ButtonSound();
-        dialog.SetActive(true);
+        Dialog.SetActive(true);
     }
 
     public void Stay()
     {
         AudioScript.Instance?.ButtonSound();
-        dialog.SetActive(false);
+        Dialog.SetActive(false);
     }
 
     public void Quit() => Services.Get<IDeviceServices>().Quit();

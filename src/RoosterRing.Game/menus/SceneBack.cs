@@ -6,11 +6,11 @@ namespace RoosterRing.Game.Menus;
 /// <summary>The back button of a screen that had none: it goes to the screen before, as back does everywhere else.</summary>
 public sealed class SceneBack : Script
 {
-    public string previousScene = string.Empty;
+    public string PreviousScene = string.Empty;
 
     public void Back()
     {
         AudioScript.Instance?.ButtonSound();
-        SceneManager.LoadScene(previousScene);
+        SceneManager.LoadScene(PreviousScene);
     }
 }

@@ -83,7 +83,7 @@ public sealed class PlayerJewelryScene : ISceneRecipe
             }
         }
 
-        var back = scene.Create("Back").AddComponent(new SceneBack { previousScene = SceneNames.PlayerRoosterSelection });
+        var back = scene.Create("Back").AddComponent(new SceneBack { PreviousScene = SceneNames.PlayerRoosterSelection });
         UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopRight, new Vector2(-24, 24), 68).On(back.Back).shortcut = Engine.Input.InputAction.Back;
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
@@ -97,10 +97,10 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         unlock.Buttons[1].On(shop.WatchAdItemSelect);
         shop.insufficientshopdialogue = unlock.Root;
         var naming = shop.gameObject.AddComponent<ItemAdOffer>();
-        naming.shop = shop;
-        naming.offerButton = offer.gameObject;
-        naming.offerLabel = UiKit.LabelOf(offer);
-        naming.dialogBody = unlock.Body;
+        naming.Shop = shop;
+        naming.OfferButton = offer.gameObject;
+        naming.OfferLabel = UiKit.LabelOf(offer);
+        naming.DialogBody = unlock.Body;
         continueSteps.loading = MenuStage.Loading(canvas);
     }
 

@@ -105,9 +105,9 @@ public sealed class VehicleSelectionScene : ISceneRecipe
         UiKit.Icon(ownedMark, "Tick", UiIcon.Check, UiAnchor.Left, new Vector2(30, 0), new Vector2(40), UiPalette.Success);
         UiKit.Label(ownedMark, "Text", "Owned", UiType.Heading, UiAnchor.Right, Vector2.Zero, new Vector2(140, 52), TextAnchor.MiddleLeft, UiPalette.Success, true);
         var badge = panel.AddComponent<OwnershipBadge>();
-        badge.ownershipKey = VehicleSelection1.OwnershipKey(index);
-        badge.priceMark = priceMark;
-        badge.ownedMark = ownedMark;
+        badge.OwnershipKey = VehicleSelection1.OwnershipKey(index);
+        badge.PriceMark = priceMark;
+        badge.OwnedMark = ownedMark;
         panel.SetActive(false);
         return panel;
     }

@@ -10,27 +10,27 @@ namespace RoosterRing.Game.Shop;
 /// </summary>
 public sealed class ItemAdOffer : Script
 {
-    public jewellarySelection shop = null!;
-    public GameObject offerButton = null!;
-    public Text offerLabel = null!;
-    public Text dialogBody = null!;
+    public jewellarySelection Shop = null!;
+    public GameObject OfferButton = null!;
+    public Text OfferLabel = null!;
+    public Text DialogBody = null!;
 
-    private CosmeticItem? shown;
+    private CosmeticItem? _shown;
 
     protected override void Update()
     {
-        var offered = shop.OfferedItem;
-        if (offered == shown)
+        var offered = Shop.OfferedItem;
+        if (offered == _shown)
         {
             return;
         }
 
-        shown = offered;
-        offerButton.SetActive(offered is not null);
+        _shown = offered;
+        OfferButton.SetActive(offered is not null);
         if (offered is not null)
         {
-            offerLabel.text = $"Unlock {offered.Label} by Ad";
-            dialogBody.text = $"Not enough coins for the {offered.Label}.\nWatch an ad to unlock it for free!";
+            OfferLabel.text = $"Unlock {offered.Label} by Ad";
+            DialogBody.text = $"Not enough coins for the {offered.Label}.\nWatch an ad to unlock it for free!";
         }
     }
 }

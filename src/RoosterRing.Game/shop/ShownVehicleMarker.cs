@@ -10,10 +10,10 @@ namespace RoosterRing.Game.Shop;
 /// </summary>
 public sealed class ShownVehicleMarker : Script
 {
-    public VehicleSelection1 shop = null!;
-    public GameObject arrow = null!;
-    public GameObject floorRing = null!;
-    public float height = 3.3f;
+    public VehicleSelection1 Shop = null!;
+    public GameObject Arrow = null!;
+    public GameObject FloorRing = null!;
+    public float Height = 3.3f;
 
     private const float BobHeight = 0.12f;
     private const float BobPerSecond = 2.4f;
@@ -21,17 +21,17 @@ public sealed class ShownVehicleMarker : Script
 
     protected override void Update()
     {
-        var index = shop.selectedVehicle;
-        if (index < 0 || index >= shop.List.Count)
+        var index = Shop.selectedVehicle;
+        if (index < 0 || index >= Shop.List.Count)
         {
             return;
         }
 
         var seconds = (float)Time.time;
-        var vehicle = shop.List[index].transform.position;
-        floorRing.transform.position = vehicle + new Vector3(0, 0.02f, 0);
-        floorRing.transform.rotation = shop.List[index].transform.rotation;
-        arrow.transform.position = vehicle + new Vector3(0, height + (BobHeight * MathF.Sin(seconds * BobPerSecond)), 0);
-        arrow.transform.eulerAngles = new Vector3(0, seconds * TurnPerSecond % 360f, 0);
+        var vehicle = Shop.List[index].transform.position;
+        FloorRing.transform.position = vehicle + new Vector3(0, 0.02f, 0);
+        FloorRing.transform.rotation = Shop.List[index].transform.rotation;
+        Arrow.transform.position = vehicle + new Vector3(0, Height + (BobHeight * MathF.Sin(seconds * BobPerSecond)), 0);
+        Arrow.transform.eulerAngles = new Vector3(0, seconds * TurnPerSecond % 360f, 0);
     }
 }

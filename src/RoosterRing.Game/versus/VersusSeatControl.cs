@@ -19,30 +19,30 @@ public sealed class VersusSeatControl : Script
         (InputAction.Egg, static f => f.Attack2()),
     ];
 
-    internal VersusMatch match = null!;
-    internal VersusCorner corner = null!;
-    internal VersusCorner other = null!;
+    internal VersusMatch Match = null!;
+    internal VersusCorner Corner = null!;
+    internal VersusCorner Other = null!;
 
     /// <summary>Whether the built-in player fights for this seat.</summary>
-    internal bool cpu;
+    internal bool Cpu;
 
     private FighterBrain _brain = new();
     private long _thoughts;
 
-    private SeatInput Seat => Input.Seats[corner.Seat];
+    private SeatInput Seat => Input.Seats[Corner.Seat];
 
     protected override void Awake() => _brain = new FighterBrain { Hesitation = () => Random.Range(0, VersusRules.MostHesitationFrames) };
 
     protected override void Update()
     {
-        if (match.Phase != VersusPhase.Fighting || Time.timeScale <= 0f)
+        if (Match.Phase != VersusPhase.Fighting || Time.timeScale <= 0f)
         {
             return;
         }
 
-        if (cpu)
+        if (Cpu)
         {
-            Strike(_brain.Think(++_thoughts, transform, other.Rooster.transform, corner.Animator, corner.Health));
+            Strike(_brain.Think(++_thoughts, transform, Other.Rooster.transform, Corner.Animator, Corner.Health));
             return;
         }
 
@@ -50,7 +50,7 @@ public sealed class VersusSeatControl : Script
         {
             if (Seat.GetActionDown(action))
             {
-                start(corner.Fighter);
+                start(Corner.Fighter);
                 return;
             }
         }
@@ -58,10 +58,10 @@ public sealed class VersusSeatControl : Script
 
     protected override void FixedUpdate()
     {
-        var fighting = match.Phase == VersusPhase.Fighting;
-        var axis = !fighting ? 0f : cpu ? _brain.Axis : Seat.Horizontal;
+        var fighting = Match.Phase == VersusPhase.Fighting;
+        var axis = !fighting ? 0f : Cpu ? _brain.Axis : Seat.Horizontal;
         // No crouch: the fighter keeps a crouch once taken, which suits no fight between two people.
-        corner.Fighter.Move(axis, false, false);
+        Corner.Fighter.Move(axis, false, false);
     }
 
     /// <summary>A new round: the brain forgets the last one.</summary>
@@ -73,7 +73,7 @@ public sealed class VersusSeatControl : Script
         {
             if (action == strike)
             {
-                start(corner.Fighter);
+                start(Corner.Fighter);
             }
         }
     }

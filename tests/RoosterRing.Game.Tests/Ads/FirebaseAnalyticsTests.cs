@@ -81,7 +81,7 @@ public sealed class FirebaseAnalyticsTests
     }
 
     private static FirebaseAnalytics Analytics(GameFixture game) =>
-        game.Object(SplashKeepers.AnalyticsObjectName).GetComponent<FirebaseAnalytics>()!;
+        game.ObjectNamed(SplashKeepers.AnalyticsObjectName).GetComponent<FirebaseAnalytics>()!;
 
     private sealed class GatedAnalytics(Task<DependencyStatus> check) : IAnalyticsService
     {

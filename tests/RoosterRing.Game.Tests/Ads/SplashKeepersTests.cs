@@ -57,7 +57,7 @@ public sealed class SplashKeepersTests
 
         Assert.NotNull(CASAds.instance);
         Assert.False(CASAds.instance.gameObject.IsDestroyed);
-        Assert.False(game.Object(SplashKeepers.AnalyticsObjectName).IsDestroyed);
+        Assert.False(game.ObjectNamed(SplashKeepers.AnalyticsObjectName).IsDestroyed);
         Assert.True(game.Log.Contains("Firebase Loaded"));
         Assert.Single(game.Ads.Managers);
     }

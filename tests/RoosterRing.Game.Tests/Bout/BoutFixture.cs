@@ -30,8 +30,8 @@ internal sealed class BoutFixture
         Game.Start("Gameplay");
         // Two frames: the first physics step lands both fighters.
         Game.Step(2);
-        Player = Game.Object("PlayerRooster");
-        Enemy = Game.Object("EnemyRooster");
+        Player = Game.ObjectNamed("PlayerRooster");
+        Enemy = Game.ObjectNamed("EnemyRooster");
     }
 
     public GameFixture Game { get; }

@@ -30,7 +30,7 @@ internal static class RunningFight
     /// <summary>The graphics of an object and of everything under it that the last layout put on screen.</summary>
     public static List<Graphic> Drawn(GameFixture game, string objectName)
     {
-        var root = game.Object(objectName).transform;
+        var root = game.ObjectNamed(objectName).transform;
         game.World.Ui.Layout();
         return [.. game.World.Ui.DrawOrder.Where(graphic => IsUnder(graphic.transform, root))];
     }

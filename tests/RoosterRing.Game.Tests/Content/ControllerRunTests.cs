@@ -97,7 +97,7 @@ public sealed class ControllerRunTests
     public void The_intro_clip_calls_its_method_on_the_rooster()
     {
         var game = new GameFixture();
-        var template = RoosterBuilder.Build(new RoosterOptions { IntroEvent = nameof(IntroListener.chek) });
+        var template = RoosterBuilder.Build(new RoosterOptions { IntroEvent = nameof(IntroListener.Chek) });
         template.AddComponent<IntroListener>();
         var rooster = GameObject.Instantiate(template, game.Scene);
 
@@ -136,6 +136,6 @@ public sealed class ControllerRunTests
     {
         public int Calls { get; private set; }
 
-        public void chek() => Calls++;
+        public void Chek() => Calls++;
     }
 }

@@ -55,9 +55,9 @@ public sealed class FieldOrderTests
     [MemberData(nameof(Scripts))]
     public void Declares_its_fields_in_order(Type script, string[] expected)
     {
-        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
             | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var names = script.GetFields(declared).OrderBy(static f => f.MetadataToken).Select(static f => f.Name).Where(expected.Contains).ToArray();
+        var names = script.GetFields(Declared).OrderBy(static f => f.MetadataToken).Select(static f => f.Name).Where(expected.Contains).ToArray();
 
         Assert.Equal(expected, names);
     }

@@ -28,7 +28,7 @@ public sealed class FightControlsTests
         {
             var fight = new FightScene(0);
             fight.Ok();
-            fight.Game.Object("BulletAttack").GetComponent<Button>()!.interactable = true;
+            fight.Game.ObjectNamed("BulletAttack").GetComponent<Button>()!.interactable = true;
             var eggsBefore = fight.World.Objects.FindAllWithTag("ParticleCollision").Length;
 
             if (byKey)

@@ -73,8 +73,8 @@ internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool
         var game = new GameFixture(settings: settings);
         game.Start(SceneNames.Gameplay);
         game.Step(2);
-        var player = game.Object("PlayerRooster");
-        var enemy = game.Object("EnemyRooster");
+        var player = game.ObjectNamed("PlayerRooster");
+        var enemy = game.ObjectNamed("EnemyRooster");
         var playerBar = RoosterBuilder.HealthFill(player);
         var enemyBar = RoosterBuilder.HealthFill(enemy);
         var landed = new Dictionary<string, List<float>>();

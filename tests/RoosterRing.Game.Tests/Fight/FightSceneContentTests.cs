@@ -21,7 +21,7 @@ public sealed class FightSceneContentTests
     public void The_main_camera_carries_the_round_the_sounds_and_the_follow_camera_with_every_field_set()
     {
         var fight = new FightScene(0, start: false);
-        var camera = fight.Game.Object("Main Camera");
+        var camera = fight.Game.ObjectNamed("Main Camera");
         var round = camera.GetComponent<GamePlay>()!;
 
         Assert.NotNull(camera.GetComponent<AudioScript>());

@@ -16,7 +16,7 @@ public sealed class KeyLabelTests
     {
         var game = new GameFixture().Start(scene);
         game.Step(2);
-        string Shown() => game.Object(labelled).GetComponentInChildren<Text>(includeInactive: true)!.text;
+        string Shown() => game.ObjectNamed(labelled).GetComponentInChildren<Text>(includeInactive: true)!.text;
 
         Assert.Equal(first, Shown());
         game.World.Input.Bindings.Bind(InputAction.Peck, Key.Q);

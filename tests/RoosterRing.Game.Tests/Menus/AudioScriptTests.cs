@@ -38,7 +38,7 @@ public sealed class AudioScriptTests
 
         Assert.NotNull(second);
         Assert.NotSame(first, second);
-        Assert.Same(_game.Object(AudioScript.CameraName), second.gameObject);
+        Assert.Same(_game.ObjectNamed(AudioScript.CameraName), second.gameObject);
         Assert.Same(second, InstanceInFrame());
     }
 

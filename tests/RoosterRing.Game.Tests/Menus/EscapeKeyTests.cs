@@ -31,10 +31,10 @@ public class EscapeKeyTests
             game.Press(button);
         }
 
-        Assert.True(game.Object(closes).activeSelf);
+        Assert.True(game.ObjectNamed(closes).activeSelf);
         Esc(game);
 
-        Assert.False(game.Object(closes).activeSelf);
+        Assert.False(game.ObjectNamed(closes).activeSelf);
         Assert.Equal(screen, game.Scene.name);
         Esc(game);
         game.Step(SceneManager.BackgroundLoadFrames);

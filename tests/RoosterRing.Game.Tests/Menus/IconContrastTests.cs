@@ -46,7 +46,7 @@ public sealed class IconContrastTests
         var game = new GameFixture();
         game.Start("VehicleSelection");
         game.Step(2);
-        Texture2D Arrow(string button) => game.Object(button).transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!;
+        Texture2D Arrow(string button) => game.ObjectNamed(button).transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!;
         var left = Arrow("LeftButton");
         var right = Arrow("RightButton");
 

@@ -26,7 +26,7 @@ public class QuitTests
 
         Ask(game, how);
 
-        Assert.True(game.Object("QuitDialog").activeInHierarchy);
+        Assert.True(game.ObjectNamed("QuitDialog").activeInHierarchy);
         Assert.Equal(0, game.Device.QuitCount);
         // The dialog takes the keys: Enter on its focused button, Right then Enter on Quit.
         game.PressKey(Key.Right);
@@ -51,7 +51,7 @@ public class QuitTests
             game.Press("StayButton");
         }
 
-        Assert.False(game.Object("QuitDialog").activeInHierarchy);
+        Assert.False(game.ObjectNamed("QuitDialog").activeInHierarchy);
         Assert.Equal((0, SceneNames.StartScreen), (game.Device.QuitCount, game.Scene.name));
     }
 

@@ -19,7 +19,7 @@ public class SplashTests
         return game;
     }
 
-    private static bool DialogShown(GameFixture game) => game.Object("NoInternet").activeSelf;
+    private static bool DialogShown(GameFixture game) => game.ObjectNamed("NoInternet").activeSelf;
 
     [Theory]
     [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork)]
@@ -74,7 +74,7 @@ public class SplashTests
 
         Assert.Equal(["dunvell", "korvash-2", "plovrik"], game.Device.OpenedLinks.Select(l => l.Segments[^1]));
         game.Press("CloseButton");
-        Assert.False(game.Object("Ad").activeSelf);
+        Assert.False(game.ObjectNamed("Ad").activeSelf);
         game.Device.Reachability = NetworkReachability.NotReachable;
         game.Step(2);
         game.Press("QuitButton");

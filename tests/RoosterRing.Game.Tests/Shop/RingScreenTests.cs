@@ -56,7 +56,7 @@ public class RingScreenTests
         screen.count = ring;
         game.World.Step(1.5);
 
-        var camera = game.Object("Main Camera");
+        var camera = game.ObjectNamed("Main Camera");
         var lens = camera.GetComponent<Camera>()!;
         var arena = screen.rings[ring - 1].transform;
         var floor = RingBuilder.HalfSize;

@@ -114,7 +114,7 @@ public sealed class GraphicsQualityTests : IDisposable
     private static string[] ChosenButtons(GameFixture game) =>
         [.. new[] { "QualityLow", "QualityMedium", "QualityHigh" }.Where(name =>
         {
-            var button = game.Object(name);
+            var button = game.ObjectNamed(name);
             return button.transform.Find("Chosen")!.gameObject.activeSelf && button.GetComponent<Image>()!.color == UiKit.Colors(ChoiceMarks.ChosenStyle).Top;
         })];
 }

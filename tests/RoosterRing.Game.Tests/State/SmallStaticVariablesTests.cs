@@ -33,11 +33,11 @@ public sealed class SmallStaticVariablesTests
     [Fact]
     public void Is_a_script_without_instance_fields()
     {
-        const System.Reflection.BindingFlags declaredInstance = System.Reflection.BindingFlags.Instance
+        const System.Reflection.BindingFlags DeclaredInstance = System.Reflection.BindingFlags.Instance
             | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
 
         Assert.True(typeof(Script).IsAssignableFrom(typeof(StaticVariables)));
-        Assert.Empty(typeof(StaticVariables).GetFields(declaredInstance));
+        Assert.Empty(typeof(StaticVariables).GetFields(DeclaredInstance));
     }
 
     [Fact]

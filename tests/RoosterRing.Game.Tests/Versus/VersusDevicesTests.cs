@@ -20,7 +20,7 @@ public sealed class VersusDevicesTests
         Assert.False(versus.Match.Paused);
 
         versus.Game.ConnectPads(after);
-        var panel = versus.Game.Object("VersusPads");
+        var panel = versus.Game.ObjectNamed("VersusPads");
         Assert.True(panel.activeSelf);
         Assert.Equal(0f, versus.World.Time.timeScale);
         Assert.Equal(title, panel.transform.Find("Panel/Title")!.gameObject.GetComponent<Text>()!.text);
@@ -41,7 +41,7 @@ public sealed class VersusDevicesTests
         game.Start(Scenes.SceneNames.Versus);
         var versus = new VersusFixture(game);
         versus.UntilFighting();
-        Assert.False(game.Object("VersusPads").activeSelf);
+        Assert.False(game.ObjectNamed("VersusPads").activeSelf);
 
         game.Press("PauseButton");
         game.ConnectPads(1);

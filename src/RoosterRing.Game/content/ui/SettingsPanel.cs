@@ -1,8 +1,8 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
-using RoosterRing.Engine.UI;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Texts;
 using RoosterRing.Game.State;
@@ -42,30 +42,30 @@ public static class SettingsPanel
         var root = UiKit.Overlay(canvas, Name);
         var panel = UiKit.TallPanel(root, "Panel", 980);
         UiKit.Label(panel, "Title", "Settings", UiType.Heading, UiAnchor.Top, new Vector2(0, 14), new Vector2(600, 52), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        var screen = root.AddComponent(new SettingsScreen { fightRulesFixed = inFight });
+        var screen = root.AddComponent(new SettingsScreen { FightRulesFixed = inFight });
 
         var row = 0;
-        screen.masterVolume = VolumeRow(panel, "MasterVolume", "Master volume", row++, screen.MasterVolumeDown, screen.MasterVolumeUp, screen.SetMasterVolume);
-        screen.effectsVolume = VolumeRow(panel, "EffectsVolume", "Effects volume", row++, screen.EffectsVolumeDown, screen.EffectsVolumeUp, screen.SetEffectsVolume);
+        screen.MasterVolume = VolumeRow(panel, "MasterVolume", "Master volume", row++, screen.MasterVolumeDown, screen.MasterVolumeUp, screen.SetMasterVolume);
+        screen.EffectsVolume = VolumeRow(panel, "EffectsVolume", "Effects volume", row++, screen.EffectsVolumeDown, screen.EffectsVolumeUp, screen.SetEffectsVolume);
 
         RowLabel(panel, "DisplayLabel", "Display", row);
-        screen.fullScreen = UiKit.LabelOf(RowControl(panel, "FullScreenButton", -210f, row, screen.ToggleFullScreen));
-        screen.windowSize = UiKit.LabelOf(RowControl(panel, "WindowSizeButton", 0f, row, screen.NextWindowSize));
-        screen.vsync = UiKit.LabelOf(RowControl(panel, "VSyncButton", 210f, row++, screen.ToggleVSync));
+        screen.FullScreen = UiKit.LabelOf(RowControl(panel, "FullScreenButton", -210f, row, screen.ToggleFullScreen));
+        screen.WindowSize = UiKit.LabelOf(RowControl(panel, "WindowSizeButton", 0f, row, screen.NextWindowSize));
+        screen.Vsync = UiKit.LabelOf(RowControl(panel, "VSyncButton", 210f, row++, screen.ToggleVSync));
 
         RowLabel(panel, "UiScaleLabel", "UI scale", row);
         // The steps sit under the display buttons, so that the focus moves straight down through them.
         StepControl(panel, "UiScaleDown", "-", -210f, row, screen.UiScaleDown);
-        screen.uiScale = UiKit.Label(panel, "UiScaleValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX - 105f, Y(row)), new Vector2(110, RowHeight), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        screen.UiScale = UiKit.Label(panel, "UiScaleValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX - 105f, Y(row)), new Vector2(110, RowHeight), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         StepControl(panel, "UiScaleUp", "+", 0f, row++, screen.UiScaleUp);
 
         RowLabel(panel, "QualityLabel", "Graphics quality", row);
-        var qualityMarks = new ChoiceMarks { chosen = static world => world.Quality.GetQualityLevel() };
+        var qualityMarks = new ChoiceMarks { Chosen = static world => world.Quality.GetQualityLevel() };
         if (qualities is null)
         {
             StepControl(panel, "QualityDown", "-", -210f, row, screen.QualityDown);
             // The steps reach out to the outer columns: the names ("Very High") need the room between them.
-            screen.quality = UiKit.Label(panel, "QualityValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX, Y(row)), new Vector2(360, RowHeight), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+            screen.Quality = UiKit.Label(panel, "QualityValue", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(ControlsX, Y(row)), new Vector2(360, RowHeight), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
             StepControl(panel, "QualityUp", "+", 210f, row, screen.QualityUp);
         }
         else
@@ -73,13 +73,13 @@ public static class SettingsPanel
             for (var i = 0; i < qualities.Count; i++)
             {
                 var quality = qualities[i];
-                qualityMarks.choices.Add(Choice(panel, quality.Name, QualitySettings.Names[quality.Level], quality.Level, (i - 1) * 210f, row, quality.Choose));
+                qualityMarks.Choices.Add(Choice(panel, quality.Name, QualitySettings.Names[quality.Level], quality.Level, (i - 1) * 210f, row, quality.Choose));
             }
         }
 
         row++;
         RowLabel(panel, "CameraShakeLabel", "Camera shake", row);
-        screen.cameraShake = UiKit.LabelOf(RowControl(panel, "CameraShakeButton", -210f, row++, screen.ToggleCameraShake));
+        screen.CameraShake = UiKit.LabelOf(RowControl(panel, "CameraShakeButton", -210f, row++, screen.ToggleCameraShake));
 
         RowLabel(panel, "ControlsLabel", "Controls", row);
         var bindings = BindingsPanel.Build(canvas);
@@ -88,18 +88,18 @@ public static class SettingsPanel
         UiKit.LabelOf(RowControl(panel, "VersusKeysButton", 0f, row++, () => versusKeys.SetActive(true))).text = "Versus keys";
 
         RowLabel(panel, "FightRulesLabel", "Fight rules", row);
-        var rulesMarks = new ChoiceMarks { chosen = static world => (int)FightRuleNames.In(world) };
+        var rulesMarks = new ChoiceMarks { Chosen = static world => (int)FightRuleNames.In(world) };
         for (var i = 0; i < RuleChoices.Length; i++)
         {
             var rules = RuleChoices[i];
             var choice = Choice(panel, "FightRules" + FightRuleNames.LabelOf(rules), FightRuleNames.LabelOf(rules), (int)rules, (i - 1) * 210f, row, () => screen.ChooseFightRules(rules));
             choice.Button.interactable = !inFight;
-            rulesMarks.choices.Add(choice);
-            screen.fightRuleChoices.Add((choice.Button, rules));
+            rulesMarks.Choices.Add(choice);
+            screen.FightRuleChoices.Add((choice.Button, rules));
         }
 
-        screen.fightRulesLine = UiKit.Label(panel, "FightRulesLine", string.Empty, UiType.Small, UiAnchor.Top, new Vector2(0, Y(row) + RowHeight + 4f), new Vector2(920, LineHeight), TextAnchor.MiddleCenter, UiPalette.TextMuted);
-        screen.fightRulesLine.wrap = false;
+        screen.FightRulesLine = UiKit.Label(panel, "FightRulesLine", string.Empty, UiType.Small, UiAnchor.Top, new Vector2(0, Y(row) + RowHeight + 4f), new Vector2(920, LineHeight), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+        screen.FightRulesLine.wrap = false;
 
         var ok = UiKit.Button(panel, "SettingsOk", "Done", UiAnchor.Bottom, new Vector2(0, -16), new Vector2(260, 56), ButtonStyle.Success, UiIcon.Check);
         var credits = ReadingPanel.Build(canvas, "CreditsPanel", "Credits", GameTexts.Credits);

@@ -103,7 +103,7 @@ public sealed class MainMenu : Script
         CASAds.instance?.ShowRewarded(CompleteMethod);
     }
 
-    private void CompleteMethod() => Coins.Double(prefs);
+    private void CompleteMethod() => Coins.DoubleBalance(prefs);
 
     public void watchAdCoins()
     {

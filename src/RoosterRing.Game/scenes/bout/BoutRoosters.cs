@@ -136,11 +136,11 @@ internal static class BoutRoosters
 
         rooster.AddComponent(new StrikeWindow
         {
-            moves = [.. StrikesUnder(PlayerStrikes, bout)],
-            arming = ArmingUnder(bout),
-            targetTag = look.TargetTag,
-            brokenBy = look.BrokenBy,
-            whooshes = [.. sounds.AttackSounds],
+            Moves = [.. StrikesUnder(PlayerStrikes, bout)],
+            Arming = ArmingUnder(bout),
+            TargetTag = look.TargetTag,
+            BrokenBy = look.BrokenBy,
+            Whooshes = [.. sounds.AttackSounds],
         });
         var fighter = rooster.AddComponent(new PlatformerCharacter2D
         {
@@ -185,11 +185,11 @@ internal static class BoutRoosters
 
         // Eggs tagged for the opponent's contact script count as hits, as in the ladder.
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
-        rooster.AddComponent(new StrikeWindow { moves = [.. OpponentStrikes], arming = ArmingUnder(rules), targetTag = "Player", whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
+        rooster.AddComponent(new StrikeWindow { Moves = [.. OpponentStrikes], Arming = ArmingUnder(rules), TargetTag = "Player", Whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
         rooster.AddComponent(new BodySpacing());
         if (rules == FightRules.Arena)
         {
-            rooster.AddComponent(new StrikeReader { closeIn = OpponentStoppingDistance, ringLimit = BoutArena.WalkableHalfLength });
+            rooster.AddComponent(new StrikeReader { CloseIn = OpponentStoppingDistance, RingLimit = BoutArena.WalkableHalfLength });
         }
 
         return rooster.AddComponent(new EnemyNewAI1

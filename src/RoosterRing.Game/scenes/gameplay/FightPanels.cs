@@ -84,7 +84,7 @@ internal static class FightPanels
         parts.Buttons[1].onClick.AddListener(round.FuelNoButton);
         var close = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "CloseButton", UiIcon.Close, UiAnchor.TopRight, new Vector2(-18, 18), 56f);
         close.onClick.AddListener(round.StartDialogueOk);
-        parts.Root.AddComponent(new ContinueDialogTitle { title = parts.Title });
+        parts.Root.AddComponent(new ContinueDialogTitle { Title = parts.Title });
         parts.Root.SetActive(false);
         return parts.Root;
     }

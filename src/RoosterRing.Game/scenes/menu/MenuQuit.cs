@@ -37,6 +37,6 @@ internal static class MenuQuit
             new DialogButton("QuitGameButton", "Quit", ButtonStyle.Danger, UiIcon.Close));
         dialog.Buttons[0].On(quit.Stay);
         dialog.Buttons[1].On(quit.Quit);
-        quit.dialog = dialog.Root;
+        quit.Dialog = dialog.Root;
     }
 }
