@@ -9,7 +9,6 @@ using RoosterRing.Desktop.Rendering;
 using RoosterRing.Desktop.Ui;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
-using RoosterRing.Game;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Window;

@@ -5,7 +5,6 @@ using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Training;
 
 namespace RoosterRing.Game.Autoplay;

@@ -2,7 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Ui;
 
 namespace RoosterRing.Game.Fight;

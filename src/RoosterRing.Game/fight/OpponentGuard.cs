@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Fight;
 

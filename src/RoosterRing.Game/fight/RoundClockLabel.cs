@@ -1,5 +1,4 @@
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Designed.Fight;
 
 namespace RoosterRing.Game.Fight;
 
@@ -33,9 +32,9 @@ internal sealed class RoundClockLabel
     {
         if (whole < 0 || whole >= Texts.Length)
         {
-            return GamePlay.ToHourseMinutesSeconds(seconds);
+            return ClockText.MinutesSeconds(seconds);
         }
 
-        return Texts[whole] ??= GamePlay.ToHourseMinutesSeconds(seconds);
+        return Texts[whole] ??= ClockText.MinutesSeconds(seconds);
     }
 }

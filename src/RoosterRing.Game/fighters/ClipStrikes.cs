@@ -1,8 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
-using RoosterRing.Game.Designed.Fight;
-using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -92,7 +90,7 @@ public sealed class ClipStrikes : Script
     }
 
     private static bool IsStrike(GameObject part) =>
-        part.GetComponent<PlayerCollisionScript>() is not null || part.GetComponent<EnemyCollisionScript>() is not null;
+        part.GetComponent<IStrikeContact>() is not null;
 
     private void Gate()
     {

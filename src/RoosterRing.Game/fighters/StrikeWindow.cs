@@ -2,7 +2,6 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
-using RoosterRing.Game.Designed.Fighters;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -82,9 +81,9 @@ public sealed class StrikeWindow : Script
             return;
         }
 
-        if (_armedMove is { KnockBack: > 0f } move && other.gameObject.GetComponent<EnemyNewAI1>() is { } opponent)
+        if (_armedMove is { KnockBack: > 0f } move && other.gameObject.GetComponent<IKnockedBack>() is { } opponent)
         {
-            opponent.m_jumpforce = move.KnockBack;
+            opponent.KnockBack = move.KnockBack;
         }
 
         _landed.Add(volume);

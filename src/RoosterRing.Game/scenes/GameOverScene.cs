@@ -6,6 +6,7 @@ using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

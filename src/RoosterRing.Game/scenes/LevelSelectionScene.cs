@@ -7,6 +7,7 @@ using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

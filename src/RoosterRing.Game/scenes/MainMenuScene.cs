@@ -7,6 +7,7 @@ using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

@@ -2,13 +2,14 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Designed.Shop;
-using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Rings;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Designed.Shop;
-using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

@@ -6,6 +6,7 @@ using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

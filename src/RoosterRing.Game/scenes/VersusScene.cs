@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Scenes.BoutParts;
 using RoosterRing.Game.Scenes.VersusParts;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Scenes;

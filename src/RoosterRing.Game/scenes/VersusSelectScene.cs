@@ -5,6 +5,7 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Scenes;

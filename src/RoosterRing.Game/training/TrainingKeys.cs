@@ -1,6 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Training;
 

@@ -1,7 +1,7 @@
 using RoosterRing.Engine.Input;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Designed.Fighters.Animated;
-using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Training;
 

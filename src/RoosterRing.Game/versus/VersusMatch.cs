@@ -3,7 +3,7 @@ using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fight;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Versus;
 

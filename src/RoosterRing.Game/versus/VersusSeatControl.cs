@@ -1,7 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
-using RoosterRing.Game.Autoplay;
 using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Versus;
 

@@ -66,7 +66,7 @@ public sealed class VersusSelect : Script
         if (!_starting && IsReady(0) && IsReady(1))
         {
             _starting = true;
-            SceneManager.LoadScene(Scenes.SceneNames.Versus);
+            SceneManager.LoadScene(SceneNames.Versus);
         }
     }
 
@@ -91,7 +91,7 @@ public sealed class VersusSelect : Script
         _ready[seat] = false;
     }
 
-    public void Back() => SceneManager.LoadScene(Scenes.SceneNames.MainMenu);
+    public void Back() => SceneManager.LoadScene(SceneNames.MainMenu);
 
     private void Answer(int seat, SeatInput input)
     {

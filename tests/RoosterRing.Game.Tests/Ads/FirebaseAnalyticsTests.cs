@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Analytics;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Ads;

@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Tests.Fixture;

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Designed.State;

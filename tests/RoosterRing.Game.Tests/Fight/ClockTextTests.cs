@@ -1,4 +1,5 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 

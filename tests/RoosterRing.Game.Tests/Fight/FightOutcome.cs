@@ -1,5 +1,6 @@
 using System.Globalization;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Designed.Fighters;

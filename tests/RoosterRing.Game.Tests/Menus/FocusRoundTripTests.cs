@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;

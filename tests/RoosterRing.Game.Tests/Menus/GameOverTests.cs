@@ -5,6 +5,7 @@ using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Menus;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;

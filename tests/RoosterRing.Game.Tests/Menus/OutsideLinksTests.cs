@@ -1,6 +1,7 @@
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;

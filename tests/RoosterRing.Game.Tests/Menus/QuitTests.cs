@@ -1,5 +1,6 @@
 using RoosterRing.Engine.Input;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;

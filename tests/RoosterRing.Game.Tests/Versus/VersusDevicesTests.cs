@@ -1,4 +1,5 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Tests.Versus;
@@ -15,7 +16,7 @@ public sealed class VersusDevicesTests
     {
         var game = new Fixture.GameFixture();
         game.World.Input.SetPadCount(before);
-        var versus = new VersusFixture(game.Start(Scenes.SceneNames.Versus));
+        var versus = new VersusFixture(game.Start(Game.State.SceneNames.Versus));
         versus.UntilFighting();
         Assert.False(versus.Match.Paused);
 
@@ -38,7 +39,7 @@ public sealed class VersusDevicesTests
     {
         var game = new Fixture.GameFixture();
         game.World.Input.SetPadCount(2);
-        game.Start(Scenes.SceneNames.Versus);
+        game.Start(Game.State.SceneNames.Versus);
         var versus = new VersusFixture(game);
         versus.UntilFighting();
         Assert.False(game.ObjectNamed("VersusPads").activeSelf);

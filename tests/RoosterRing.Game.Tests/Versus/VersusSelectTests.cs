@@ -3,6 +3,7 @@ using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Autoplay;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 using RoosterRing.Game.Versus;
 

@@ -1,7 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Ads;

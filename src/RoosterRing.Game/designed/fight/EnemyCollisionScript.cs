@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Fight;
@@ -11,7 +12,7 @@ namespace RoosterRing.Game.Designed.Fight;
 /// lowers the player's bar by the hit's damage and makes the player flinch; an emptied bar opens the
 /// continue dialog once.
 /// </summary>
-public sealed class EnemyCollisionScript : Script
+public sealed class EnemyCollisionScript : Script, IStrikeContact
 {
     protected override void OnTriggerEnter(Collider other)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
@@ -12,7 +11,6 @@ using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fight;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Fight;
@@ -21,7 +19,7 @@ namespace RoosterRing.Game.Designed.Fight;
 /// The ladder fight's round controller, on the fight scene's main camera: sets up the round from the saved
 /// ladder index, runs its clock, freezes the fight behind its panels, and writes the round's result.
 /// </summary>
-public sealed class GamePlay : Script
+public sealed class GamePlay : Script, IContinueOffer
 {
     public GameObject? pauseButton;
     public GameObject cam1 = null!;
@@ -172,19 +170,10 @@ public sealed class GamePlay : Script
     }
 
     /// <summary>Minutes and seconds of a clock, two digits each: 75 reads "01:15".</summary>
-    public static string ToHourseMinutesSeconds(float seconds)
-    {
-        var minutes = (int)seconds / 60;
-        var rest = (int)(seconds % 60f);
-        return ToDualDigit(minutes) + ":" + ToDualDigit(rest);
-    }
+    public static string ToHourseMinutesSeconds(float seconds) => ClockText.MinutesSeconds(seconds);
 
     /// <summary>A whole number with a leading "0" when it is 9 or less.</summary>
-    public static string ToDualDigit(int value)
-    {
-        var digits = value.ToString(CultureInfo.InvariantCulture);
-        return value <= 9 ? "0" + digits : digits;
-    }
+    public static string ToDualDigit(int value) => ClockText.DualDigit(value);
 
     /// <summary>A duration in words: "02Minutes" or "01Min, 15Sec".</summary>
     public static string ToMinutesSeconds(float seconds)
@@ -205,6 +194,10 @@ public sealed class GamePlay : Script
         var copy = Instantiate(template, spot.transform.position, Quaternion.Identity);
         Destroy(copy, 3f);
     }
+
+    bool IContinueOffer.Offered => RestartHere.activeInHierarchy;
+
+    void IContinueOffer.Offer() => instance!.WatchVideoDialogue();
 
     public void WatchVideoDialogue()
     {

@@ -7,6 +7,7 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Fight;
@@ -16,7 +17,7 @@ namespace RoosterRing.Game.Designed.Fight;
 /// opponent's bar by the hit's damage, knocks it back and makes it flinch; the emptying contact plays its
 /// fall and the horn and wins the round a second later.
 /// </summary>
-public sealed class PlayerCollisionScript : Script
+public sealed class PlayerCollisionScript : Script, IStrikeContact
 {
     public bool powerCheck = true;
     public List<GameObject> prfb = [];

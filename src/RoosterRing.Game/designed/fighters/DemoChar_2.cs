@@ -5,6 +5,7 @@ using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fight;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Fighters;

@@ -7,7 +7,7 @@ using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Designed.State;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Fighters;
@@ -16,7 +16,7 @@ namespace RoosterRing.Game.Designed.Fighters;
 /// The quick bout's opponent: chases the player over the ring, attacks in reach, flinches and is knocked
 /// back after a foot lands, dies when its bar empties and ends the bout five seconds later.
 /// </summary>
-public sealed class EnemyNewAI1 : Script
+public sealed class EnemyNewAI1 : Script, IKnockedBack
 {
     /// <summary>Reach within which the opponent fights instead of chasing.</summary>
     internal const float Reach = 2.3f;
@@ -31,6 +31,9 @@ public sealed class EnemyNewAI1 : Script
     public float attackTime;
     public float coolDown;
     public float m_jumpforce;
+
+    float IKnockedBack.KnockBack { set => m_jumpforce = value; }
+
     private Transform? myTransform;
     public NavMeshAgent nav = null!;
     public Animator m_Animator = null!;

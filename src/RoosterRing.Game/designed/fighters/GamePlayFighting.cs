@@ -5,7 +5,6 @@ using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Fighters;

@@ -2,7 +2,6 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.Designed.State;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Menus;

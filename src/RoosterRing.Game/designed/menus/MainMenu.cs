@@ -6,7 +6,6 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.Menus;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Menus;

@@ -2,7 +2,7 @@ using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game.Menus;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Designed.Menus;
 

@@ -8,7 +8,6 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.Designed.Menus;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 

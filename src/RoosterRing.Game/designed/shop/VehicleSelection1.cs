@@ -3,7 +3,6 @@ using System.Globalization;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Designed.Menus;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 

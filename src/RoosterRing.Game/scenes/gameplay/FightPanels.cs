@@ -2,11 +2,12 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Designed.Fighters;
-using RoosterRing.Game.Fight;
+using RoosterRing.Game.Scenes.Menu;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 

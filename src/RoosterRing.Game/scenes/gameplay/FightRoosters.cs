@@ -5,6 +5,7 @@ using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
 
 namespace RoosterRing.Game.Scenes.Menu;
 

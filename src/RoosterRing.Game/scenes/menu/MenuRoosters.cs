@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.State;

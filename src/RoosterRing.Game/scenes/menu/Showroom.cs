@@ -1,9 +1,9 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Meshes;
 using RoosterRing.Game.Designed.Shop;
-using RoosterRing.Game.Shop;
 
 namespace RoosterRing.Game.Scenes.Menu;
 

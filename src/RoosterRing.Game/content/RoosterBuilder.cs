@@ -4,10 +4,11 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
 
-namespace RoosterRing.Game.Content.Rooster;
+namespace RoosterRing.Game.Content;
 
 /// <summary>
 /// Builds a rooster as a template object (add it to a scene with <c>scene.AddRoot</c>, or copy it with

@@ -1,8 +1,9 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Designed.Shop;
+using RoosterRing.Game.Shop;
 
-namespace RoosterRing.Game.Shop;
+namespace RoosterRing.Game.Companions;
 
 /// <summary>
 /// Shows the cosmetics screen's "unlock by ad" button only while the chosen item is locked, and names that item on

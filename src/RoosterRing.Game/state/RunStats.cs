@@ -1,4 +1,4 @@
-namespace RoosterRing.Game;
+namespace RoosterRing.Game.State;
 
 /// <summary>What a run achieved, for the end-of-run report: result screens that showed a win or a loss, and the versus rounds and matches played.</summary>
 public sealed class RunStats

@@ -2,7 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Designed.Fight;
 
-namespace RoosterRing.Game.Fight;
+namespace RoosterRing.Game.Companions;
 
 /// <summary>
 /// On the continue dialog: names what stopped the fight each time the dialog opens. The round's clock stands

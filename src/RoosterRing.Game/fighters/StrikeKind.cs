@@ -1,4 +1,4 @@
-namespace RoosterRing.Game.Fight;
+namespace RoosterRing.Game.Fighters;
 
 /// <summary>The strikes of the ladder's roosters, each with its own timing and damage under the tuned rules.</summary>
 public enum StrikeKind

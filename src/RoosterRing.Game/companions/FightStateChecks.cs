@@ -3,7 +3,7 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Versus;
 
-namespace RoosterRing.Game.Fight;
+namespace RoosterRing.Game.Companions;
 
 /// <summary>
 /// What a checked recording compares of a fight besides the engine's own parts: where each fighter stands and

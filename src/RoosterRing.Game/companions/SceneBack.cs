@@ -1,7 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Game.Designed.Menus;
 
-namespace RoosterRing.Game.Menus;
+namespace RoosterRing.Game.Companions;
 
 /// <summary>The back button of a screen that had none: it goes to the screen before, as back does everywhere else.</summary>
 public sealed class SceneBack : Script

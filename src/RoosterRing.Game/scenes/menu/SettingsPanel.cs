@@ -3,12 +3,13 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Texts;
+using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
-namespace RoosterRing.Game.Content.Ui;
+namespace RoosterRing.Game.Scenes.Menu;
 
 /// <summary>
 /// The settings screen, one modal panel the main menu and both fights build alike: volumes, the window,

@@ -2,7 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Game.Designed.Shop;
 
-namespace RoosterRing.Game.Shop;
+namespace RoosterRing.Game.Companions;
 
 /// <summary>
 /// Points out the vehicle the shop shows: a gold arrow bobbing above it and a ring on the floor around it, since

@@ -2,7 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Game.Designed.Ads;
 
-namespace RoosterRing.Game.AdsAndAnalytics;
+namespace RoosterRing.Game.Companions;
 
 /// <summary>
 /// On a panel that opens over one with the medium rectangle (the settings over a pause panel): the rectangle

@@ -2,7 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game.Designed.Menus;
 
-namespace RoosterRing.Game.Menus;
+namespace RoosterRing.Game.Companions;
 
 /// <summary>
 /// The way out of the game from the start screen and the main menu: Quit asks first, and only the dialog's own

@@ -11,7 +11,7 @@ using RoosterRing.Game.Training;
 using RoosterRing.Game.Versus;
 using LargeStaticVariables = RoosterRing.Game.Designed.Fighters.Animated.StaticVariables;
 
-namespace RoosterRing.Game.State;
+namespace RoosterRing.Game;
 
 /// <summary>
 /// Every static field the game's scripts write during a run (the flag holders, the script singletons, the

@@ -1,6 +1,6 @@
 using RoosterRing.Engine.Platform.Ads.Simulated;
 
-namespace RoosterRing.Game;
+namespace RoosterRing.Game.State;
 
 /// <summary>
 /// The one table of ad modes: the word the command line and input recordings use for each, and the

@@ -1,9 +1,8 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Game.Designed.Ads;
-using RoosterRing.Game.Scenes.Menu;
 
-namespace RoosterRing.Game.AdsAndAnalytics;
+namespace RoosterRing.Game.Scenes.Menu;
 
 /// <summary>The splash scene's objects that live for the whole run: the ad wrapper, the analytics start-up and the notice of links not opened.</summary>
 public static class SplashKeepers

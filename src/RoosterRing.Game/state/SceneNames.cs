@@ -1,4 +1,4 @@
-namespace RoosterRing.Game.Scenes;
+namespace RoosterRing.Game.State;
 
 /// <summary>
 /// The name of every scene, as the scripts load it. Names are exact and case-sensitive: "GamePlay" (the

@@ -3,7 +3,7 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Input;
 using RoosterRing.Game.Content.Clips;
 
-namespace RoosterRing.Game.Autoplay;
+namespace RoosterRing.Game.Fighters;
 
 /// <summary>
 /// How the built-in player fights with the animated fighter: keeps to the edge of its own reach along the fight

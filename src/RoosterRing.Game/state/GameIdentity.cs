@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace RoosterRing.Game;
+namespace RoosterRing.Game.State;
 
 /// <summary>What the game calls itself: in the window title, in messages, and in the folders it keeps its files in.</summary>
 public static class GameIdentity

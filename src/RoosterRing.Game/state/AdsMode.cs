@@ -1,4 +1,4 @@
-namespace RoosterRing.Game;
+namespace RoosterRing.Game.State;
 
 /// <summary>How the simulated ad service behaves in a run (--ads).</summary>
 public enum AdsMode

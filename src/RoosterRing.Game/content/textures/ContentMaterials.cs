@@ -1,7 +1,6 @@
 using RoosterRing.Engine.Rendering;
-using RoosterRing.Game.Content.Textures;
 
-namespace RoosterRing.Game.Content;
+namespace RoosterRing.Game.Content.Textures;
 
 /// <summary>
 /// The shared materials of the game's models: the eight rooster skins by name, the rooster's horn, comb and eye
