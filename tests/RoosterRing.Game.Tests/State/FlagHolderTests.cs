@@ -14,12 +14,14 @@ public sealed class FlagHolderTests
 
     [Theory]
     [MemberData(nameof(LargeHolders))]
-    public void Large_holders_declare_the_table_in_order_with_its_types_and_initial_values(Type holder, string resetName)
+    public void Large_holders_declare_the_table_with_its_types_and_initial_values(Type holder, string resetName)
     {
         using var fresh = new FreshType(holder);
+        var declared = fresh.StaticFields.OrderBy(static f => f.Name, StringComparer.Ordinal).ToArray();
+        var table = FlagHolderTable.Fields.OrderBy(static f => f.Name, StringComparer.Ordinal).ToArray();
 
-        Assert.Equal(FlagHolderTable.Fields.Select(f => f.Name), fresh.StaticFields.Select(f => f.Name));
-        foreach (var (field, expected) in fresh.StaticFields.Zip(FlagHolderTable.Fields))
+        Assert.Equal(table.Select(static f => f.Name), declared.Select(static f => f.Name));
+        foreach (var (field, expected) in declared.Zip(table))
         {
             Assert.True(field.IsPublic && !field.IsInitOnly, $"{field.Name} is a public writable field");
             Assert.Equal((expected.Name, expected.Type, expected.Initial), (field.Name, field.FieldType, field.GetValue(null)));

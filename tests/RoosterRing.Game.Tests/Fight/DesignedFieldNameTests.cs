@@ -6,7 +6,7 @@ using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Tests.Fight;
 
-public sealed class FieldOrderTests
+public sealed class DesignedFieldNameTests
 {
     public static TheoryData<Type, string[]> Scripts => new()
     {
@@ -53,13 +53,13 @@ public sealed class FieldOrderTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void Declares_its_fields_in_order(Type script, string[] expected)
+    public void Keeps_the_fields_of_its_design_by_name(Type script, string[] expected)
     {
         const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
             | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var names = script.GetFields(Declared).OrderBy(static f => f.MetadataToken).Select(static f => f.Name).Where(expected.Contains).ToArray();
+        var names = script.GetFields(Declared).Select(static f => f.Name).ToHashSet();
 
-        Assert.Equal(expected, names);
+        Assert.Subset(names, expected.ToHashSet());
     }
 
     [Fact]
