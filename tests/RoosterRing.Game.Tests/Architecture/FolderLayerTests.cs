@@ -2,7 +2,8 @@ namespace RoosterRing.Game.Tests.Architecture;
 
 /// <summary>
 /// The game's folders form one-way layers: a type may use the types of its own layer and of the layers below,
-/// never one above. Read from the built assembly, so a reference in any method body counts.
+/// never one above. Read from the built assembly, so a reference in any method body counts; a constant is folded
+/// into the code that uses it and leaves no reference behind, so a use of another layer's constant goes unseen.
 /// </summary>
 public sealed class FolderLayerTests
 {
