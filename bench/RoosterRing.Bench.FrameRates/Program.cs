@@ -5,7 +5,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Fight;
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.State;
 
 // Round 10 of the ladder for a minute at several display rates, through the game's own runner: a player pressing

@@ -7,9 +7,9 @@ using RoosterRing.Desktop.Window;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
-using RoosterRing.Game;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop;
 

@@ -1,9 +1,10 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content;
-using RoosterRing.Game.Fight;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Training;
 using RoosterRing.Game.Versus;

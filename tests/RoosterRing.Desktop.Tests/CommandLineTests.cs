@@ -1,5 +1,6 @@
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Game;
+using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Tests;

@@ -1,5 +1,6 @@
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game.State;
 using RoosterRing.Game;
 
 namespace RoosterRing.Desktop.Tests;

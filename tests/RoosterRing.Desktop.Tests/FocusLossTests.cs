@@ -4,6 +4,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
 using RoosterRing.Game;
 
 namespace RoosterRing.Desktop.Tests;

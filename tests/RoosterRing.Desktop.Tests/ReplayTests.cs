@@ -10,6 +10,7 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game;
+using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Tests;

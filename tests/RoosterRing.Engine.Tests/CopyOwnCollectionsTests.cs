@@ -10,19 +10,19 @@ public sealed class CopyOwnCollectionsTests
 {
     private sealed class Skeleton : Script
     {
-        public List<string> notes = ["crow"];
-        public float[] weights = [0.5f, 0.25f];
-        public List<Transform> bones = [];
-        public Transform?[] chain = [];
-        public IReadOnlyList<Transform> spine = [];
-        public Dictionary<string, Transform> byName = new(StringComparer.Ordinal);
+        public List<string> Notes = ["crow"];
+        public float[] Weights = [0.5f, 0.25f];
+        public List<Transform> Bones = [];
+        public Transform?[] Chain = [];
+        public IReadOnlyList<Transform> Spine = [];
+        public Dictionary<string, Transform> ByName = new(StringComparer.Ordinal);
     }
 
     /// <summary>A plain script that copies renew in place.</summary>
     private sealed class Shot : Script
     {
-        public List<string> notes = ["shell"];
-        public int[] marks = [1, 2];
+        public List<string> Notes = ["shell"];
+        public int[] Marks = [1, 2];
     }
 
     private static GameObject Rooster()
@@ -31,10 +31,10 @@ public sealed class CopyOwnCollectionsTests
         var skeleton = template.AddComponent(new Skeleton());
         var neck = template.AddChild("Neck").transform;
         var head = neck.gameObject.AddChild("Head").transform;
-        skeleton.bones = [neck, head];
-        skeleton.chain = [neck, null, head];
-        skeleton.spine = new List<Transform> { head, neck };
-        skeleton.byName["head"] = head;
+        skeleton.Bones = [neck, head];
+        skeleton.Chain = [neck, null, head];
+        skeleton.Spine = new List<Transform> { head, neck };
+        skeleton.ByName["head"] = head;
         return template;
     }
 
@@ -48,15 +48,15 @@ public sealed class CopyOwnCollectionsTests
         var original = template.GetComponent<Skeleton>()!;
         var copy = GameObject.Instantiate(template, test.Scene).GetComponent<Skeleton>()!;
 
-        copy.notes.Add("hen");
-        copy.weights[0] = 9f;
-        copy.bones.Clear();
-        copy.byName.Clear();
+        copy.Notes.Add("hen");
+        copy.Weights[0] = 9f;
+        copy.Bones.Clear();
+        copy.ByName.Clear();
 
-        Assert.Equal(["crow"], original.notes);
-        Assert.Equal([0.5f, 0.25f], original.weights);
-        Assert.Equal(2, original.bones.Count);
-        Assert.Single(original.byName);
+        Assert.Equal(["crow"], original.Notes);
+        Assert.Equal([0.5f, 0.25f], original.Weights);
+        Assert.Equal(2, original.Bones.Count);
+        Assert.Single(original.ByName);
     }
 
     [Fact]
@@ -68,10 +68,10 @@ public sealed class CopyOwnCollectionsTests
         var neck = copied.transform.GetChild(0);
         var head = neck.GetChild(0);
 
-        Assert.Equal([neck, head], copy.bones);
-        Assert.Equal([neck, null, head], copy.chain);
-        Assert.Equal([head, neck], copy.spine);
-        Assert.Same(head, copy.byName["head"]);
+        Assert.Equal([neck, head], copy.Bones);
+        Assert.Equal([neck, null, head], copy.Chain);
+        Assert.Equal([head, neck], copy.Spine);
+        Assert.Same(head, copy.ByName["head"]);
     }
 
     [Fact]
@@ -81,19 +81,19 @@ public sealed class CopyOwnCollectionsTests
         var template = new GameObject("Egg");
         template.AddComponent(new Shot());
         var used = GameObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, test.Scene);
-        used.GetComponent<Shot>()!.notes.Add("cracked");
-        used.GetComponent<Shot>()!.marks[0] = 7;
+        used.GetComponent<Shot>()!.Notes.Add("cracked");
+        used.GetComponent<Shot>()!.Marks[0] = 7;
         test.World.Destroy(used);
         test.Step(2);
 
         var renewed = GameObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, test.Scene);
         var shot = renewed.GetComponent<Shot>()!;
-        shot.notes.Add("hatched");
-        shot.marks[1] = 8;
+        shot.Notes.Add("hatched");
+        shot.Marks[1] = 8;
 
         Assert.Same(used, renewed);
-        Assert.Equal(["shell", "hatched"], shot.notes);
-        Assert.Equal(["shell"], template.GetComponent<Shot>()!.notes);
-        Assert.Equal([1, 2], template.GetComponent<Shot>()!.marks);
+        Assert.Equal(["shell", "hatched"], shot.Notes);
+        Assert.Equal(["shell"], template.GetComponent<Shot>()!.Notes);
+        Assert.Equal([1, 2], template.GetComponent<Shot>()!.Marks);
     }
 }

@@ -89,7 +89,7 @@ public sealed class InputActionTests
     }
 
     [Fact]
-    public void The_spec_inputs_answer_through_the_bindings()
+    public void The_joystick_axis_jump_button_and_left_control_answer_through_the_bindings()
     {
         Input.Bindings.Bind(TestActions.Jump, Key.W);
         Input.Bindings.Bind(TestActions.Crouch, Key.C);

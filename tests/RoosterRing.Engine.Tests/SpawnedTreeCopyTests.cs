@@ -16,33 +16,33 @@ public sealed class SpawnedTreeCopyTests
     {
         public static readonly List<string> Steps = [];
 
-        public Rigidbody? body;
-        public Transform? trail;
-        public float speed = 4f;
-        public int hits;
-        public bool late;
+        public Rigidbody? Body;
+        public Transform? Trail;
+        public float Speed = 4f;
+        public int Hits;
+        public bool WentLate;
 
-        protected internal override void Awake() => Steps.Add($"awake {speed} {hits}");
+        protected internal override void Awake() => Steps.Add($"awake {Speed} {Hits}");
 
         protected internal override void OnEnable() => Steps.Add("enable");
 
         protected internal override void Start()
         {
             Steps.Add("start");
-            body = GetComponent<Rigidbody>();
-            body!.velocity = transform.forward * speed;
+            Body = GetComponent<Rigidbody>();
+            Body!.velocity = transform.forward * Speed;
         }
 
         public void Land()
         {
-            hits++;
-            speed = 0f;
+            Hits++;
+            Speed = 0f;
             Invoke(nameof(Late), 1f);
         }
 
         private void Late()
         {
-            late = true;
+            WentLate = true;
             Steps.Add("late");
         }
     }
@@ -60,7 +60,7 @@ public sealed class SpawnedTreeCopyTests
         var sparkle = trail.AddComponent(new ParticleSystem { loop = true, rateOverTime = 40f });
         sparkle.sharedMaterials = [new Material("Spark")];
         trail.AddChild("Glint");
-        flight.trail = trail.transform;
+        flight.Trail = trail.transform;
         return template;
     }
 
@@ -99,15 +99,15 @@ public sealed class SpawnedTreeCopyTests
 
         Assert.Same(used, next);
         var flight = next.GetComponent<Flight>()!;
-        Assert.Equal((4f, 0, false), (flight.speed, flight.hits, flight.late));
+        Assert.Equal((4f, 0, false), (flight.Speed, flight.Hits, flight.WentLate));
         Assert.Equal(["awake 4 0", "enable"], Flight.Steps);
         test.Step();
         Assert.Equal(["awake 4 0", "enable", "start"], Flight.Steps);
 
         // Its references within the tree are its own parts, never the template's.
         var body = next.GetComponent<Rigidbody>()!;
-        Assert.Same(body, flight.body);
-        Assert.Same(next.transform.GetChild(0), flight.trail);
+        Assert.Same(body, flight.Body);
+        Assert.Same(next.transform.GetChild(0), flight.Trail);
         Assert.Equal((0.2f, false), (body.mass, body.useGravity));
         Assert.Equal(new Vector3(0, 0, 4f), body.velocity);
         Assert.Same(body, next.GetComponent<BoxCollider>()!.attachedRigidbody);
@@ -131,7 +131,7 @@ public sealed class SpawnedTreeCopyTests
 
         test.StepSeconds(2);
 
-        Assert.False(next.GetComponent<Flight>()!.late);
+        Assert.False(next.GetComponent<Flight>()!.WentLate);
         Assert.DoesNotContain("late", Flight.Steps);
         Assert.Equal(0, test.World.Scheduler.PendingCount);
     }
@@ -192,7 +192,7 @@ public sealed class SpawnedTreeCopyTests
 
     private sealed class Crowd : Script
     {
-        public List<Transform> members = [];
+        public List<Transform> Members = [];
     }
 
     private sealed class OwnCopy : Script

@@ -53,15 +53,33 @@ public class SuspendedWorldTests
         t.StepSeconds(0.5);
         var (updates, calls, time) = (counter!.Updates, counter.Calls, t.World.Time.time);
 
-        t.World.Suspended = true;
+        t.World.Hold(this);
         t.StepSeconds(1);
 
         Assert.Equal((updates, calls, time), (counter.Updates, counter.Calls, t.World.Time.time));
         Assert.Equal(1.5f, real, 0.01f);
 
-        t.World.Suspended = false;
+        t.World.LetGo(this);
         t.StepSeconds(0.5);
         Assert.True(counter.Updates > updates && counter.Calls > calls);
+    }
+
+    [Fact]
+    public void The_world_stays_still_until_every_overlay_that_holds_it_lets_go()
+    {
+        Counter? counter = null;
+        var t = new TestWorld().WithScene("S", s => counter = s.Create("c").AddComponent<Counter>()).Load("S");
+        var (ad, pause) = (new object(), new object());
+        t.World.Hold(ad);
+        t.World.Hold(pause);
+        t.World.LetGo(pause);
+        var updates = counter!.Updates;
+        t.StepSeconds(0.5);
+
+        Assert.Equal(updates, counter.Updates);
+        t.World.LetGo(ad);
+        t.StepSeconds(0.5);
+        Assert.True(counter.Updates > updates);
     }
 
     [Fact]
@@ -74,7 +92,7 @@ public class SuspendedWorldTests
         var (gamePresses, overlayPresses) = (0, 0);
         game.onClick.AddListener(() => gamePresses++);
         overlay.onClick.AddListener(() => overlayPresses++);
-        t.World.Suspended = true;
+        t.World.Hold(this);
 
         Click(t, new Vector2(200, 200));
         t.World.Input.SetAction(Input.InputAction.Back, true);
@@ -83,7 +101,7 @@ public class SuspendedWorldTests
         Click(t, new Vector2(600, 400));
 
         Assert.Equal((0, 1), (gamePresses, overlayPresses));
-        t.World.Suspended = false;
+        t.World.LetGo(this);
         Click(t, new Vector2(200, 200));
         Assert.Equal(1, gamePresses);
     }

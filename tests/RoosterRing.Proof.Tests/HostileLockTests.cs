@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using RoosterRing.Game;
+using RoosterRing.Game.State;
 using Xunit.Abstractions;
 
 namespace RoosterRing.Proof.Tests;

@@ -81,7 +81,7 @@ public sealed partial class HostileMachineTests(ITestOutputHelper output)
         new("settings.json is not JSON", f => Settings(f, "{ masterVolume: 0.5"u8), Line: "every setting is at its default", Absent: "default links", Count: 1),
         new("settings.json binds Confirm and Back to Enter", f => Settings(f, """{"keyBindings": {"Confirm": ["Enter"], "Back": ["Enter"]}}"""u8), Line: "Enter: kept for Confirm", Count: 2),
         new("settings.json binds every action to Enter", f => Settings(f, Encoding.UTF8.GetBytes(
-            "{\"keyBindings\": {" + string.Join(", ", RoosterRing.Game.GameActions.Set.Actions.Select(static a => $"\"{a}\": [\"Enter\"]")) + "}}")), Line: "Enter: kept for Confirm", Count: 2),
+            "{\"keyBindings\": {" + string.Join(", ", RoosterRing.Game.State.GameActions.Set.Actions.Select(static a => $"\"{a}\": [\"Enter\"]")) + "}}")), Line: "Enter: kept for Confirm", Count: 2),
         new("settings.json gives one key to both versus seats", f => Settings(f, """{"seat1KeyBindings": {"Peck": ["J"]}, "seat2KeyBindings": {"Peck": ["J"]}}"""u8), Line: "bound for players 1 and 2 alike", Count: 1),
         new("settings.json with a byte-order mark", f => File.WriteAllBytes(Data(f, "settings.json"), [.. Encoding.UTF8.Preamble, .. "{}"u8]), Absent: "settings.json"),
         new("--report at a folder", f => Directory.CreateDirectory(f.File("out")), Args: f => ["--report", f.File("out")], Exit: 2, Line: "rooster-ring: --report:"),

@@ -1,5 +1,4 @@
 using System.Globalization;
-using RoosterRing.Game;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Cli;

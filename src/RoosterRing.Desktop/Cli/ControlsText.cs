@@ -1,6 +1,6 @@
 using System.Text;
 using RoosterRing.Engine.Input;
-using RoosterRing.Game;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Training;
 using RoosterRing.Game.Versus;
 

@@ -1,6 +1,6 @@
-using RoosterRing.Desktop.Audio;
 using System.Diagnostics;
 using System.Globalization;
+using RoosterRing.Desktop.Audio;
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Desktop.Replay;
 using RoosterRing.Engine;

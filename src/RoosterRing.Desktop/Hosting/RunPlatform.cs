@@ -1,6 +1,5 @@
 using RoosterRing.Desktop.Cli;
 using RoosterRing.Engine.Platform;
-using RoosterRing.Game;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Hosting;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
+using Color = Raylib_cs.Color;
 
 namespace RoosterRing.Desktop.Rendering;
 

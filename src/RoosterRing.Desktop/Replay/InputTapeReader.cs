@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
-using RoosterRing.Game;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Replay;

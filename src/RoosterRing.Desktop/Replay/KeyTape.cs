@@ -1,5 +1,5 @@
 using RoosterRing.Engine.Input;
-using RoosterRing.Game;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Replay;
 

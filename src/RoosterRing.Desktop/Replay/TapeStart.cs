@@ -1,5 +1,4 @@
 using RoosterRing.Engine.Platform;
-using RoosterRing.Game;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Replay;

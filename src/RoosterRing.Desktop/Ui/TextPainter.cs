@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using RoosterRing.Desktop.Rendering;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Desktop.Rendering;
 
 namespace RoosterRing.Desktop.Ui;
 

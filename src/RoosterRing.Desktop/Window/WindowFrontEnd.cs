@@ -8,9 +8,8 @@ using RoosterRing.Desktop.Input;
 using RoosterRing.Desktop.Rendering;
 using RoosterRing.Desktop.Ui;
 using RoosterRing.Engine;
-using RoosterRing.Game;
-using RoosterRing.Game.State;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Window;
 

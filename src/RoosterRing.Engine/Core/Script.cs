@@ -15,9 +15,10 @@ namespace RoosterRing.Engine;
 /// <item><see cref="OnEnable"/> each time the script becomes enabled on an active object;</item>
 /// <item><see cref="Start"/> once, before the script's first <see cref="Update"/>;</item>
 /// <item>each frame: work posted between frames (an ad's reward) first, then fixed steps (<see cref="FixedUpdate"/>,
-/// physics, <see cref="OnTriggerEnter"/> and <see cref="OnTriggerExit"/>) at 0.02 s of scaled time, then
-/// <see cref="Update"/>, then due scheduled calls and timed sequences, then animation, then
-/// <see cref="LateUpdate"/>, then tweens;</item>
+/// physics, <see cref="OnTriggerEnter"/> and <see cref="OnTriggerExit"/>) at 0.02 s of scaled time, then the UI
+/// (layout, pointer and shortcut keys, so button clicks call their scripts here), then <see cref="Update"/>, then
+/// due scheduled calls and timed sequences, then navigation and animation, then <see cref="LateUpdate"/>, then
+/// tweens and particles;</item>
 /// <item>end of frame: objects marked for destroying go, a requested scene load switches scenes (so writes after the
 /// request in the same step still happen), and changed preferences are written;</item>
 /// <item><see cref="OnDisable"/> when disabled or hidden, <see cref="OnDestroy"/> when destroyed.</item>

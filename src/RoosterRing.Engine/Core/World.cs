@@ -119,11 +119,20 @@ public sealed class World
     /// <summary>Raised at the very end of every frame, after the store was flushed.</summary>
     public event Action? FrameEnded;
 
+    private readonly HashSet<object> _holders = [];
+
     /// <summary>
-    /// Set by a full-screen overlay (an ad) to hold the game still: frames then only lay out and route input to
-    /// the overlay canvases (<see cref="UiSystem.OverlaySortingOrder"/> and above) and run <see cref="BetweenFrames"/>.
+    /// True while a full-screen overlay (an ad, the focus pause) holds the game still: frames then only lay out and
+    /// route input to the overlay canvases (<see cref="UiSystem.OverlaySortingOrder"/> and above) and run
+    /// <see cref="BetweenFrames"/>.
     /// </summary>
-    public bool Suspended { get; set; }
+    public bool Suspended => _holders.Count > 0;
+
+    /// <summary>Holds the game still for <paramref name="holder"/> until it lets go; each overlay holds for itself.</summary>
+    public void Hold(object holder) => _holders.Add(holder);
+
+    /// <summary>Lets go of <paramref name="holder"/>'s hold; the game runs again once no overlay holds it.</summary>
+    public void LetGo(object holder) => _holders.Remove(holder);
 
     /// <summary>
     /// Raised as a frame begins, with its real seconds, just before the frame takes in what the hosts wrote into

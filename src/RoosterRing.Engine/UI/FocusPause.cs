@@ -35,7 +35,7 @@ public sealed class FocusPause
 
         Label("Title", OverlayName, 72, new Vector2(0, -30));
         Label("Hint", "Press any key or button, or click, to go on", 28, new Vector2(0, 50));
-        world.Suspended = true;
+        world.Hold(this);
         world.BetweenFrames += WatchInput;
     }
 
@@ -85,7 +85,7 @@ public sealed class FocusPause
         }
 
         _world.BetweenFrames -= WatchInput;
-        _world.Suspended = false;
+        _world.LetGo(this);
         _root.SetActive(false);
         _world.Destroy(_root);
     }

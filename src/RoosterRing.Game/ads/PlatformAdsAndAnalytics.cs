@@ -3,6 +3,7 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Platform.Ads.Simulated;
 using RoosterRing.Engine.Platform.Analytics;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.AdsAndAnalytics;
 

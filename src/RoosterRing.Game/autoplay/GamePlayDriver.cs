@@ -1,10 +1,10 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
-using RoosterRing.Game.Content.Clips;
-using RoosterRing.Game.Fight;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Fight;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;

@@ -1,6 +1,6 @@
 using RoosterRing.Engine;
-using RoosterRing.Game.Menus;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Designed.Menus;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;
 

@@ -1,5 +1,4 @@
 using RoosterRing.Engine;
-using RoosterRing.Game.Scenes;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 

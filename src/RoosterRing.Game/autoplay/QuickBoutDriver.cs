@@ -2,7 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;

@@ -1,5 +1,5 @@
 using RoosterRing.Engine;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Autoplay;
 

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Training;
 
 namespace RoosterRing.Game.Autoplay;
@@ -61,7 +62,7 @@ internal sealed class TrainingDriver : ISceneDriver
         }
 
         // Your rooster fights the dummy (the keys drive the dummy while it records).
-        var (you, dummy) = (_session.roosters[0], _session.roosters[1]);
+        var (you, dummy) = (_session.Roosters[0], _session.Roosters[1]);
         var strike = _brain.Think(_frame, you.Rooster.transform, dummy.Rooster.transform, you.Animator, you.Bar.fillAmount);
         world.Input.SetAxis("Horizontal", _brain.Axis);
         if (strike != InputAction.None)

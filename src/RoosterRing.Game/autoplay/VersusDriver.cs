@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Autoplay;
@@ -63,11 +64,11 @@ internal sealed class VersusDriver : ISceneDriver
             }
         }
 
-        foreach (var corner in _match.corners)
+        foreach (var corner in _match.Corners)
         {
             if (!VersusPicks.Of(world).IsCpu(corner.Seat))
             {
-                Fight(world, corner, _match.corners[1 - corner.Seat]);
+                Fight(world, corner, _match.Corners[1 - corner.Seat]);
             }
         }
     }

@@ -1,5 +1,5 @@
 using RoosterRing.Engine;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Autoplay;

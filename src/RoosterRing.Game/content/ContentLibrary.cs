@@ -1,6 +1,7 @@
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Sounds;
+using RoosterRing.Game.Content.Textures;
 
 namespace RoosterRing.Game.Content;
 

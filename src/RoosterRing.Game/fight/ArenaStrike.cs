@@ -1,3 +1,5 @@
+using RoosterRing.Game.Fighters;
+
 namespace RoosterRing.Game.Fight;
 
 /// <summary>

@@ -23,15 +23,15 @@ public sealed class HitFeedback : Script
     /// <summary>Steps through the thuds, pitches and volumes without drawing on the fight's random numbers.</summary>
     private const float Spread = 0.618034f;
 
-    public int stopFrames = 4;
+    public int StopFrames = 4;
 
     /// <summary>Scaled seconds within which further contacts on the same rooster belong to the strike that landed.</summary>
-    public float strikeGap = 0.2f;
+    public float StrikeGap = 0.2f;
 
-    public float flashSeconds = 0.12f;
-    public float flashGlow = 0.8f;
-    public List<AudioClip> thuds = [];
-    public AudioSource? voice;
+    public float FlashSeconds = 0.12f;
+    public float FlashGlow = 0.8f;
+    public List<AudioClip> Thuds = [];
+    public AudioSource? Voice;
 
     // Made at their full size up front, so that the round's first hits make no garbage either.
     private readonly Dictionary<GameObject, double> _lastLanded = new(4);
@@ -67,19 +67,19 @@ public sealed class HitFeedback : Script
         camera.AddComponent<CameraShake>();
         // Quiet enough that a thud over a strike's whoosh leaves headroom.
         var voice = camera.AddComponent(new AudioSource { volume = ThudVolume });
-        return camera.AddComponent(new HitFeedback { thuds = [.. thuds], voice = voice });
+        return camera.AddComponent(new HitFeedback { Thuds = [.. thuds], Voice = voice });
     }
 
     protected override void Awake() => _shake = GetComponent<CameraShake>();
 
     /// <summary>A strike landed on <paramref name="struck"/>, with the set hit-stop.</summary>
-    public void Landed(GameObject struck) => Landed(struck, stopFrames);
+    public void Landed(GameObject struck) => Landed(struck, StopFrames);
 
     /// <summary>A strike landed on <paramref name="struck"/>, freezing the fight for <paramref name="stopTicks"/> ticks (none at 0).</summary>
     public void Landed(GameObject struck, int stopTicks)
     {
         var now = Time.time;
-        if (_lastLanded.TryGetValue(struck, out var last) && now - last < strikeGap)
+        if (_lastLanded.TryGetValue(struck, out var last) && now - last < StrikeGap)
         {
             return;
         }
@@ -97,14 +97,14 @@ public sealed class HitFeedback : Script
             _shake?.Kick();
         }
 
-        if (thuds.Count > 0 && voice is not null && !_hushed)
+        if (Thuds.Count > 0 && Voice is not null && !_hushed)
         {
             // One thud at a time: a new one cuts the last, so blows landing together do not stack until they clip.
             var step = Landings * Spread % 1f;
-            voice.pitch = 0.88f + (0.24f * step);
-            voice.volume = ThudVolume * (0.75f + (0.25f * (1f - step)));
-            voice.clip = thuds[(int)(step * thuds.Count)];
-            voice.Play();
+            Voice.pitch = 0.88f + (0.24f * step);
+            Voice.volume = ThudVolume * (0.75f + (0.25f * (1f - step)));
+            Voice.clip = Thuds[(int)(step * Thuds.Count)];
+            Voice.Play();
         }
     }
 
@@ -112,7 +112,7 @@ public sealed class HitFeedback : Script
     public void Hush()
     {
         _hushed = true;
-        voice?.Stop();
+        Voice?.Stop();
     }
 
     protected override void Update()
@@ -176,11 +176,11 @@ public sealed class HitFeedback : Script
             foreach (var material in renderer.materials)
             {
                 _lit.Add((material, material.Emission));
-                material.Emission = flashGlow;
+                material.Emission = FlashGlow;
             }
         }
 
-        _flashEnds = Time.unscaledTime + flashSeconds;
+        _flashEnds = Time.unscaledTime + FlashSeconds;
     }
 
     private void Unflash()

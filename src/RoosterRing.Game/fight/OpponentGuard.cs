@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Fight;
 
@@ -13,22 +14,22 @@ namespace RoosterRing.Game.Fight;
 public sealed class OpponentGuard : Script
 {
     /// <summary>Landed strikes in one run after which it guards.</summary>
-    public int hitsToGuard = 3;
+    public int HitsToGuard = 3;
 
     /// <summary>The longest it guards against a player who stays in reach.</summary>
-    public float guardSeconds = 1.5f;
+    public float GuardSeconds = 1.5f;
 
     /// <summary>The fill a counter-kick takes from the player's bar.</summary>
-    public float counterDamage = 0.05f;
+    public float CounterDamage = 0.05f;
 
     /// <summary>Seconds without a landed strike after which a run starts over (as it does when the player stepped back between strikes).</summary>
-    public float runGap = 1.5f;
+    public float RunGap = 1.5f;
 
     /// <summary>Centre distance within which it answers a blocked strike: an egg from afar is only blocked.</summary>
-    public float counterReach = 2f;
+    public float CounterReach = 2f;
 
     /// <summary>How far the player must step back from where it stood when the guard went up for the guard to drop.</summary>
-    public float stepOut = 0.8f;
+    public float StepOut = 0.8f;
 
     private int _run;
     private double _lastLanded = double.NegativeInfinity;
@@ -46,7 +47,7 @@ public sealed class OpponentGuard : Script
     // Every tick: a player who stepped back has broken off, and the guard drops. Its own knock-backs do not count.
     protected override void Update()
     {
-        if (Up && _player is not null && System.Numerics.Vector3.Distance(_player.position, _playerAtGuard) >= stepOut)
+        if (Up && _player is not null && System.Numerics.Vector3.Distance(_player.position, _playerAtGuard) >= StepOut)
         {
             _guardEnds = double.NegativeInfinity;
         }
@@ -57,16 +58,16 @@ public sealed class OpponentGuard : Script
     {
         var now = Time.time;
         var at = _player?.position ?? default;
-        if (now - _lastLanded > runGap || System.Numerics.Vector3.Distance(at, _playerAtLast) >= stepOut)
+        if (now - _lastLanded > RunGap || System.Numerics.Vector3.Distance(at, _playerAtLast) >= StepOut)
         {
             _run = 0;
         }
 
         (_lastLanded, _playerAtLast) = (now, at);
-        if (++_run >= hitsToGuard)
+        if (++_run >= HitsToGuard)
         {
             _run = 0;
-            _guardEnds = now + guardSeconds;
+            _guardEnds = now + GuardSeconds;
             _playerAtGuard = at;
         }
     }
@@ -74,7 +75,7 @@ public sealed class OpponentGuard : Script
     /// <summary>A strike of the player's met the guard: a counter-kick when the player stands close.</summary>
     public void Blocked(GameObject player, Image playerBar)
     {
-        if (playerBar.fillAmount <= 0f || System.Numerics.Vector3.Distance(player.transform.position, transform.position) > counterReach)
+        if (playerBar.fillAmount <= 0f || System.Numerics.Vector3.Distance(player.transform.position, transform.position) > CounterReach)
         {
             return;
         }
@@ -86,6 +87,6 @@ public sealed class OpponentGuard : Script
         }
 
         var kick = ArenaStrike.Of(StrikeKind.Kick);
-        PlayerStruck.Take(world, player, playerBar, new LandedHit(counterDamage, kick.HitStop, kick.HitStun, PushBack.Designed, player.transform.position));
+        PlayerStruck.Take(world, player, playerBar, new LandedHit(CounterDamage, kick.HitStop, kick.HitStun, PushBack.Designed, player.transform.position));
     }
 }

@@ -23,10 +23,10 @@ internal static class PlayerStruck
         }
 
         // The quick bout has no round controller: its revive offer handles the empty bar instead.
-        var round = camera?.GetComponent<GamePlay>();
-        if (bar.fillAmount <= 0f && round is not null && !round.RestartHere.activeInHierarchy)
+        var round = camera?.GetComponent<IContinueOffer>();
+        if (bar.fillAmount <= 0f && round is not null && !round.Offered)
         {
-            GamePlay.instance!.WatchVideoDialogue();
+            round.Offer();
         }
 
         if (bar.fillAmount > 0f)

@@ -32,9 +32,9 @@ internal sealed class RoundClockLabel
     {
         if (whole < 0 || whole >= Texts.Length)
         {
-            return GamePlay.ToHourseMinutesSeconds(seconds);
+            return ClockText.MinutesSeconds(seconds);
         }
 
-        return Texts[whole] ??= GamePlay.ToHourseMinutesSeconds(seconds);
+        return Texts[whole] ??= ClockText.MinutesSeconds(seconds);
     }
 }

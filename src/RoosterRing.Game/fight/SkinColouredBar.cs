@@ -12,21 +12,21 @@ namespace RoosterRing.Game.Fight;
 /// </summary>
 public sealed class SkinColouredBar : Script
 {
-    public SkinnedMeshRenderer skin = null!;
+    public SkinnedMeshRenderer Skin = null!;
 
-    public Image fill = null!;
+    public Image Fill = null!;
 
     private string? _paintedFor;
 
     protected override void LateUpdate()
     {
-        var worn = skin.sharedMaterial?.name;
+        var worn = Skin.sharedMaterial?.name;
         if (worn is null || worn == _paintedFor)
         {
             return;
         }
 
         _paintedFor = worn;
-        UiKit.PaintHealthFill(fill, SkinCatalog.OrDefault(worn).Signature);
+        UiKit.PaintHealthFill(Fill, SkinCatalog.OrDefault(worn).Signature);
     }
 }

@@ -11,18 +11,18 @@ namespace RoosterRing.Game.Fighters;
 public sealed class BodySpacing : Script
 {
     /// <summary>The other rooster, found by tag at start-up.</summary>
-    public string otherTag = "Player";
+    public string OtherTag = "Player";
 
     /// <summary>Closest the two centres may come, the sum of the two body radii.</summary>
-    public float minimumGap = 0.84f;
+    public float MinimumGap = 0.84f;
 
     /// <summary>Headings that face +x and −x.</summary>
-    public float facingRight = 90f;
-    public float facingLeft = 270f;
+    public float FacingRight = 90f;
+    public float FacingLeft = 270f;
 
     private Transform? _other;
 
-    protected override void Start() => _other = FindWithTag(otherTag)?.transform;
+    protected override void Start() => _other = FindWithTag(OtherTag)?.transform;
 
     protected override void FixedUpdate() => PushApart();
 
@@ -38,7 +38,7 @@ public sealed class BodySpacing : Script
         var gap = _other.position.X - transform.position.X;
         if (MathF.Abs(gap) > 1e-3f)
         {
-            transform.eulerAngles = new Vector3(0f, gap > 0f ? facingRight : facingLeft, 0f);
+            transform.eulerAngles = new Vector3(0f, gap > 0f ? FacingRight : FacingLeft, 0f);
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class BodySpacing : Script
 
         // Level with each other: the one on the left gives way to the left.
         var ownSide = other.X - own.X >= 0f ? -1f : 1f;
-        if (FightLine.Unbounded.PushApart(own.X, other.X, ownSide, minimumGap) is (var ownX, var otherX))
+        if (FightLine.Unbounded.PushApart(own.X, other.X, ownSide, MinimumGap) is (var ownX, var otherX))
         {
             transform.position = own with { X = ownX };
             _other.position = other with { X = otherX };

@@ -11,22 +11,22 @@ namespace RoosterRing.Game.Fighters;
 /// </summary>
 public sealed class BoutCamera : Script
 {
-    public Transform player = null!;
-    public Transform opponent = null!;
-    public float height = 2.3f;
-    public float nearDistance = 3.6f;
-    public float farDistance = 4.3f;
-    public float ease = 3.5f;
+    public Transform Player = null!;
+    public Transform Opponent = null!;
+    public float Height = 2.3f;
+    public float NearDistance = 3.6f;
+    public float FarDistance = 4.3f;
+    public float Ease = 3.5f;
 
     /// <summary>The view when the roosters are close, and the widest it opens to.</summary>
-    public float fieldOfView = 56f;
-    public float widestFieldOfView = 84f;
+    public float FieldOfView = 56f;
+    public float WidestFieldOfView = 84f;
 
     /// <summary>Half a rooster's width (wings and tail) and its depth towards the camera, beyond its centre.</summary>
-    public float roosterHalfWidth = 0.55f;
+    public float RoosterHalfWidth = 0.55f;
 
     /// <summary>The share of the screen's width the pair may fill, leaving a margin at either side.</summary>
-    public float fill = 0.86f;
+    public float Fill = 0.86f;
 
     private CameraShake? _shake;
     private Camera? _lens;
@@ -40,13 +40,13 @@ public sealed class BoutCamera : Script
     protected override void LateUpdate()
     {
         _shake?.Settle();
-        var a = player.position;
-        var b = opponent.position;
+        var a = Player.position;
+        var b = Opponent.position;
         var middle = (a + b) * 0.5f;
         var separation = MathF.Abs(a.X - b.X);
-        var distance = Math.Clamp(nearDistance + ((separation - 2f) * 0.4f), nearDistance, farDistance);
-        var wanted = new Vector3(middle.X, height, middle.Z - distance);
-        var t = 1f - MathF.Exp(-ease * Time.unscaledDeltaTime);
+        var distance = Math.Clamp(NearDistance + ((separation - 2f) * 0.4f), NearDistance, FarDistance);
+        var wanted = new Vector3(middle.X, Height, middle.Z - distance);
+        var t = 1f - MathF.Exp(-Ease * Time.unscaledDeltaTime);
         transform.position = ExactMath.Lerp(transform.position, wanted, t);
         transform.LookAt(new Vector3(transform.position.X, 0.85f, middle.Z));
         if (_lens is not null)
@@ -61,11 +61,11 @@ public sealed class BoutCamera : Script
     private float FieldOfViewFor(float separation, float distance, float across)
     {
         var aspect = Screen.height > 0 ? Screen.width / (float)Screen.height : 16f / 9f;
-        var halfSpan = (separation * 0.5f) + roosterHalfWidth;
+        var halfSpan = (separation * 0.5f) + RoosterHalfWidth;
         // The nearer rooster's near side is what the screen edge must hold.
-        var depth = distance - (across * 0.5f) - roosterHalfWidth;
-        var tan = halfSpan / (depth * aspect * fill);
+        var depth = distance - (across * 0.5f) - RoosterHalfWidth;
+        var tan = halfSpan / (depth * aspect * Fill);
         var wanted = 2f * MathF.Atan(tan) * 180f / MathF.PI;
-        return Math.Clamp(wanted, fieldOfView, widestFieldOfView);
+        return Math.Clamp(wanted, FieldOfView, WidestFieldOfView);
     }
 }

@@ -9,15 +9,15 @@ namespace RoosterRing.Game.Fighters;
 /// </summary>
 public sealed class CameraShake : Script
 {
-    public float amplitude = 0.05f;
-    public float seconds = 0.18f;
+    public float Amplitude = 0.05f;
+    public float Seconds = 0.18f;
 
     private double _ends;
 
     /// <summary>The offset the camera carries this frame.</summary>
     internal Vector3 Offset { get; private set; }
 
-    public void Kick() => _ends = Time.unscaledTime + seconds;
+    public void Kick() => _ends = Time.unscaledTime + Seconds;
 
     public void Settle()
     {
@@ -35,7 +35,7 @@ public sealed class CameraShake : Script
 
         // Fixed fast sines rather than random numbers, so the fight's random sequence stays as it was.
         var t = (float)Time.unscaledTime;
-        Offset = new Vector3(MathF.Sin(t * 97f), MathF.Sin((t * 83f) + 1.3f), MathF.Sin((t * 71f) + 2.1f)) * (amplitude * left / seconds);
+        Offset = new Vector3(MathF.Sin(t * 97f), MathF.Sin((t * 83f) + 1.3f), MathF.Sin((t * 71f) + 2.1f)) * (Amplitude * left / Seconds);
         transform.position += Offset;
     }
 }

@@ -1,5 +1,3 @@
-using RoosterRing.Game.Fight;
-
 namespace RoosterRing.Game.Fighters;
 
 /// <summary>

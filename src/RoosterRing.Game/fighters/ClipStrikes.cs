@@ -1,7 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
-using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -15,7 +14,7 @@ namespace RoosterRing.Game.Fighters;
 public sealed class ClipStrikes : Script
 {
     /// <summary>The strikes and the parts they use.</summary>
-    public List<ClipStrike> strikes = [];
+    public List<ClipStrike> Strikes = [];
 
     private Animation _clips = null!;
     private readonly Dictionary<string, BoxCollider> _volumes = [];
@@ -32,7 +31,7 @@ public sealed class ClipStrikes : Script
     protected override void Awake()
     {
         _clips = GetComponent<Animation>()!;
-        foreach (var part in strikes.SelectMany(static s => s.Parts).Distinct())
+        foreach (var part in Strikes.SelectMany(static s => s.Parts).Distinct())
         {
             _volumes[part] = transform.Find(part)!.gameObject.GetComponent<BoxCollider>()!;
         }
@@ -49,7 +48,7 @@ public sealed class ClipStrikes : Script
     /// <summary>The kind of the strike whose parts include the volume on <paramref name="part"/>, if any.</summary>
     public StrikeKind? KindUsing(GameObject part)
     {
-        foreach (var strike in strikes)
+        foreach (var strike in Strikes)
         {
             if (strike.Parts.Any(path => transform.Find(path)?.gameObject == part))
             {
@@ -91,7 +90,7 @@ public sealed class ClipStrikes : Script
     }
 
     private static bool IsStrike(GameObject part) =>
-        part.GetComponent<PlayerCollisionScript>() is not null || part.GetComponent<EnemyCollisionScript>() is not null;
+        part.GetComponent<IStrikeContact>() is not null;
 
     private void Gate()
     {
@@ -130,7 +129,7 @@ public sealed class ClipStrikes : Script
         ClipStrike? best = null;
         var bestWeight = 0f;
         var time = 0f;
-        foreach (var strike in strikes)
+        foreach (var strike in Strikes)
         {
             if (!_clips.IsPlaying(strike.Clip))
             {

@@ -6,18 +6,18 @@ namespace RoosterRing.Game.Fighters;
 /// Keeps the ladder's two roosters from passing through each other on the fight line (world z): when their
 /// bodies overlap each is pushed back half the overlap, and a shove that carried one through the other is
 /// undone, so the player stays on its own side unless the opponent walked round it. Neither is shoved out of
-/// the ring: both stay within <see cref="lineHalfLength"/> of its centre along the line.
+/// the ring: both stay within <see cref="LineHalfLength"/> of its centre along the line.
 /// </summary>
 public sealed class KeepApart : Script
 {
     /// <summary>The other rooster, found by tag at start-up.</summary>
-    public string otherTag = "Player";
+    public string OtherTag = "Player";
 
     /// <summary>Closest the two centres may come along the line: the two body radii.</summary>
-    public float minimumGap = 1f;
+    public float MinimumGap = 1f;
 
     /// <summary>How far from the ring's centre along the line a rooster may stand.</summary>
-    public float lineHalfLength = 3.9f;
+    public float LineHalfLength = 3.9f;
 
     private Transform? _other;
 
@@ -26,7 +26,7 @@ public sealed class KeepApart : Script
 
     protected override void Start()
     {
-        _other = FindWithTag(otherTag)?.transform;
+        _other = FindWithTag(OtherTag)?.transform;
         if (_other is not null && transform.position.Z > _other.position.Z)
         {
             _side = 1f;
@@ -49,14 +49,14 @@ public sealed class KeepApart : Script
         InTheRing(_other);
         var own = transform.position;
         var other = _other.position;
-        if (MathF.Abs(own.X - other.X) >= minimumGap)
+        if (MathF.Abs(own.X - other.X) >= MinimumGap)
         {
             // Side by side: whoever walked round the other now stands where it is.
             _side = own.Z >= other.Z ? 1f : -1f;
             return;
         }
 
-        if (new FightLine(lineHalfLength).PushApart(own.Z, other.Z, _side, minimumGap) is (var ownZ, var otherZ))
+        if (new FightLine(LineHalfLength).PushApart(own.Z, other.Z, _side, MinimumGap) is (var ownZ, var otherZ))
         {
             transform.position = own with { Z = ownZ };
             _other.position = other with { Z = otherZ };
@@ -66,7 +66,7 @@ public sealed class KeepApart : Script
     private void InTheRing(Transform rooster)
     {
         var at = rooster.position;
-        var z = new FightLine(lineHalfLength).Within(at.Z);
+        var z = new FightLine(LineHalfLength).Within(at.Z);
         if (z != at.Z)
         {
             rooster.position = at with { Z = z };

@@ -9,17 +9,17 @@ namespace RoosterRing.Game.Fighters;
 public sealed class PivotRig : Script
 {
     /// <summary>Where along the line from the player to the opponent the pivot sits (0.5 midway).</summary>
-    public float bias = 0.5f;
+    public float Bias = 0.5f;
 
-    public float height = 0.8f;
+    public float Height = 0.8f;
 
     /// <summary>How fast the pivot catches up, per second.</summary>
-    public float follow = 6f;
+    public float Follow = 6f;
 
     /// <summary>The stretch of the fight line the pivot keeps to, so that a camera set off to one end stays inside the ring.</summary>
-    public float minZ = float.NegativeInfinity;
+    public float MinZ = float.NegativeInfinity;
 
-    public float maxZ = float.PositiveInfinity;
+    public float MaxZ = float.PositiveInfinity;
 
     protected override void Update()
     {
@@ -28,10 +28,10 @@ public sealed class PivotRig : Script
             return;
         }
 
-        var wanted = ExactMath.Lerp(player.transform.position, enemy.transform.position, bias);
-        wanted.Y = height;
-        wanted.Z = Math.Clamp(wanted.Z, minZ, maxZ);
-        var step = Math.Clamp(follow * Time.deltaTime, 0f, 1f);
+        var wanted = ExactMath.Lerp(player.transform.position, enemy.transform.position, Bias);
+        wanted.Y = Height;
+        wanted.Z = Math.Clamp(wanted.Z, MinZ, MaxZ);
+        var step = Math.Clamp(Follow * Time.deltaTime, 0f, 1f);
         transform.position = ExactMath.Lerp(transform.position, wanted, step);
     }
 }

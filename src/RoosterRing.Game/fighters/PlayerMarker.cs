@@ -14,17 +14,17 @@ namespace RoosterRing.Game.Fighters;
 /// </summary>
 public sealed class PlayerMarker : Script
 {
-    public Transform rooster = null!;
+    public Transform Rooster = null!;
 
-    public Text label = null!;
+    public Text Label = null!;
 
     /// <summary>How far over the rooster's feet the bottom of the name stands: just over the comb in a fighting crouch.</summary>
-    public float labelHeight = RoosterRig.Height - 0.1f;
+    public float LabelHeight = RoosterRig.Height - 0.1f;
 
     /// <summary>Seconds of round time the name shows in full, then the seconds it takes to fade.</summary>
-    public float labelSeconds = 3f;
+    public float LabelSeconds = 3f;
 
-    public float fadeSeconds = 0.8f;
+    public float FadeSeconds = 0.8f;
 
     private MeshRenderer _ring = null!;
     private RectTransform _labelRect = null!;
@@ -35,10 +35,10 @@ public sealed class PlayerMarker : Script
     private float _shownFor;
 
     /// <summary>The ring's colour, the one its rooster's bar and name are drawn in.</summary>
-    public Color color;
+    public Color Color;
 
     /// <summary>Whether the name is still over the rooster.</summary>
-    public bool labelShown => label.gameObject.activeSelf;
+    public bool LabelShown => Label.gameObject.activeSelf;
 
     /// <summary>
     /// The ring (a root object of <paramref name="scene"/> named after the rooster) and the name on the rooster's own
@@ -51,55 +51,55 @@ public sealed class PlayerMarker : Script
         var healthCanvas = rooster.transform.Find(RoosterRig.HealthCanvas)!.gameObject;
         var text = UiKit.Label(healthCanvas, "MarkerLabel", name, UiType.Heading, UiAnchor.TopLeft, Vector2.Zero, new Vector2(320, 50), TextAnchor.LowerCenter, Color.Lerp(color, Color.white, 0.2f), true);
         text.rectTransform.pivot = new Vector2(0.5f, 1f);
-        return ring.AddComponent(new PlayerMarker { rooster = rooster.transform, label = text, color = color });
+        return ring.AddComponent(new PlayerMarker { Rooster = rooster.transform, Label = text, Color = color });
     }
 
     /// <summary>Shows the name again, as a round starts.</summary>
     public void Show()
     {
         _shownFor = 0f;
-        label.gameObject.SetActive(true);
+        Label.gameObject.SetActive(true);
         Follow();
     }
 
     protected override void Awake()
     {
         _ring = GetComponent<MeshRenderer>()!;
-        _labelRect = label.rectTransform;
-        _canvas = label.gameObject.GetComponentInParent<Canvas>()!;
-        _labelColor = label.color;
-        _labelOutline = label.outlineColor ?? UiPalette.TextOutline;
-        _floor = rooster.position.Y;
+        _labelRect = Label.rectTransform;
+        _canvas = Label.gameObject.GetComponentInParent<Canvas>()!;
+        _labelColor = Label.color;
+        _labelOutline = Label.outlineColor ?? UiPalette.TextOutline;
+        _floor = Rooster.position.Y;
         Show();
     }
 
     protected override void LateUpdate()
     {
         Follow();
-        if (!label.gameObject.activeSelf)
+        if (!Label.gameObject.activeSelf)
         {
             return;
         }
 
         _shownFor += Time.deltaTime;
-        var left = 1f - Math.Clamp((_shownFor - labelSeconds) / fadeSeconds, 0f, 1f);
+        var left = 1f - Math.Clamp((_shownFor - LabelSeconds) / FadeSeconds, 0f, 1f);
         if (left <= 0f)
         {
-            label.gameObject.SetActive(false);
+            Label.gameObject.SetActive(false);
             return;
         }
 
-        label.color = _labelColor.WithAlpha(_labelColor.a * left);
-        label.outlineColor = _labelOutline.WithAlpha(_labelOutline.a * left);
+        Label.color = _labelColor.WithAlpha(_labelColor.a * left);
+        Label.outlineColor = _labelOutline.WithAlpha(_labelOutline.a * left);
         PlaceLabel();
     }
 
     private void Follow()
     {
-        var feet = rooster.position;
+        var feet = Rooster.position;
         // A hair over the floor, so that the floor's own markings never show through.
         transform.position = new Vector3(feet.X, _floor + 0.02f, feet.Z);
-        _ring.enabled = rooster.gameObject.activeInHierarchy;
+        _ring.enabled = Rooster.gameObject.activeInHierarchy;
     }
 
     /// <summary>The name's bottom centre over the rooster's head, where the drawing camera sees it.</summary>
@@ -111,7 +111,7 @@ public sealed class PlayerMarker : Script
         }
 
         var eye = camera.transform;
-        var toHead = rooster.position + new Vector3(0f, labelHeight * rooster.localScale.Y, 0f) - eye.position;
+        var toHead = Rooster.position + new Vector3(0f, LabelHeight * Rooster.localScale.Y, 0f) - eye.position;
         var depth = Vector3.Dot(toHead, eye.forward);
         if (depth <= camera.nearClipPlane)
         {

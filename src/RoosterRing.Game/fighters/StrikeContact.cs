@@ -6,10 +6,10 @@ namespace RoosterRing.Game.Fighters;
 /// <summary>Tells the rooster's <see cref="StrikeWindow"/> what the strike volume on this body part touched.</summary>
 public sealed class StrikeContact : Script
 {
-    internal StrikeWindow window = null!;
+    internal StrikeWindow Window = null!;
 
     /// <summary>The strike volume on this body part, handed over by the window that found it.</summary>
-    internal BoxCollider volume = null!;
+    internal BoxCollider Volume = null!;
 
-    protected override void OnTriggerEnter(Collider other) => window.Touched(volume, other);
+    protected override void OnTriggerEnter(Collider other) => Window.Touched(Volume, other);
 }

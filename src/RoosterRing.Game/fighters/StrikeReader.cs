@@ -3,6 +3,7 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Designed.Fighters;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -15,31 +16,31 @@ namespace RoosterRing.Game.Fighters;
 public sealed class StrikeReader : Script
 {
     /// <summary>Seconds from the start of a repeated strike to the opponent's step back.</summary>
-    public float reactionSeconds = 0.15f;
+    public float ReactionSeconds = 0.15f;
 
     /// <summary>How long it waits out of reach for a strike it expects, in seconds.</summary>
-    public float waitSeconds = 0.6f;
+    public float WaitSeconds = 0.6f;
 
     /// <summary>Speed of the step back, units per second.</summary>
-    public float hopSpeed = 6f;
+    public float HopSpeed = 6f;
 
     /// <summary>Speed of the lunge into an opening, units per second.</summary>
-    public float lungeSpeed = 9f;
+    public float LungeSpeed = 9f;
 
     /// <summary>Where in its kick clip the kick that ends a lunge starts: its wind-up was the lunge.</summary>
-    public float lungeKickFrom = 0.25f;
+    public float LungeKickFrom = 0.25f;
 
     /// <summary>Centre distance the step back makes: beyond the farthest reach of the player's strikes, at the edge of its own.</summary>
-    public float clearance = EnemyNewAI1.Reach;
+    public float Clearance = EnemyNewAI1.Reach;
 
     /// <summary>Fractions of its kick clip between which its kick is live.</summary>
-    public float kickFrom = 0.35f, kickEnds = 0.6f;
+    public float KickFrom = 0.35f, KickEnds = 0.6f;
 
     /// <summary>Farthest from the ring's centre along the fight line the opponent can stand.</summary>
-    public float ringLimit = float.MaxValue;
+    public float RingLimit = float.MaxValue;
 
     /// <summary>Centre distance the lunge closes to.</summary>
-    public float closeIn = 1.15f;
+    public float CloseIn = 1.15f;
 
     private Animator _own = null!;
     private NavMeshAgent _nav = null!;
@@ -95,7 +96,7 @@ public sealed class StrikeReader : Script
         // Loops rather than queries, as this runs every physics step.
         string? strike = null;
         var recoveryFrom = 0f;
-        foreach (var move in _strikes.moves)
+        foreach (var move in _strikes.Moves)
         {
             if (state.IsName(move.State))
             {
@@ -118,9 +119,9 @@ public sealed class StrikeReader : Script
                 _lastStrike = strike;
                 _strikesSeen++;
                 // The same strike again is the one it saw last time: it gets out of the way, if it is in the way.
-                if (_streak > 1 && !Kicking && Distance < clearance)
+                if (_streak > 1 && !Kicking && Distance < Clearance)
                 {
-                    StepBackAfter(reactionSeconds);
+                    StepBackAfter(ReactionSeconds);
                 }
             }
         }
@@ -137,7 +138,7 @@ public sealed class StrikeReader : Script
             // It missed: the opponent lunges in and kicks into the opening.
             _phase = Phase.Lunging;
         }
-        else if (_streak > 1 && Distance < clearance)
+        else if (_streak > 1 && Distance < Clearance)
         {
             // The same strike over and over: the next one is seen coming before it starts.
             StepBackAfter(0f);
@@ -162,7 +163,7 @@ public sealed class StrikeReader : Script
 
     /// <summary>Its own kick is in its active frames: it is committed to it.</summary>
     private bool Kicking => _own.GetCurrentAnimatorStateInfo(0) is var own && own.IsName(RoosterControllers.Attack)
-        && own.normalizedTime - MathF.Floor(own.normalizedTime) is var fraction && fraction >= kickFrom && fraction < kickEnds;
+        && own.normalizedTime - MathF.Floor(own.normalizedTime) is var fraction && fraction >= KickFrom && fraction < KickEnds;
 
     /// <summary>In its hit reaction or falling, it cannot take its chance.</summary>
     private bool Reacting => !(_own.GetCurrentAnimatorStateInfo(0) is var own
@@ -177,16 +178,16 @@ public sealed class StrikeReader : Script
         {
             case Phase.SteppingBack when Time.time < _stepFrom:
                 return;
-            case Phase.SteppingBack when ItsStrikePlays || Time.time < _stepFrom + waitSeconds:
+            case Phase.SteppingBack when ItsStrikePlays || Time.time < _stepFrom + WaitSeconds:
                 // Out of reach it waits there until the strike is spent, or the strike it expects does not come.
-                Step(distance < clearance ? away : 0f, shove: true);
+                Step(distance < Clearance ? away : 0f, shove: true);
                 return;
-            case Phase.Lunging when distance > closeIn:
-                Step(-away * lungeSpeed / hopSpeed, shove: false);
+            case Phase.Lunging when distance > CloseIn:
+                Step(-away * LungeSpeed / HopSpeed, shove: false);
                 return;
             case Phase.Lunging:
                 // Arrived: a kick already wound up by the lunge, so it lands before the player is ready again.
-                _own.Play(RoosterControllers.Attack, 0, lungeKickFrom);
+                _own.Play(RoosterControllers.Attack, 0, LungeKickFrom);
                 Release();
                 return;
             default:
@@ -214,10 +215,10 @@ public sealed class StrikeReader : Script
         _stoppedAgent = true;
         _nav.isStopped = true;
         var at = transform.position;
-        var wanted = at.X + (direction * hopSpeed * Time.fixedDeltaTime);
-        var line = new FightLine(ringLimit);
+        var wanted = at.X + (direction * HopSpeed * Time.fixedDeltaTime);
+        var line = new FightLine(RingLimit);
         var allowed = line.Within(wanted);
-        transform.position = at with { X = MathF.Abs(at.X) > ringLimit ? at.X : allowed };
+        transform.position = at with { X = MathF.Abs(at.X) > RingLimit ? at.X : allowed };
         if (shove && allowed != wanted)
         {
             var player = _player.position;

@@ -7,26 +7,26 @@ namespace RoosterRing.Game.Fighters;
 
 /// <summary>
 /// Arms a controller-animated rooster's strike volumes (the trigger boxes riding its beak, wings or feet) while
-/// the strike that moves that part plays, as <see cref="arming"/> says: through its whole state, or only in its
+/// the strike that moves that part plays, as <see cref="Arming"/> says: through its whole state, or only in its
 /// active frames, a part (or the whole strike) kept off for the rest of them once it has touched the opponent.
 /// Walking into the opponent hurts nobody, and a rooster struck in the middle of its own strike may lose it.
 /// </summary>
 public sealed class StrikeWindow : Script
 {
     /// <summary>The strikes and the parts they use.</summary>
-    public List<StrikeMove> moves = [];
+    public List<StrikeMove> Moves = [];
 
     /// <summary>When the volumes are live and how often one strike lands.</summary>
-    public StrikeArming arming = StrikeArming.ActiveFramesEachPart;
+    public StrikeArming Arming = StrikeArming.ActiveFramesEachPart;
 
     /// <summary>Tag of the rooster a striking part lands on.</summary>
-    public string targetTag = GameObject.Untagged;
+    public string TargetTag = GameObject.Untagged;
 
     /// <summary>Tag of the opponent's striking parts: struck by one during a strike, the rooster's strike is broken.</summary>
-    public string brokenBy = GameObject.Untagged;
+    public string BrokenBy = GameObject.Untagged;
 
     /// <summary>Whooshes, one picked at random as a strike's active frames begin, landed or not.</summary>
-    public List<AudioClip> whooshes = [];
+    public List<AudioClip> Whooshes = [];
 
     private Animator _animator = null!;
     private AudioSource? _voice;
@@ -46,12 +46,12 @@ public sealed class StrikeWindow : Script
     {
         _animator = GetComponent<Animator>()!;
         _voice = GetComponent<AudioSource>();
-        foreach (var part in moves.SelectMany(static m => m.Parts).Distinct())
+        foreach (var part in Moves.SelectMany(static m => m.Parts).Distinct())
         {
             var bone = transform.Find(part)!.gameObject;
             var volume = bone.GetComponent<BoxCollider>()!;
             _volumes[part] = volume;
-            bone.AddComponent(new StrikeContact { window = this, volume = volume });
+            bone.AddComponent(new StrikeContact { Window = this, Volume = volume });
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class StrikeWindow : Script
     protected override void OnTriggerEnter(Collider other)
     {
         // A strike live through its whole move is not broken off.
-        if (arming != StrikeArming.WholeMove && other.CompareTag(brokenBy))
+        if (Arming != StrikeArming.WholeMove && other.CompareTag(BrokenBy))
         {
             _broken = true;
         }
@@ -76,19 +76,19 @@ public sealed class StrikeWindow : Script
     /// </summary>
     internal void Touched(BoxCollider volume, Collider other)
     {
-        if (!other.CompareTag(targetTag) || arming == StrikeArming.WholeMove || _spent)
+        if (!other.CompareTag(TargetTag) || Arming == StrikeArming.WholeMove || _spent)
         {
             return;
         }
 
-        if (_armedMove is { KnockBack: > 0f } move && other.gameObject.GetComponent<EnemyNewAI1>() is { } opponent)
+        if (_armedMove is { KnockBack: > 0f } move && other.gameObject.GetComponent<IKnockedBack>() is { } opponent)
         {
-            opponent.m_jumpforce = move.KnockBack;
+            opponent.KnockBack = move.KnockBack;
         }
 
         _landed.Add(volume);
         volume.enabled = false;
-        if (arming == StrikeArming.ActiveFramesOnce)
+        if (Arming == StrikeArming.ActiveFramesOnce)
         {
             // Off at once: the contact of another part in the same physics step is then dropped, no second hit.
             _spent = true;
@@ -103,12 +103,12 @@ public sealed class StrikeWindow : Script
     {
         var state = _animator.GetCurrentAnimatorStateInfo(0);
         // A whole move is one pass, its way back to the stance included.
-        var pass = arming == StrikeArming.WholeMove ? 0 : (int)MathF.Floor(state.normalizedTime);
+        var pass = Arming == StrikeArming.WholeMove ? 0 : (int)MathF.Floor(state.normalizedTime);
         var fraction = state.normalizedTime - pass;
         // One loop rather than capturing lambdas, which would allocate twice on every step.
         string? strike = null;
         StrikeMove? move = null;
-        foreach (var candidate in moves)
+        foreach (var candidate in Moves)
         {
             if (!state.IsName(candidate.State))
             {
@@ -116,7 +116,7 @@ public sealed class StrikeWindow : Script
             }
 
             strike = candidate.State;
-            if (move is null && (arming == StrikeArming.WholeMove || (fraction >= candidate.From && fraction <= candidate.To)))
+            if (move is null && (Arming == StrikeArming.WholeMove || (fraction >= candidate.From && fraction <= candidate.To)))
             {
                 move = candidate;
             }
@@ -140,9 +140,9 @@ public sealed class StrikeWindow : Script
         {
             _landed.Clear();
             _spent = false;
-            if (move is not null && whooshes.Count > 0)
+            if (move is not null && Whooshes.Count > 0)
             {
-                _voice?.PlayOneShot(whooshes[Random.Range(0, whooshes.Count)]);
+                _voice?.PlayOneShot(Whooshes[Random.Range(0, Whooshes.Count)]);
             }
 
             _armedMove = move;

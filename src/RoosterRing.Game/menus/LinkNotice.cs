@@ -14,8 +14,8 @@ public sealed class LinkNotice : Script
 {
     public const float ShownSeconds = 6f;
 
-    public GameObject strip = null!;
-    public Text message = null!;
+    public GameObject Strip = null!;
+    public Text Message = null!;
 
     private double _hideAt;
     private IDeviceServices? _device;
@@ -24,8 +24,8 @@ public sealed class LinkNotice : Script
     /// <summary>Shows <paramref name="text"/> now, in place of anything shown before.</summary>
     public void Show(string text)
     {
-        message.text = text;
-        strip.SetActive(true);
+        Message.text = text;
+        Strip.SetActive(true);
         _hideAt = Time.unscaledTime + ShownSeconds;
     }
 
@@ -59,9 +59,9 @@ public sealed class LinkNotice : Script
 
     protected override void Update()
     {
-        if (strip.activeSelf && Time.unscaledTime >= _hideAt)
+        if (Strip.activeSelf && Time.unscaledTime >= _hideAt)
         {
-            strip.SetActive(false);
+            Strip.SetActive(false);
         }
     }
 

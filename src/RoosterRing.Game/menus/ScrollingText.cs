@@ -9,15 +9,15 @@ namespace RoosterRing.Game.Menus;
 /// </summary>
 public sealed class ScrollingText : Script
 {
-    public Text view = null!;
-    public Button up = null!;
-    public Button down = null!;
+    public Text View = null!;
+    public Button Up = null!;
+    public Button Down = null!;
 
     /// <summary>How many lines the box shows.</summary>
-    public int shownLines = 12;
+    public int ShownLines = 12;
 
     /// <summary>How many lines an arrow moves.</summary>
-    public int step = 4;
+    public int Step = 4;
 
     private string[] _lines = [];
 
@@ -33,20 +33,20 @@ public sealed class ScrollingText : Script
         Show();
     }
 
-    public void ScrollUp() => ScrollTo(Top - step);
+    public void ScrollUp() => ScrollTo(Top - Step);
 
-    public void ScrollDown() => ScrollTo(Top + step);
+    public void ScrollDown() => ScrollTo(Top + Step);
 
     private void ScrollTo(int top)
     {
-        Top = Math.Clamp(top, 0, Math.Max(0, _lines.Length - shownLines));
+        Top = Math.Clamp(top, 0, Math.Max(0, _lines.Length - ShownLines));
         Show();
     }
 
     private void Show()
     {
-        view.text = string.Join('\n', _lines.Skip(Top).Take(shownLines));
-        up.interactable = Top > 0;
-        down.interactable = Top + shownLines < _lines.Length;
+        View.text = string.Join('\n', _lines.Skip(Top).Take(ShownLines));
+        Up.interactable = Top > 0;
+        Down.interactable = Top + ShownLines < _lines.Length;
     }
 }

@@ -5,6 +5,7 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Gallery;
 using RoosterRing.Game.Content.Meshes;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

@@ -2,10 +2,11 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

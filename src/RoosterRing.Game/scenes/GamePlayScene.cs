@@ -3,9 +3,11 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes.GamePlayParts;
 using RoosterRing.Game.State;
 
@@ -66,7 +68,7 @@ public sealed class GamePlayScene : ISceneRecipe
         // Under the designed rules a strike's contacts run on through most of its second and none stops the fight,
         // so its feedback waits longer before it counts again; under the tuned rules every landed strike gets its own.
         var feedback = HitFeedback.AddTo(camera, ContentLibrary.Shared.Sounds.Thuds);
-        feedback.strikeGap = arena ? 0f : 0.6f;
+        feedback.StrikeGap = arena ? 0f : 0.6f;
         camera.AddComponent(new SmoothFollowCS { distance = FollowDistance, height = 1.5f, heightDamping = 3f, rotationDamping = 2.5f });
         var (cam1, cam2, cam3) = AlternativeCameras(scene);
 
@@ -119,7 +121,7 @@ public sealed class GamePlayScene : ISceneRecipe
     /// </summary>
     private static void Pivots(Scene scene)
     {
-        const float cameraRoom = FightArena.HalfSize - 0.4f;
+        const float CameraRoom = FightArena.HalfSize - 0.4f;
         (string Tag, float Height, float Heading)[] pivots = [("Pivot", 0.85f, 270f), ("Pivot1", 0.7f, 270f), ("Pivot2", 0.72f, 250f), ("Pivot3", 1.05f, 290f)];
         foreach (var (tag, height, heading) in pivots)
         {
@@ -127,9 +129,9 @@ public sealed class GamePlayScene : ISceneRecipe
             var cameraOffset = -MathF.Cos(heading * (MathF.PI / 180f)) * FollowDistance;
             pivot.AddComponent(new PivotRig
             {
-                height = height,
-                minZ = -cameraRoom - MathF.Min(cameraOffset, 0f),
-                maxZ = cameraRoom - MathF.Max(cameraOffset, 0f),
+                Height = height,
+                MinZ = -CameraRoom - MathF.Min(cameraOffset, 0f),
+                MaxZ = CameraRoom - MathF.Max(cameraOffset, 0f),
             });
         }
     }
@@ -159,8 +161,8 @@ public sealed class GamePlayScene : ISceneRecipe
         // The fight travels along the line to the ropes; the two fixed views keep it in frame.
         return (
             Make("cam1", -1f, FollowStart, new Vector3(15f, 270f, 0f)),
-            Make("cam2", 1f, new Vector3(2.5f, 4.2f, -6.5f), new Vector3(25f, 342f, 0f), new FightWatcher { turns = true }),
-            Make("cam3", 1f, new Vector3(0f, 9.5f, 0f), new Vector3(88f, 180f, 0f), new FightWatcher { slide = 3f }));
+            Make("cam2", 1f, new Vector3(2.5f, 4.2f, -6.5f), new Vector3(25f, 342f, 0f), new FightWatcher { Turns = true }),
+            Make("cam3", 1f, new Vector3(0f, 9.5f, 0f), new Vector3(88f, 180f, 0f), new FightWatcher { Slide = 3f }));
     }
 
     /// <summary>Standing places of the country roosters' fights, on the player's side of the fight line.</summary>

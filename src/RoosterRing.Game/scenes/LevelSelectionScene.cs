@@ -4,7 +4,8 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Menus;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.State;
 

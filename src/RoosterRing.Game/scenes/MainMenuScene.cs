@@ -3,10 +3,11 @@ using RoosterRing.Engine;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Texts;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Fight;
-using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

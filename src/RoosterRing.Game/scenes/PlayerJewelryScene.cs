@@ -2,12 +2,14 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 
@@ -82,7 +84,7 @@ public sealed class PlayerJewelryScene : ISceneRecipe
             }
         }
 
-        var back = scene.Create("Back").AddComponent(new SceneBack { previousScene = SceneNames.PlayerRoosterSelection });
+        var back = scene.Create("Back").AddComponent(new SceneBack { PreviousScene = SceneNames.PlayerRoosterSelection });
         UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopRight, new Vector2(-24, 24), 68).On(back.Back).shortcut = Engine.Input.InputAction.Back;
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
@@ -96,10 +98,10 @@ public sealed class PlayerJewelryScene : ISceneRecipe
         unlock.Buttons[1].On(shop.WatchAdItemSelect);
         shop.insufficientshopdialogue = unlock.Root;
         var naming = shop.gameObject.AddComponent<ItemAdOffer>();
-        naming.shop = shop;
-        naming.offerButton = offer.gameObject;
-        naming.offerLabel = UiKit.LabelOf(offer);
-        naming.dialogBody = unlock.Body;
+        naming.Shop = shop;
+        naming.OfferButton = offer.gameObject;
+        naming.OfferLabel = UiKit.LabelOf(offer);
+        naming.DialogBody = unlock.Body;
         continueSteps.loading = MenuStage.Loading(canvas);
     }
 

@@ -4,6 +4,7 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
@@ -60,7 +61,7 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
         UiKit.IconButton(canvas, "BackButton", UiIcon.Restart, UiAnchor.TopRight, new Vector2(-104, 24), 68).On(screen.Back);
         screen.PlayerSelectionList = PlayerList(canvas, screen);
         screen.EnemySelectionList = OpponentList(canvas, screen, dresser);
-        canvas.AddComponent(new RosterTitle { title = title, opponentList = screen.EnemySelectionList });
+        canvas.AddComponent(new RosterTitle { Title = title, OpponentList = screen.EnemySelectionList });
 
         UiKit.Button(canvas, "ContinueButton", "Continue", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(300, 96), ButtonStyle.Primary, UiIcon.Play)
             .On(screen.SelectPlayer).shortcut = Engine.Input.InputAction.Confirm;
@@ -78,13 +79,13 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
     {
         var list = ShopButtons.List(canvas, "PlayerSelectionList", "Your Rooster", UiAnchor.Left, new Vector2(24, 44), CountryRoster.Countries.Count());
         Action[] handlers = [screen.Pakistan, screen.Indian, screen.USA, screen.UAE, screen.Russian, screen.UK, screen.Australia];
-        var mark = list.AddComponent(new ChosenFill { chosen = () => screen.selectedRooster - 1 });
+        var mark = list.AddComponent(new ChosenFill { Chosen = () => screen.selectedRooster - 1 });
         foreach (var country in CountryRoster.Countries)
         {
             var row = country.RosterIndex - 1;
             var button = ShopButtons.Row(list, country.OwnershipKey!, country.Country, SkinCatalog.OrDefault(country.SkinResource!).Signature, row, country.OwnershipKey, CountryRoster.Price)
                 .On(handlers[row]);
-            mark.buttons.Add(button.targetGraphic!);
+            mark.Buttons.Add(button.targetGraphic!);
         }
 
         UiKit.Button(list, "ChooseOpponent", "Choose Opponent", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58), ButtonStyle.Secondary)
@@ -105,13 +106,13 @@ public sealed class PlayerRoosterSelectionScene : ISceneRecipe
             (screen.EnemyUAE, dresser.EnemyUAE), (screen.EnemyRussian, dresser.EnemyRussian), (screen.EnemyUK, dresser.EnemyUK),
             (screen.EnemyAustralia, dresser.EnemyAustralia),
         ];
-        var mark = list.AddComponent(new ChosenFill { chosen = () => screen.EnemyRooster });
+        var mark = list.AddComponent(new ChosenFill { Chosen = () => screen.EnemyRooster });
         foreach (var country in CountryRoster.Countries.OrderBy(static c => c.OpponentIndex))
         {
             var index = country.OpponentIndex!.Value;
             var button = ShopButtons.Row(list, "Enemy" + country.SkinResource, country.Country, SkinCatalog.OrDefault(country.SkinResource!).Signature, index, null, 0)
                 .On(handlers[index].Pick).On(handlers[index].Dress);
-            mark.buttons.Add(button.targetGraphic!);
+            mark.Buttons.Add(button.targetGraphic!);
         }
 
         var footer = UiKit.Element(list, "Footer", UiAnchor.Bottom, new Vector2(0, -18), new Vector2(ShopButtons.RowSize.X, 58));

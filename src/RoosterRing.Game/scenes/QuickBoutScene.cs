@@ -1,9 +1,9 @@
 using System.Numerics;
 using RoosterRing.Engine;
-using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Scenes.BoutParts;
 using RoosterRing.Game.Scenes.GamePlayParts;
 using RoosterRing.Game.State;

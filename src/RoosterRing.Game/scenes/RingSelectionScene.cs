@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Rings;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Scenes.Menu;
-using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 
@@ -34,7 +35,7 @@ public sealed class RingSelectionScene : ISceneRecipe
         var canvas = MenuStage.Canvas(scene);
         MenuStage.Title(canvas, "Choose Your Ring");
         UiKit.Label(canvas, "Hint", RingCatalog.Themes[0].Name + " is open: watch a short ad to fight in any other ring.", UiType.Body, UiAnchor.Top, new Vector2(0, 160), new Vector2(900, 44), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
-        var back = scene.Create("Back").AddComponent(new SceneBack { previousScene = SceneNames.PlayerJewelry });
+        var back = scene.Create("Back").AddComponent(new SceneBack { PreviousScene = SceneNames.PlayerJewelry });
         UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 100), 68).On(back.Back).shortcut = Engine.Input.InputAction.Back;
         var continueSteps = scene.Create("Continue").AddComponent<PlayerRoosterSelection>();
         continueSteps.enabled = false;
@@ -50,13 +51,13 @@ public sealed class RingSelectionScene : ISceneRecipe
         Action[] choose = [screen.Ring1, screen.Ring2, screen.Ring3, screen.Ring4, screen.Ring5, screen.Ring6];
         var count = RingCatalog.Themes.Count;
         var row = UiKit.Element(canvas, "RingButtons", UiAnchor.BottomLeft, new Vector2(28, -28), new Vector2(count * ButtonStep, 110));
-        var mark = row.AddComponent(new ChosenFill { chosen = () => screen.count - 1 });
+        var mark = row.AddComponent(new ChosenFill { Chosen = () => screen.count - 1 });
         for (var n = 1; n <= count; n++)
         {
             var left = (n - 1) * ButtonStep;
             var button = UiKit.Button(row, "Ring" + n.ToString(CultureInfo.InvariantCulture), RingCatalog.Themes[n - 1].Name, UiAnchor.TopLeft, new Vector2(left, 0), new Vector2(ButtonWidth, 100), ButtonStyle.Secondary);
             button.On(choose[n - 1]);
-            mark.buttons.Add(button.gameObject.GetComponent<Image>()!);
+            mark.Buttons.Add(button.gameObject.GetComponent<Image>()!);
             var label = UiKit.LabelOf(button);
             label.fontSize = UiType.Small;
             label.wrap = true;

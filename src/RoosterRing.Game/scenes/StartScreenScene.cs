@@ -4,8 +4,9 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Texts;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 

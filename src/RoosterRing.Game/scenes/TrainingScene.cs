@@ -23,10 +23,10 @@ public sealed class TrainingScene : ISceneRecipe
         var corner = scene.Create("TrainingSession");
         var session = corner.AddComponent<TrainingSession>();
         var roosters = TrainingFighters.Build(scene, hitBursts, session, FightRuleNames.In(scene.World));
-        session.roosters = roosters;
+        session.Roosters = roosters;
         BoutCameraRig.Build(scene, roosters[0].Rooster.transform, roosters[1].Rooster.transform);
         var clock = corner.AddComponent<TrainingClock>();
-        var keys = corner.AddComponent(new TrainingKeys { session = session, clock = clock });
+        var keys = corner.AddComponent(new TrainingKeys { Session = session, Clock = clock });
         TrainingHud.Build(scene, session, clock, keys);
     }
 }

@@ -3,8 +3,10 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Shop;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes;
 
@@ -104,9 +106,9 @@ public sealed class VehicleSelectionScene : ISceneRecipe
         UiKit.Icon(ownedMark, "Tick", UiIcon.Check, UiAnchor.Left, new Vector2(30, 0), new Vector2(40), UiPalette.Success);
         UiKit.Label(ownedMark, "Text", "Owned", UiType.Heading, UiAnchor.Right, Vector2.Zero, new Vector2(140, 52), TextAnchor.MiddleLeft, UiPalette.Success, true);
         var badge = panel.AddComponent<OwnershipBadge>();
-        badge.ownershipKey = VehicleSelection1.OwnershipKey(index);
-        badge.priceMark = priceMark;
-        badge.ownedMark = ownedMark;
+        badge.OwnershipKey = VehicleSelection1.OwnershipKey(index);
+        badge.PriceMark = priceMark;
+        badge.OwnedMark = ownedMark;
         panel.SetActive(false);
         return panel;
     }

@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Scenes.BoutParts;
 using RoosterRing.Game.Scenes.VersusParts;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Scenes;
@@ -22,16 +23,16 @@ public sealed class VersusScene : ISceneRecipe
         var referee = scene.Create("VersusMatch");
         var match = referee.AddComponent<VersusMatch>();
         var corners = VersusFighters.Build(scene, hitBursts, match);
-        match.corners = corners;
-        match.controls = [.. corners.Select(corner => corner.Rooster.AddComponent(new VersusSeatControl
+        match.Corners = corners;
+        match.Controls = [.. corners.Select(corner => corner.Rooster.AddComponent(new VersusSeatControl
         {
-            match = match,
-            corner = corner,
-            other = corners[1 - corner.Seat],
-            cpu = picks.IsCpu(corner.Seat),
+            Match = match,
+            Corner = corner,
+            Other = corners[1 - corner.Seat],
+            Cpu = picks.IsCpu(corner.Seat),
         }))];
         BoutCameraRig.Build(scene, corners[0].Rooster.transform, corners[1].Rooster.transform);
-        var devices = referee.AddComponent(new VersusDevices { match = match });
+        var devices = referee.AddComponent(new VersusDevices { Match = match });
         VersusHud.Build(scene, match, devices);
     }
 }

@@ -5,6 +5,7 @@ using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Ui;
 using RoosterRing.Game.Scenes.Menu;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Scenes;
@@ -25,7 +26,7 @@ public sealed class VersusSelectScene : ISceneRecipe
         MenuStage.Camera(scene, PlayerRoosterSelectionScene.CameraAt, new Vector3(6f, -90f, 0f), 46f);
         var pedestals = PreviewStudio.Build(scene, new Vector3(21.2f, 14.55f, -5.1f), -1.1f, 1.1f);
         var screen = scene.Create("VersusSelect").AddComponent<VersusSelect>();
-        screen.previews =
+        screen.Previews =
         [
             MenuRoosters.Build(pedestals[0], new RoosterOptions { Name = "Seat1Preview", Colliders = false }, new Vector3(0, 0.3f, 0), 60f),
             MenuRoosters.Build(pedestals[1], new RoosterOptions { Name = "Seat2Preview", Colliders = false }, new Vector3(0, 0.3f, 0), 120f),
@@ -35,14 +36,14 @@ public sealed class VersusSelectScene : ISceneRecipe
         MenuStage.Title(canvas, "Versus", 52f);
         UiKit.IconButton(canvas, "BackButton", UiIcon.Back, UiAnchor.TopLeft, new Vector2(24, 24), 68).On(screen.Back).shortcut = InputAction.Back;
         var seats = new[] { SeatPanel(canvas, screen, 0), SeatPanel(canvas, screen, 1) };
-        screen.roosterNames = [.. seats.Select(static s => s.Rooster)];
-        screen.devices = [.. seats.Select(static s => s.Devices)];
-        screen.readyLabels = [.. seats.Select(static s => s.Ready)];
-        screen.cpuLabels = [.. seats.Select(static s => s.Cpu)];
+        screen.RoosterNames = [.. seats.Select(static s => s.Rooster)];
+        screen.Devices = [.. seats.Select(static s => s.Devices)];
+        screen.ReadyLabels = [.. seats.Select(static s => s.Ready)];
+        screen.CpuLabels = [.. seats.Select(static s => s.Cpu)];
 
         var ring = UiKit.Panel(canvas, "RingPicker", UiAnchor.Bottom, new Vector2(0, -24), new Vector2(400, 110));
         UiKit.Label(ring, "RingTitle", "Ring", UiType.Small, UiAnchor.Top, new Vector2(0, 8), new Vector2(300, 28), TextAnchor.MiddleCenter, UiPalette.TextMuted);
-        screen.ringName = UiKit.Label(ring, "RingName", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(0, 44), new Vector2(240, 52), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
+        screen.RingName = UiKit.Label(ring, "RingName", string.Empty, UiType.Body, UiAnchor.Top, new Vector2(0, 44), new Vector2(240, 52), TextAnchor.MiddleCenter, UiPalette.TextLight, true);
         UiKit.Button(ring, "RingPrevious", "<", UiAnchor.TopLeft, new Vector2(14, 40), new Vector2(60, 60), ButtonStyle.Neutral).On(() => screen.StepRing(-1));
         UiKit.Button(ring, "RingNext", ">", UiAnchor.TopRight, new Vector2(-14, 40), new Vector2(60, 60), ButtonStyle.Neutral).On(() => screen.StepRing(1));
     }

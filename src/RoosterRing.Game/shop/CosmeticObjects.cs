@@ -7,26 +7,26 @@ namespace RoosterRing.Game.Shop;
 /// (the feet nails also bring the head piece).
 /// </summary>
 public sealed record CosmeticObjects(
-    GameObject? wing,
-    GameObject? jewellary1,
-    GameObject? jewellary2,
-    GameObject? jewellary3,
-    GameObject? headPart,
-    GameObject? headchonch,
-    GameObject? feetnail1,
-    GameObject? feetnail2,
-    GameObject? leghair1,
-    GameObject? leghair2)
+    GameObject? Wing,
+    GameObject? Jewellary1,
+    GameObject? Jewellary2,
+    GameObject? Jewellary3,
+    GameObject? HeadPart,
+    GameObject? Headchonch,
+    GameObject? Feetnail1,
+    GameObject? Feetnail2,
+    GameObject? Leghair1,
+    GameObject? Leghair2)
 {
     public GameObject?[] For(int itemNumber) => itemNumber switch
     {
-        1 => [jewellary1],
-        2 => [jewellary2],
-        3 => [jewellary3],
-        4 => [wing],
-        5 => [headPart],
-        6 => [feetnail1, feetnail2, headchonch],
-        7 => [leghair1, leghair2],
+        1 => [Jewellary1],
+        2 => [Jewellary2],
+        3 => [Jewellary3],
+        4 => [Wing],
+        5 => [HeadPart],
+        6 => [Feetnail1, Feetnail2, Headchonch],
+        7 => [Leghair1, Leghair2],
         _ => [],
     };
 

@@ -8,14 +8,14 @@ namespace RoosterRing.Game.Shop;
 /// </summary>
 public sealed class OwnershipBadge : Script
 {
-    public string ownershipKey = string.Empty;
-    public GameObject priceMark = null!;
-    public GameObject ownedMark = null!;
+    public string OwnershipKey = string.Empty;
+    public GameObject PriceMark = null!;
+    public GameObject OwnedMark = null!;
 
     protected override void Update()
     {
-        var owned = PlayerPrefs.GetInt(ownershipKey) == 1;
-        priceMark.SetActive(!owned);
-        ownedMark.SetActive(owned);
+        var owned = PlayerPrefs.GetInt(OwnershipKey) == 1;
+        PriceMark.SetActive(!owned);
+        OwnedMark.SetActive(owned);
     }
 }

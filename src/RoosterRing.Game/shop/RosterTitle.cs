@@ -8,15 +8,15 @@ public sealed class RosterTitle : Script
 {
     public const string PlayerTitle = "Choose Your Rooster", OpponentTitle = "Choose the Opponent";
 
-    public Text title = null!;
-    public GameObject opponentList = null!;
+    public Text Title = null!;
+    public GameObject OpponentList = null!;
 
     protected override void Update()
     {
-        var text = opponentList.activeSelf ? OpponentTitle : PlayerTitle;
-        if (title.text != text)
+        var text = OpponentList.activeSelf ? OpponentTitle : PlayerTitle;
+        if (Title.text != text)
         {
-            title.text = text;
+            Title.text = text;
         }
     }
 }

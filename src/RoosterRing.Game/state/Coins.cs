@@ -29,7 +29,7 @@ public static class Coins
     }
 
     /// <summary>Doubles the balance (the balance read twice and added), saturating.</summary>
-    public static int Double(IPreferenceStore store) => Credit(store, Balance(store));
+    public static int DoubleBalance(IPreferenceStore store) => Credit(store, Balance(store));
 
     private static int Apply(IPreferenceStore store, long change)
     {

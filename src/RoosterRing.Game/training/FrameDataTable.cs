@@ -1,6 +1,6 @@
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Fight;
-using RoosterRing.Game.Scenes.BoutParts;
+using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Training;
@@ -21,7 +21,7 @@ public static class FrameDataTable
         var layer = RoosterControllers.Player.Layers[0];
         var played = layer.States.First(s => s.Name == state);
         var clipTicks = (played.Clip?.length ?? 0f) / (played.Speed * Tick);
-        var jabs = BoutRoosters.PlayerStrikes.Where(m => m.State == state).ToArray();
+        var jabs = BoutStrikes.Player.Where(m => m.State == state).ToArray();
         var (name, kind) = TrainingStrikes.All.Where(s => s.State == state).Select(static s => (s.Name, s.Kind)).First();
         // The strike's clip runs from the tick after the press, and its volumes follow the clip as it stood a tick before.
         if (rules == FightRules.Classic)

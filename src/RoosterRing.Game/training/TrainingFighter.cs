@@ -8,8 +8,8 @@ namespace RoosterRing.Game.Training;
 /// </summary>
 public sealed class TrainingFighter : Script
 {
-    internal TrainingSession session = null!;
-    internal TrainingRooster rooster = null!;
+    internal TrainingSession Session = null!;
+    internal TrainingRooster Rooster = null!;
 
     /// <summary>The command this rooster was given on the last tick that ran.</summary>
     public SeatCommand Last { get; private set; } = SeatCommand.Still;
@@ -21,12 +21,12 @@ public sealed class TrainingFighter : Script
             return;
         }
 
-        Last = session.CommandFor(rooster.Seat);
-        if (Last.Strike != Engine.Input.InputAction.None && !rooster.Stun.Stunned)
+        Last = Session.CommandFor(Rooster.Seat);
+        if (Last.Strike != Engine.Input.InputAction.None && !Rooster.Stun.Stunned)
         {
-            TrainingStrikes.Throw(rooster.Fighter, Last.Strike);
+            TrainingStrikes.Throw(Rooster.Fighter, Last.Strike);
         }
     }
 
-    protected override void FixedUpdate() => rooster.Fighter.Move(rooster.Stun.Stunned ? 0f : Last.Axis, false, false);
+    protected override void FixedUpdate() => Rooster.Fighter.Move(Rooster.Stun.Stunned ? 0f : Last.Axis, false, false);
 }

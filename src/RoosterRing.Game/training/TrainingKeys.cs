@@ -1,6 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Training;
 
@@ -11,8 +11,8 @@ namespace RoosterRing.Game.Training;
 /// </summary>
 public sealed class TrainingKeys : Script
 {
-    internal TrainingSession session = null!;
-    internal TrainingClock clock = null!;
+    internal TrainingSession Session = null!;
+    internal TrainingClock Clock = null!;
 
     /// <summary>The fight's own actions in the corner, as the keys panel, the help and the README list them before the corner's keys.</summary>
     public static IReadOnlyList<(InputAction[] Actions, string Label)> FightActions { get; } =
@@ -33,18 +33,18 @@ public sealed class TrainingKeys : Script
     /// <summary>Every key with what it does, in the order the keys panel lists them.</summary>
     internal static IReadOnlyList<(Key Key, string Label, Action<TrainingKeys> Press)> Table { get; } =
     [
-        (Key.One, "Dummy stands", static k => k.session.Choose(DummyBehaviour.Stand)),
-        (Key.Two, "Dummy walks to you", static k => k.session.Choose(DummyBehaviour.WalkToward)),
-        (Key.Three, "Dummy walks away", static k => k.session.Choose(DummyBehaviour.WalkAway)),
-        (Key.Four, "Dummy: timed strikes", static k => k.session.Choose(DummyBehaviour.StrikeOnTimer)),
-        (Key.Q, "Timer: next strike", static k => k.session.Timer.NextStrike()),
-        (Key.E, "Timer: next interval", static k => k.session.Timer.NextInterval(k.Time.time)),
-        (Key.Five, "Record the dummy / play", static k => k.session.ToggleRecording()),
-        (Key.Six, "Play the recording", static k => k.session.Choose(DummyBehaviour.PlayBack)),
-        (Key.N, "Step a tick (paused)", static k => k.clock.Step()),
-        (Key.M, "Slow motion 1x, 1/2, 1/4", static k => k.clock.NextPace()),
-        (Key.R, "Reset positions", static k => k.session.ResetPositions()),
-        (Key.B, "Full health", static k => k.session.FullHealth()),
+        (Key.One, "Dummy stands", static k => k.Session.Choose(DummyBehaviour.Stand)),
+        (Key.Two, "Dummy walks to you", static k => k.Session.Choose(DummyBehaviour.WalkToward)),
+        (Key.Three, "Dummy walks away", static k => k.Session.Choose(DummyBehaviour.WalkAway)),
+        (Key.Four, "Dummy: timed strikes", static k => k.Session.Choose(DummyBehaviour.StrikeOnTimer)),
+        (Key.Q, "Timer: next strike", static k => k.Session.Timer.NextStrike()),
+        (Key.E, "Timer: next interval", static k => k.Session.Timer.NextInterval(k.Time.time)),
+        (Key.Five, "Record the dummy / play", static k => k.Session.ToggleRecording()),
+        (Key.Six, "Play the recording", static k => k.Session.Choose(DummyBehaviour.PlayBack)),
+        (Key.N, "Step a tick (paused)", static k => k.Clock.Step()),
+        (Key.M, "Slow motion 1x, 1/2, 1/4", static k => k.Clock.NextPace()),
+        (Key.R, "Reset positions", static k => k.Session.ResetPositions()),
+        (Key.B, "Full health", static k => k.Session.FullHealth()),
         (Key.C, "Your rooster: next", static k => k.Pick(() => TrainingPicks.Of(k.world).NextYours(k.world))),
         (Key.V, "Dummy's rooster: next", static k => k.Pick(TrainingPicks.Of(k.world).NextDummy)),
         (Key.O, "Ring: next", static k => k.Pick(TrainingPicks.Of(k.world).NextRing)),

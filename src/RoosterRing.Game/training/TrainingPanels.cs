@@ -13,51 +13,51 @@ namespace RoosterRing.Game.Training;
 /// </summary>
 public sealed class TrainingPanels : Script
 {
-    internal TrainingSession session = null!;
-    internal TrainingClock clock = null!;
-    internal Text title = null!;
-    internal Text dummyLine = null!;
-    internal Text clockLine = null!;
-    internal Text[] inputRows = [];
+    internal TrainingSession Session = null!;
+    internal TrainingClock Clock = null!;
+    internal Text Title = null!;
+    internal Text DummyLine = null!;
+    internal Text ClockLine = null!;
+    internal Text[] InputRows = [];
 
     /// <summary>The pause button's icon: play while the corner is paused.</summary>
-    internal Image pauseIcon = null!;
+    internal Image PauseIcon = null!;
 
     /// <summary>The frame data table: a heading row, then yours and the dummy's.</summary>
-    internal Text[][] frameCells = [];
+    internal Text[][] FrameCells = [];
 
-    protected override void Start() => Set(title, $"TRAINING · {FightRuleNames.LabelOf(session.Rules).ToUpperInvariant()} RULES · {RingCatalog.Themes[TrainingPicks.Of(world).Ring - 1].Name.ToUpperInvariant()}");
+    protected override void Start() => Set(Title, $"TRAINING · {FightRuleNames.LabelOf(Session.Rules).ToUpperInvariant()} RULES · {RingCatalog.Themes[TrainingPicks.Of(world).Ring - 1].Name.ToUpperInvariant()}");
 
     // After the tick's moves and hits, so the panels show the tick they belong to.
     protected override void LateUpdate()
     {
-        Set(dummyLine, "Dummy: " + DummyLine());
-        Set(clockLine, (clock.Paused ? "PAUSED · N steps one tick · " : string.Empty) + $"Speed {clock.PaceLabel} · tick {Time.frameCount}");
-        var icon = UiIcons.Get(clock.Paused ? UiIcon.Play : UiIcon.Pause);
-        if (pauseIcon.sprite != icon)
+        Set(DummyLine, "Dummy: " + DummyText());
+        Set(ClockLine, (Clock.Paused ? "PAUSED · N steps one tick · " : string.Empty) + $"Speed {Clock.PaceLabel} · tick {Time.frameCount}");
+        var icon = UiIcons.Get(Clock.Paused ? UiIcon.Play : UiIcon.Pause);
+        if (PauseIcon.sprite != icon)
         {
-            pauseIcon.sprite = icon;
+            PauseIcon.sprite = icon;
         }
-        var entries = session.Inputs.Entries;
-        for (var i = 0; i < inputRows.Length; i++)
+        var entries = Session.Inputs.Entries;
+        for (var i = 0; i < InputRows.Length; i++)
         {
-            Set(inputRows[i], i < entries.Count ? $"{entries[i].Ticks,3}  {InputLog.Describe(entries[i].Input)}" : string.Empty);
+            Set(InputRows[i], i < entries.Count ? $"{entries[i].Ticks,3}  {InputLog.Describe(entries[i].Input)}" : string.Empty);
         }
 
         for (var seat = 0; seat < 2; seat++)
         {
-            ShowStrike(frameCells[seat + 1], session.roosters[seat].Name, session.LastStrike(seat));
+            ShowStrike(FrameCells[seat + 1], Session.Roosters[seat].Name, Session.LastStrike(seat));
         }
     }
 
-    private string DummyLine() => session.Behaviour switch
+    private string DummyText() => Session.Behaviour switch
     {
         DummyBehaviour.Stand => "stands",
         DummyBehaviour.WalkToward => "walks toward you",
         DummyBehaviour.WalkAway => "walks away",
-        DummyBehaviour.StrikeOnTimer => $"{TrainingStrikes.NameOf(session.Timer.Strike).ToLowerInvariant()} every {session.Timer.IntervalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s",
-        DummyBehaviour.Record => $"RECORDING your keys · {Seconds(session.Tape.Count)} of 10 s",
-        _ => $"plays back your recording ({Seconds(session.Tape.Count)} s) in a loop",
+        DummyBehaviour.StrikeOnTimer => $"{TrainingStrikes.NameOf(Session.Timer.Strike).ToLowerInvariant()} every {Session.Timer.IntervalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s",
+        DummyBehaviour.Record => $"RECORDING your keys · {Seconds(Session.Tape.Count)} of 10 s",
+        _ => $"plays back your recording ({Seconds(Session.Tape.Count)} s) in a loop",
     };
 
     private void ShowStrike(Text[] cells, string who, StrikeRecord? strike)
@@ -73,7 +73,7 @@ public sealed class TrainingPanels : Script
             return;
         }
 
-        var data = FrameDataTable.For(session.Rules, strike.State, world.Prefs.GetInt(PrefKeys.Levels));
+        var data = FrameDataTable.For(Session.Rules, strike.State, world.Prefs.GetInt(PrefKeys.Levels));
         Set(cells[1], data.Strike);
         Set(cells[2], Ticks(data.StartUp));
         Set(cells[3], data.Jabs > 1 ? $"{Ticks(data.Active)} ({data.Jabs} jabs)" : Ticks(data.Active));

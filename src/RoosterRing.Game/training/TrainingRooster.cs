@@ -3,10 +3,10 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
-using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Designed.Fighters.Animated;
 using RoosterRing.Game.Fight;
-using RoosterRing.Game.Fighters.Animated;
 
 namespace RoosterRing.Game.Training;
 

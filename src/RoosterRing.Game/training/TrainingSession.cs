@@ -16,7 +16,7 @@ public sealed class TrainingSession : Script
     /// <summary>Walking toward you, the dummy stops this close, centre to centre.</summary>
     public const float CloseGap = 1.1f;
 
-    internal TrainingRooster[] roosters = [];
+    internal TrainingRooster[] Roosters = [];
 
     private readonly SeatCommand[] _commands = new SeatCommand[2];
     private readonly StrikeRecord?[] _lastStrikes = new StrikeRecord?[2];
@@ -38,7 +38,7 @@ public sealed class TrainingSession : Script
 
     protected override void Start()
     {
-        foreach (var rooster in roosters)
+        foreach (var rooster in Roosters)
         {
             var seat = rooster.Seat;
             rooster.Fighter.StrikeBegan += (state, waits) => _lastStrikes[seat] = new StrikeRecord(state, waits ? null : Time.time);
@@ -68,7 +68,7 @@ public sealed class TrainingSession : Script
 
     public void ResetPositions()
     {
-        foreach (var rooster in roosters)
+        foreach (var rooster in Roosters)
         {
             rooster.Place();
         }
@@ -76,7 +76,7 @@ public sealed class TrainingSession : Script
 
     public void FullHealth()
     {
-        foreach (var rooster in roosters)
+        foreach (var rooster in Roosters)
         {
             rooster.Heal();
         }
@@ -97,7 +97,7 @@ public sealed class TrainingSession : Script
     /// <summary>A striking part of <paramref name="seat"/> touched something: the other rooster takes the hit the rules give it.</summary>
     internal void Touched(int seat, GameObject part, Collider other)
     {
-        var struck = roosters[1 - seat];
+        var struck = Roosters[1 - seat];
         if (!other.CompareTag(struck.Rooster.tag))
         {
             return;
@@ -153,7 +153,7 @@ public sealed class TrainingSession : Script
     /// <summary>The way to you along the fight line, or nothing once close.</summary>
     private float Toward()
     {
-        var gap = roosters[0].Rooster.transform.position.X - roosters[1].Rooster.transform.position.X;
+        var gap = Roosters[0].Rooster.transform.position.X - Roosters[1].Rooster.transform.position.X;
         return MathF.Abs(gap) <= CloseGap ? 0f : MathF.Sign(gap);
     }
 

@@ -1,7 +1,8 @@
 using RoosterRing.Engine.Input;
 using RoosterRing.Game.Content.Clips;
-using RoosterRing.Game.Fight;
-using RoosterRing.Game.Fighters.Animated;
+using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Training;
 

@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Input;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Versus;
 

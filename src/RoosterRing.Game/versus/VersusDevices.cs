@@ -9,10 +9,10 @@ namespace RoosterRing.Game.Versus;
 /// </summary>
 public sealed class VersusDevices : Script
 {
-    internal VersusMatch match = null!;
-    internal GameObject panel = null!;
-    internal Text title = null!;
-    internal Text body = null!;
+    internal VersusMatch Match = null!;
+    internal GameObject Panel = null!;
+    internal Text Title = null!;
+    internal Text Body = null!;
 
     private (int Before, int After)? _change;
     private bool _resumeOnContinue;
@@ -30,22 +30,22 @@ public sealed class VersusDevices : Script
         }
 
         _change = null;
-        if (match.Phase == VersusPhase.MatchOver)
+        if (Match.Phase == VersusPhase.MatchOver)
         {
             return;
         }
 
         var gained = change.After > change.Before;
-        title.text = gained ? "Gamepad connected" : "Gamepad disconnected";
-        body.text = Describe(change.Before, change.After);
+        Title.text = gained ? "Gamepad connected" : "Gamepad disconnected";
+        Body.text = Describe(change.Before, change.After);
         // A second change while the panel is up keeps what the first one found.
-        if (!panel.activeSelf)
+        if (!Panel.activeSelf)
         {
-            _resumeOnContinue = !match.Paused;
+            _resumeOnContinue = !Match.Paused;
         }
 
-        match.Pause();
-        panel.SetActive(true);
+        Match.Pause();
+        Panel.SetActive(true);
     }
 
     // Only noted here: the panel opens in the script's own step.
@@ -54,10 +54,10 @@ public sealed class VersusDevices : Script
     /// <summary>Continue: the panel goes, and the fight goes on unless it was paused before.</summary>
     public void Continue()
     {
-        panel.SetActive(false);
+        Panel.SetActive(false);
         if (_resumeOnContinue)
         {
-            match.Resume();
+            Match.Resume();
         }
     }
 

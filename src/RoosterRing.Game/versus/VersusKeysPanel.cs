@@ -3,6 +3,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Versus;
 
@@ -29,9 +30,9 @@ public static class VersusKeysPanel
         {
             var column = panel.AddChild($"Seat{seat + 1}Keys");
             column.AddComponent<RectTransform>().Stretch();
-            var screen = column.AddComponent(new BindingsScreen { seat = seat, status = status });
+            var screen = column.AddComponent(new BindingsScreen { Seat = seat, Status = status });
             Column(panel, screen, seat);
-            everyButton.AddRange(screen.buttons);
+            everyButton.AddRange(screen.Buttons);
             screens[seat] = screen;
         }
 
@@ -49,7 +50,7 @@ public static class VersusKeysPanel
         everyButton.AddRange([reset, done]);
         foreach (var screen in screens)
         {
-            screen.buttons = [.. everyButton];
+            screen.Buttons = [.. everyButton];
         }
 
         root.SetActive(false);
@@ -74,8 +75,8 @@ public static class VersusKeysPanel
             key.onClick.AddListener(() => screen.Wait(action, InputDevice.Keyboard));
             var pad = UiKit.Button(panel, $"Seat{n}{action}Pad", "-", UiAnchor.Top, new Vector2(x + 185f, y), new Vector2(140, RowHeight), ButtonStyle.Neutral);
             pad.onClick.AddListener(() => screen.Wait(action, InputDevice.Gamepad));
-            screen.rows.Add((action, UiKit.LabelOf(key), UiKit.LabelOf(pad)));
-            screen.buttons.AddRange([key, pad]);
+            screen.Rows.Add((action, UiKit.LabelOf(key), UiKit.LabelOf(pad)));
+            screen.Buttons.AddRange([key, pad]);
         }
     }
 }

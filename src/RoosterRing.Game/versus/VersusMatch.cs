@@ -3,7 +3,7 @@ using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Fight;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Versus;
 
@@ -15,17 +15,17 @@ namespace RoosterRing.Game.Versus;
 /// </summary>
 public sealed class VersusMatch : Script
 {
-    internal VersusCorner[] corners = [];
-    internal VersusSeatControl[] controls = [];
-    internal Text clock = null!;
-    internal Text roundLabel = null!;
-    internal Text banner = null!;
-    internal Text[] winMarks = [];
-    internal GameObject hud = null!;
-    internal GameObject pausePanel = null!;
-    internal GameObject resultPanel = null!;
-    internal Text resultTitle = null!;
-    internal Text resultBody = null!;
+    internal VersusCorner[] Corners = [];
+    internal VersusSeatControl[] Controls = [];
+    internal Text Clock = null!;
+    internal Text RoundLabel = null!;
+    internal Text Banner = null!;
+    internal Text[] WinMarks = [];
+    internal GameObject Hud = null!;
+    internal GameObject PausePanel = null!;
+    internal GameObject ResultPanel = null!;
+    internal Text ResultTitle = null!;
+    internal Text ResultBody = null!;
 
     private readonly RoundClockLabel _clockLabel = new();
     private readonly int[] _wins = new int[2];
@@ -45,7 +45,7 @@ public sealed class VersusMatch : Script
     /// <summary>The seat that took the match; −1 while it runs.</summary>
     public int Winner { get; private set; } = -1;
 
-    public bool Paused => pausePanel.activeSelf;
+    public bool Paused => PausePanel.activeSelf;
 
     public int WinsOf(int seat) => _wins[seat];
 
@@ -69,13 +69,13 @@ public sealed class VersusMatch : Script
                 if (_phaseLeft <= 0f)
                 {
                     Phase = VersusPhase.Fighting;
-                    banner.gameObject.SetActive(false);
+                    Banner.gameObject.SetActive(false);
                 }
 
                 break;
             case VersusPhase.Fighting:
                 TimeLeft = MathF.Max(0f, TimeLeft - delta);
-                _clockLabel.Show(clock, TimeLeft);
+                _clockLabel.Show(Clock, TimeLeft);
                 Decide();
                 break;
             case VersusPhase.RoundOver:
@@ -92,7 +92,7 @@ public sealed class VersusMatch : Script
     /// <summary>A striking part of <paramref name="seat"/> touched something: the other rooster, while the round is on, takes the blow.</summary>
     internal void Touched(int seat, Collider other)
     {
-        var struck = corners[1 - seat];
+        var struck = Corners[1 - seat];
         if (Phase != VersusPhase.Fighting || !other.CompareTag(struck.Rooster.tag))
         {
             return;
@@ -105,15 +105,15 @@ public sealed class VersusMatch : Script
     public void Pause()
     {
         Time.timeScale = 0f;
-        hud.SetActive(false);
-        pausePanel.SetActive(true);
+        Hud.SetActive(false);
+        PausePanel.SetActive(true);
     }
 
     public void Resume()
     {
         Time.timeScale = 1f;
-        pausePanel.SetActive(false);
-        hud.SetActive(Phase != VersusPhase.MatchOver);
+        PausePanel.SetActive(false);
+        Hud.SetActive(Phase != VersusPhase.MatchOver);
     }
 
     /// <summary>A fresh match with the same picks: the scene again, so that nothing of this one stays.</summary>
@@ -146,15 +146,15 @@ public sealed class VersusMatch : Script
 
     private void Decide()
     {
-        var down0 = corners[0].KnockedOut;
-        var down1 = corners[1].KnockedOut;
+        var down0 = Corners[0].KnockedOut;
+        var down1 = Corners[1].KnockedOut;
         if (down0 || down1)
         {
             EndRound(down0 == down1 ? -1 : down0 ? 1 : 0, "K.O.!");
         }
         else if (TimeLeft <= 0f)
         {
-            var difference = corners[0].Health - corners[1].Health;
+            var difference = Corners[0].Health - Corners[1].Health;
             EndRound(MathF.Abs(difference) < VersusRules.EqualHealth ? -1 : difference > 0f ? 0 : 1, "Time!");
         }
     }
@@ -165,7 +165,7 @@ public sealed class VersusMatch : Script
         _phaseLeft = VersusRules.OutcomeSeconds;
         LastRoundWinner = winner;
         _drawBefore = winner < 0;
-        foreach (var corner in corners.Where(static c => c.KnockedOut))
+        foreach (var corner in Corners.Where(static c => c.KnockedOut))
         {
             corner.Fall();
         }
@@ -177,8 +177,8 @@ public sealed class VersusMatch : Script
 
         Services.TryGet<RunStats>()?.VersusRoundPlayed();
         ShowWins();
-        banner.text = winner < 0 ? $"{call} A draw: a deciding round" : $"{call} {corners[winner].Name} takes round {Round}";
-        banner.gameObject.SetActive(true);
+        Banner.text = winner < 0 ? $"{call} A draw: a deciding round" : $"{call} {Corners[winner].Name} takes round {Round}";
+        Banner.gameObject.SetActive(true);
     }
 
     private void Advance()
@@ -193,14 +193,14 @@ public sealed class VersusMatch : Script
         Winner = winner;
         Phase = VersusPhase.MatchOver;
         Services.TryGet<RunStats>()?.VersusMatchPlayed();
-        banner.gameObject.SetActive(false);
-        hud.SetActive(false);
-        resultTitle.text = $"{corners[winner].Name} wins!";
+        Banner.gameObject.SetActive(false);
+        Hud.SetActive(false);
+        ResultTitle.text = $"{Corners[winner].Name} wins!";
         var draws = Round - _wins[0] - _wins[1];
-        resultBody.text = draws == 0
+        ResultBody.text = draws == 0
             ? $"{_wins[winner]} rounds to {_wins[1 - winner]}."
             : $"{_wins[winner]} rounds to {_wins[1 - winner]}, with {draws} drawn {(draws == 1 ? "round" : "rounds")} played again.";
-        resultPanel.SetActive(true);
+        ResultPanel.SetActive(true);
     }
 
     private void BeginRound(int round)
@@ -209,28 +209,28 @@ public sealed class VersusMatch : Script
         TimeLeft = VersusRules.RoundSeconds;
         Phase = VersusPhase.Intro;
         _phaseLeft = VersusRules.IntroSeconds;
-        foreach (var corner in corners)
+        foreach (var corner in Corners)
         {
             corner.Reset();
         }
 
-        foreach (var control in controls)
+        foreach (var control in Controls)
         {
             control.Restart();
         }
 
-        _clockLabel.Show(clock, TimeLeft);
-        roundLabel.text = _drawBefore ? $"Round {round} · deciding" : $"Round {round}";
-        banner.text = _drawBefore ? "Deciding round: fight!" : $"Round {round}: fight!";
-        banner.gameObject.SetActive(true);
+        _clockLabel.Show(Clock, TimeLeft);
+        RoundLabel.text = _drawBefore ? $"Round {round} · deciding" : $"Round {round}";
+        Banner.text = _drawBefore ? "Deciding round: fight!" : $"Round {round}: fight!";
+        Banner.gameObject.SetActive(true);
         ShowWins();
     }
 
     private void ShowWins()
     {
-        for (var seat = 0; seat < winMarks.Length; seat++)
+        for (var seat = 0; seat < WinMarks.Length; seat++)
         {
-            winMarks[seat].text = string.Concat(Enumerable.Range(0, VersusRules.WinsNeeded).Select(i => i < _wins[seat] ? "W" : "-"));
+            WinMarks[seat].text = string.Concat(Enumerable.Range(0, VersusRules.WinsNeeded).Select(i => i < _wins[seat] ? "W" : "-"));
         }
     }
 }

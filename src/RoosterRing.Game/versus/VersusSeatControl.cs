@@ -1,7 +1,8 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
-using RoosterRing.Game.Autoplay;
-using RoosterRing.Game.Fighters.Animated;
+using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Versus;
 
@@ -19,30 +20,30 @@ public sealed class VersusSeatControl : Script
         (GameActions.Egg, static f => f.Attack2()),
     ];
 
-    internal VersusMatch match = null!;
-    internal VersusCorner corner = null!;
-    internal VersusCorner other = null!;
+    internal VersusMatch Match = null!;
+    internal VersusCorner Corner = null!;
+    internal VersusCorner Other = null!;
 
     /// <summary>Whether the built-in player fights for this seat.</summary>
-    internal bool cpu;
+    internal bool Cpu;
 
     private FighterBrain _brain = new();
     private long _thoughts;
 
-    private SeatInput Seat => Input.Seats[corner.Seat];
+    private SeatInput Seat => Input.Seats[Corner.Seat];
 
     protected override void Awake() => _brain = new FighterBrain { Hesitation = () => Random.Range(0, VersusRules.MostHesitationFrames) };
 
     protected override void Update()
     {
-        if (match.Phase != VersusPhase.Fighting || Time.timeScale <= 0f)
+        if (Match.Phase != VersusPhase.Fighting || Time.timeScale <= 0f)
         {
             return;
         }
 
-        if (cpu)
+        if (Cpu)
         {
-            Strike(_brain.Think(++_thoughts, transform, other.Rooster.transform, corner.Animator, corner.Health));
+            Strike(_brain.Think(++_thoughts, transform, Other.Rooster.transform, Corner.Animator, Corner.Health));
             return;
         }
 
@@ -50,7 +51,7 @@ public sealed class VersusSeatControl : Script
         {
             if (Seat.GetActionDown(action))
             {
-                start(corner.Fighter);
+                start(Corner.Fighter);
                 return;
             }
         }
@@ -58,10 +59,10 @@ public sealed class VersusSeatControl : Script
 
     protected override void FixedUpdate()
     {
-        var fighting = match.Phase == VersusPhase.Fighting;
-        var axis = !fighting ? 0f : cpu ? _brain.Axis : Seat.Horizontal;
+        var fighting = Match.Phase == VersusPhase.Fighting;
+        var axis = !fighting ? 0f : Cpu ? _brain.Axis : Seat.Horizontal;
         // No crouch: the fighter keeps a crouch once taken, which suits no fight between two people.
-        corner.Fighter.Move(axis, false, false);
+        Corner.Fighter.Move(axis, false, false);
     }
 
     /// <summary>A new round: the brain forgets the last one.</summary>
@@ -73,7 +74,7 @@ public sealed class VersusSeatControl : Script
         {
             if (action == strike)
             {
-                start(corner.Fighter);
+                start(Corner.Fighter);
             }
         }
     }

@@ -26,12 +26,12 @@ public sealed class VersusSelect : Script
         (InputAction.NavigateDown, 0, 1),
     ];
 
-    internal GameObject[] previews = [];
-    internal Text[] roosterNames = [];
-    internal Text[] devices = [];
-    internal Text[] readyLabels = [];
-    internal Text[] cpuLabels = [];
-    internal Text ringName = null!;
+    internal GameObject[] Previews = [];
+    internal Text[] RoosterNames = [];
+    internal Text[] Devices = [];
+    internal Text[] ReadyLabels = [];
+    internal Text[] CpuLabels = [];
+    internal Text RingName = null!;
 
     private readonly bool[] _ready = new bool[2];
     private readonly SeatDevicesLabel[] _devices = [new(0), new(1)];
@@ -49,7 +49,7 @@ public sealed class VersusSelect : Script
 
     protected override void Start()
     {
-        for (var seat = 0; seat < previews.Length; seat++)
+        for (var seat = 0; seat < Previews.Length; seat++)
         {
             Dress(seat);
         }
@@ -69,7 +69,7 @@ public sealed class VersusSelect : Script
         if (!_starting && IsReady(0) && IsReady(1))
         {
             _starting = true;
-            SceneManager.LoadScene(Scenes.SceneNames.Versus);
+            SceneManager.LoadScene(SceneNames.Versus);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class VersusSelect : Script
         _ready[seat] = false;
     }
 
-    public void Back() => SceneManager.LoadScene(Scenes.SceneNames.MainMenu);
+    public void Back() => SceneManager.LoadScene(SceneNames.MainMenu);
 
     private void Answer(int seat, SeatInput input)
     {
@@ -120,19 +120,19 @@ public sealed class VersusSelect : Script
     private void Dress(int seat)
     {
         var skin = CountryRoster.ByRosterIndex(Picks.RoosterOf(seat))?.SkinResource ?? SkinCatalog.DefaultSkin;
-        previews[seat].GetComponent<SkinnedMeshRenderer>()!.material = Resources.Load<Material>(skin);
+        Previews[seat].GetComponent<SkinnedMeshRenderer>()!.material = Resources.Load<Material>(skin);
     }
 
     private void Show()
     {
-        ringName.text = RingCatalog.Themes[Picks.Ring - 1].Name;
+        RingName.text = RingCatalog.Themes[Picks.Ring - 1].Name;
         for (var seat = 0; seat < _ready.Length; seat++)
         {
             var cpu = Picks.IsCpu(seat);
-            roosterNames[seat].text = CountryRoster.ByRosterIndex(Picks.RoosterOf(seat))!.Country;
-            readyLabels[seat].text = cpu ? "CPU plays" : _ready[seat] ? "Ready!" : "Ready?";
-            cpuLabels[seat].text = cpu ? "CPU" : "Human";
-            devices[seat].text = cpu ? "The built-in player has this seat." : DevicesOf(seat);
+            RoosterNames[seat].text = CountryRoster.ByRosterIndex(Picks.RoosterOf(seat))!.Country;
+            ReadyLabels[seat].text = cpu ? "CPU plays" : _ready[seat] ? "Ready!" : "Ready?";
+            CpuLabels[seat].text = cpu ? "CPU" : "Human";
+            Devices[seat].text = cpu ? "The built-in player has this seat." : DevicesOf(seat);
         }
     }
 

@@ -3,6 +3,7 @@ using RoosterRing.Desktop.Hosting;
 using RoosterRing.Desktop.Replay;
 using RoosterRing.Engine;
 using RoosterRing.Game;
+using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Desktop.Tests.Clock;

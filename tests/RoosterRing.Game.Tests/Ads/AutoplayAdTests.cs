@@ -30,13 +30,13 @@ public sealed class AutoplayAdTests
             }
         }
 
-        AdsAndAnalytics.CASAds.instance!.ShowInterstitial();
+        Designed.Ads.CASAds.instance!.ShowInterstitial();
         Play(3.2);
         Assert.NotNull(ads!.FullScreen);
         Play(0.5);
         Assert.Null(ads.FullScreen);
 
-        AdsAndAnalytics.CASAds.instance.ShowRewarded(() => rewards++);
+        Designed.Ads.CASAds.instance.ShowRewarded(() => rewards++);
         Play(5.5);
         Assert.Equal(1, rewards);
         Assert.Null(ads.FullScreen);

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Designed.Ads;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Ads;
@@ -29,7 +30,7 @@ public sealed class BannerScriptTests
 
     private ScriptedAdView Mrec => _game.Ads.Manager.View(BannerFormat.MediumRectangle);
 
-    private GameObject Panel(string name) => _game.Object(name);
+    private GameObject Panel(string name) => _game.ObjectNamed(name);
 
     [Fact]
     public void A_big_banner_panel_shows_the_medium_rectangle_bottom_left_and_brings_the_banner_back_after_it_hides()

@@ -1,6 +1,8 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Ads;

@@ -1,6 +1,8 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Analytics;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Ads;
@@ -80,7 +82,7 @@ public sealed class FirebaseAnalyticsTests
     }
 
     private static FirebaseAnalytics Analytics(GameFixture game) =>
-        game.Object(SplashKeepers.AnalyticsObjectName).GetComponent<FirebaseAnalytics>()!;
+        game.ObjectNamed(SplashKeepers.AnalyticsObjectName).GetComponent<FirebaseAnalytics>()!;
 
     private sealed class GatedAnalytics(Task<DependencyStatus> check) : IAnalyticsService
     {

@@ -1,6 +1,8 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Scenes.Menu;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Ads;
@@ -56,7 +58,7 @@ public sealed class SplashKeepersTests
 
         Assert.NotNull(CASAds.instance);
         Assert.False(CASAds.instance.gameObject.IsDestroyed);
-        Assert.False(game.Object(SplashKeepers.AnalyticsObjectName).IsDestroyed);
+        Assert.False(game.ObjectNamed(SplashKeepers.AnalyticsObjectName).IsDestroyed);
         Assert.True(game.Log.Contains("Firebase Loaded"));
         Assert.Single(game.Ads.Managers);
     }

@@ -61,7 +61,7 @@ public sealed class AnimatedFighterTests
     public void A_move_is_cleared_once_the_controller_has_entered_its_state(string move)
     {
         var bout = new BoutFixture();
-        bout.World.RunAsCurrent(() => typeof(global::RoosterRing.Game.Fighters.Animated.PlatformerCharacter2D).GetMethod(move)!.Invoke(bout.Fighter, null));
+        bout.World.RunAsCurrent(() => typeof(global::RoosterRing.Game.Designed.Fighters.Animated.PlatformerCharacter2D).GetMethod(move)!.Invoke(bout.Fighter, null));
         Assert.True(bout.PlayerAnimator.GetBool(move));
         for (var i = 0; i < 30 && bout.PlayerAnimator.GetBool(move); i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Bout;

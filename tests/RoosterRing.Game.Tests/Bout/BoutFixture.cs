@@ -5,6 +5,10 @@ using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
 using RoosterRing.Game.State;
@@ -26,8 +30,8 @@ internal sealed class BoutFixture
         Game.Start("Gameplay");
         // Two frames: the first physics step lands both fighters.
         Game.Step(2);
-        Player = Game.Object("PlayerRooster");
-        Enemy = Game.Object("EnemyRooster");
+        Player = Game.ObjectNamed("PlayerRooster");
+        Enemy = Game.ObjectNamed("EnemyRooster");
     }
 
     public GameFixture Game { get; }
@@ -48,7 +52,7 @@ internal sealed class BoutFixture
 
     public PlatformerCharacter2D Fighter => Player.GetComponent<PlatformerCharacter2D>()!;
 
-    public AdsAndAnalytics.Ads Revive => Player.GetComponent<AdsAndAnalytics.Ads>()!;
+    public Designed.Ads.Ads Revive => Player.GetComponent<Designed.Ads.Ads>()!;
 
     public Image PlayerBar => Bar(Player);
 

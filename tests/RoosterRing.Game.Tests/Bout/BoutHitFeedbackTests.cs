@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoosterRing.Game.Designed.Fighters.Animated;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
@@ -15,7 +16,7 @@ public sealed class BoutHitFeedbackTests
     public void A_landed_strike_freezes_time_by_its_weight_and_shakes_the_camera_once(string strike, float distance, StrikeKind kind)
     {
         var bout = BoutFixture.HeldApart(distance, rules: FightRules.Arena);
-        var camera = bout.Game.Object("Main Camera");
+        var camera = bout.Game.ObjectNamed("Main Camera");
         var frozenFrames = 0;
         var shook = false;
 

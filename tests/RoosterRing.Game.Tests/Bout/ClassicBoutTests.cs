@@ -2,6 +2,8 @@ using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters.Animated;
 using RoosterRing.Game.State;
 

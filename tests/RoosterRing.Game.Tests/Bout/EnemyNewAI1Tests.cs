@@ -1,3 +1,5 @@
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 

@@ -56,7 +56,7 @@ public sealed class FightScreenTests
         game.Ads.Manager.CompleteRewarded();
         game.Step();
 
-        Assert.True(game.Object("BulletAttack").GetComponent<Button>()!.interactable);
+        Assert.True(game.ObjectNamed("BulletAttack").GetComponent<Button>()!.interactable);
         Assert.Empty(RunningFight.Drawn(game, "AdsBullet"));
         Assert.NotEmpty(RunningFight.Drawn(game, "BulletAttack"));
     }

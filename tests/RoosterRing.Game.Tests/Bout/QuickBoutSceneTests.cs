@@ -1,5 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
@@ -21,8 +23,8 @@ public sealed class QuickBoutSceneTests
         Assert.True(bout.Enemy.transform.childCount > 1);
         Assert.True(bout.Ai.hit.Count >= 6);
         Assert.NotEmpty(bout.Ai.particles);
-        Assert.NotNull(bout.Game.Object("Main Camera").GetComponent<AudioScript>());
-        Assert.Null(bout.Game.Object("Main Camera").GetComponent<GamePlay>());
+        Assert.NotNull(bout.Game.ObjectNamed("Main Camera").GetComponent<AudioScript>());
+        Assert.Null(bout.Game.ObjectNamed("Main Camera").GetComponent<GamePlay>());
         foreach (var name in new[] { "Attack1", "Attack2", "attack1", "attack2", "attack22", "attack3" })
         {
             Assert.NotNull(bout.World.Objects.FindActiveByName(name)?.GetComponent<Image>());
@@ -62,7 +64,7 @@ public sealed class QuickBoutSceneTests
         bout.Game.Step();
 
         Assert.Equal(1f, bout.World.Time.timeScale);
-        var opponent = bout.Game.Object("EnemyRooster").transform;
+        var opponent = bout.Game.ObjectNamed("EnemyRooster").transform;
         var start = opponent.position;
         bout.Game.StepSeconds(1);
         Assert.True(Vector3.Distance(start, opponent.position) > 0.5f, "the opponent does not come");

@@ -20,8 +20,8 @@ public sealed class ReviveOfferTests
         bout.Game.StepSeconds(0.2);
         if (offered)
         {
-            Assert.True(bout.Game.Object("specialoffer").activeSelf);
-            Assert.False(bout.Game.Object("gameplaybuttons").activeSelf);
+            Assert.True(bout.Game.ObjectNamed("specialoffer").activeSelf);
+            Assert.False(bout.Game.ObjectNamed("gameplaybuttons").activeSelf);
             Assert.Equal(0f, bout.World.Time.timeScale);
             Assert.False(bout.Revive.IsInvoking());
             bout.Game.Step(30);
@@ -52,7 +52,7 @@ public sealed class ReviveOfferTests
         Assert.Equal(after, bout.EnemyBar.fillAmount, 4);
         Assert.Equal("Player", bout.Player.tag);
         Assert.Equal(1f, bout.World.Time.timeScale);
-        Assert.True(bout.Game.Object("gameplaybuttons").activeSelf);
+        Assert.True(bout.Game.ObjectNamed("gameplaybuttons").activeSelf);
     }
 
     [Fact]
@@ -62,12 +62,12 @@ public sealed class ReviveOfferTests
         bout.PlayerBar.fillAmount = 0f;
         bout.Game.StepSeconds(3.1);
         bout.Game.Press("watchaddbutton");
-        Assert.True(bout.Game.Object("specialoffer").activeSelf);
+        Assert.True(bout.Game.ObjectNamed("specialoffer").activeSelf);
         Assert.Contains("showrewarded", bout.Game.Log.Lines.Select(l => l.Text));
 
         bout.Game.Ads.Manager.CompleteRewarded();
         bout.Game.Step();
-        Assert.False(bout.Game.Object("specialoffer").activeSelf);
+        Assert.False(bout.Game.ObjectNamed("specialoffer").activeSelf);
         Assert.Equal(150, bout.Game.Store.GetInt(PrefKeys.TotalEarning));
         Assert.Equal(0.5f, bout.PlayerBar.fillAmount, 4);
         Assert.False(bout.PlayerAnimator.GetBool("Death"));

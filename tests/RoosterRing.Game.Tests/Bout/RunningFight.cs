@@ -1,5 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Shop;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -28,7 +30,7 @@ internal static class RunningFight
     /// <summary>The graphics of an object and of everything under it that the last layout put on screen.</summary>
     public static List<Graphic> Drawn(GameFixture game, string objectName)
     {
-        var root = game.Object(objectName).transform;
+        var root = game.ObjectNamed(objectName).transform;
         game.World.Ui.Layout();
         return [.. game.World.Ui.DrawOrder.Where(graphic => IsUnder(graphic.transform, root))];
     }

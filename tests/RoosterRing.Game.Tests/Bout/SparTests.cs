@@ -1,3 +1,5 @@
+using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters.Animated;
 using RoosterRing.Game.State;

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Designed.Fighters.Animated;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters.Animated;
 using RoosterRing.Game.State;

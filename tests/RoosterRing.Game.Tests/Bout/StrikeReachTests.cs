@@ -1,5 +1,7 @@
 using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
 using RoosterRing.Game.State;

@@ -1,4 +1,6 @@
 using RoosterRing.Game.Content.Clips;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Fighters.Animated;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;

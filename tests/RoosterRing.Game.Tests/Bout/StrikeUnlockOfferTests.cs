@@ -78,7 +78,7 @@ public sealed class StrikeUnlockOfferTests
         Assert.Equal(0, game.Store.GetInt(PrefKeys.Gun));
     }
 
-    private static bool Interactable(GameFixture game, string button) => game.Object(button).GetComponent<Button>()!.interactable;
+    private static bool Interactable(GameFixture game, string button) => game.ObjectNamed(button).GetComponent<Button>()!.interactable;
 
     /// <summary>The strike's button takes presses and none of the pieces that covered it is drawn.</summary>
     private static void AssertUnlocked(GameFixture game, string strike, params string[] covers)

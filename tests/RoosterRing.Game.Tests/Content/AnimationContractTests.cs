@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
 

@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Tests.Fixture;
@@ -97,7 +98,7 @@ public sealed class ControllerRunTests
     public void The_intro_clip_calls_its_method_on_the_rooster()
     {
         var game = new GameFixture();
-        var template = RoosterBuilder.Build(new RoosterOptions { IntroEvent = nameof(IntroListener.chek) });
+        var template = RoosterBuilder.Build(new RoosterOptions { IntroEvent = nameof(IntroListener.Chek) });
         template.AddComponent<IntroListener>();
         var rooster = GameObject.Instantiate(template, game.Scene);
 
@@ -136,6 +137,6 @@ public sealed class ControllerRunTests
     {
         public int Calls { get; private set; }
 
-        public void chek() => Calls++;
+        public void Chek() => Calls++;
     }
 }

@@ -10,7 +10,7 @@ public sealed class GallerySceneTests
     public void The_gallery_tours_every_station_without_a_fault()
     {
         var game = new GameFixture().Start("Gallery");
-        var title = game.Object("Title").GetComponent<Text>()!;
+        var title = game.ObjectNamed("Title").GetComponent<Text>()!;
         var seen = new HashSet<string>();
 
         for (var frame = 0; frame < 5700; frame++)

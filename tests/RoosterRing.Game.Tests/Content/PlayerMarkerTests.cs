@@ -2,8 +2,10 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Scenes;
 using RoosterRing.Game.State;
@@ -39,7 +41,7 @@ public sealed class PlayerMarkerTests : IDisposable
 
         foreach (var (rooster, _) in marked)
         {
-            var marker = Assert.Single(markers, m => m.rooster == rooster.transform);
+            var marker = Assert.Single(markers, m => m.Rooster == rooster.transform);
             AssertUnder(marker, rooster, "at the start");
             Assert.Contains(Drawn(game), draw => draw.Source.gameObject == marker.gameObject && draw.IsTransparent);
 
@@ -58,7 +60,7 @@ public sealed class PlayerMarkerTests : IDisposable
         game.World.Ui.Layout();
         foreach (var (rooster, name) in marked)
         {
-            var label = Marker(game, rooster).label;
+            var label = Marker(game, rooster).Label;
             Assert.Equal(name, label.text);
             Assert.True(label.isActiveAndEnabled, $"{name} is not shown at the start");
             var scale = label.gameObject.GetComponentInParent<Canvas>()!.ScaleFactor;
@@ -72,9 +74,9 @@ public sealed class PlayerMarkerTests : IDisposable
         }
 
         game.StepSeconds(2.0);
-        Assert.All(marked, m => Assert.True(Marker(game, m.Rooster).labelShown, $"{m.Name} is gone after two seconds"));
+        Assert.All(marked, m => Assert.True(Marker(game, m.Rooster).LabelShown, $"{m.Name} is gone after two seconds"));
         game.StepSeconds(3.0);
-        Assert.All(marked, m => Assert.False(Marker(game, m.Rooster).labelShown, $"{m.Name} still shows after five seconds"));
+        Assert.All(marked, m => Assert.False(Marker(game, m.Rooster).LabelShown, $"{m.Name} still shows after five seconds"));
     }
 
     [Fact]
@@ -84,14 +86,14 @@ public sealed class PlayerMarkerTests : IDisposable
         var marker = Marker(fight.Game, fight.Player);
 
         fight.Game.StepSeconds(8.0);
-        Assert.True(marker.labelShown);
-        Assert.Equal(1f, marker.label.color.a);
+        Assert.True(marker.LabelShown);
+        Assert.Equal(1f, marker.Label.color.a);
 
         fight.Ok();
         fight.Game.StepSeconds(2.0);
-        Assert.True(marker.labelShown);
+        Assert.True(marker.LabelShown);
         fight.Game.StepSeconds(3.0);
-        Assert.False(marker.labelShown);
+        Assert.False(marker.LabelShown);
     }
 
     [Fact]
@@ -99,7 +101,7 @@ public sealed class PlayerMarkerTests : IDisposable
     {
         var versus = new VersusFixture();
         versus.Game.StepSeconds(6.0);
-        Assert.All([0, 1], seat => Assert.False(versus.Corner(seat).Marker.labelShown));
+        Assert.All([0, 1], seat => Assert.False(versus.Corner(seat).Marker.LabelShown));
 
         versus.UntilFighting();
         versus.Corner(1).Take(1f);
@@ -109,7 +111,7 @@ public sealed class PlayerMarkerTests : IDisposable
         }
 
         Assert.Equal(2, versus.Match.Round);
-        Assert.All([0, 1], seat => Assert.True(versus.Corner(seat).Marker.labelShown));
+        Assert.All([0, 1], seat => Assert.True(versus.Corner(seat).Marker.LabelShown));
     }
 
     /// <summary>A follow view of the ladder (the camera button's count), the bout, and versus.</summary>
@@ -148,9 +150,9 @@ public sealed class PlayerMarkerTests : IDisposable
         var marker = Marker(game, marked[0].Rooster);
         var skin = SkinCatalog.ForRosterIndex(rosterIndex).Signature;
 
-        Assert.Equal(skin, marker.color);
+        Assert.Equal(skin, marker.Color);
         Assert.True(Distance(RoosterBuilder.HealthFill(marked[0].Rooster).color, skin) < 0.4f, "the bar is not in the rooster's colour");
-        Assert.True(Distance(marker.label.color, skin) < 0.6f, "the name is not in the rooster's colour");
+        Assert.True(Distance(marker.Label.color, skin) < 0.6f, "the name is not in the rooster's colour");
     }
 
     /// <summary>Ladder indices before and from the round that picks the opponent's skin as it starts.</summary>
@@ -187,9 +189,9 @@ public sealed class PlayerMarkerTests : IDisposable
         foreach (var seat in new[] { 0, 1 })
         {
             var corner = versus.Corner(seat);
-            var ring = corner.Marker.color;
+            var ring = corner.Marker.Color;
             Assert.True(Distance(corner.Bar.color, ring) < 0.4f, $"seat {seat + 1}'s bar {corner.Bar.color} is not its ring's {ring}");
-            Assert.True(Distance(corner.Marker.label.color, ring) < 0.6f, $"seat {seat + 1}'s name is not in its colour");
+            Assert.True(Distance(corner.Marker.Label.color, ring) < 0.6f, $"seat {seat + 1}'s name is not in its colour");
             colors.Add(ring);
         }
 
@@ -215,7 +217,7 @@ public sealed class PlayerMarkerTests : IDisposable
                 prepare?.Invoke(game);
                 game.Start(SceneNames.Gameplay);
                 game.Step(2);
-                return (game, [(game.Object("PlayerRooster"), "YOU")]);
+                return (game, [(game.ObjectNamed("PlayerRooster"), "YOU")]);
             }
 
             default:
@@ -227,10 +229,10 @@ public sealed class PlayerMarkerTests : IDisposable
     }
 
     private static IEnumerable<GameObject> Fighters(GameFixture game, string fight) =>
-        fight == "versus" ? [game.Object("VersusRooster1"), game.Object("VersusRooster2")] : [game.Object("PlayerRooster"), game.Object("EnemyRooster")];
+        fight == "versus" ? [game.ObjectNamed("VersusRooster1"), game.ObjectNamed("VersusRooster2")] : [game.ObjectNamed("PlayerRooster"), game.ObjectNamed("EnemyRooster")];
 
     private static PlayerMarker Marker(GameFixture game, GameObject rooster) =>
-        game.World.Objects.All.Select(static o => o.GetComponent<PlayerMarker>()).OfType<PlayerMarker>().Single(m => m.rooster == rooster.transform);
+        game.World.Objects.All.Select(static o => o.GetComponent<PlayerMarker>()).OfType<PlayerMarker>().Single(m => m.Rooster == rooster.transform);
 
     private static void AssertUnder(PlayerMarker marker, GameObject rooster, string when)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
@@ -144,14 +145,14 @@ public sealed class ArenaRulesTests
             var fight = new FightScene(level, rules: FightRules.Arena);
             var agent = fight.Enemy.GetComponent<RoosterRing.Engine.Navigation.NavMeshAgent>()!;
             var guard = fight.Enemy.GetComponent<OpponentGuard>()!;
-            return (Level: level, agent.speed, agent.stoppingDistance, Kick: fight.Enemy.GetComponent<RoosterRing.Engine.Animation.Animation>()!["attack"].speed, guard.guardSeconds, guard.counterDamage, guard.hitsToGuard);
+            return (Level: level, agent.speed, agent.stoppingDistance, Kick: fight.Enemy.GetComponent<RoosterRing.Engine.Animation.Animation>()!["attack"].speed, guard.GuardSeconds, guard.CounterDamage, guard.HitsToGuard);
         }).ToList();
 
         Assert.All(paces.Zip(paces.Skip(1)), static pair =>
         {
             var (easier, harder) = pair;
             Assert.True(harder.speed > easier.speed && harder.stoppingDistance >= easier.stoppingDistance && harder.Kick > easier.Kick, $"{easier} then {harder}");
-            Assert.True(harder.guardSeconds >= easier.guardSeconds && harder.counterDamage >= easier.counterDamage && harder.hitsToGuard <= easier.hitsToGuard, $"{easier} then {harder}");
+            Assert.True(harder.GuardSeconds >= easier.GuardSeconds && harder.CounterDamage >= easier.CounterDamage && harder.HitsToGuard <= easier.HitsToGuard, $"{easier} then {harder}");
         });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Tests.Fight;

@@ -1,4 +1,6 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Companions;
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Tests.Fight;

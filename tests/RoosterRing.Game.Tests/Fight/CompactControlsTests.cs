@@ -24,7 +24,7 @@ public sealed class CompactControlsTests
         }
 
         game.Step();
-        var button = game.Object(strike).GetComponent<Button>()!;
+        var button = game.ObjectNamed(strike).GetComponent<Button>()!;
         var phone = button.targetGraphic!.rectTransform.drawnRect;
         Assert.Contains(game.World.Ui.DrawOrder, static g => g is VirtualJoystick);
 
@@ -67,7 +67,7 @@ public sealed class CompactControlsTests
         game.PressKey(Key.Down);
         game.World.Ui.Layout();
 
-        var buttons = row.Select(name => game.Object(name)).ToArray();
+        var buttons = row.Select(name => game.ObjectNamed(name)).ToArray();
         var labels = buttons.Select(static b => (b.name, Rect: Written(UiKit.LabelOf(b.GetComponent<Button>()!)))).ToArray();
         var attached = buttons.SelectMany(static b => Enumerable.Range(0, b.transform.childCount).Select(i => b.transform.GetChild(i).gameObject))
             .Where(static piece => piece.name != "Label" && piece.name != "Icon" && piece.activeInHierarchy)

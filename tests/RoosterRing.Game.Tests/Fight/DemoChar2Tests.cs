@@ -3,6 +3,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Tests.Fixture;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Tests.Fixture;

@@ -1,4 +1,5 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
@@ -17,7 +18,7 @@ public sealed class ExtraStrikeTests
         var fight = new FightScene(0, rules: rules);
         fight.Ok();
         fight.FaceOff(3f);
-        fight.Game.Object(button).GetComponent<Button>()!.interactable = true;
+        fight.Game.ObjectNamed(button).GetComponent<Button>()!.interactable = true;
         var fighter = fight.Player.GetComponent<DemoChar_2>()!;
 
         fight.World.Ui.Layout();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoosterRing.Game.Content.Rings;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -39,7 +40,7 @@ public sealed class FightCameraTests : IDisposable
 
         fight.Game.StepSeconds(4.0);
 
-        var camera = fight.Game.Object("Main Camera").transform;
+        var camera = fight.Game.ObjectNamed("Main Camera").transform;
         var inside = RingBuilder.HalfSize - 0.2f;
         Assert.InRange(camera.position.X, -inside, inside);
         Assert.InRange(camera.position.Z, -inside, inside);

@@ -2,8 +2,11 @@ using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Fight;
 
@@ -26,7 +29,7 @@ public sealed class FightControlsTests
         {
             var fight = new FightScene(0);
             fight.Ok();
-            fight.Game.Object("BulletAttack").GetComponent<Button>()!.interactable = true;
+            fight.Game.ObjectNamed("BulletAttack").GetComponent<Button>()!.interactable = true;
             var eggsBefore = fight.World.Objects.FindAllWithTag("ParticleCollision").Length;
 
             if (byKey)

@@ -1,4 +1,6 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
@@ -6,7 +8,7 @@ namespace RoosterRing.Game.Tests.Fight;
 
 public sealed class FightDressingTests
 {
-    private static GamePlayFighting Dressing(FightScene fight) => fight.Game.Object("FightDressing").GetComponent<GamePlayFighting>()!;
+    private static GamePlayFighting Dressing(FightScene fight) => fight.Game.ObjectNamed("FightDressing").GetComponent<GamePlayFighting>()!;
 
     private static int[] Shown(GamePlayFighting dressing) =>
         [.. dressing.countreyroosters.Select((rooster, slot) => (rooster, slot)).Where(static r => r.rooster.activeSelf).Select(static r => r.slot)];
@@ -91,11 +93,11 @@ public sealed class FightDressingTests
     {
         var fight = new FightScene(0, game => game.Store.SetInt("Attack1", stored));
 
-        Assert.Equal(unlocked, fight.Game.Object("Attack1").GetComponent<Button>()!.interactable);
-        Assert.Equal(!unlocked, fight.Game.Object("attack1").GetComponent<Image>()!.enabled);
-        Assert.Equal(!unlocked, fight.Game.Object("attack1").GetComponent<Button>()!.enabled);
-        Assert.Equal(!unlocked, fight.Game.Object("attack2").GetComponent<Image>()!.enabled);
-        Assert.False(fight.Game.Object("Attack2").GetComponent<Button>()!.interactable);
+        Assert.Equal(unlocked, fight.Game.ObjectNamed("Attack1").GetComponent<Button>()!.interactable);
+        Assert.Equal(!unlocked, fight.Game.ObjectNamed("attack1").GetComponent<Image>()!.enabled);
+        Assert.Equal(!unlocked, fight.Game.ObjectNamed("attack1").GetComponent<Button>()!.enabled);
+        Assert.Equal(!unlocked, fight.Game.ObjectNamed("attack2").GetComponent<Image>()!.enabled);
+        Assert.False(fight.Game.ObjectNamed("Attack2").GetComponent<Button>()!.interactable);
         Assert.Equal(unlocked, fight.Game.Log.Contains("Attack1Unlock1"));
         Assert.Equal(0, fight.Game.Store.GetInt("Gun"));
     }

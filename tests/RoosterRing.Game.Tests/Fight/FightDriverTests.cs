@@ -1,6 +1,7 @@
-using RoosterRing.Game.State;
 using RoosterRing.Game.Autoplay;
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Fight;
 

@@ -1,6 +1,11 @@
 using System.Globalization;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Shop;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Scenes;
@@ -69,8 +74,8 @@ internal sealed record FightOutcome(string Bot, string Fight, double Clock, bool
         var game = new GameFixture(settings: settings);
         game.Start(SceneNames.Gameplay);
         game.Step(2);
-        var player = game.Object("PlayerRooster");
-        var enemy = game.Object("EnemyRooster");
+        var player = game.ObjectNamed("PlayerRooster");
+        var enemy = game.ObjectNamed("EnemyRooster");
         var playerBar = RoosterBuilder.HealthFill(player);
         var enemyBar = RoosterBuilder.HealthFill(enemy);
         var landed = new Dictionary<string, List<float>>();

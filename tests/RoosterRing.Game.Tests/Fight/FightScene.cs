@@ -5,6 +5,8 @@ using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Rooster;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Shop;
@@ -34,11 +36,11 @@ internal sealed class FightScene
 
     public World World => Game.World;
 
-    public GamePlay Round => Game.Object("Main Camera").GetComponent<GamePlay>()!;
+    public GamePlay Round => Game.ObjectNamed("Main Camera").GetComponent<GamePlay>()!;
 
-    public GameObject Player => Game.Object("PlayerRooster");
+    public GameObject Player => Game.ObjectNamed("PlayerRooster");
 
-    public GameObject Enemy => Game.Object("EnemyRooster");
+    public GameObject Enemy => Game.ObjectNamed("EnemyRooster");
 
     public Image PlayerBar => Player.transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
 

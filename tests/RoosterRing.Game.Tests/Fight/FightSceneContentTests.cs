@@ -5,6 +5,9 @@ using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
@@ -18,7 +21,7 @@ public sealed class FightSceneContentTests
     public void The_main_camera_carries_the_round_the_sounds_and_the_follow_camera_with_every_field_set()
     {
         var fight = new FightScene(0, start: false);
-        var camera = fight.Game.Object("Main Camera");
+        var camera = fight.Game.ObjectNamed("Main Camera");
         var round = camera.GetComponent<GamePlay>()!;
 
         Assert.NotNull(camera.GetComponent<AudioScript>());

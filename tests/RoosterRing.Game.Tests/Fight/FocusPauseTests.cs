@@ -28,7 +28,7 @@ public sealed class FocusPauseTests
 
         Assert.Equal(frozenAt, game.World.Time.time);
         Assert.Equal(ads, game.Ads.Manager.Shown.Count);
-        Assert.True(game.Object(FocusPause.OverlayName).activeInHierarchy);
+        Assert.True(game.ObjectNamed(FocusPause.OverlayName).activeInHierarchy);
 
         game.PressKey(Key.J);
         game.Step(2);

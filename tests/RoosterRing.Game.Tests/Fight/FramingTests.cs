@@ -3,6 +3,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Bout;
 using RoosterRing.Game.Tests.Fixture;
@@ -64,13 +65,13 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
     {
         var game = Start(view, 1280, 720);
         var ropes = Scenes.GamePlayParts.FightArena.HalfSize - 0.6f;
-        game.Object("PlayerRooster").transform.position = new Vector3(0f, 0f, end * ropes);
-        game.Object("EnemyRooster").transform.position = new Vector3(0f, 0f, end * (ropes - 1.1f));
+        game.ObjectNamed("PlayerRooster").transform.position = new Vector3(0f, 0f, end * ropes);
+        game.ObjectNamed("EnemyRooster").transform.position = new Vector3(0f, 0f, end * (ropes - 1.1f));
         game.StepSeconds(1.5);
 
         foreach (var rooster in new[] { "PlayerRooster", "EnemyRooster" })
         {
-            var outline = Outline(game, game.Object(rooster), new Vector2(1280, 720));
+            var outline = Outline(game, game.ObjectNamed(rooster), new Vector2(1280, 720));
             output.WriteLine($"{view} at the {(end < 0 ? "opponent's" : "player's")} end: {rooster} {outline}");
             Assert.True(outline.x >= 0f && outline.y >= 0f && outline.x + outline.width <= 1280f && outline.y + outline.height <= 720f, $"{rooster} {outline} is not whole on screen");
         }
@@ -122,7 +123,7 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
         game.World.Input.LastDevice = InputDevice.Pointer;
         game.World.Screen.width = width;
         game.World.Screen.height = height;
-        var (left, right) = scene == "Versus" ? Versus() : (game.Object("PlayerRooster"), game.Object("EnemyRooster"));
+        var (left, right) = scene == "Versus" ? Versus() : (game.ObjectNamed("PlayerRooster"), game.ObjectNamed("EnemyRooster"));
         var (leftAt, rightAt) = Placements[placement];
         // Held in place while the camera settles on them, as if a knock-back had just parted them.
         for (var i = 0; i < 180; i++)
@@ -155,8 +156,8 @@ public sealed class FramingTests(ITestOutputHelper output) : IDisposable
 
     private (UiRect Player, UiRect Enemy) Check(GameFixture game, string view, Vector2 screen, string when)
     {
-        var player = Outline(game, game.Object("PlayerRooster"), screen);
-        var enemy = Outline(game, game.Object("EnemyRooster"), screen);
+        var player = Outline(game, game.ObjectNamed("PlayerRooster"), screen);
+        var enemy = Outline(game, game.ObjectNamed("EnemyRooster"), screen);
         var covering = Hud(game).Where(r => Overlap(r.Rect, player) || Overlap(r.Rect, enemy)).Select(static r => r.Name).Distinct();
         output.WriteLine($"{view} {screen.X}x{screen.Y} {when}: player {player}, opponent {enemy}; HUD over them: {string.Join(", ", covering)}");
         foreach (var rooster in new[] { player, enemy })

@@ -3,6 +3,7 @@ using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content;
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
@@ -30,9 +31,9 @@ public sealed class HitFeedbackTests
     /// <summary>Knock-backs push the opponent out of reach; it comes back to where the strike reaches it.</summary>
     private static void StepBackIn(FightScene fight) => fight.Enemy.transform.position = new Vector3(0f, 0f, -1.1f);
 
-    private static HitFeedback Feedback(FightScene fight) => fight.Game.Object("Main Camera").GetComponent<HitFeedback>()!;
+    private static HitFeedback Feedback(FightScene fight) => fight.Game.ObjectNamed("Main Camera").GetComponent<HitFeedback>()!;
 
-    private static CameraShake Shake(FightScene fight) => fight.Game.Object("Main Camera").GetComponent<CameraShake>()!;
+    private static CameraShake Shake(FightScene fight) => fight.Game.ObjectNamed("Main Camera").GetComponent<CameraShake>()!;
 
     private static float EnemyGlow(FightScene fight) =>
         fight.Enemy.GetComponentsInChildren<Renderer>().Where(static r => r.enabled && r is not ParticleSystem).SelectMany(static r => r.materials).Max(static m => m.Emission);
@@ -139,13 +140,13 @@ public sealed class HitFeedbackTests
 
         fight.EnemyBar.fillAmount = 0.7f;
         fight.Game.Step(10);
-        Assert.Equal(1f, trail.trail);
+        Assert.Equal(1f, trail.Trail);
 
         fight.Game.StepSeconds(0.5);
-        Assert.InRange(trail.trail, 0.71f, 0.99f);
+        Assert.InRange(trail.Trail, 0.71f, 0.99f);
 
         fight.Game.StepSeconds(1);
-        Assert.Equal(0.7f, trail.trail, 4);
+        Assert.Equal(0.7f, trail.Trail, 4);
         Assert.Same(fight.EnemyBar.gameObject, fight.Enemy.transform.GetChild(0).GetChild(0).GetChild(0).gameObject);
     }
 }

@@ -1,4 +1,6 @@
 using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Menus;
 
@@ -65,7 +67,7 @@ public sealed class HitTests
         var clips = fight.Enemy.GetComponent<Animation>()!;
         Assert.True(clips.IsPlaying("death"));
         Assert.False(clips.IsPlaying("AttackHit"));
-        Assert.Contains(fight.World.Audio.Voices, v => v.Clip == fight.Game.Object("Main Camera").GetComponent<AudioScript>()!.hrnClip);
+        Assert.Contains(fight.World.Audio.Voices, v => v.Clip == fight.Game.ObjectNamed("Main Camera").GetComponent<AudioScript>()!.hrnClip);
         Assert.True(fight.Game.Log.Contains("Death animation play here"));
         Assert.Equal("GamePlay", fight.Game.Scene.name);
 

@@ -1,3 +1,4 @@
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Tests.Fight;

@@ -1,5 +1,6 @@
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -16,7 +17,7 @@ public sealed class KeyLabelTests
     {
         var game = new GameFixture().Start(scene);
         game.Step(2);
-        string Shown() => game.Object(labelled).GetComponentInChildren<Text>(includeInactive: true)!.text;
+        string Shown() => game.ObjectNamed(labelled).GetComponentInChildren<Text>(includeInactive: true)!.text;
 
         Assert.Equal(first, Shown());
         game.World.Input.Bindings.Bind(GameActions.Peck, Key.Q);

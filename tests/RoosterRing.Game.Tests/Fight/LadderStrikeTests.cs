@@ -1,10 +1,11 @@
-using RoosterRing.Game.State;
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Fight;
 
@@ -119,9 +120,9 @@ public sealed class LadderStrikeTests
     [Fact]
     public void Mashing_a_strike_key_lands_no_more_than_pressing_it_as_each_strike_ends()
     {
-        const int frames = 240;
-        var mashed = Hits(StrikeKind.Peck, HeldStill(1.2f), 1.2f, "PeckButton", frames, Pressing.Mashing);
-        var paced = Hits(StrikeKind.Peck, HeldStill(1.2f), 1.2f, "PeckButton", frames, Pressing.AsEachEnds);
+        const int Frames = 240;
+        var mashed = Hits(StrikeKind.Peck, HeldStill(1.2f), 1.2f, "PeckButton", Frames, Pressing.Mashing);
+        var paced = Hits(StrikeKind.Peck, HeldStill(1.2f), 1.2f, "PeckButton", Frames, Pressing.AsEachEnds);
 
         Assert.True(mashed > 0);
         Assert.True(mashed <= paced, $"mashed {mashed}, paced {paced}");

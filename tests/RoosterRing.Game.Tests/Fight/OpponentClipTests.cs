@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Animation;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Tests.Fight;

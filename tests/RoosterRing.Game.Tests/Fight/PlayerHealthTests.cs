@@ -1,3 +1,4 @@
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Tests.Fixture;
 

@@ -20,15 +20,15 @@ public sealed class RewardedOfferTests
         _fight.Game.Press("AdsBullet");
         Complete();
 
-        Assert.True(_fight.Game.Object("BulletAttack").GetComponent<Button>()!.interactable);
-        var badge = _fight.Game.Object("AdsBullet");
+        Assert.True(_fight.Game.ObjectNamed("BulletAttack").GetComponent<Button>()!.interactable);
+        var badge = _fight.Game.ObjectNamed("AdsBullet");
         Assert.False(badge.GetComponent<Button>()!.enabled);
         Assert.False(badge.GetComponent<Image>()!.enabled);
         Assert.Equal(1, _fight.Game.Store.GetInt("bullet"));
 
-        _fight.Game.Object("BulletAttack").GetComponent<Button>()!.interactable = false;
+        _fight.Game.ObjectNamed("BulletAttack").GetComponent<Button>()!.interactable = false;
         Complete();
-        Assert.False(_fight.Game.Object("BulletAttack").GetComponent<Button>()!.interactable);
+        Assert.False(_fight.Game.ObjectNamed("BulletAttack").GetComponent<Button>()!.interactable);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class RewardedOfferTests
 
     private void GameFightTimeUp()
     {
-        Game.Fight.GamePlay.targetTime = 0.05f;
+        Game.Designed.Fight.GamePlay.targetTime = 0.05f;
         _fight.Game.Step(5);
     }
 }

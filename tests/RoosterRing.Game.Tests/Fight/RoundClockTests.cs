@@ -4,6 +4,8 @@ using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Designed.Fight;
 using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Tests.Fight;
@@ -267,7 +269,7 @@ public sealed class RoundClockTests
         for (var i = 0; i < 5; i++)
         {
             _fight.Game.Press("ViewButton");
-            views.Add(RoosterRing.Game.State.StaticVariables.CamCount);
+            views.Add(RoosterRing.Game.Designed.State.StaticVariables.CamCount);
         }
 
         Assert.Equal([1, 2, 3, 0, 1], views);

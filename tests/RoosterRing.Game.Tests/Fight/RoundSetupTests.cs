@@ -1,6 +1,8 @@
 using System.Numerics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Rings;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Scenes;
 using RoosterRing.Game.Shop;

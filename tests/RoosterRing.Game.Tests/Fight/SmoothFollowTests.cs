@@ -1,5 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;

@@ -23,7 +23,7 @@ public sealed class SoundRecordingTests
         for (var strike = 0; strike < 4; strike++)
         {
             strikes.Add(fight.World.Time.unscaledTime - origin);
-            fight.Call(fight.Player.GetComponent<RoosterRing.Game.Fighters.DemoChar_2>()!.Attack1);
+            fight.Call(fight.Player.GetComponent<RoosterRing.Game.Designed.Fighters.DemoChar_2>()!.Attack1);
             fight.Game.StepSeconds(1.5);
         }
 
@@ -54,7 +54,7 @@ public sealed class SoundRecordingTests
         fight.Ok();
         var recording = new AudioRecording();
         fight.World.Audio.Record(recording);
-        var horn = fight.Game.Object("Main Camera").GetComponent<RoosterRing.Game.Menus.AudioScript>()!.hrnClip;
+        var horn = fight.Game.ObjectNamed("Main Camera").GetComponent<RoosterRing.Game.Designed.Menus.AudioScript>()!.hrnClip;
         var horns = new HashSet<object>();
         var bot = FightBot.BuiltIn();
         for (var frame = 0; frame < 60 * 30 && fight.Game.Scene.name == "GamePlay"; frame++)

@@ -25,7 +25,7 @@ public class MenuRoosterMovesTests
         var game = new GameFixture().Start(scene);
         game.Step();
 
-        var players = game.Object(rooster).GetComponents<Animation>();
+        var players = game.ObjectNamed(rooster).GetComponents<Animation>();
         Assert.Single(players);
         Assert.All(RoosterClips.FighterClipNames, name => Assert.NotNull(players[0][name]));
     }
@@ -34,8 +34,8 @@ public class MenuRoosterMovesTests
     public void The_showcase_roosters_walk_and_strike_in_their_poses()
     {
         var game = new GameFixture().Start("MainMenu");
-        var player = game.Object("MenuPlayer");
-        var enemy = game.Object("MenuEnemy");
+        var player = game.ObjectNamed("MenuPlayer");
+        var enemy = game.ObjectNamed("MenuEnemy");
         var start = player.transform.position;
         var highest = new Dictionary<GameObject, float> { [player] = 0f, [enemy] = 0f };
         var struck = new HashSet<GameObject>();
@@ -64,7 +64,7 @@ public class MenuRoosterMovesTests
     {
         var game = new GameFixture().Start("PlayerJewelry");
         game.Step(2);
-        var rooster = game.Object("JewelryPreview");
+        var rooster = game.ObjectNamed("JewelryPreview");
 
         game.Press("Attack1Button");
         var kick = Highest(game, () => BodyHeight(rooster), 0.7);

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Physics;
+using RoosterRing.Game.Designed.Fighters;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Tests.Fixture;
 using RoosterRing.Game.Tests.Menus;

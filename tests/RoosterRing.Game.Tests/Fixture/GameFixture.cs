@@ -4,6 +4,7 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Platform.Analytics;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Ads;
 
 namespace RoosterRing.Game.Tests.Fixture;
 
@@ -69,7 +70,7 @@ public sealed class GameFixture
 
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling((seconds * 60.0) - 1e-9));
 
-    public GameObject Object(string name) =>
+    public GameObject ObjectNamed(string name) =>
         World.Objects.FindAnyByName(name) ?? throw new InvalidOperationException($"No object named '{name}'.");
 
     public GameObject? Tagged(string tag) => World.Objects.FindWithTag(tag);

@@ -17,6 +17,6 @@ internal static class SettingsOpening
             game.Press(press);
         }
 
-        Assert.True(game.Object("SettingsDialog").activeInHierarchy);
+        Assert.True(game.ObjectNamed("SettingsDialog").activeInHierarchy);
     }
 }

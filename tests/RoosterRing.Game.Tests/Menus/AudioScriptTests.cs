@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Audio;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Tests.Fixture;
 
@@ -37,7 +38,7 @@ public sealed class AudioScriptTests
 
         Assert.NotNull(second);
         Assert.NotSame(first, second);
-        Assert.Same(_game.Object(AudioScript.CameraName), second.gameObject);
+        Assert.Same(_game.ObjectNamed(AudioScript.CameraName), second.gameObject);
         Assert.Same(second, InstanceInFrame());
     }
 

@@ -22,7 +22,7 @@ public class EscapeKeyTests
     {
         var game = new GameFixture();
         game.Store.SetString("GameOver", "LevelComplete");
-        Game.Menus.GameOver.rateuscount = 0;
+        Game.Designed.Menus.GameOver.rateuscount = 0;
         game.World.Scenes.Register(new TestScene(next));
         game.Start(screen);
         game.Step(2);
@@ -31,10 +31,10 @@ public class EscapeKeyTests
             game.Press(button);
         }
 
-        Assert.True(game.Object(closes).activeSelf);
+        Assert.True(game.ObjectNamed(closes).activeSelf);
         Esc(game);
 
-        Assert.False(game.Object(closes).activeSelf);
+        Assert.False(game.ObjectNamed(closes).activeSelf);
         Assert.Equal(screen, game.Scene.name);
         Esc(game);
         game.Step(SceneManager.BackgroundLoadFrames);

@@ -1,6 +1,7 @@
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -92,7 +93,7 @@ public sealed class FightRulesRowTests : IDisposable
         settings.FightRules = FightRules.Arena;
         var game = OpenSettings(scene, settings);
         game.World.Ui.Layout();
-        var classic = game.Object("FightRulesClassic").GetComponent<Button>()!;
+        var classic = game.ObjectNamed("FightRulesClassic").GetComponent<Button>()!;
         var scale = classic.gameObject.GetComponentInParent<Canvas>()!.ScaleFactor;
         var at = classic.targetGraphic!.rectTransform.drawnRect.Center * scale;
 
@@ -140,7 +141,7 @@ public sealed class FightRulesRowTests : IDisposable
         game.Step();
         game.World.Ui.Layout();
 
-        var panel = game.Object("SettingsDialog").transform.Find("Panel")!;
+        var panel = game.ObjectNamed("SettingsDialog").transform.Find("Panel")!;
         var box = panel.gameObject.GetComponent<RectTransform>()!.drawnRect;
         var pieces = Enumerable.Range(0, panel.childCount).Select(panel.GetChild)
             .Where(static t => t.gameObject.activeSelf && t.gameObject.GetComponent<Graphic>() is not null)
@@ -171,13 +172,13 @@ public sealed class FightRulesRowTests : IDisposable
     private static string Line(GameFixture game)
     {
         game.Step();
-        return game.Object("FightRulesLine").GetComponent<Text>()!.text;
+        return game.ObjectNamed("FightRulesLine").GetComponent<Text>()!.text;
     }
 
     private static bool Chosen(GameFixture game, string button)
     {
         game.Step();
-        return game.Object(button).transform.Find("Chosen")!.gameObject.activeSelf;
+        return game.ObjectNamed(button).transform.Find("Chosen")!.gameObject.activeSelf;
     }
 
     private static bool Overlap(UiRect a, UiRect b) => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;

@@ -1,6 +1,7 @@
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
 
@@ -42,14 +43,14 @@ public sealed class FocusAndChoiceTests
         var game = new GameFixture();
         game.Start("RingSelection");
         game.Step(2);
-        var plain = game.Object("Ring1").GetComponent<Image>()!;
+        var plain = game.ObjectNamed("Ring1").GetComponent<Image>()!;
         var plainFill = plain.color;
         var plainWidth = plain.outlineWidth;
 
         game.Press("Ring1");
         game.Step();
 
-        var chosen = game.Object("Ring1").GetComponent<Image>()!;
+        var chosen = game.ObjectNamed("Ring1").GetComponent<Image>()!;
         Assert.Equal(plainWidth, chosen.outlineWidth);
         Assert.True(Distance(chosen.outlineColor!.Value, FocusRing) > 0.5f, $"the chosen rim {chosen.outlineColor} looks like the focus ring");
         Assert.Equal(UiKit.Colors(ChoiceMarks.ChosenStyle).Top, chosen.color);
@@ -84,11 +85,11 @@ public sealed class FocusAndChoiceTests
     private static string Title(GameFixture game)
     {
         game.Step();
-        return game.World.Objects.All.Select(static o => o.GetComponent<RosterTitle>()).OfType<RosterTitle>().Single().title.text;
+        return game.World.Objects.All.Select(static o => o.GetComponent<RosterTitle>()).OfType<RosterTitle>().Single().Title.text;
     }
 
     private static Image[] Rows(GameFixture game, string list) =>
-        [.. Enumerable.Range(0, game.Object(list).transform.childCount).Select(i => game.Object(list).transform.GetChild(i).gameObject.GetComponent<Button>()?.targetGraphic).OfType<Image>()
+        [.. Enumerable.Range(0, game.ObjectNamed(list).transform.childCount).Select(i => game.ObjectNamed(list).transform.GetChild(i).gameObject.GetComponent<Button>()?.targetGraphic).OfType<Image>()
             .Where(static image => image.transform.Find("Chip") is not null)];
 
     private static string[] Filled(GameFixture game, string list)

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;
@@ -38,7 +39,7 @@ public class FocusRoundTripTests
     {
         var game = new GameFixture();
         game.Store.SetString("GameOver", "LevelComplete");
-        Game.Menus.GameOver.rateuscount = 1;
+        Game.Designed.Menus.GameOver.rateuscount = 1;
         game.Start(scene);
         game.Step(3);
         foreach (var press in presses)

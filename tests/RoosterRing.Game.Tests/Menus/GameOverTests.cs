@@ -1,8 +1,11 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Menus;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;
@@ -62,7 +65,7 @@ public class GameOverTests
 
         foreach (var name in new[] { "Crash", "TimeUp", "LevelComplete" })
         {
-            Assert.Equal(name == panel, game.Object(name).activeSelf);
+            Assert.Equal(name == panel, game.ObjectNamed(name).activeSelf);
         }
 
         Assert.Equal(1200 + earning, game.Store.GetInt("TotalEarning"));
@@ -206,11 +209,11 @@ public class GameOverSceneTests
     {
         var game = OpenResult(result, timesUp);
 
-        Assert.All(Panels, name => Assert.Equal(name == panel, game.Object(name).activeSelf));
-        Assert.Equal(title, game.Object(panel).transform.Find("Title")!.gameObject.GetComponent<Text>()!.text);
+        Assert.All(Panels, name => Assert.Equal(name == panel, game.ObjectNamed(name).activeSelf));
+        Assert.Equal(title, game.ObjectNamed(panel).transform.Find("Title")!.gameObject.GetComponent<Text>()!.text);
         Assert.Equal(levelsAfter, game.Store.GetInt("Levels"));
         Assert.Equal(levelsAfter, game.Store.GetInt("UnlockedLevel"));
-        Assert.Equal(rateUs, game.Object("RateUs").activeSelf);
+        Assert.Equal(rateUs, game.ObjectNamed("RateUs").activeSelf);
         Assert.Equal(rateUs ? 1 : 0, GameOver.rateuscount);
         game.World.Ui.Layout();
         Assert.Null(game.World.Ui.FindButton(goOn == "NextButton" ? "RestartButton" : "NextButton"));
@@ -243,9 +246,9 @@ public class GameOverSceneTests
         bout.Game.StepSeconds(5.3);
 
         Assert.Equal("GameOver", bout.Game.Scene.name);
-        Assert.True(bout.Game.Object("BoutComplete").activeSelf);
+        Assert.True(bout.Game.ObjectNamed("BoutComplete").activeSelf);
         Assert.Equal((3, 3, 600), (bout.Game.Store.GetInt("Levels"), bout.Game.Store.GetInt("UnlockedLevel"), bout.Game.Store.GetInt("TotalEarning")));
-        Assert.False(bout.Game.Object("RateUs").activeSelf);
+        Assert.False(bout.Game.ObjectNamed("RateUs").activeSelf);
     }
 
     public static TheoryData<bool, string> GiveUps => new()
@@ -276,7 +279,7 @@ public class GameOverSceneTests
         fight.Game.Step(2);
 
         Assert.Equal("GameOver", fight.Game.Scene.name);
-        Assert.All(Panels, name => Assert.Equal(name == panel, fight.Game.Object(name).activeSelf));
+        Assert.All(Panels, name => Assert.Equal(name == panel, fight.Game.ObjectNamed(name).activeSelf));
         fight.Game.World.Ui.Layout();
         Assert.NotNull(fight.Game.World.Ui.FindButton("RestartButton"));
     }
@@ -287,11 +290,11 @@ public class GameOverSceneTests
         var game = OpenResult("Crash", 0, levels: 6);
 
         game.Press("ResetButton");
-        Assert.True(game.Object("ResetDialog").activeSelf);
+        Assert.True(game.ObjectNamed("ResetDialog").activeSelf);
         Assert.Equal(("GameOver", 6), (game.Scene.name, game.Store.GetInt("Levels")));
 
         game.Press("ResetNoButton");
-        Assert.False(game.Object("ResetDialog").activeSelf);
+        Assert.False(game.ObjectNamed("ResetDialog").activeSelf);
         Assert.Equal(("GameOver", 6), (game.Scene.name, game.Store.GetInt("Levels")));
 
         game.Press("ResetButton");

@@ -1,6 +1,7 @@
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
 
@@ -45,7 +46,7 @@ public sealed class IconContrastTests
         var game = new GameFixture();
         game.Start("VehicleSelection");
         game.Step(2);
-        Texture2D Arrow(string button) => game.Object(button).transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!;
+        Texture2D Arrow(string button) => game.ObjectNamed(button).transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!;
         var left = Arrow("LeftButton");
         var right = Arrow("RightButton");
 

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Tests.Fixture;
 

@@ -1,5 +1,6 @@
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Platform.Ads;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;

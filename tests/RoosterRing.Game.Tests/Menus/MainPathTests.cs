@@ -1,4 +1,5 @@
 using RoosterRing.Game.Autoplay;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;

@@ -27,7 +27,7 @@ public class MenuScenesTests
         game.Step(90);
 
         Assert.All(objects, name => Assert.NotNull(game.World.Objects.FindAnyByName(name)));
-        Assert.NotNull(game.Object("Main Camera").GetComponent<Game.Menus.AudioScript>());
+        Assert.NotNull(game.ObjectNamed("Main Camera").GetComponent<Game.Designed.Menus.AudioScript>());
         Assert.Equal(0, game.World.Lifecycle.ExceptionCount);
         Assert.Equal(0, game.Log.ErrorCount);
     }
@@ -41,14 +41,14 @@ public class MenuScenesTests
         game.Start("PlayerRoosterSelection");
         game.Step(2);
 
-        bool Owned(string button) => game.Object(button).transform.Find("Owned")!.gameObject.activeSelf;
+        bool Owned(string button) => game.ObjectNamed(button).transform.Find("Owned")!.gameObject.activeSelf;
         Assert.True(Owned("USA"));
         Assert.False(Owned("UK"));
 
         game.Press("UK");
 
         Assert.True(Owned("UK"));
-        Assert.False(game.Object("UK").transform.Find("Price")!.gameObject.activeSelf);
+        Assert.False(game.ObjectNamed("UK").transform.Find("Price")!.gameObject.activeSelf);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class MenuScenesTests
         game.World.Scenes.Register(new TestScene("GamePlay"));
         game.Step(2);
 
-        Assert.False(game.Object("Level11").GetComponent<Button>()!.IsClickable);
+        Assert.False(game.ObjectNamed("Level11").GetComponent<Button>()!.IsClickable);
         game.Press("Level4");
 
         Assert.Equal(3, game.Store.GetInt("Levels"));
@@ -72,15 +72,15 @@ public class MenuScenesTests
         game.World.Scenes.Register(new TestScene("GamePlay"));
         game.Step(2);
 
-        Assert.True(game.Object("Ring1").GetComponent<Button>()!.IsClickable);
-        Assert.All(new[] { "Ring2", "Ring3", "Ring4", "Ring5", "Ring6" }, ring => Assert.False(game.Object(ring).GetComponent<Button>()!.interactable));
+        Assert.True(game.ObjectNamed("Ring1").GetComponent<Button>()!.IsClickable);
+        Assert.All(new[] { "Ring2", "Ring3", "Ring4", "Ring5", "Ring6" }, ring => Assert.False(game.ObjectNamed(ring).GetComponent<Button>()!.interactable));
         game.Press("Ads2");
         game.Ads.Manager.CompleteRewarded();
         game.Step();
-        Assert.True(game.Object("Ring3").GetComponent<Button>()!.IsClickable);
+        Assert.True(game.ObjectNamed("Ring3").GetComponent<Button>()!.IsClickable);
         game.Press("Ring3");
-        Assert.Equal(3, Game.Shop.ShowRings.instance!.count);
-        Color Fill(string ring) => game.Object(ring).GetComponent<Image>()!.color;
+        Assert.Equal(3, Game.Designed.Shop.ShowRings.instance!.count);
+        Color Fill(string ring) => game.ObjectNamed(ring).GetComponent<Image>()!.color;
         var chosenFill = Game.Content.Ui.UiKit.Colors(Game.Content.Ui.ChoiceMarks.ChosenStyle).Top;
         Assert.Equal(chosenFill, Fill("Ring3"));
         Assert.NotEqual(chosenFill, Fill("Ring1"));
@@ -98,7 +98,7 @@ public class MenuScenesTests
         game.Step(2);
 
         game.Press("Attack1Button");
-        Assert.True(game.Object("JewelryPreview").GetComponent<Engine.Animation.Animation>()!.IsPlaying("attack"));
+        Assert.True(game.ObjectNamed("JewelryPreview").GetComponent<Engine.Animation.Animation>()!.IsPlaying("attack"));
         game.Press("ContinueButton");
         game.StepSeconds(2.1);
 

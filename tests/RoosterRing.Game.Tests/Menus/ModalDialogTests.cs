@@ -34,7 +34,7 @@ public class ModalDialogTests
             game.Press(button);
         }
 
-        var dialog = game.Object(dialogName);
+        var dialog = game.ObjectNamed(dialogName);
         Assert.True(dialog.activeInHierarchy);
         var answered = new List<string>();
         foreach (var button in ButtonsOutside(game, dialog))
@@ -48,7 +48,7 @@ public class ModalDialogTests
         }
         else
         {
-            Click(game, game.Object(clicked));
+            Click(game, game.ObjectNamed(clicked));
         }
 
         Assert.Empty(answered);
@@ -68,7 +68,7 @@ public class ModalDialogTests
 
         Assert.Equal(1, game.Store.GetInt("Vehicle3"));
         Assert.Equal(0, game.Store.GetInt("Vehicle2"));
-        Assert.True(game.Object("Specs3").activeSelf);
+        Assert.True(game.ObjectNamed("Specs3").activeSelf);
     }
 
     private static GameFixture Open(string screen, int coins)
@@ -76,7 +76,7 @@ public class ModalDialogTests
         var game = new GameFixture();
         game.Store.SetInt("TotalEarning", coins);
         game.Store.SetString("GameOver", "LevelComplete");
-        Game.Menus.GameOver.rateuscount = 0;
+        Game.Designed.Menus.GameOver.rateuscount = 0;
         game.Start(screen);
         game.Step(2);
         return game;

@@ -1,6 +1,7 @@
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;
@@ -33,19 +34,19 @@ public class OutsideLinksTests
         game.Press(button);
 
         Assert.Equal(opened is null ? [] : [new Uri(opened)], game.Device.OpenedLinks);
-        var notice = game.Object("LinkNotice").GetComponent<LinkNotice>()!;
+        var notice = game.ObjectNamed("LinkNotice").GetComponent<LinkNotice>()!;
         var expected = (links, opener) switch
         {
             (null, _) => button == "Rate" ? "No address is set for Rate Us: add \"StorePage\"" : "No address is set for More Games: add \"DeveloperPage\"",
             (_, false) => "Could not open https://games.example/rr: this system has no program to open links.",
             _ => null,
         };
-        Assert.Equal(expected is not null, notice.strip.activeInHierarchy);
+        Assert.Equal(expected is not null, notice.Strip.activeInHierarchy);
         if (expected is not null)
         {
-            Assert.StartsWith(expected, notice.message.text, StringComparison.Ordinal);
+            Assert.StartsWith(expected, notice.Message.text, StringComparison.Ordinal);
             game.StepSeconds(LinkNotice.ShownSeconds + 0.1);
-            Assert.False(notice.strip.activeInHierarchy);
+            Assert.False(notice.Strip.activeInHierarchy);
         }
     }
 
@@ -61,23 +62,23 @@ public class OutsideLinksTests
         game.Press("PrivacyPolicy");
 
         Assert.Empty(game.Device.OpenedLinks);
-        Assert.True(game.Object("PrivacyPanel").activeInHierarchy);
-        var scroll = game.Object("PrivacyPanel").GetComponent<ScrollingText>()!;
-        var text = game.Object("PrivacyPanel").transform.Find("Panel/Text")!.gameObject.GetComponent<Text>()!;
+        Assert.True(game.ObjectNamed("PrivacyPanel").activeInHierarchy);
+        var scroll = game.ObjectNamed("PrivacyPanel").GetComponent<ScrollingText>()!;
+        var text = game.ObjectNamed("PrivacyPanel").transform.Find("Panel/Text")!.gameObject.GetComponent<Text>()!;
         Assert.StartsWith("Rooster Ring keeps everything it knows about you on this computer.", text.text, StringComparison.Ordinal);
-        Assert.False(scroll.up.interactable);
-        while (scroll.down.interactable)
+        Assert.False(scroll.Up.interactable);
+        while (scroll.Down.interactable)
         {
             game.Press("ScrollDown");
         }
 
-        Assert.Equal(scroll.LineCount - scroll.shownLines, scroll.Top);
+        Assert.Equal(scroll.LineCount - scroll.ShownLines, scroll.Top);
         Assert.EndsWith("text here.", text.text, StringComparison.Ordinal);
         game.Press("ScrollUp");
-        Assert.True(scroll.down.interactable);
+        Assert.True(scroll.Down.interactable);
 
         game.Press("ClosePrivacyPanel");
-        Assert.False(game.Object("PrivacyPanel").activeInHierarchy);
+        Assert.False(game.ObjectNamed("PrivacyPanel").activeInHierarchy);
         Assert.Equal(screen, game.Scene.name);
     }
 }

@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;
@@ -56,7 +57,7 @@ public class OverlapTests
     {
         var game = new GameFixture();
         game.Store.SetString("GameOver", "LevelComplete");
-        Game.Menus.GameOver.rateuscount = 1;
+        Game.Designed.Menus.GameOver.rateuscount = 1;
         game.World.Screen.width = width;
         game.World.Screen.height = height;
         game.Start(scene);

@@ -1,5 +1,6 @@
 using RoosterRing.Engine.Input;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 
 namespace RoosterRing.Game.Tests.Menus;
@@ -26,7 +27,7 @@ public class QuitTests
 
         Ask(game, how);
 
-        Assert.True(game.Object("QuitDialog").activeInHierarchy);
+        Assert.True(game.ObjectNamed("QuitDialog").activeInHierarchy);
         Assert.Equal(0, game.Device.QuitCount);
         // The dialog takes the keys: Enter on its focused button, Right then Enter on Quit.
         game.PressKey(Key.Right);
@@ -51,7 +52,7 @@ public class QuitTests
             game.Press("StayButton");
         }
 
-        Assert.False(game.Object("QuitDialog").activeInHierarchy);
+        Assert.False(game.ObjectNamed("QuitDialog").activeInHierarchy);
         Assert.Equal((0, SceneNames.StartScreen), (game.Device.QuitCount, game.Scene.name));
     }
 

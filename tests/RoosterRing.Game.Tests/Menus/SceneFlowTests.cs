@@ -73,7 +73,7 @@ public class SceneFlowTests
         game.World.Ui.FindButton(presses[^1])!.Press();
         if (overlay is not null)
         {
-            Assert.True(game.Object(overlay).activeInHierarchy, overlay);
+            Assert.True(game.ObjectNamed(overlay).activeInHierarchy, overlay);
         }
 
         game.Step();

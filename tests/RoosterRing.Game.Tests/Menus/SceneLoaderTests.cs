@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Menus;
 
 namespace RoosterRing.Game.Tests.Menus;

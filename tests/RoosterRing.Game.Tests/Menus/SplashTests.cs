@@ -1,4 +1,5 @@
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -18,7 +19,7 @@ public class SplashTests
         return game;
     }
 
-    private static bool DialogShown(GameFixture game) => game.Object("NoInternet").activeSelf;
+    private static bool DialogShown(GameFixture game) => game.ObjectNamed("NoInternet").activeSelf;
 
     [Theory]
     [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork)]
@@ -73,7 +74,7 @@ public class SplashTests
 
         Assert.Equal(["dunvell", "korvash-2", "plovrik"], game.Device.OpenedLinks.Select(l => l.Segments[^1]));
         game.Press("CloseButton");
-        Assert.False(game.Object("Ad").activeSelf);
+        Assert.False(game.ObjectNamed("Ad").activeSelf);
         game.Device.Reachability = NetworkReachability.NotReachable;
         game.Step(2);
         game.Press("QuitButton");

@@ -1,5 +1,5 @@
 using RoosterRing.Game.Tests.Fixture;
-using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.Menus;
 

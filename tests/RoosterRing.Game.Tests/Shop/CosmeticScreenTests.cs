@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
 
@@ -28,7 +29,7 @@ public class CosmeticScreenTests
         return game.World.Ui.FindButton("WatchAd") is not null;
     }
 
-    private static string OfferLabel(GameFixture game) => game.Object("WatchAd").transform.Find("Label")!.gameObject.GetComponent<Text>()!.text;
+    private static string OfferLabel(GameFixture game) => game.ObjectNamed("WatchAd").transform.Find("Label")!.gameObject.GetComponent<Text>()!.text;
 
     private static int RewardedAds(GameFixture game) => game.Ads.Manager.Shown.Count(t => t == AdType.Rewarded);
 
@@ -38,7 +39,7 @@ public class CosmeticScreenTests
         var game = Open();
 
         Assert.False(Offered(game));
-        game.Object("JewellerySelection").GetComponent<jewellarySelection>()!.WatchAd();
+        game.ObjectNamed("JewellerySelection").GetComponent<jewellarySelection>()!.WatchAd();
         game.Step();
 
         Assert.Equal(0, RewardedAds(game));
@@ -50,7 +51,7 @@ public class CosmeticScreenTests
         var game = Open();
 
         game.Press("wings");
-        Assert.Contains("Great Wings", game.Object("UnlockDialog").transform.FindDeep("Body")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Contains("Great Wings", game.ObjectNamed("UnlockDialog").transform.FindDeep("Body")!.gameObject.GetComponent<Text>()!.text);
         game.Press("CloseDialog");
         Assert.True(Offered(game));
         Assert.Equal("Unlock Great Wings by Ad", OfferLabel(game));
@@ -61,7 +62,7 @@ public class CosmeticScreenTests
 
         Assert.Equal(1, RewardedAds(game));
         Assert.Equal(1, game.Store.GetInt("wings"));
-        Assert.True(game.Object("wing").activeSelf);
+        Assert.True(game.ObjectNamed("wing").activeSelf);
         Assert.False(Offered(game));
     }
 
@@ -74,7 +75,7 @@ public class CosmeticScreenTests
         Assert.Equal("Unlock Silver Chain by Ad", OfferLabel(game));
 
         game.Press("headParts");
-        game.Object("JewellerySelection").GetComponent<jewellarySelection>()!.WatchAd();
+        game.ObjectNamed("JewellerySelection").GetComponent<jewellarySelection>()!.WatchAd();
         game.Step();
 
         Assert.False(Offered(game));
@@ -86,7 +87,7 @@ public class CosmeticScreenTests
     public void The_walk_button_walks_the_preview_back_and_stop_ends_it_on_the_pedestal()
     {
         var game = Open();
-        var rooster = game.Object("JewelryPreview");
+        var rooster = game.ObjectNamed("JewelryPreview");
         var start = rooster.transform.position;
 
         game.Press("WalkButton");

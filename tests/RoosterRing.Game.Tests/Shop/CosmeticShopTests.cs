@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
 using RoosterRing.Game.Tests.Menus;

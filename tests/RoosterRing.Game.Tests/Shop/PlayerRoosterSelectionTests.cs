@@ -2,6 +2,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
 using RoosterRing.Game.Tests.Menus;

@@ -2,6 +2,8 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Rings;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
@@ -54,7 +56,7 @@ public class RingScreenTests
         screen.count = ring;
         game.World.Step(1.5);
 
-        var camera = game.Object("Main Camera");
+        var camera = game.ObjectNamed("Main Camera");
         var lens = camera.GetComponent<Camera>()!;
         var arena = screen.rings[ring - 1].transform;
         var floor = RingBuilder.HalfSize;

@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
 using RoosterRing.Game.Tests.Menus;
@@ -31,9 +32,9 @@ public class ShowRingsTests
         return game;
     }
 
-    private static Transform Camera(GameFixture game) => game.Object("Main Camera").transform;
+    private static Transform Camera(GameFixture game) => game.ObjectNamed("Main Camera").transform;
 
-    private static bool Unlocked(GameFixture game, int ring) => game.Object("Ring" + ring).GetComponent<Button>()!.interactable;
+    private static bool Unlocked(GameFixture game, int ring) => game.ObjectNamed("Ring" + ring).GetComponent<Button>()!.interactable;
 
     [Fact]
     public void A_frame_longer_than_a_second_puts_the_camera_on_the_view()
@@ -95,10 +96,10 @@ public class ShowRingsTests
 
         Assert.True(Unlocked(game, 4));
         Assert.All(new[] { 2, 3, 5, 6 }, ring => Assert.False(Unlocked(game, ring)));
-        var badge = game.Object("Ads3");
+        var badge = game.ObjectNamed("Ads3");
         Assert.False(badge.GetComponent<Image>()!.enabled);
         Assert.False(badge.GetComponent<Button>()!.enabled);
-        Assert.True(game.Object("Ads2").GetComponent<Image>()!.enabled);
+        Assert.True(game.ObjectNamed("Ads2").GetComponent<Image>()!.enabled);
 
         game.World.Scenes.LoadNow(ScreenBench.Screen);
         game.Step();

@@ -3,6 +3,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.Tests.Fixture;
 using RoosterRing.Game.Tests.Menus;
@@ -197,8 +198,8 @@ public class VehicleSelectionTests
     {
         var game = new GameFixture().Start("VehicleSelection");
         game.World.Time.maximumDeltaTime = 2f;
-        var shop = game.Object("VehicleSelection").GetComponent<VehicleSelection1>()!;
-        var camera = game.Object("Main Camera");
+        var shop = game.ObjectNamed("VehicleSelection").GetComponent<VehicleSelection1>()!;
+        var camera = game.ObjectNamed("Main Camera");
         var lens = camera.GetComponent<Camera>()!;
         var halfWidth = MathF.Tan(lens.fieldOfView * MathF.PI / 360f) * 16f / 9f;
 
@@ -219,7 +220,7 @@ public class VehicleSelectionTests
             Assert.Equal(index == 0, specs.Find("Owned")!.gameObject.activeSelf);
             Assert.Equal(index != 0, specs.Find("Price")!.gameObject.activeSelf);
 
-            var arrow = game.Object("ShownVehicleArrow").transform.position;
+            var arrow = game.ObjectNamed("ShownVehicleArrow").transform.position;
             Assert.Equal(vehicle.X, arrow.X, 3);
             Assert.Equal(vehicle.Z, arrow.Z, 3);
             Assert.True(arrow.Y > vehicle.Y + 3f);

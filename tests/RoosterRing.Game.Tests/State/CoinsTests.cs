@@ -28,7 +28,7 @@ public sealed class CoinsTests
     {
         var store = Store(balance);
 
-        Coins.Double(store);
+        Coins.DoubleBalance(store);
 
         Assert.Equal(expected, store.GetInt(PrefKeys.TotalEarning));
     }

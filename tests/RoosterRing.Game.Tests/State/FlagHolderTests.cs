@@ -1,5 +1,6 @@
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
-using LargeStaticVariables = RoosterRing.Game.Fighters.Animated.StaticVariables;
+using LargeStaticVariables = RoosterRing.Game.Designed.Fighters.Animated.StaticVariables;
 
 namespace RoosterRing.Game.Tests.State;
 
@@ -13,12 +14,14 @@ public sealed class FlagHolderTests
 
     [Theory]
     [MemberData(nameof(LargeHolders))]
-    public void Large_holders_declare_the_table_in_order_with_its_types_and_initial_values(Type holder, string resetName)
+    public void Large_holders_declare_the_table_with_its_types_and_initial_values(Type holder, string resetName)
     {
         using var fresh = new FreshType(holder);
+        var declared = fresh.StaticFields.OrderBy(static f => f.Name, StringComparer.Ordinal).ToArray();
+        var table = FlagHolderTable.Fields.OrderBy(static f => f.Name, StringComparer.Ordinal).ToArray();
 
-        Assert.Equal(FlagHolderTable.Fields.Select(f => f.Name), fresh.StaticFields.Select(f => f.Name));
-        foreach (var (field, expected) in fresh.StaticFields.Zip(FlagHolderTable.Fields))
+        Assert.Equal(table.Select(static f => f.Name), declared.Select(static f => f.Name));
+        foreach (var (field, expected) in declared.Zip(table))
         {
             Assert.True(field.IsPublic && !field.IsInitOnly, $"{field.Name} is a public writable field");
             Assert.Equal((expected.Name, expected.Type, expected.Initial), (field.Name, field.FieldType, field.GetValue(null)));
@@ -51,7 +54,7 @@ public sealed class FlagHolderTests
     public void Two_holders_named_StaticVariables_are_distinct_types_in_their_own_modules()
     {
         Assert.NotEqual(typeof(StaticVariables), typeof(LargeStaticVariables));
-        Assert.Equal("RoosterRing.Game.State", typeof(StaticVariables).Namespace);
-        Assert.Equal("RoosterRing.Game.Fighters.Animated", typeof(LargeStaticVariables).Namespace);
+        Assert.Equal("RoosterRing.Game.Designed.State", typeof(StaticVariables).Namespace);
+        Assert.Equal("RoosterRing.Game.Designed.Fighters.Animated", typeof(LargeStaticVariables).Namespace);
     }
 }

@@ -3,6 +3,7 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -113,7 +114,7 @@ public sealed class GraphicsQualityTests : IDisposable
     private static string[] ChosenButtons(GameFixture game) =>
         [.. new[] { "QualityLow", "QualityMedium", "QualityHigh" }.Where(name =>
         {
-            var button = game.Object(name);
+            var button = game.ObjectNamed(name);
             return button.transform.Find("Chosen")!.gameObject.activeSelf && button.GetComponent<Image>()!.color == UiKit.Colors(ChoiceMarks.ChosenStyle).Top;
         })];
 }

@@ -1,10 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Menus;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Menus;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
-using LargeStaticVariables = RoosterRing.Game.Fighters.Animated.StaticVariables;
+using LargeStaticVariables = RoosterRing.Game.Designed.Fighters.Animated.StaticVariables;
 
 namespace RoosterRing.Game.Tests.State;
 

@@ -18,7 +18,7 @@ public sealed class SaveNoticeTests : IDisposable
     {
         var game = _store.Game().Start(SceneNames.MainMenu);
         game.Step(2);
-        var notice = game.Object("LinkNotice").GetComponent<LinkNotice>()!;
+        var notice = game.ObjectNamed("LinkNotice").GetComponent<LinkNotice>()!;
         // The data folder gone and a file in its place: nothing can be written there.
         Directory.Delete(_store.Folder, recursive: true);
         File.WriteAllText(_store.Folder, "in the way");
@@ -26,12 +26,12 @@ public sealed class SaveNoticeTests : IDisposable
         _store.Store.SetInt(PrefKeys.TotalEarning, 23_000);
         game.Step();
 
-        Assert.True(notice.strip.activeInHierarchy);
-        Assert.Equal(JsonPreferenceStore.SaveFailedNotice, notice.message.text);
+        Assert.True(notice.Strip.activeInHierarchy);
+        Assert.Equal(JsonPreferenceStore.SaveFailedNotice, notice.Message.text);
         game.StepSeconds(LinkNotice.ShownSeconds + 0.1);
         _store.Store.SetInt(PrefKeys.TotalEarning, 23_500);
         game.Step(JsonPreferenceStore.RetryInterval * 2);
-        Assert.False(notice.strip.activeInHierarchy, "said again while the writes go on failing");
+        Assert.False(notice.Strip.activeInHierarchy, "said again while the writes go on failing");
 
         File.Delete(_store.Folder);
         game.Step(JsonPreferenceStore.RetryInterval + 1);
@@ -48,14 +48,14 @@ public sealed class SaveNoticeTests : IDisposable
         var settings = GameSettings.Load(Path.Combine(folder, "settings.json"), _store.Errors);
         var game = new GameFixture(store: _store.Store, errors: _store.Errors, settings: settings).Start(SceneNames.MainMenu);
         game.Step(2);
-        var notice = game.Object("LinkNotice").GetComponent<LinkNotice>()!;
+        var notice = game.ObjectNamed("LinkNotice").GetComponent<LinkNotice>()!;
         File.WriteAllText(folder, "in the way");
 
         settings.MasterVolume = 0.4f;
-        Assert.Equal(GameSettings.WriteFailedNotice, notice.message.text);
+        Assert.Equal(GameSettings.WriteFailedNotice, notice.Message.text);
         game.StepSeconds(LinkNotice.ShownSeconds + 0.1);
         settings.EffectsVolume = 0.3f;
-        Assert.False(notice.strip.activeInHierarchy, "said again while the writes go on failing");
+        Assert.False(notice.Strip.activeInHierarchy, "said again while the writes go on failing");
 
         File.Delete(folder);
         settings.CameraShake = false;

@@ -5,6 +5,7 @@ using RoosterRing.Engine.Platform.Ads;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
@@ -58,7 +59,7 @@ public sealed class SettingsLayoutTests
             }
 
             game.World.Ui.Layout();
-            var panel = game.Object(dialog).transform.Find("Panel")!.gameObject;
+            var panel = game.ObjectNamed(dialog).transform.Find("Panel")!.gameObject;
             var canvas = panel.GetComponentInParent<Canvas>()!;
             var banner = new UiRect((canvas.Size.X - BannerStrip.X) / 2f, 0, BannerStrip.X, BannerStrip.Y);
             var box = panel.GetComponent<RectTransform>()!.drawnRect;
@@ -84,8 +85,8 @@ public sealed class SettingsLayoutTests
         var game = OpenSettings(scene);
         game.Press("QualityMedium");
         game.World.Ui.Layout();
-        var chosen = game.Object("QualityMedium").GetComponent<Image>()!;
-        var others = new[] { "QualityLow", "QualityHigh" }.Select(name => game.Object(name).GetComponent<Image>()!).ToArray();
+        var chosen = game.ObjectNamed("QualityMedium").GetComponent<Image>()!;
+        var others = new[] { "QualityLow", "QualityHigh" }.Select(name => game.ObjectNamed(name).GetComponent<Image>()!).ToArray();
 
         Assert.True(Distance(chosen.outlineColor!.Value, FocusRing) > 0.5f, $"the chosen rim {chosen.outlineColor} looks like the focus ring");
         Assert.All(others, other =>

@@ -4,6 +4,8 @@ using RoosterRing.Engine.Platform;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
@@ -106,14 +108,14 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.Matches(@"^Rooster Ring \d+\.\d+\.\d+$", Shown(game, "Version"));
         game.Press("CreditsButton");
-        var credits = game.Object("CreditsPanel");
+        var credits = game.ObjectNamed("CreditsPanel");
         Assert.True(credits.activeInHierarchy);
         var text = credits.transform.Find("Panel/Text")!.gameObject.GetComponent<Text>()!.text;
         Assert.All(new[] { "raylib", "Raylib-cs", ".NET" }, name => Assert.Contains(name, text, StringComparison.Ordinal));
 
         game.Press("CloseCreditsPanel");
         Assert.False(credits.activeInHierarchy);
-        Assert.True(game.Object("SettingsDialog").activeInHierarchy);
+        Assert.True(game.ObjectNamed("SettingsDialog").activeInHierarchy);
     }
 
     [Fact]
@@ -139,7 +141,7 @@ public sealed class SettingsScreenTests : IDisposable
         game.OpenSettingsFrom("GamePlay");
         Assert.Equal(
             [QualitySettings.Names[GamePlayFighting.LowQuality], QualitySettings.Names[GamePlayFighting.MediumQuality], QualitySettings.Names[GamePlayFighting.HighQuality]],
-            new[] { "QualityLow", "QualityMedium", "QualityHigh" }.Select(name => game.Object(name).transform.Find("Label")!.gameObject.GetComponent<Text>()!.text));
+            new[] { "QualityLow", "QualityMedium", "QualityHigh" }.Select(name => game.ObjectNamed(name).transform.Find("Label")!.gameObject.GetComponent<Text>()!.text));
     }
 
     [Theory]
@@ -151,8 +153,8 @@ public sealed class SettingsScreenTests : IDisposable
 
         game.Press("SettingsOk");
 
-        Assert.False(game.Object("SettingsDialog").activeSelf);
-        Assert.True(game.Object(pause).activeSelf);
+        Assert.False(game.ObjectNamed("SettingsDialog").activeSelf);
+        Assert.True(game.ObjectNamed(pause).activeSelf);
         Assert.Equal(0f, game.World.Time.timeScale);
     }
 
@@ -193,7 +195,7 @@ public sealed class SettingsScreenTests : IDisposable
         var settings = GameSettings.Defaults;
         var game = OpenSettings(scene, settings);
         game.World.Ui.Layout();
-        var bar = game.Object("MasterVolumeBar");
+        var bar = game.ObjectNamed("MasterVolumeBar");
         var track = bar.GetComponent<RectTransform>()!.drawnRect;
         var scale = bar.GetComponentInParent<Canvas>()!.ScaleFactor;
         System.Numerics.Vector2 At(float share) => new System.Numerics.Vector2(track.x + (track.width * share), track.Center.Y) * scale;
@@ -237,7 +239,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(mrec.IsShown);
 
         game.Press("SettingsOk");
-        Assert.True(game.Object(pause).activeSelf);
+        Assert.True(game.ObjectNamed(pause).activeSelf);
         Assert.True(mrec.IsShown);
     }
 
@@ -250,7 +252,7 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.All(GameActions.Set.Actions, action =>
         {
-            var label = game.Object($"{action}Label");
+            var label = game.ObjectNamed($"{action}Label");
             var text = label.GetComponent<Text>()!;
             var width = label.GetComponent<RectTransform>()!.rect.width;
             Assert.True(UiType.Fit(text.text, width, text.fontSize) == text.fontSize, $"\"{text.text}\" is wider than {width}");
@@ -329,7 +331,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal("none", Shown(game, "KickKey"));
         Assert.Equal("none", Shown(game, "KickPad"));
         Assert.Contains("taken from Kick", Shown(game, "BindingsStatus"), StringComparison.Ordinal);
-        Assert.True(game.Object("BindingsDialog").activeSelf);
+        Assert.True(game.ObjectNamed("BindingsDialog").activeSelf);
 
         var next = OpenSettings(scene, GameSettings.Load(_file, _errors));
         Assert.Equal([Key.K], next.World.Input.Bindings.KeysOf(GameActions.Peck));
@@ -443,9 +445,9 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal([PadButton.FaceLeft], bindings.PadsOf(GameActions.Peck));
         Assert.Equal([Key.K], bindings.KeysOf(GameActions.Kick));
         Assert.Equal([PadButton.FaceUp], bindings.PadsOf(GameActions.Kick));
-        Assert.True(game.Object("BindingsDialog").activeSelf);
+        Assert.True(game.ObjectNamed("BindingsDialog").activeSelf);
         game.Press("BindingsOk");
-        Assert.False(game.Object("BindingsDialog").activeSelf);
+        Assert.False(game.ObjectNamed("BindingsDialog").activeSelf);
     }
 
     [Theory]
@@ -474,7 +476,7 @@ public sealed class SettingsScreenTests : IDisposable
 
         game.PressKey(Key.Escape);
         game.Step();
-        Assert.False(game.Object("BindingsDialog").activeSelf);
+        Assert.False(game.ObjectNamed("BindingsDialog").activeSelf);
         Assert.Equal("KeyBindingsButton", game.World.Ui.Focused?.gameObject.name);
     }
 
@@ -517,7 +519,7 @@ public sealed class SettingsScreenTests : IDisposable
     /// <summary>What the screen shows for a control: its label or value text, or "chosen" for the marked quality.</summary>
     private static string Shown(GameFixture game, string name)
     {
-        var shown = game.Object(name);
+        var shown = game.ObjectNamed(name);
         if (shown.transform.Find("Chosen") is { } chosen)
         {
             return chosen.gameObject.activeSelf ? "chosen" : "";

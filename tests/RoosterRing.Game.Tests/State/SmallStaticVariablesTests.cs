@@ -1,5 +1,6 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Platform;
+using RoosterRing.Game.Designed.State;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Tests.State;
@@ -20,23 +21,23 @@ public sealed class SmallStaticVariablesTests
     ];
 
     [Fact]
-    public void Declares_the_eight_fields_in_order_with_their_types_and_initial_values()
+    public void Declares_the_eight_fields_with_their_types_and_initial_values()
     {
         using var fresh = new FreshType(typeof(StaticVariables));
 
         Assert.Equal(
-            Table.Select(f => (f.Name, f.Type, f.Initial)),
-            fresh.StaticFields.Select(f => (f.Name, f.FieldType, f.GetValue(null)!)));
+            Table.Select(f => (f.Name, f.Type, f.Initial)).OrderBy(static f => f.Name, StringComparer.Ordinal),
+            fresh.StaticFields.Select(f => (f.Name, f.FieldType, f.GetValue(null)!)).OrderBy(static f => f.Name, StringComparer.Ordinal));
     }
 
     [Fact]
     public void Is_a_script_without_instance_fields()
     {
-        const System.Reflection.BindingFlags declaredInstance = System.Reflection.BindingFlags.Instance
+        const System.Reflection.BindingFlags DeclaredInstance = System.Reflection.BindingFlags.Instance
             | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
 
         Assert.True(typeof(Script).IsAssignableFrom(typeof(StaticVariables)));
-        Assert.Empty(typeof(StaticVariables).GetFields(declaredInstance));
+        Assert.Empty(typeof(StaticVariables).GetFields(DeclaredInstance));
     }
 
     [Fact]

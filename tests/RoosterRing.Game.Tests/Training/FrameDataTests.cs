@@ -130,5 +130,5 @@ public sealed class FrameDataTests
             : training.State(0) is RoosterControllers.Idle or RoosterControllers.Walk && !training.Rooster(0).Animator.IsInTransition(0) && !training.Lit(0);
 
     private static string Cell(TrainingFixture training, int row, int column) =>
-        training.Game.Object("TrainingCanvas").GetComponent<TrainingPanels>()!.frameCells[row][column].text;
+        training.Game.ObjectNamed("TrainingCanvas").GetComponent<TrainingPanels>()!.FrameCells[row][column].text;
 }

@@ -39,7 +39,7 @@ public sealed class TrainingCornerTests
         Assert.Equal(paused, training.World.Time.time);
         Assert.Equal(dummy, training.Rooster(1).Rooster.transform.position);
         Assert.Equal("Still", InputLog.Describe(training.Session.Inputs.Entries[0].Input));
-        Assert.Same(UiIcons.Get(UiIcon.Play), training.Game.Object("TrainingCanvas").GetComponent<TrainingPanels>()!.pauseIcon.sprite);
+        Assert.Same(UiIcons.Get(UiIcon.Play), training.Game.ObjectNamed("TrainingCanvas").GetComponent<TrainingPanels>()!.PauseIcon.sprite);
 
         training.Game.PressKey(Key.N);
         training.Game.Step(30);
@@ -72,7 +72,7 @@ public sealed class TrainingCornerTests
 
         Assert.Equal(0.6f, training.Rooster(0).Bar.fillAmount, 3);
         training.Game.PressKey(Key.B);
-        Assert.All(training.Session.roosters, static r => Assert.Equal(1f, r.Bar.fillAmount));
+        Assert.All(training.Session.Roosters, static r => Assert.Equal(1f, r.Bar.fillAmount));
     }
 
     [Theory]

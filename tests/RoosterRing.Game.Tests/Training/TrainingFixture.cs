@@ -29,11 +29,11 @@ internal sealed class TrainingFixture
 
     public World World => Game.World;
 
-    public TrainingSession Session => Game.Object("TrainingSession").GetComponent<TrainingSession>()!;
+    public TrainingSession Session => Game.ObjectNamed("TrainingSession").GetComponent<TrainingSession>()!;
 
-    public TrainingClock Clock => Game.Object("TrainingSession").GetComponent<TrainingClock>()!;
+    public TrainingClock Clock => Game.ObjectNamed("TrainingSession").GetComponent<TrainingClock>()!;
 
-    public TrainingRooster Rooster(int seat) => Session.roosters[seat];
+    public TrainingRooster Rooster(int seat) => Session.Roosters[seat];
 
     public TrainingFighter Driver(int seat) => Rooster(seat).Rooster.GetComponent<TrainingFighter>()!;
 

@@ -1,4 +1,5 @@
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Versus;
 
 namespace RoosterRing.Game.Tests.Versus;
@@ -15,12 +16,12 @@ public sealed class VersusDevicesTests
     {
         var game = new Fixture.GameFixture();
         game.World.Input.SetPadCount(before);
-        var versus = new VersusFixture(game.Start(Scenes.SceneNames.Versus));
+        var versus = new VersusFixture(game.Start(Game.State.SceneNames.Versus));
         versus.UntilFighting();
         Assert.False(versus.Match.Paused);
 
         versus.Game.ConnectPads(after);
-        var panel = versus.Game.Object("VersusPads");
+        var panel = versus.Game.ObjectNamed("VersusPads");
         Assert.True(panel.activeSelf);
         Assert.Equal(0f, versus.World.Time.timeScale);
         Assert.Equal(title, panel.transform.Find("Panel/Title")!.gameObject.GetComponent<Text>()!.text);
@@ -38,10 +39,10 @@ public sealed class VersusDevicesTests
     {
         var game = new Fixture.GameFixture();
         game.World.Input.SetPadCount(2);
-        game.Start(Scenes.SceneNames.Versus);
+        game.Start(Game.State.SceneNames.Versus);
         var versus = new VersusFixture(game);
         versus.UntilFighting();
-        Assert.False(game.Object("VersusPads").activeSelf);
+        Assert.False(game.ObjectNamed("VersusPads").activeSelf);
 
         game.Press("PauseButton");
         game.ConnectPads(1);

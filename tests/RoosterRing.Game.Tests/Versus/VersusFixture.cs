@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 using RoosterRing.Game.Versus;
 
@@ -22,9 +23,9 @@ internal sealed class VersusFixture
 
     public World World => Game.World;
 
-    public VersusMatch Match => Game.Object("VersusMatch").GetComponent<VersusMatch>()!;
+    public VersusMatch Match => Game.ObjectNamed("VersusMatch").GetComponent<VersusMatch>()!;
 
-    public VersusCorner Corner(int seat) => Match.corners[seat];
+    public VersusCorner Corner(int seat) => Match.Corners[seat];
 
     public SeatInput Seat(int seat) => World.Input.Seats[seat];
 

@@ -22,7 +22,7 @@ public sealed class VersusKeysTests : IDisposable
         File.WriteAllText(_file, """{ "keyBindings": { "Peck": ["Q"] } }""");
         var game = Open(GameSettings.Load(_file, _errors));
         game.Press("VersusKeysButton");
-        Assert.True(game.Object("VersusKeysDialog").activeSelf);
+        Assert.True(game.ObjectNamed("VersusKeysDialog").activeSelf);
         Assert.Equal("Num 1", Shown(game, "Seat2PeckKey"));
 
         game.Press("Seat2PeckKey");
@@ -110,7 +110,7 @@ public sealed class VersusKeysTests : IDisposable
 
         Assert.Equal([Key.Kp1], game.World.Input.Seats[1].Bindings.KeysOf(GameActions.Peck));
         Assert.Equal([Key.F], game.World.Input.Seats[0].Bindings.KeysOf(GameActions.Peck));
-        Assert.StartsWith("F is player 1's Peck", game.Object("VersusKeysDialog").GetComponentsInChildren<Text>().Select(static t => t.text).First(static t => t.Contains("player 1's", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.StartsWith("F is player 1's Peck", game.ObjectNamed("VersusKeysDialog").GetComponentsInChildren<Text>().Select(static t => t.text).First(static t => t.Contains("player 1's", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 
     private static GameFixture Open(GameSettings settings)
@@ -125,5 +125,5 @@ public sealed class VersusKeysTests : IDisposable
     }
 
     private static string Shown(GameFixture game, string name) =>
-        game.Object(name).transform.Find("Label")!.gameObject.GetComponent<Text>()!.text;
+        game.ObjectNamed(name).transform.Find("Label")!.gameObject.GetComponent<Text>()!.text;
 }

@@ -20,12 +20,12 @@ public sealed class VersusMatchTests
         Assert.Equal((0, 1), (versus.Match.WinsOf(0), versus.Match.WinsOf(1)));
         Assert.Equal(0f, versus.Corner(0).Health);
         Assert.Equal(1f, versus.Corner(1).Health);
-        Assert.Contains("K.O.", versus.Game.Object("RoundBanner").GetComponent<Engine.UI.Text>()!.text);
-        Assert.Equal("W-", versus.Game.Object("Seat2Wins").GetComponent<Engine.UI.Text>()!.text);
+        Assert.Contains("K.O.", versus.Game.ObjectNamed("RoundBanner").GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal("W-", versus.Game.ObjectNamed("Seat2Wins").GetComponent<Engine.UI.Text>()!.text);
 
         versus.Game.StepSeconds(VersusRules.OutcomeSeconds + 0.1);
         Assert.Equal(2, versus.Match.Round);
-        Assert.Equal("Round 2", versus.Game.Object("RoundCounter").GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal("Round 2", versus.Game.ObjectNamed("RoundCounter").GetComponent<Engine.UI.Text>()!.text);
         Assert.Equal((1f, 1f), (versus.Corner(0).Health, versus.Corner(1).Health));
         Assert.Equal(-2.2f, versus.Corner(0).Rooster.transform.position.X, 2);
         Assert.Equal(2.2f, versus.Corner(1).Rooster.transform.position.X, 2);
@@ -50,7 +50,7 @@ public sealed class VersusMatchTests
         Assert.Equal(winner < 0 ? 0 : 1, versus.Match.WinsOf(0) + versus.Match.WinsOf(1));
         versus.Game.StepSeconds(VersusRules.OutcomeSeconds + 0.1);
         Assert.Equal(2, versus.Match.Round);
-        var counter = versus.Game.Object("RoundCounter").GetComponent<Engine.UI.Text>()!.text;
+        var counter = versus.Game.ObjectNamed("RoundCounter").GetComponent<Engine.UI.Text>()!.text;
         Assert.Equal(winner < 0, counter.Contains("deciding", StringComparison.Ordinal));
     }
 
@@ -67,14 +67,14 @@ public sealed class VersusMatchTests
         versus.Game.StepSeconds(VersusRules.OutcomeSeconds + 0.1);
         versus.KnockOut(winner: 1);
         Assert.Equal(4, versus.Match.Round);
-        Assert.False(versus.Game.Object("VersusResult").activeSelf);
+        Assert.False(versus.Game.ObjectNamed("VersusResult").activeSelf);
         versus.KnockOut(winner: 0);
 
         Assert.Equal(VersusPhase.MatchOver, versus.Match.Phase);
         Assert.Equal(0, versus.Match.Winner);
-        Assert.True(versus.Game.Object("VersusResult").activeSelf);
-        Assert.False(versus.Game.Object("VersusHud").activeSelf);
-        var result = versus.Game.Object("VersusResult").transform.Find("Panel")!;
+        Assert.True(versus.Game.ObjectNamed("VersusResult").activeSelf);
+        Assert.False(versus.Game.ObjectNamed("VersusHud").activeSelf);
+        var result = versus.Game.ObjectNamed("VersusResult").transform.Find("Panel")!;
         Assert.Equal("Player 1 wins!", result.Find("Title")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
         Assert.Equal("2 rounds to 1, with 1 drawn round played again.", result.Find("Body")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
     }
@@ -90,7 +90,7 @@ public sealed class VersusMatchTests
         versus.Seat(0).SetHorizontal(1f);
         versus.Game.Step(60);
 
-        Assert.True(versus.Game.Object("VersusPause").activeSelf);
+        Assert.True(versus.Game.ObjectNamed("VersusPause").activeSelf);
         Assert.Equal(0f, versus.World.Time.timeScale);
         Assert.Equal(clock, versus.Match.TimeLeft);
         Assert.Equal(at, versus.Corner(0).Rooster.transform.position);
@@ -141,9 +141,9 @@ public sealed class VersusMatchTests
         Assert.Equal(VersusPhase.Intro, match.Phase);
         Assert.Equal(1f, versus.World.Time.timeScale);
         Assert.Equal((1f, 1f), (versus.Corner(0).Health, versus.Corner(1).Health));
-        Assert.False(versus.Game.Object("VersusPause").activeSelf);
-        Assert.False(versus.Game.Object("VersusResult").activeSelf);
-        Assert.True(versus.Game.Object("VersusHud").activeSelf);
+        Assert.False(versus.Game.ObjectNamed("VersusPause").activeSelf);
+        Assert.False(versus.Game.ObjectNamed("VersusResult").activeSelf);
+        Assert.True(versus.Game.ObjectNamed("VersusHud").activeSelf);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using RoosterRing.Engine.Input;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Autoplay;
 using RoosterRing.Game.Scenes;
+using RoosterRing.Game.State;
 using RoosterRing.Game.Tests.Fixture;
 using RoosterRing.Game.Versus;
 
@@ -25,7 +26,7 @@ public sealed class VersusSelectTests
         game.FeedDevices(frame => frame.SecondPad.PressedPads.Add(PadButton.DpadDown));
         game.FeedDevices(frame => frame.SecondPad.PressedPads.Add(PadButton.DpadDown));
         Assert.Equal((3, 4, 2), (VersusPicks.Of(game.World).RoosterOf(0), VersusPicks.Of(game.World).RoosterOf(1), VersusPicks.Of(game.World).Ring));
-        Assert.Equal("USA", game.Object("Seat1Preview").GetComponent<SkinnedMeshRenderer>()!.material!.name);
+        Assert.Equal("USA", game.ObjectNamed("Seat1Preview").GetComponent<SkinnedMeshRenderer>()!.material!.name);
 
         game.PressKey(Key.F);
         Assert.Equal(SceneNames.VersusSelect, game.Scene.name);
@@ -36,8 +37,8 @@ public sealed class VersusSelectTests
         game.Step();
 
         Assert.Equal(SceneNames.Versus, game.Scene.name);
-        Assert.Contains(game.Object("VersusRooster1").GetComponentsInChildren<Engine.UI.Text>(), static t => t.text == "PLAYER 1 · USA");
-        Assert.Contains(game.Object("VersusRooster2").GetComponentsInChildren<Engine.UI.Text>(), static t => t.text == "PLAYER 2 · UAE");
+        Assert.Contains(game.ObjectNamed("VersusRooster1").GetComponentsInChildren<Engine.UI.Text>(), static t => t.text == "PLAYER 1 · USA");
+        Assert.Contains(game.ObjectNamed("VersusRooster2").GetComponentsInChildren<Engine.UI.Text>(), static t => t.text == "PLAYER 2 · UAE");
         Assert.Equal(store, game.Store.Values.ToDictionary());
     }
 
@@ -47,7 +48,7 @@ public sealed class VersusSelectTests
         var game = new GameFixture();
         game.Start(SceneNames.VersusSelect);
         game.Step(2);
-        var ready = RoosterRing.Game.Content.Ui.UiKit.LabelOf(game.Object("Seat1Ready").GetComponent<Engine.UI.Button>()!);
+        var ready = RoosterRing.Game.Content.Ui.UiKit.LabelOf(game.ObjectNamed("Seat1Ready").GetComponent<Engine.UI.Button>()!);
         game.PressKey(Key.Enter);
         Assert.Equal("Ready!", ready.text);
         game.PressPad(PadButton.FaceDown);
@@ -84,7 +85,7 @@ public sealed class VersusSelectTests
         game.Start(SceneNames.VersusSelect);
         game.Step(2);
         game.Press("Seat2Cpu");
-        Assert.Equal("CPU", RoosterRing.Game.Content.Ui.UiKit.LabelOf(game.Object("Seat2Cpu").GetComponent<Engine.UI.Button>()!).text);
+        Assert.Equal("CPU", RoosterRing.Game.Content.Ui.UiKit.LabelOf(game.ObjectNamed("Seat2Cpu").GetComponent<Engine.UI.Button>()!).text);
         game.Press("Seat1Ready");
         game.Step();
         Assert.Equal(SceneNames.Versus, game.Scene.name);

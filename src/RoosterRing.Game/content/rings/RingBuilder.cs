@@ -102,23 +102,23 @@ public static class RingBuilder
                 var a0 = i * MathF.PI / 8f;
                 var a1 = (i + 1) * MathF.PI / 8f;
                 Vector3 P(float r, float a, float y) => new(MathF.Sin(a) * r, y, MathF.Cos(a) * r);
-                const float inner = PitRadius + 0.5f;
-                const float outer = PitRadius + 1.1f;
-                b.Face([P(inner, a1, 0.3f), P(inner, a0, 0.3f), P(outer, a0, 0.3f), P(outer, a1, 0.3f)], theme.Apron);
-                b.Face([P(inner, a1, 0f), P(inner, a0, 0f), P(inner, a0, 0.3f), P(inner, a1, 0.3f)], theme.Apron.Scaled(0.75f));
-                b.Face([P(outer, a0, 0f), P(outer, a1, 0f), P(outer, a1, 0.3f), P(outer, a0, 0.3f)], theme.Apron.Scaled(0.7f));
+                const float Inner = PitRadius + 0.5f;
+                const float Outer = PitRadius + 1.1f;
+                b.Face([P(Inner, a1, 0.3f), P(Inner, a0, 0.3f), P(Outer, a0, 0.3f), P(Outer, a1, 0.3f)], theme.Apron);
+                b.Face([P(Inner, a1, 0f), P(Inner, a0, 0f), P(Inner, a0, 0.3f), P(Inner, a1, 0.3f)], theme.Apron.Scaled(0.75f));
+                b.Face([P(Outer, a0, 0f), P(Outer, a1, 0f), P(Outer, a1, 0.3f), P(Outer, a0, 0.3f)], theme.Apron.Scaled(0.7f));
             }
 
             return;
         }
 
-        const float edge = HalfSize + 0.6f;
+        const float Edge = HalfSize + 0.6f;
         for (var side = 0; side < 4; side++)
         {
             b.At(Vector3.Zero, new Vector3(0, side * 90f, 0), Vector3.One, s =>
             {
-                s.Box(new Vector3(0, 0.12f, edge + 0.35f), new Vector3((edge + 0.7f) * 2f, 0.24f, 0.7f), theme.Apron);
-                s.Box(new Vector3(0, 0.25f, edge + 0.02f), new Vector3(edge * 2f, 0.04f, 0.06f), theme.MatAccent);
+                s.Box(new Vector3(0, 0.12f, Edge + 0.35f), new Vector3((Edge + 0.7f) * 2f, 0.24f, 0.7f), theme.Apron);
+                s.Box(new Vector3(0, 0.25f, Edge + 0.02f), new Vector3(Edge * 2f, 0.04f, 0.06f), theme.MatAccent);
             });
         }
     }

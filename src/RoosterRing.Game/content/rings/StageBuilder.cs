@@ -64,29 +64,29 @@ public static class StageBuilder
 
         b.Slot = 0;
         b.FloorQuad(new Vector3(0, -0.02f, 0), new Vector2(140, 140), Color.white);
-        const float wall = 21f;
+        const float Wall = 21f;
         for (var side = 0; side < 8; side++)
         {
             b.At(Vector3.Zero, new Vector3(0, side * 45f, 0), Vector3.One, s =>
             {
-                var width = 2f * wall * MathF.Tan(MathF.PI / 8f);
+                var width = 2f * Wall * MathF.Tan(MathF.PI / 8f);
                 s.Slot = 1;
-                s.Box(new Vector3(0, 1.3f, wall), new Vector3(width, 2.6f, 0.6f), Color.white);
+                s.Box(new Vector3(0, 1.3f, Wall), new Vector3(width, 2.6f, 0.6f), Color.white);
                 s.Slot = 2;
-                s.Box(new Vector3(0, 2.68f, wall), new Vector3(width + 0.1f, 0.16f, 0.75f), Color.white);
+                s.Box(new Vector3(0, 2.68f, Wall), new Vector3(width + 0.1f, 0.16f, 0.75f), Color.white);
                 s.Slot = 3;
-                s.Box(new Vector3(-width * 0.22f, 1.5f, wall - 0.33f), new Vector3(2.2f, 1.4f, 0.05f), side % 2 == 0 ? Color.FromHex("#C62A2F") : Color.FromHex("#1E4FB4"));
-                s.Box(new Vector3(width * 0.22f, 1.5f, wall - 0.33f), new Vector3(2.2f, 1.4f, 0.05f), side % 2 == 0 ? Color.FromHex("#FFC83D") : Color.FromHex("#43A047"));
+                s.Box(new Vector3(-width * 0.22f, 1.5f, Wall - 0.33f), new Vector3(2.2f, 1.4f, 0.05f), side % 2 == 0 ? Color.FromHex("#C62A2F") : Color.FromHex("#1E4FB4"));
+                s.Box(new Vector3(width * 0.22f, 1.5f, Wall - 0.33f), new Vector3(2.2f, 1.4f, 0.05f), side % 2 == 0 ? Color.FromHex("#FFC83D") : Color.FromHex("#43A047"));
                 s.Slot = 5;
-                s.Box(new Vector3(0, 0.45f, wall - 2.5f), new Vector3(width * 0.8f, 0.9f, 0.35f), Color.white);
+                s.Box(new Vector3(0, 0.45f, Wall - 2.5f), new Vector3(width * 0.8f, 0.9f, 0.35f), Color.white);
                 s.Slot = 6;
                 for (var tier = 0; tier < 4; tier++)
                 {
-                    s.Box(new Vector3(0, 0.6f + (tier * 0.9f), wall + 1.2f + (tier * 1.2f)), new Vector3(width + (tier * 1.1f), 1.2f + (tier * 1.8f), 1.2f), tier % 2 == 0 ? Color.white : Color.white.Scaled(0.85f));
+                    s.Box(new Vector3(0, 0.6f + (tier * 0.9f), Wall + 1.2f + (tier * 1.2f)), new Vector3(width + (tier * 1.1f), 1.2f + (tier * 1.8f), 1.2f), tier % 2 == 0 ? Color.white : Color.white.Scaled(0.85f));
                 }
 
                 s.Slot = 4;
-                var corner = new Vector3(MathF.Sin(MathF.PI / 8f), 0, MathF.Cos(MathF.PI / 8f)) * (wall / MathF.Cos(MathF.PI / 8f));
+                var corner = new Vector3(MathF.Sin(MathF.PI / 8f), 0, MathF.Cos(MathF.PI / 8f)) * (Wall / MathF.Cos(MathF.PI / 8f));
                 s.Prism(corner, 0.7f, 4.2f, 8, Color.white);
                 s.Slot = 7;
                 s.Tube(corner + new Vector3(0, 4.2f, 0), corner + new Vector3(0, 6.4f, 0), 0.12f, 0.1f, Color.white, 6);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Meshes;
+using RoosterRing.Game.Content.Textures;
 
 namespace RoosterRing.Game.Content.Rooster;
 

@@ -96,11 +96,11 @@ public sealed class GameSounds
             synth.Tone(i * 0.13f, 0.16f, SynthWave.Triangle, _ => hz * 2f, Envelope(0.08f, 1.5f, 0.3f));
         }
 
-        const float start = 0.39f;
-        synth.Tone(start, 0.9f, SynthWave.Square, static t => 1046.5f * (1f + (0.008f * MathF.Sin(t * 35f * t))), Envelope(0.05f, 1.2f, 0.45f));
-        synth.Tone(start, 0.9f, SynthWave.Triangle, static _ => 783.99f, Envelope(0.05f, 1.2f, 0.35f));
-        synth.Tone(start, 0.9f, SynthWave.Triangle, static _ => 659.25f, Envelope(0.05f, 1.2f, 0.3f));
-        return synth.Noise(start, 0.2f, static _ => 7000f, Envelope(0.02f, 3f, 0.12f)).Build(RoundWon, 0.7f);
+        const float Start = 0.39f;
+        synth.Tone(Start, 0.9f, SynthWave.Square, static t => 1046.5f * (1f + (0.008f * MathF.Sin(t * 35f * t))), Envelope(0.05f, 1.2f, 0.45f));
+        synth.Tone(Start, 0.9f, SynthWave.Triangle, static _ => 783.99f, Envelope(0.05f, 1.2f, 0.35f));
+        synth.Tone(Start, 0.9f, SynthWave.Triangle, static _ => 659.25f, Envelope(0.05f, 1.2f, 0.3f));
+        return synth.Noise(Start, 0.2f, static _ => 7000f, Envelope(0.02f, 3f, 0.12f)).Build(RoundWon, 0.7f);
     }
 
     private static AudioClip SadTrombone()

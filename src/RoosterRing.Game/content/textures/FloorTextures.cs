@@ -25,14 +25,14 @@ public static class FloorTextures
 
     private static Color Planks(float u, float v)
     {
-        const int rows = 4;
-        var row = (int)(v * rows);
-        var inRow = (v * rows) - row;
+        const int Rows = 4;
+        var row = (int)(v * Rows);
+        var inRow = (v * Rows) - row;
         var seamAt = Noise.Hash(row, 0, 11);
         var along = (u - seamAt + 1f) % 1f;
         var plank = along < 0.5f ? 0 : 1;
         var tone = Noise.Hash(row, plank, 12);
-        var grain = Noise.Periodic(u * 64f, (v * rows * 3f) + (row * 7), 64, 13);
+        var grain = Noise.Periodic(u * 64f, (v * Rows * 3f) + (row * 7), 64, 13);
         var rings = MathF.Sin(((grain * 6f) + (inRow * 10f)) * MathF.PI) * 0.5f;
         var baseColor = Color.Lerp(Color.FromHex("#B8793A"), Color.FromHex("#D9A05B"), tone);
         var c = baseColor.Scaled(0.92f + (rings * 0.08f) + ((grain - 0.5f) * 0.12f));
@@ -44,8 +44,8 @@ public static class FloorTextures
 
     private static Color Slate(float u, float v)
     {
-        const int tiles = 4;
-        var cell = new Vector2(u * tiles, v * tiles);
+        const int Tiles = 4;
+        var cell = new Vector2(u * Tiles, v * Tiles);
         var ix = (int)cell.X;
         var iy = (int)cell.Y;
         var f = cell - new Vector2(ix, iy);
@@ -66,8 +66,8 @@ public static class FloorTextures
         var c = Color.Lerp(Color.FromHex("#C99A5B"), Color.FromHex("#E6C38A"), dunes).Scaled(0.9f + (grit * 0.18f));
         // Many small stones, mostly lighter than the sand and lit from above, so that from the fight camera they
         // read as grit and not as holes.
-        const int cells = 16;
-        var p = new Vector2(u * cells, v * cells);
+        const int Cells = 16;
+        var p = new Vector2(u * Cells, v * Cells);
         var ix = (int)p.X;
         var iy = (int)p.Y;
         for (var dy = -1; dy <= 1; dy++)
@@ -76,8 +76,8 @@ public static class FloorTextures
             {
                 var cx = ix + dx;
                 var cy = iy + dy;
-                var wx = ((cx % cells) + cells) % cells;
-                var wy = ((cy % cells) + cells) % cells;
+                var wx = ((cx % Cells) + Cells) % Cells;
+                var wy = ((cy % Cells) + Cells) % Cells;
                 if (Noise.Hash(wx, wy, 33) < 0.5f)
                 {
                     continue;
@@ -107,15 +107,15 @@ public static class FloorTextures
 
     private static Color Championship(float u, float v)
     {
-        const int checks = 2;
-        var ix = (int)(u * checks);
-        var iy = (int)(v * checks);
+        const int Checks = 2;
+        var ix = (int)(u * Checks);
+        var iy = (int)(v * Checks);
         var odd = (ix + iy) % 2 == 1;
         var weave = (MathF.Sin(u * MathF.PI * 128f) * MathF.Sin(v * MathF.PI * 128f) * 0.5f) + 0.5f;
         var baseColor = odd ? Color.FromHex("#9E1B25") : Color.FromHex("#C62A2F");
         var c = baseColor.Scaled(0.92f + (weave * 0.1f) + ((Noise.Fractal(u, v, 8, 41) - 0.5f) * 0.1f));
-        var fx = (u * checks) % 1f;
-        var fy = (v * checks) % 1f;
+        var fx = (u * Checks) % 1f;
+        var fy = (v * Checks) % 1f;
         var seam = MathF.Min(MathF.Min(fx, 1f - fx), MathF.Min(fy, 1f - fy));
         var gold = Color.FromHex("#E8B84A");
         if (seam < 0.025f)

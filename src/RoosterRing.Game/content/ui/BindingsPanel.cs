@@ -2,6 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Content.Ui;
 
@@ -41,17 +42,17 @@ public static class BindingsPanel
             key.onClick.AddListener(() => screen.Wait(action, InputDevice.Keyboard));
             var pad = UiKit.Button(panel, $"{action}Pad", "-", UiAnchor.Top, new Vector2(x + 160f, y), new Vector2(140, RowHeight), ButtonStyle.Neutral);
             pad.onClick.AddListener(() => screen.Wait(action, InputDevice.Gamepad));
-            screen.rows.Add((action, UiKit.LabelOf(key), UiKit.LabelOf(pad)));
-            screen.buttons.AddRange([key, pad]);
+            screen.Rows.Add((action, UiKit.LabelOf(key), UiKit.LabelOf(pad)));
+            screen.Buttons.AddRange([key, pad]);
         }
 
-        screen.status = UiKit.Label(panel, "BindingsStatus", string.Empty, UiType.Small, UiAnchor.Top, new Vector2(0, RowTop + (RowsPerColumn * RowStep)), new Vector2(900, 40), TextAnchor.MiddleCenter, UiPalette.Gold);
+        screen.Status = UiKit.Label(panel, "BindingsStatus", string.Empty, UiType.Small, UiAnchor.Top, new Vector2(0, RowTop + (RowsPerColumn * RowStep)), new Vector2(900, 40), TextAnchor.MiddleCenter, UiPalette.Gold);
         var reset = UiKit.Button(panel, "ResetBindings", "Reset to defaults", UiAnchor.Bottom, new Vector2(-150, -20), new Vector2(260, 64), ButtonStyle.Danger, UiIcon.Restart);
         reset.onClick.AddListener(screen.ResetAll);
         var done = UiKit.Button(panel, "BindingsOk", "Done", UiAnchor.Bottom, new Vector2(150, -20), new Vector2(260, 64), ButtonStyle.Success, UiIcon.Check);
         done.shortcut = InputAction.Back;
         done.onClick.AddListener(() => root.SetActive(false));
-        screen.buttons.AddRange([reset, done]);
+        screen.Buttons.AddRange([reset, done]);
         root.SetActive(false);
         return root;
     }

@@ -1,6 +1,7 @@
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Content.Ui;
 
@@ -11,12 +12,12 @@ namespace RoosterRing.Game.Content.Ui;
 /// </summary>
 public sealed class BindingsScreen : Script
 {
-    public List<(InputAction Action, Text Keys, Text Pads)> rows = [];
-    public List<Button> buttons = [];
-    public Text status = null!;
+    public List<(InputAction Action, Text Keys, Text Pads)> Rows = [];
+    public List<Button> Buttons = [];
+    public Text Status = null!;
 
     /// <summary>The versus seat (0 or 1) whose bindings this screen edits; −1 for the single-player ones.</summary>
-    public int seat = -1;
+    public int Seat = -1;
 
     private (InputAction Action, InputDevice Device)? _waiting;
     private bool _armed;
@@ -27,7 +28,7 @@ public sealed class BindingsScreen : Script
         _waiting = (action, device);
         _armed = false;
         SetButtons(false);
-        status.text = device == InputDevice.Gamepad
+        Status.text = device == InputDevice.Gamepad
             ? $"Press the new pad button for {GameActions.Set.ShortNameOf(action)} (a key or a click cancels)"
             : $"Press the new key for {GameActions.Set.ShortNameOf(action)} (Esc, a pad button or a click cancels)";
     }
@@ -35,7 +36,7 @@ public sealed class BindingsScreen : Script
     public void ResetAll()
     {
         Table.Reset();
-        status.text = "Every key and pad button is back to its default.";
+        Status.text = "Every key and pad button is back to its default.";
     }
 
     // The rows are written when the screen opens and when a binding changes, not every frame.
@@ -74,14 +75,14 @@ public sealed class BindingsScreen : Script
     private void ShowRows()
     {
         var bindings = Table;
-        foreach (var (action, keys, pads) in rows)
+        foreach (var (action, keys, pads) in Rows)
         {
             keys.text = Shown(BindingNames.AllFor(bindings, action, InputDevice.Keyboard));
             pads.text = Shown(BindingNames.AllFor(bindings, action, InputDevice.Gamepad));
         }
     }
 
-    private InputBindings Table => seat < 0 ? Input.Bindings : Input.Seats[seat].Bindings;
+    private InputBindings Table => Seat < 0 ? Input.Bindings : Input.Seats[Seat].Bindings;
 
     private static string Shown(string names) => names.Length > 0 ? names : "none";
 
@@ -93,20 +94,20 @@ public sealed class BindingsScreen : Script
         if (cancelled)
         {
             _waiting = null;
-            status.text = "Not changed.";
+            Status.text = "Not changed.";
             return;
         }
 
         if (device == InputDevice.Keyboard && keys is [var windowKey, ..] && InputBindings.WindowKeys.Contains(windowKey))
         {
-            status.text = $"{BindingNames.Of(windowKey)} belongs to the window; press another key for {GameActions.Set.ShortNameOf(action)}";
+            Status.text = $"{BindingNames.Of(windowKey)} belongs to the window; press another key for {GameActions.Set.ShortNameOf(action)}";
             return;
         }
 
         // Both seats share the keyboard: a key of the other seat's would move both roosters at once.
-        if (seat >= 0 && device == InputDevice.Keyboard && keys is [var taken, ..] && Input.Seats[1 - seat].Bindings.ActionsOf(taken).FirstOrDefault() is { } theirs)
+        if (Seat >= 0 && device == InputDevice.Keyboard && keys is [var taken, ..] && Input.Seats[1 - Seat].Bindings.ActionsOf(taken).FirstOrDefault() is { } theirs)
         {
-            status.text = $"{BindingNames.Of(taken)} is player {2 - seat}'s {GameActions.Set.ShortNameOf(theirs)}; press another key for {GameActions.Set.ShortNameOf(action)}";
+            Status.text = $"{BindingNames.Of(taken)} is player {2 - Seat}'s {GameActions.Set.ShortNameOf(theirs)}; press another key for {GameActions.Set.ShortNameOf(action)}";
             return;
         }
 
@@ -125,7 +126,7 @@ public sealed class BindingsScreen : Script
         _waiting = null;
         var (outcome, name) = done;
         var what = device == InputDevice.Gamepad ? "pad button" : "key";
-        status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {GameActions.Set.ShortNameOf(outcome.KeptBy)}, which must keep one"
+        Status.text = !outcome.Bound ? $"{name} not bound: it is the last {what} of {GameActions.Set.ShortNameOf(outcome.KeptBy)}, which must keep one"
             : outcome.TakenFrom.Count == 0 ? $"{GameActions.Set.ShortNameOf(action)}: {name}"
             : $"{GameActions.Set.ShortNameOf(action)}: {name}, taken from {string.Join(" and ", outcome.TakenFrom.Select(GameActions.Set.ShortNameOf))}";
     }
@@ -133,7 +134,7 @@ public sealed class BindingsScreen : Script
     private void SetButtons(bool on)
     {
         _buttonsOff = !on;
-        foreach (var button in buttons)
+        foreach (var button in Buttons)
         {
             button.interactable = on;
         }

@@ -14,16 +14,16 @@ public sealed class ChoiceMarks : Script
     public const ButtonStyle ChosenStyle = ButtonStyle.Success, OtherStyle = ButtonStyle.Neutral;
 
     /// <summary>The buttons, the value each one chooses and the check inside it, in the same order.</summary>
-    public List<(Button Button, int Value, GameObject Check)> choices = [];
+    public List<(Button Button, int Value, GameObject Check)> Choices = [];
 
     /// <summary>The value chosen now, read from the world each frame.</summary>
-    public Func<World, int> chosen = static _ => -1;
+    public Func<World, int> Chosen = static _ => -1;
 
     private readonly List<(RectTransform Label, Vector2 BesideCheck, Vector2 Centred)> _labels = [];
 
     protected override void Awake()
     {
-        foreach (var (button, _, _) in choices)
+        foreach (var (button, _, _) in Choices)
         {
             var label = UiKit.LabelOf(button).rectTransform;
             var width = button.GetComponent<RectTransform>()!.sizeDelta.X;
@@ -36,10 +36,10 @@ public sealed class ChoiceMarks : Script
 
     protected override void Update()
     {
-        var value = chosen(world);
-        for (var i = 0; i < choices.Count; i++)
+        var value = Chosen(world);
+        for (var i = 0; i < Choices.Count; i++)
         {
-            var (button, choiceValue, check) = choices[i];
+            var (button, choiceValue, check) = Choices[i];
             var isChosen = choiceValue == value;
             var (label, besideCheck, centred) = _labels[i];
             label.anchoredPosition = isChosen ? besideCheck : centred;

@@ -10,17 +10,17 @@ namespace RoosterRing.Game.Content.Ui;
 /// </summary>
 public sealed class ChosenFill : Script
 {
-    public List<Image> buttons = [];
+    public List<Image> Buttons = [];
 
-    /// <summary>The index into <see cref="buttons"/> of the chosen one; any other number chooses none.</summary>
-    public Func<int> chosen = static () => -1;
+    /// <summary>The index into <see cref="Buttons"/> of the chosen one; any other number chooses none.</summary>
+    public Func<int> Chosen = static () => -1;
 
     private readonly List<(Color Top, Color? Bottom, Color? Rim)> _plain = [];
     private readonly List<List<Graphic>> _greenMarks = [];
 
     protected override void Start()
     {
-        foreach (var button in buttons)
+        foreach (var button in Buttons)
         {
             _plain.Add((button.color, button.gradientBottom, button.outlineColor));
             _greenMarks.Add([.. button.gameObject.GetComponentsInChildren<Graphic>(true).Where(static g => g.color == UiPalette.Success)]);
@@ -30,13 +30,13 @@ public sealed class ChosenFill : Script
     protected override void Update()
     {
         var (top, bottom) = UiKit.Colors(ChoiceMarks.ChosenStyle);
-        var index = chosen();
-        for (var i = 0; i < buttons.Count; i++)
+        var index = Chosen();
+        for (var i = 0; i < Buttons.Count; i++)
         {
             var isChosen = i == index;
-            buttons[i].color = isChosen ? top : _plain[i].Top;
-            buttons[i].gradientBottom = isChosen ? bottom : _plain[i].Bottom;
-            buttons[i].outlineColor = isChosen ? bottom.Scaled(0.7f) : _plain[i].Rim;
+            Buttons[i].color = isChosen ? top : _plain[i].Top;
+            Buttons[i].gradientBottom = isChosen ? bottom : _plain[i].Bottom;
+            Buttons[i].outlineColor = isChosen ? bottom.Scaled(0.7f) : _plain[i].Rim;
             foreach (var mark in _greenMarks[i])
             {
                 mark.color = isChosen ? UiPalette.TextLight : UiPalette.Success;

@@ -19,11 +19,11 @@ public static class ReadingPanel
         UiKit.Label(panel, "Title", title, UiType.Heading, UiAnchor.Top, new Vector2(0, 20), new Vector2(900, 56), TextAnchor.MiddleCenter, UiPalette.Gold, true);
         var view = UiKit.Label(panel, "Text", string.Empty, UiType.Small + 2, UiAnchor.Top, new Vector2(-40, 86), new Vector2(820, 420), TextAnchor.UpperLeft, UiPalette.TextLight);
         view.wrap = false;
-        var scroll = root.AddComponent(new ScrollingText { view = view, shownLines = 14 });
-        scroll.up = UiKit.IconButton(panel, "ScrollUp", UiIcon.Up, UiAnchor.TopRight, new Vector2(-28, 96), 64);
-        scroll.up.onClick.AddListener(scroll.ScrollUp);
-        scroll.down = UiKit.IconButton(panel, "ScrollDown", UiIcon.Down, UiAnchor.TopRight, new Vector2(-28, 430), 64);
-        scroll.down.onClick.AddListener(scroll.ScrollDown);
+        var scroll = root.AddComponent(new ScrollingText { View = view, ShownLines = 14 });
+        scroll.Up = UiKit.IconButton(panel, "ScrollUp", UiIcon.Up, UiAnchor.TopRight, new Vector2(-28, 96), 64);
+        scroll.Up.onClick.AddListener(scroll.ScrollUp);
+        scroll.Down = UiKit.IconButton(panel, "ScrollDown", UiIcon.Down, UiAnchor.TopRight, new Vector2(-28, 430), 64);
+        scroll.Down.onClick.AddListener(scroll.ScrollDown);
         scroll.SetText(text);
         var close = UiKit.Button(panel, "Close" + name, "Close", UiAnchor.Bottom, new Vector2(0, -24), new Vector2(260, 68), ButtonStyle.Secondary, UiIcon.Close);
         close.onClick.AddListener(() => root.SetActive(false));

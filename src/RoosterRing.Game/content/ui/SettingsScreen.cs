@@ -18,21 +18,21 @@ public sealed class SettingsScreen : Script
     /// <summary>The window sizes the size button steps through.</summary>
     public static readonly IReadOnlyList<(int Width, int Height)> WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (960, 540)];
 
-    public (Slider Bar, Text Value) masterVolume;
-    public (Slider Bar, Text Value) effectsVolume;
-    public Text fullScreen = null!;
-    public Text windowSize = null!;
-    public Text vsync = null!;
-    public Text cameraShake = null!;
-    public Text uiScale = null!;
+    public (Slider Bar, Text Value) MasterVolume;
+    public (Slider Bar, Text Value) EffectsVolume;
+    public Text FullScreen = null!;
+    public Text WindowSize = null!;
+    public Text Vsync = null!;
+    public Text CameraShake = null!;
+    public Text UiScale = null!;
 
     /// <summary>The quality level's name, where the panel steps through every level (the main menu's).</summary>
-    public Text? quality;
-    public Text fightRulesLine = null!;
-    public List<(Button Button, FightRules Rules)> fightRuleChoices = [];
+    public Text? Quality;
+    public Text FightRulesLine = null!;
+    public List<(Button Button, FightRules Rules)> FightRuleChoices = [];
 
     /// <summary>Whether the panel opened over a fight, which keeps the rules it began with.</summary>
-    public bool fightRulesFixed;
+    public bool FightRulesFixed;
 
     private GameSettings? _settings;
     private FightRules? _lineShows;
@@ -91,16 +91,16 @@ public sealed class SettingsScreen : Script
     protected override void Update()
     {
         var settings = Settings;
-        Show(masterVolume, settings.MasterVolume);
-        Show(effectsVolume, settings.EffectsVolume);
-        fullScreen.text = settings.FullScreen ? "Full screen" : "Windowed";
-        windowSize.text = string.Create(CultureInfo.InvariantCulture, $"{settings.WindowWidth} x {settings.WindowHeight}");
-        vsync.text = settings.VSync ? "VSync on" : "VSync off";
-        cameraShake.text = settings.CameraShake ? "On" : "Off";
-        uiScale.text = Percent(settings.UiScale);
-        if (quality is not null)
+        Show(MasterVolume, settings.MasterVolume);
+        Show(EffectsVolume, settings.EffectsVolume);
+        FullScreen.text = settings.FullScreen ? "Full screen" : "Windowed";
+        WindowSize.text = string.Create(CultureInfo.InvariantCulture, $"{settings.WindowWidth} x {settings.WindowHeight}");
+        Vsync.text = settings.VSync ? "VSync on" : "VSync off";
+        CameraShake.text = settings.CameraShake ? "On" : "Off";
+        UiScale.text = Percent(settings.UiScale);
+        if (Quality is not null)
         {
-            quality.text = QualitySettings.Names[world.Quality.GetQualityLevel()];
+            Quality.text = QualitySettings.Names[world.Quality.GetQualityLevel()];
         }
 
         ShowFightRulesLine(settings.FightRules);
@@ -109,7 +109,7 @@ public sealed class SettingsScreen : Script
     private void ShowFightRulesLine(FightRules chosen)
     {
         var shown = chosen;
-        foreach (var (button, rules) in fightRuleChoices)
+        foreach (var (button, rules) in FightRuleChoices)
         {
             if (button == world.Ui.Focused)
             {
@@ -123,11 +123,11 @@ public sealed class SettingsScreen : Script
         }
 
         _lineShows = shown;
-        var line = fightRulesFixed
+        var line = FightRulesFixed
             ? $"This fight plays {FightRuleNames.LabelOf(shown)}; change the rules from the main menu's settings."
             : FightRuleNames.LineOf(shown);
-        fightRulesLine.text = line;
-        fightRulesLine.fontSize = UiType.Fit(line, fightRulesLine.rectTransform.sizeDelta.X, UiType.Small);
+        FightRulesLine.text = line;
+        FightRulesLine.fontSize = UiType.Fit(line, FightRulesLine.rectTransform.sizeDelta.X, UiType.Small);
     }
 
     private static void Show((Slider Bar, Text Value) volume, float value)

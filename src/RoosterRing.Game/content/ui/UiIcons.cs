@@ -24,7 +24,7 @@ public static class UiIcons
 
     private static Color Shade(UiIcon icon, Vector2 p)
     {
-        const float soft = 0.05f;
+        const float Soft = 0.05f;
         switch (icon)
         {
             case UiIcon.Coin:
@@ -34,8 +34,8 @@ public static class UiIcons
                 var face = Color.Lerp(UiPalette.Gold, Color.FromHex("#FFE48A"), 0.5f - (p.Y * 0.6f));
                 var c = r < 0.72f ? face : rim;
                 var mark = Segment(p, new Vector2(0, -0.38f), new Vector2(0, 0.38f)) - 0.09f;
-                c = Color.Lerp(c, UiPalette.GoldDark, PixelPainter.Coverage(mark, soft) * 0.9f);
-                return c.WithAlpha(PixelPainter.Coverage(r - 0.95f, soft));
+                c = Color.Lerp(c, UiPalette.GoldDark, PixelPainter.Coverage(mark, Soft) * 0.9f);
+                return c.WithAlpha(PixelPainter.Coverage(r - 0.95f, Soft));
             }
 
             case UiIcon.Lock:
@@ -45,11 +45,11 @@ public static class UiIcons
                 shackle = p.Y > -0.2f && p.Y < 0.1f ? MathF.Min(shackle, MathF.Abs(MathF.Abs(p.X) - 0.4f) - 0.1f) : shackle;
                 var hole = (p - new Vector2(0, 0.22f)).Length() - 0.1f;
                 var d = MathF.Max(MathF.Min(body, p.Y < 0.1f ? shackle : 1f), -hole);
-                return Color.white.WithAlpha(PixelPainter.Coverage(d, soft));
+                return Color.white.WithAlpha(PixelPainter.Coverage(d, Soft));
             }
 
             case UiIcon.Play:
-                return Glyph(Triangle(p, new Vector2(-0.45f, -0.6f), new Vector2(0.6f, 0f), new Vector2(-0.45f, 0.6f)), soft);
+                return Glyph(Triangle(p, new Vector2(-0.45f, -0.6f), new Vector2(0.6f, 0f), new Vector2(-0.45f, 0.6f)), Soft);
 
             case UiIcon.Ad:
             {
@@ -57,30 +57,30 @@ public static class UiIcons
                 var box = RoundedBox(p, new Vector2(0.92f, 0.62f), 0.2f);
                 var play = Triangle(p, new Vector2(-0.24f, -0.36f), new Vector2(0.38f, 0f), new Vector2(-0.24f, 0.36f));
                 var c = Color.Lerp(UiPalette.AdBadge, UiPalette.AdBadgeDark, (p.Y + 1f) / 2f);
-                c = Color.Lerp(c, Color.white, MathF.Max(PixelPainter.Coverage(play, soft), PixelPainter.Coverage(-(box + 0.12f), soft)));
-                return c.WithAlpha(PixelPainter.Coverage(box, soft));
+                c = Color.Lerp(c, Color.white, MathF.Max(PixelPainter.Coverage(play, Soft), PixelPainter.Coverage(-(box + 0.12f), Soft)));
+                return c.WithAlpha(PixelPainter.Coverage(box, Soft));
             }
 
             case UiIcon.Star:
-                return Glyph(Star(p, 0.95f), soft);
+                return Glyph(Star(p, 0.95f), Soft);
 
             case UiIcon.Heart:
             {
                 var q = new Vector2(MathF.Abs(p.X), -p.Y + 0.1f);
                 var lobe = (q - new Vector2(0.38f, 0.3f)).Length() - 0.42f;
                 var tip = Triangle(new Vector2(q.X, q.Y), new Vector2(0f, -0.85f), new Vector2(0.78f, 0.15f), new Vector2(0f, 0.4f));
-                return Glyph(MathF.Min(lobe, tip), soft);
+                return Glyph(MathF.Min(lobe, tip), Soft);
             }
 
             case UiIcon.Pause:
-                return Glyph(MathF.Min(RoundedBox(p - new Vector2(-0.3f, 0), new Vector2(0.18f, 0.7f), 0.06f), RoundedBox(p - new Vector2(0.3f, 0), new Vector2(0.18f, 0.7f), 0.06f)), soft);
+                return Glyph(MathF.Min(RoundedBox(p - new Vector2(-0.3f, 0), new Vector2(0.18f, 0.7f), 0.06f), RoundedBox(p - new Vector2(0.3f, 0), new Vector2(0.18f, 0.7f), 0.06f)), Soft);
 
             case UiIcon.Home:
             {
                 var roof = Triangle(p, new Vector2(-0.85f, -0.05f), new Vector2(0f, -0.8f), new Vector2(0.85f, -0.05f));
                 var house = RoundedBox(p - new Vector2(0, 0.35f), new Vector2(0.55f, 0.45f), 0.05f);
                 var door = RoundedBox(p - new Vector2(0, 0.55f), new Vector2(0.16f, 0.3f), 0.04f);
-                return Glyph(MathF.Max(MathF.Min(roof, house), -door), soft);
+                return Glyph(MathF.Max(MathF.Min(roof, house), -door), Soft);
             }
 
             case UiIcon.Settings:
@@ -89,7 +89,7 @@ public static class UiIcons
                 var teeth = 0.62f + (0.16f * MathF.Max(0f, MathF.Sign(MathF.Cos(angle * 8f))));
                 var outer = p.Length() - teeth;
                 var hole = p.Length() - 0.26f;
-                return Glyph(MathF.Max(outer, -hole), soft);
+                return Glyph(MathF.Max(outer, -hole), Soft);
             }
 
             case UiIcon.Forward:
@@ -105,7 +105,7 @@ public static class UiIcons
             {
                 var head = Triangle(p, new Vector2(-0.8f, 0f), new Vector2(-0.1f, -0.6f), new Vector2(-0.1f, 0.6f));
                 var shaft = RoundedBox(p - new Vector2(0.3f, 0), new Vector2(0.45f, 0.16f), 0.05f);
-                return Glyph(MathF.Min(head, shaft), soft);
+                return Glyph(MathF.Min(head, shaft), Soft);
             }
 
             case UiIcon.Restart:
@@ -113,7 +113,7 @@ public static class UiIcons
                 var ring = MathF.Abs(p.Length() - 0.55f) - 0.13f;
                 var gap = p.X > 0f && p.Y < 0f && MathF.Abs(p.X) < 0.75f && p.Y > -0.75f && p.X > -p.Y * 0.2f ? 1f : -1f;
                 var arrow = Triangle(p, new Vector2(0.1f, -0.95f), new Vector2(0.6f, -0.55f), new Vector2(0.1f, -0.2f));
-                return Glyph(MathF.Min(gap > 0 ? 1f : ring, arrow), soft);
+                return Glyph(MathF.Min(gap > 0 ? 1f : ring, arrow), Soft);
             }
 
             case UiIcon.Trophy:
@@ -125,17 +125,17 @@ public static class UiIcons
                 var handles = MathF.Abs((new Vector2(MathF.Abs(p.X), p.Y) - new Vector2(0.55f, -0.35f)).Length() - 0.22f) - 0.07f;
                 var d = MathF.Min(MathF.Min(cup, stem), MathF.Min(foot, handles));
                 var c = Color.Lerp(UiPalette.Gold, UiPalette.GoldDark, (p.Y + 1f) / 2f);
-                return c.WithAlpha(PixelPainter.Coverage(d, soft));
+                return c.WithAlpha(PixelPainter.Coverage(d, Soft));
             }
 
             case UiIcon.Check:
-                return Glyph(MathF.Min(Segment(p, new Vector2(-0.6f, 0.05f), new Vector2(-0.15f, 0.5f)), Segment(p, new Vector2(-0.15f, 0.5f), new Vector2(0.65f, -0.45f))) - 0.14f, soft);
+                return Glyph(MathF.Min(Segment(p, new Vector2(-0.6f, 0.05f), new Vector2(-0.15f, 0.5f)), Segment(p, new Vector2(-0.15f, 0.5f), new Vector2(0.65f, -0.45f))) - 0.14f, Soft);
 
             case UiIcon.Close:
-                return Glyph(MathF.Min(Segment(p, new Vector2(-0.55f, -0.55f), new Vector2(0.55f, 0.55f)), Segment(p, new Vector2(-0.55f, 0.55f), new Vector2(0.55f, -0.55f))) - 0.14f, soft);
+                return Glyph(MathF.Min(Segment(p, new Vector2(-0.55f, -0.55f), new Vector2(0.55f, 0.55f)), Segment(p, new Vector2(-0.55f, 0.55f), new Vector2(0.55f, -0.55f))) - 0.14f, Soft);
 
             case UiIcon.Versus:
-                return Glyph(MathF.Min(Sword(p), Sword(new Vector2(-p.X, p.Y))), soft);
+                return Glyph(MathF.Min(Sword(p), Sword(new Vector2(-p.X, p.Y))), Soft);
 
             default:
                 return Color.clear;

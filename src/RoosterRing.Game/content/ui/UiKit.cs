@@ -2,7 +2,6 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.AdsAndAnalytics;
 
 namespace RoosterRing.Game.Content.Ui;
 
@@ -65,12 +64,15 @@ public static class UiKit
     /// so a screen of controls never sits under the advertisement.
     /// </summary>
     public static GameObject TallPanel(GameObject parent, string name, float width) =>
-        Panel(parent, name, UiAnchor.Center, new Vector2(0, TopBanner.Height / 2f), new Vector2(width, TallPanelHeight));
+        Panel(parent, name, UiAnchor.Center, new Vector2(0, TopBannerHeight / 2f), new Vector2(width, TallPanelHeight));
 
     /// <summary>The height of <see cref="TallPanel"/>: the reference height less the banner and a margin above and below.</summary>
-    private static float TallPanelHeight => Engine.UI.Canvas.ReferenceResolution.Y - TopBanner.Height - (2f * TallPanelMargin);
+    private static float TallPanelHeight => Engine.UI.Canvas.ReferenceResolution.Y - TopBannerHeight - (2f * TallPanelMargin);
 
     private const float TallPanelMargin = 20f;
+
+    /// <summary>The standard banner's height at the top of the screen, in canvas units: tall panels start below it.</summary>
+    private const float TopBannerHeight = 50f;
 
     /// <summary>A full-screen dimming layer, modal: what lies below answers neither the pointer nor keys while it is shown.</summary>
     public static GameObject Overlay(GameObject parent, string name)

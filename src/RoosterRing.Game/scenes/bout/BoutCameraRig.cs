@@ -1,9 +1,9 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Menus;
 
 namespace RoosterRing.Game.Scenes.BoutParts;
 
@@ -19,7 +19,7 @@ internal static class BoutCameraRig
         AudioScript.AddTo(camera);
         // The animated fighters already make their own hit sounds.
         HitFeedback.AddTo(camera, []);
-        camera.AddComponent(new BoutCamera { player = left, opponent = right });
+        camera.AddComponent(new BoutCamera { Player = left, Opponent = right });
         return camera;
     }
 }

@@ -4,9 +4,10 @@ using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Fighters.Animated;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Fighters.Animated;
 using RoosterRing.Game.Scenes.GamePlayParts;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes.BoutParts;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
-using RoosterRing.Game.AdsAndAnalytics;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Designed.Fighters;
 
 namespace RoosterRing.Game.Scenes.BoutParts;
 

@@ -9,10 +9,13 @@ using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Fighters.Animated;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.Fighters.Animated;
-using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes.BoutParts;
@@ -33,35 +36,13 @@ internal static class BoutRoosters
     /// <summary>The push while a move plays; small, since it repeats every physics step of the move.</summary>
     public const float MovePush = 6f;
 
-    /// <summary>
-    /// The opponent's knock-back when a strike lands, by strike: each jab at the head drives it back, the kick at
-    /// its legs barely moves it (it stays close for the next), the leaping spur strike throws it farthest.
-    /// </summary>
+    /// <summary>The opponent's knock-back while no strike has landed yet (each strike's own: <see cref="BoutStrikes"/>).</summary>
     public const float KnockBack = 60f;
-
-    public const float PeckKnockBack = 120f;
-
-    public const float KickKnockBack = 60f;
-
-    public const float SpurKnockBack = 200f;
 
     public const float OpponentSpeed = 2.4f;
 
     /// <summary>Within the opponent's reach (2.3), so it attacks when it gets there.</summary>
     public const float OpponentStoppingDistance = 1.15f;
-
-    /// <summary>
-    /// The player's strikes: the peck barrage lands with the beak at each of its two jabs and reaches farthest; the
-    /// leaping double kick lands with both feet from nearer; the flying spur strike lands with both spurs from nearer
-    /// still, and its leap takes longest.
-    /// </summary>
-    internal static readonly StrikeMove[] PlayerStrikes =
-    [
-        new("Attack", [RoosterRig.Beak], 0.2f, 0.34f, PeckKnockBack),
-        new("Attack", [RoosterRig.Beak], 0.44f, 0.58f, PeckKnockBack),
-        new("Attack1", [RoosterRig.FootL, RoosterRig.FootR], 0.36f, 0.66f, KickKnockBack),
-        new("Attack2", [RoosterRig.SpurL, RoosterRig.SpurR], 0.38f, 0.54f, SpurKnockBack),
-    ];
 
     /// <summary>The spurs' strike volumes, which the builder does not give them.</summary>
     private static readonly Vector3 SpurVolume = new(0.18f, 0.18f, 0.24f);
@@ -119,7 +100,7 @@ internal static class BoutRoosters
         rooster.AddComponent(new Rigidbody { mass = 1f });
         rooster.AddComponent(new AudioSource { volume = 0.8f });
         // Every striking part counts for the other rooster as one of its strikes.
-        foreach (var part in PlayerStrikes.SelectMany(static m => m.Parts).Distinct())
+        foreach (var part in BoutStrikes.Player.SelectMany(static m => m.Parts).Distinct())
         {
             var striker = rooster.transform.Find(part)!.gameObject;
             striker.tag = look.StrikeTag;
@@ -133,15 +114,15 @@ internal static class BoutRoosters
 
         rooster.AddComponent(new StrikeWindow
         {
-            moves = [.. StrikesUnder(PlayerStrikes, bout)],
-            arming = ArmingUnder(bout),
-            targetTag = look.TargetTag,
-            brokenBy = look.BrokenBy,
-            whooshes = [.. sounds.AttackSounds],
+            Moves = [.. StrikesUnder(BoutStrikes.Player, bout)],
+            Arming = ArmingUnder(bout),
+            TargetTag = look.TargetTag,
+            BrokenBy = look.BrokenBy,
+            Whooshes = [.. sounds.AttackSounds],
         });
         var fighter = rooster.AddComponent(new PlatformerCharacter2D
         {
-            commitment = bout == FightRules.Arena ? StrikeCommitment.For(RoosterControllers.Player, PlayerStrikes.Select(static m => m.State).Distinct()) : null,
+            commitment = bout == FightRules.Arena ? StrikeCommitment.For(RoosterControllers.Player, BoutStrikes.Player.Select(static m => m.State).Distinct()) : null,
             ignoresStrikesWhileBusy = bout is null,
             m_MaxSpeed = PlayerSpeed,
             m_JumpForce = MovePush,
@@ -182,11 +163,11 @@ internal static class BoutRoosters
 
         // Eggs tagged for the opponent's contact script count as hits, as in the ladder.
         rooster.AddComponent(new PlayerCollisionScript { prfb = [.. hitBursts] });
-        rooster.AddComponent(new StrikeWindow { moves = [.. OpponentStrikes], arming = ArmingUnder(rules), targetTag = "Player", whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
+        rooster.AddComponent(new StrikeWindow { Moves = [.. OpponentStrikes], Arming = ArmingUnder(rules), TargetTag = "Player", Whooshes = [.. ContentLibrary.Shared.Sounds.AttackSounds] });
         rooster.AddComponent(new BodySpacing());
         if (rules == FightRules.Arena)
         {
-            rooster.AddComponent(new StrikeReader { closeIn = OpponentStoppingDistance, ringLimit = BoutArena.WalkableHalfLength });
+            rooster.AddComponent(new StrikeReader { CloseIn = OpponentStoppingDistance, RingLimit = BoutArena.WalkableHalfLength });
         }
 
         return rooster.AddComponent(new EnemyNewAI1

@@ -80,21 +80,21 @@ internal static class FightArena
     /// <summary>Two low invisible rails either side of the fight line keep the player's rooster on it when it presses into the opponent.</summary>
     private static IEnumerable<(Vector3 Center, Vector3 Size)> Rails()
     {
-        const float gap = FightRoosters.BodyRadius + 0.04f;
-        const float width = 0.1f;
+        const float Gap = FightRoosters.BodyRadius + 0.04f;
+        const float Width = 0.1f;
         var length = HalfSize * 2f;
-        yield return (new Vector3(gap + (width / 2f), 1f, 0f), new Vector3(width, 2f, length));
-        yield return (new Vector3(-gap - (width / 2f), 1f, 0f), new Vector3(width, 2f, length));
+        yield return (new Vector3(Gap + (Width / 2f), 1f, 0f), new Vector3(Width, 2f, length));
+        yield return (new Vector3(-Gap - (Width / 2f), 1f, 0f), new Vector3(Width, 2f, length));
     }
 
     private static IEnumerable<(Vector3 Center, Vector3 Size)> Walls()
     {
-        const float height = 6f;
-        const float thickness = 2f;
-        var span = (HalfSize * 2f) + (thickness * 2f);
-        yield return (new Vector3(0f, height / 2f, HalfSize + (thickness / 2f)), new Vector3(span, height, thickness));
-        yield return (new Vector3(0f, height / 2f, -HalfSize - (thickness / 2f)), new Vector3(span, height, thickness));
-        yield return (new Vector3(HalfSize + (thickness / 2f), height / 2f, 0f), new Vector3(thickness, height, span));
-        yield return (new Vector3(-HalfSize - (thickness / 2f), height / 2f, 0f), new Vector3(thickness, height, span));
+        const float Height = 6f;
+        const float Thickness = 2f;
+        var span = (HalfSize * 2f) + (Thickness * 2f);
+        yield return (new Vector3(0f, Height / 2f, HalfSize + (Thickness / 2f)), new Vector3(span, Height, Thickness));
+        yield return (new Vector3(0f, Height / 2f, -HalfSize - (Thickness / 2f)), new Vector3(span, Height, Thickness));
+        yield return (new Vector3(HalfSize + (Thickness / 2f), Height / 2f, 0f), new Vector3(Thickness, Height, span));
+        yield return (new Vector3(-HalfSize - (Thickness / 2f), Height / 2f, 0f), new Vector3(Thickness, Height, span));
     }
 }

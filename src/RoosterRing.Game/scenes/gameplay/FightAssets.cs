@@ -5,7 +5,7 @@ using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Particles;
 using RoosterRing.Game.Content.Textures;
-using RoosterRing.Game.Fight;
+using RoosterRing.Game.Designed.Fight;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 

@@ -3,8 +3,9 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Fight;
-using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 

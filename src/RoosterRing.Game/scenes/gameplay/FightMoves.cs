@@ -2,7 +2,6 @@ using System.Numerics;
 using RoosterRing.Engine.Animation;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
-using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;

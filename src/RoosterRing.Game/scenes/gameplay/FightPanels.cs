@@ -2,10 +2,12 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
 using RoosterRing.Engine.UI;
-using RoosterRing.Game.AdsAndAnalytics;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Fight;
-using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Designed.Ads;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Scenes.Menu;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
 
@@ -83,7 +85,7 @@ internal static class FightPanels
         parts.Buttons[1].onClick.AddListener(round.FuelNoButton);
         var close = UiKit.IconButton(parts.Root.transform.GetChild(0).gameObject, "CloseButton", UiIcon.Close, UiAnchor.TopRight, new Vector2(-18, 18), 56f);
         close.onClick.AddListener(round.StartDialogueOk);
-        parts.Root.AddComponent(new ContinueDialogTitle { title = parts.Title });
+        parts.Root.AddComponent(new ContinueDialogTitle { Title = parts.Title });
         parts.Root.SetActive(false);
         return parts.Root;
     }

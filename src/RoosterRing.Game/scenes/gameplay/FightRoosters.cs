@@ -5,13 +5,16 @@ using RoosterRing.Engine.Audio;
 using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Content.Rooster;
 using RoosterRing.Game.Content.Textures;
 using RoosterRing.Game.Content.Ui;
+using RoosterRing.Game.Designed.Fight;
+using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
-using RoosterRing.Game.Shop;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes.GamePlayParts;
@@ -84,7 +87,7 @@ internal static class FightRoosters
         if (arena)
         {
             HurtVolumes.AddTo(rooster);
-            rooster.AddComponent(new ClipStrikes { strikes = FightMoves.PlayerStrikes() });
+            rooster.AddComponent(new ClipStrikes { Strikes = FightMoves.PlayerStrikes() });
             rooster.AddComponent<HitStun>();
         }
 
@@ -116,14 +119,14 @@ internal static class FightRoosters
         scene.AddRoot(rooster);
         DamageTrail.OnBarOf(rooster);
         // From the knock-out rounds on the round picks the opponent's skin as it starts; its bar follows.
-        rooster.AddComponent(new SkinColouredBar { skin = SkinOnItsOwnObject(rooster, "EnemyMaterial"), fill = RoosterBuilder.HealthFill(rooster) });
+        rooster.AddComponent(new SkinColouredBar { Skin = SkinOnItsOwnObject(rooster, "EnemyMaterial"), Fill = RoosterBuilder.HealthFill(rooster) });
 
         // A wide body keeps the two roosters beak to beak. Under the tuned rules it sits on an untagged child, so a
         // strike reaching only that wide bulk does not count and the hurt volumes over the bones take the strikes;
         // under the designed rules it is the rooster's one body, which every strike volume entering it hits.
         var body = new CapsuleCollider { center = new Vector3(0f, 0.78f, 0f), radius = EnemyBodyRadius, height = 1.56f };
         (arena ? rooster.AddChild("Body") : rooster).AddComponent(body);
-        rooster.AddComponent(new KeepApart { minimumGap = EnemyBodyRadius + BodyRadius, lineHalfLength = FightArena.HalfSize - 0.6f });
+        rooster.AddComponent(new KeepApart { MinimumGap = EnemyBodyRadius + BodyRadius, LineHalfLength = FightArena.HalfSize - 0.6f });
         if (arena)
         {
             HurtVolumes.AddTo(rooster);
@@ -148,8 +151,8 @@ internal static class FightRoosters
         rooster.AddComponent(clips);
         if (arena)
         {
-            rooster.AddComponent(new ClipStrikes { strikes = FightMoves.OpponentStrikes() });
-            rooster.AddComponent(new OpponentGuard { hitsToGuard = pace.HitsToGuard, guardSeconds = pace.GuardSeconds, counterDamage = pace.CounterDamage });
+            rooster.AddComponent(new ClipStrikes { Strikes = FightMoves.OpponentStrikes() });
+            rooster.AddComponent(new OpponentGuard { HitsToGuard = pace.HitsToGuard, GuardSeconds = pace.GuardSeconds, CounterDamage = pace.CounterDamage });
         }
 
         rooster.AddComponent(new NavMeshAgent

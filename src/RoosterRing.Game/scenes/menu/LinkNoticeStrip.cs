@@ -16,10 +16,10 @@ internal static class LinkNoticeStrip
         var canvas = UiKit.Canvas(scene, "LinkNotice", SortingOrder);
         var notice = canvas.AddComponent<LinkNotice>();
         var strip = UiKit.Panel(canvas, "Strip", UiAnchor.Bottom, new Vector2(0, -96), new Vector2(1180, 64));
-        notice.message = UiKit.Label(strip, "Message", string.Empty, UiType.Small, UiAnchor.Center, Vector2.Zero, new Vector2(1140, 56), TextAnchor.MiddleCenter, UiPalette.TextLight);
+        notice.Message = UiKit.Label(strip, "Message", string.Empty, UiType.Small, UiAnchor.Center, Vector2.Zero, new Vector2(1140, 56), TextAnchor.MiddleCenter, UiPalette.TextLight);
         // Seen, never in the way: clicks go through to what lies under it.
         strip.GetComponent<Image>()!.raycastTarget = false;
-        notice.strip = strip;
+        notice.Strip = strip;
         strip.SetActive(false);
         return canvas;
     }

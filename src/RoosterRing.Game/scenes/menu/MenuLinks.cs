@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Menus;
 
 namespace RoosterRing.Game.Scenes.Menu;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Input;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
 
 namespace RoosterRing.Game.Scenes.Menu;
 
@@ -37,6 +37,6 @@ internal static class MenuQuit
             new DialogButton("QuitGameButton", "Quit", ButtonStyle.Danger, UiIcon.Close));
         dialog.Buttons[0].On(quit.Stay);
         dialog.Buttons[1].On(quit.Quit);
-        quit.dialog = dialog.Root;
+        quit.Dialog = dialog.Root;
     }
 }

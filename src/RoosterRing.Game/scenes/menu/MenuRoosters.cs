@@ -1,7 +1,8 @@
 using System.Numerics;
 using RoosterRing.Engine;
+using RoosterRing.Game.Content;
 using RoosterRing.Game.Content.Rooster;
-using RoosterRing.Game.Shop;
+using RoosterRing.Game.Designed.Shop;
 using RoosterRing.Game.State;
 
 namespace RoosterRing.Game.Scenes.Menu;

@@ -3,7 +3,7 @@ using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Ui;
-using RoosterRing.Game.Menus;
+using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Shop;
 
 namespace RoosterRing.Game.Scenes.Menu;

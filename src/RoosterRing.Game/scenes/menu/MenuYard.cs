@@ -2,7 +2,7 @@ using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
 using RoosterRing.Game.Content.Meshes;
-using RoosterRing.Game.Fighters;
+using RoosterRing.Game.Designed.Fighters;
 
 namespace RoosterRing.Game.Scenes.Menu;
 

@@ -37,9 +37,9 @@ internal static class ShopButtons
         UiKit.Label(ownedMark, "Text", "OWNED", UiType.Caption, UiAnchor.Right, Vector2.Zero, new Vector2(84, 44), TextAnchor.MiddleRight, UiPalette.Success, true).wrap = false;
 
         var badge = item.AddComponent<OwnershipBadge>();
-        badge.ownershipKey = ownershipKey;
-        badge.priceMark = priceMark;
-        badge.ownedMark = ownedMark;
+        badge.OwnershipKey = ownershipKey;
+        badge.PriceMark = priceMark;
+        badge.OwnedMark = ownedMark;
         return button;
     }
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using RoosterRing.Engine;
 using RoosterRing.Engine.Rendering;
+using RoosterRing.Game.Companions;
 using RoosterRing.Game.Content.Meshes;
-using RoosterRing.Game.Shop;
+using RoosterRing.Game.Designed.Shop;
 
 namespace RoosterRing.Game.Scenes.Menu;
 
@@ -73,9 +74,9 @@ internal static class Showroom
         var ring = scene.Create("ShownVehicleRing");
         ring.AddComponent(new MeshRenderer { mesh = RingMesh.Value, sharedMaterials = [Glow.Value] });
         var marker = scene.Create("ShownVehicle").AddComponent<ShownVehicleMarker>();
-        marker.shop = shop;
-        marker.arrow = arrow;
-        marker.floorRing = ring;
+        marker.Shop = shop;
+        marker.Arrow = arrow;
+        marker.FloorRing = ring;
     }
 
     /// <summary>Places a vehicle on the stand, facing the aisle (+x).</summary>

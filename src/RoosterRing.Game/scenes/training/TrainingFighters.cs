@@ -39,7 +39,7 @@ internal static class TrainingFighters
             var look = new FighterLook("Training" + name, tag, strikeTag, BoutRoosters.PlayerSkin(picks[seat]), side, null,
                 $"{name.ToUpperInvariant()} · {country.ToUpperInvariant()}", color, start, heading, TargetTag: other.Tag, BrokenBy: other.StrikeTag);
             var striker = seat;
-            var (rooster, fighter) = BoutRoosters.Fighter(scene, look, hitBursts, part => part.AddComponent(new TrainingStrike { session = session, seat = striker }), dressed: false, rules);
+            var (rooster, fighter) = BoutRoosters.Fighter(scene, look, hitBursts, part => part.AddComponent(new TrainingStrike { Session = session, Seat = striker }), dressed: false, rules);
             rooster.AddComponent<HitStun>();
             if (rules == FightRules.Arena)
             {
@@ -47,10 +47,10 @@ internal static class TrainingFighters
                 rooster.AddComponent<StrikeTally>();
             }
 
-            rooster.AddComponent(new BodySpacing { otherTag = other.Tag });
+            rooster.AddComponent(new BodySpacing { OtherTag = other.Tag });
             PlayerMarker.AddFor(scene, rooster, color, name.ToUpperInvariant());
             roosters[seat] = new TrainingRooster(seat, name, rooster, start, heading);
-            rooster.AddComponent(new TrainingFighter { session = session, rooster = roosters[seat] });
+            rooster.AddComponent(new TrainingFighter { Session = session, Rooster = roosters[seat] });
         }
 
         return roosters;

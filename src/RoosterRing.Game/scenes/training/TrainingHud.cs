@@ -25,16 +25,16 @@ internal static class TrainingHud
     public static void Build(Scene scene, TrainingSession session, TrainingClock clock, TrainingKeys keys)
     {
         var canvas = UiKit.Canvas(scene, "TrainingCanvas", 1);
-        var panels = canvas.AddComponent(new TrainingPanels { session = session, clock = clock });
+        var panels = canvas.AddComponent(new TrainingPanels { Session = session, Clock = clock });
 
         var status = UiKit.Panel(canvas, "StatusPanel", UiAnchor.Top, new Vector2(0, 104), new Vector2(600, 98));
-        panels.title = UiKit.Label(status, "Title", "TRAINING", UiType.Small, UiAnchor.Top, new Vector2(0, 8), new Vector2(580, 28), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        panels.dummyLine = UiKit.Label(status, "Dummy", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 38), new Vector2(580, 24));
-        panels.clockLine = UiKit.Label(status, "Clock", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 64), new Vector2(580, 24), TextAnchor.MiddleCenter, UiPalette.TextMuted);
+        panels.Title = UiKit.Label(status, "Title", "TRAINING", UiType.Small, UiAnchor.Top, new Vector2(0, 8), new Vector2(580, 28), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        panels.DummyLine = UiKit.Label(status, "Dummy", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 38), new Vector2(580, 24));
+        panels.ClockLine = UiKit.Label(status, "Clock", string.Empty, UiType.Caption, UiAnchor.Top, new Vector2(0, 64), new Vector2(580, 24), TextAnchor.MiddleCenter, UiPalette.TextMuted);
 
         var inputs = UiKit.Panel(canvas, "InputPanel", UiAnchor.TopLeft, new Vector2(16, 118), new Vector2(176, 40 + (InputLog.Shown * Row) + 10));
         UiKit.Label(inputs, "Heading", "YOUR INPUTS", UiType.Caption, UiAnchor.Top, new Vector2(0, 8), new Vector2(160, 24), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        panels.inputRows = [.. Enumerable.Range(0, InputLog.Shown).Select(i =>
+        panels.InputRows = [.. Enumerable.Range(0, InputLog.Shown).Select(i =>
             UiKit.Label(inputs, "Input" + i, string.Empty, UiType.Caption, UiAnchor.TopLeft, new Vector2(12, 38 + (i * Row)), new Vector2(156, Row), TextAnchor.MiddleLeft))];
 
         KeysPanel(canvas, scene.World.Input.Bindings);
@@ -44,7 +44,7 @@ internal static class TrainingHud
         pause.shortcut = InputAction.Pause;
         pause.freezesOnFocusLoss = true;
         pause.onClick.AddListener(clock.TogglePause);
-        panels.pauseIcon = pause.transform.Find("Icon")!.gameObject.GetComponent<Image>()!;
+        panels.PauseIcon = pause.transform.Find("Icon")!.gameObject.GetComponent<Image>()!;
         var leave = UiKit.IconButton(canvas, "LeaveButton", UiIcon.Home, UiAnchor.BottomRight, new Vector2(-16, -16), 60f);
         leave.shortcut = InputAction.Back;
         leave.onClick.AddListener(keys.Leave);
@@ -67,15 +67,15 @@ internal static class TrainingHud
     {
         var width = Columns.Sum(static c => c.Width) + 24f;
         var panel = UiKit.Panel(canvas, "FrameDataPanel", UiAnchor.Bottom, new Vector2(0, -16), new Vector2(width, 112));
-        panels.frameCells = new Text[3][];
+        panels.FrameCells = new Text[3][];
         for (var row = 0; row < 3; row++)
         {
-            panels.frameCells[row] = new Text[Columns.Length];
+            panels.FrameCells[row] = new Text[Columns.Length];
             var x = 12f;
             for (var column = 0; column < Columns.Length; column++)
             {
                 var heading = row == 0;
-                panels.frameCells[row][column] = UiKit.Label(panel, $"Cell{row}.{column}", heading ? Columns[column].Heading : string.Empty, UiType.Caption,
+                panels.FrameCells[row][column] = UiKit.Label(panel, $"Cell{row}.{column}", heading ? Columns[column].Heading : string.Empty, UiType.Caption,
                     UiAnchor.TopLeft, new Vector2(x, 10 + (row * 31)), new Vector2(Columns[column].Width, 28), TextAnchor.MiddleCenter,
                     heading ? UiPalette.Gold : UiPalette.TextLight, heading || column == 0);
                 x += Columns[column].Width;

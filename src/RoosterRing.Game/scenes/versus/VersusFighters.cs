@@ -39,9 +39,9 @@ internal static class VersusFighters
             var look = new FighterLook("VersusRooster" + (seat + 1), tag, strikeTag, BoutRoosters.PlayerSkin(picks.RoosterOf(seat)),
                 side, null, $"{name.ToUpperInvariant()} · {roster?.Country.ToUpperInvariant()}", color, start, heading, TargetTag: other.Tag, BrokenBy: other.StrikeTag);
             var striker = seat;
-            var (rooster, _) = BoutRoosters.Fighter(scene, look, hitBursts, part => part.AddComponent(new VersusStrike { match = match, seat = striker }), dressed: false);
+            var (rooster, _) = BoutRoosters.Fighter(scene, look, hitBursts, part => part.AddComponent(new VersusStrike { Match = match, Seat = striker }), dressed: false);
             // Each keeps the pair on the line and faces the other; the second one's push finds nothing left to undo.
-            rooster.AddComponent(new BodySpacing { otherTag = other.Tag });
+            rooster.AddComponent(new BodySpacing { OtherTag = other.Tag });
             var marker = PlayerMarker.AddFor(scene, rooster, color, name.ToUpperInvariant());
             corners[seat] = new VersusCorner(seat, name, rooster, start, heading, marker);
         }

@@ -18,10 +18,10 @@ internal static class VersusHud
         var canvas = UiKit.Canvas(scene, "VersusCanvas", 1);
         var hud = canvas.AddChild("VersusHud");
         hud.AddComponent<RectTransform>().Stretch();
-        match.hud = hud;
-        match.clock = UiKit.TimerText(hud, "Clock", UiAnchor.Top, new Vector2(0, 58), "00:45");
-        match.roundLabel = UiKit.Label(hud, "RoundCounter", "Round 1", UiType.Small, UiAnchor.Top, new Vector2(0, 128), new Vector2(360, 34), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        match.winMarks =
+        match.Hud = hud;
+        match.Clock = UiKit.TimerText(hud, "Clock", UiAnchor.Top, new Vector2(0, 58), "00:45");
+        match.RoundLabel = UiKit.Label(hud, "RoundCounter", "Round 1", UiType.Small, UiAnchor.Top, new Vector2(0, 128), new Vector2(360, 34), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        match.WinMarks =
         [
             UiKit.Label(hud, "Seat1Wins", string.Empty, UiType.Heading, UiAnchor.TopLeft, new Vector2(40, 112), new Vector2(160, 44), TextAnchor.MiddleLeft, UiPalette.Gold, true),
             UiKit.Label(hud, "Seat2Wins", string.Empty, UiType.Heading, UiAnchor.TopRight, new Vector2(-40, 112), new Vector2(160, 44), TextAnchor.MiddleRight, UiPalette.Gold, true),
@@ -30,8 +30,8 @@ internal static class VersusHud
         pause.shortcut = InputAction.Pause;
         pause.freezesOnFocusLoss = true;
         pause.onClick.AddListener(match.Pause);
-        match.banner = UiKit.Label(canvas, "RoundBanner", string.Empty, UiType.Title, UiAnchor.Center, new Vector2(0, -90), new Vector2(1100, 80), TextAnchor.MiddleCenter, UiPalette.Gold, true);
-        match.banner.gameObject.SetActive(false);
+        match.Banner = UiKit.Label(canvas, "RoundBanner", string.Empty, UiType.Title, UiAnchor.Center, new Vector2(0, -90), new Vector2(1100, 80), TextAnchor.MiddleCenter, UiPalette.Gold, true);
+        match.Banner.gameObject.SetActive(false);
 
         var panels = UiKit.Canvas(scene, "VersusPanels", 20);
         var paused = UiKit.Dialog(panels, "VersusPause", "Paused", "The fight waits for you both.",
@@ -43,7 +43,7 @@ internal static class VersusHud
         paused.Buttons[1].onClick.AddListener(match.Rematch);
         paused.Buttons[2].onClick.AddListener(match.Leave);
         paused.Root.SetActive(false);
-        match.pausePanel = paused.Root;
+        match.PausePanel = paused.Root;
 
         var result = UiKit.Dialog(panels, "VersusResult", "Winner", string.Empty,
             new DialogButton("ResultRematchButton", "Rematch", ButtonStyle.Success, UiIcon.Restart),
@@ -52,13 +52,13 @@ internal static class VersusHud
         result.Buttons[1].onClick.AddListener(match.Leave);
         result.Buttons[1].shortcut = InputAction.Back;
         result.Root.SetActive(false);
-        (match.resultPanel, match.resultTitle, match.resultBody) = (result.Root, result.Title, result.Body);
+        (match.ResultPanel, match.ResultTitle, match.ResultBody) = (result.Root, result.Title, result.Body);
 
         var pads = UiKit.Dialog(panels, "VersusPads", "Gamepads", string.Empty,
             new DialogButton("ContinueButton", "Continue", ButtonStyle.Success, UiIcon.Play));
         pads.Buttons[0].shortcut = InputAction.Back;
         pads.Buttons[0].onClick.AddListener(devices.Continue);
         pads.Root.SetActive(false);
-        (devices.panel, devices.title, devices.body) = (pads.Root, pads.Title, pads.Body);
+        (devices.Panel, devices.Title, devices.Body) = (pads.Root, pads.Title, pads.Body);
     }
 }

@@ -51,7 +51,7 @@ public sealed class SimulatedAdMediationService : IAdMediationService
         }
 
         FullScreen = new FullScreenAdPanel(this, type, rewarded, closedEarlyAfter);
-        World.Suspended = true;
+        World.Hold(FullScreen);
         return true;
     }
 
@@ -60,7 +60,7 @@ public sealed class SimulatedAdMediationService : IAdMediationService
         if (FullScreen == panel)
         {
             FullScreen = null;
-            World.Suspended = false;
+            World.LetGo(panel);
         }
     }
 
