@@ -36,6 +36,7 @@ internal static class StartParts
         var painter = new UiPainter(textures, fonts);
         Step("UI painter (panel and outlined-text programs)");
         var view = new ScaledView();
+        painter.Prefetch(list);
         Raylib.BeginDrawing();
         textures.Quality = list.Quality.Textures;
         view.Draw(scene, list, 1280, 720);

@@ -159,6 +159,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        _ui.Prefetch(list);
         Raylib.BeginDrawing();
         _textures.Quality = list.Quality.Textures;
         _view.Draw(_scene, list, width, height);
