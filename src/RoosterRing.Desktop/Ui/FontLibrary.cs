@@ -15,27 +15,21 @@ internal sealed class FontLibrary : IDisposable
     private readonly string? _boldPath;
     private readonly Dictionary<int, LoadedFont> _loaded = [];
     private readonly Dictionary<int, Task<FontRaster?>> _rasterising = [];
-    private readonly int[] _codepoints;
     private LoadedFont? _builtIn;
 
     public FontLibrary(string? regularPath, string? boldPath)
     {
         _regularPath = regularPath;
         _boldPath = boldPath;
-        var codepoints = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        for (var c = 160; c < 256; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713]);
-        _codepoints = [.. codepoints];
     }
+
+    /// <summary>The characters every atlas holds: Latin-1 and the typographic marks and arrows the texts use.</summary>
+    public static int[] Codepoints { get; } =
+    [
+        .. Enumerable.Range(32, 127 - 32),
+        .. Enumerable.Range(160, 256 - 160),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713,
+    ];
 
     public bool HasTrueType => _regularPath is not null;
 
@@ -54,7 +48,7 @@ internal sealed class FontLibrary : IDisposable
         var key = Key(bold, size);
         if (!_loaded.ContainsKey(key) && !_rasterising.ContainsKey(key))
         {
-            _rasterising[key] = Task.Run(() => FontRaster.Rasterise(path, size, _codepoints));
+            _rasterising[key] = Task.Run(() => FontRaster.Rasterise(path, size, Codepoints));
         }
     }
 
@@ -70,7 +64,7 @@ internal sealed class FontLibrary : IDisposable
         var key = Key(bold, size);
         if (!_loaded.TryGetValue(key, out var font))
         {
-            var raster = _rasterising.Remove(key, out var pending) ? pending.GetAwaiter().GetResult() : FontRaster.Rasterise(path, size, _codepoints);
+            var raster = _rasterising.Remove(key, out var pending) ? pending.GetAwaiter().GetResult() : FontRaster.Rasterise(path, size, Codepoints);
             if (raster?.Upload() is { } uploaded)
             {
                 Raylib.SetTextureFilter(uploaded.Texture, TextureFilter.Bilinear);
