@@ -55,6 +55,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         var fontFiles = Task.Run(FontLocator.Find);
         WindowClass.Apply();
         WindowOpening.Open(1280, 720, GameIdentity.Title, reason => GiveUp(log, reason));
+        DisplayProbe.Release();
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
