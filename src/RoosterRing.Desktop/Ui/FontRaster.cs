@@ -44,15 +44,14 @@ internal sealed unsafe class FontRaster
 
         var count = codepoints.Length;
         var runs = (count + GlyphsPerRun - 1) / GlyphsPerRun;
-        var drawn = new Task<nint>[runs];
-        for (var run = 0; run < runs; run++)
+        // The calling thread draws runs too, so a worker that asks never waits on a queue it holds up itself.
+        var parts = new nint[runs];
+        Parallel.For(0, runs, run =>
         {
             var first = run * GlyphsPerRun;
-            var length = Math.Min(GlyphsPerRun, count - first);
-            drawn[run] = run == runs - 1 ? Task.FromResult(DrawGlyphs(file, size, codepoints, first, length)) : Task.Run(() => DrawGlyphs(file, size, codepoints, first, length));
-        }
+            parts[run] = DrawGlyphs(file, size, codepoints, first, Math.Min(GlyphsPerRun, count - first));
+        });
 
-        var parts = Array.ConvertAll(drawn, static task => task.GetAwaiter().GetResult());
         if (Array.Exists(parts, static part => part == 0))
         {
             for (var run = 0; run < runs; run++)
