@@ -38,6 +38,11 @@ if (args.Contains("--start"))
     return StartBench.Run(After("--game") ?? Path.Combine(AppContext.BaseDirectory, "rooster-ring"), After("--bare"), named ?? GameHost.FirstScene);
 }
 
+if (args.Contains("--font-atlases"))
+{
+    return FontAtlasCheck.Run();
+}
+
 // The built-in player takes the fight past its objective dialog into the exchange of blows.
 GameHost Played(string name, int quality, int frames = PlayedFrames)
 {

@@ -32,10 +32,11 @@ internal static class StartParts
         var textures = new GpuTextures();
         Step("fonts found");
         var scene = new SceneRenderer(textures);
-        Step("scene renderer (surface and sky programs)");
+        Step("scene renderer (its programs made at the first view drawn)");
         var painter = new UiPainter(textures, fonts);
         Step("UI painter (panel and outlined-text programs)");
         var view = new ScaledView();
+        painter.Prefetch(list);
         Raylib.BeginDrawing();
         textures.Quality = list.Quality.Textures;
         view.Draw(scene, list, 1280, 720);

@@ -5,11 +5,14 @@ namespace RoosterRing.Desktop.Hosting;
 /// <summary>
 /// Whether a display server answers before the window library is asked to open one: the library crashes on a
 /// DISPLAY that names a server that is gone (a stale display over ssh). Only Linux runs under DISPLAY or Wayland.
+/// The connection that answered is held until the window is open: an X server with no other client resets
+/// itself when its last client leaves, and the window would wait for that reset (about 15 ms).
 /// </summary>
 public static class DisplayProbe
 {
     private const int X11BasePort = 6000;
     private static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(2);
+    private static Socket? _held;
 
     /// <summary>Null when a window can be opened; otherwise why not, for one line.</summary>
     public static string? Problem(Func<string, string?> variable)
@@ -26,12 +29,13 @@ public static class DisplayProbe
             return "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set)";
         }
 
-        if (!string.IsNullOrEmpty(wayland) && WaylandSocket(wayland, variable("XDG_RUNTIME_DIR")) is { } socket && Answers(new UnixDomainSocketEndPoint(socket)))
+        Release();
+        if (!string.IsNullOrEmpty(wayland) && WaylandSocket(wayland, variable("XDG_RUNTIME_DIR")) is { } socket && Hold(new UnixDomainSocketEndPoint(socket)))
         {
             return null;
         }
 
-        if (!string.IsNullOrEmpty(display) && X11Endpoints(display).Any(Answers))
+        if (!string.IsNullOrEmpty(display) && X11Endpoints(display).Any(Hold))
         {
             return null;
         }
@@ -72,20 +76,28 @@ public static class DisplayProbe
     private static string? WaylandSocket(string name, string? runtimeFolder) =>
         name.StartsWith('/') ? name : string.IsNullOrEmpty(runtimeFolder) ? null : Path.Combine(runtimeFolder, name);
 
-    private static bool Answers(System.Net.EndPoint endpoint)
+    /// <summary>Closes the connection the probe held, once the window has its own.</summary>
+    public static void Release()
     {
-        var family = endpoint is UnixDomainSocketEndPoint ? AddressFamily.Unix : AddressFamily.Unspecified;
+        _held?.Dispose();
+        _held = null;
+    }
+
+    private static bool Hold(System.Net.EndPoint endpoint)
+    {
+        var socket = endpoint is UnixDomainSocketEndPoint
+            ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
+            : new Socket(SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            using var socket = family == AddressFamily.Unix
-                ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
-                : new Socket(SocketType.Stream, ProtocolType.Tcp);
             using var limit = new CancellationTokenSource(ConnectLimit);
             socket.ConnectAsync(endpoint, limit.Token).AsTask().GetAwaiter().GetResult();
+            _held = socket;
             return true;
         }
         catch (Exception exception) when (exception is SocketException or OperationCanceledException or IOException)
         {
+            socket.Dispose();
             return false;
         }
     }

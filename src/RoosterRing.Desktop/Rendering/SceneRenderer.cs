@@ -24,12 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SpriteOutlines _outlines = new();
     private readonly List<RoosterRing.Engine.Rendering.Texture2D?> _particleTextures = [];
     private readonly GpuTextures _textures;
-    private readonly Shader _surface;
-    private readonly SkyDome _sky = new();
-    private readonly SurfaceLocations _at;
-    private readonly RlTexture _blob;
-    private readonly SpriteOutline _blobOutline;
-    private RlMaterial _material;
+    private Programs? _programs;
     private double[] _keys = new double[256];
     private int[] _order = new int[256];
     private readonly Vector4[] _pointPositions = new Vector4[Shaders.MaxPointLights];
@@ -38,11 +33,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(GpuTextures textures)
     {
         _textures = textures;
-        _surface = Raylib.LoadShaderFromMemory(Shaders.SurfaceVertex, Shaders.SurfaceFragment);
-        _at = new SurfaceLocations(_surface);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _surface;
-        (_blob, _blobOutline) = SoftDisc.Load(64);
     }
 
     /// <summary>Draws the world part of the frame onto a surface of the given pixel size.</summary>
@@ -82,7 +72,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawOpaque(draws, camera.Position);
         if (camera.Clear == CameraClear.Sky)
         {
-            _sky.Draw(list.Settings);
+            Gpu.Sky.Draw(list.Settings);
         }
 
         if (list.Quality.BlobShadows)
@@ -123,10 +113,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _sprites.Dispose();
-        Raylib.UnloadTexture(_blob);
-        Raylib.UnloadShader(_surface);
-        _sky.Dispose();
+        _programs?.Dispose();
     }
+
+    // Made at the first frame that shows a view: a start whose first screen hides it never compiles them.
+    private Programs Gpu => _programs ??= new Programs();
 
     private void SetFrameUniforms(RenderList list, RenderListCamera camera)
     {
@@ -153,26 +144,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
 
-        SetVec3(_surface, _at.ViewPosition, camera.Position);
-        SetVec3(_surface, _at.SunDirection, Vector3.Normalize(sunDirection));
-        SetVec3(_surface, _at.SunColor, sunColor);
-        SetColor3(_surface, _at.Ambient, settings.ambientLight);
+        SetVec3(Gpu.Surface, Gpu.At.ViewPosition, camera.Position);
+        SetVec3(Gpu.Surface, Gpu.At.SunDirection, Vector3.Normalize(sunDirection));
+        SetVec3(Gpu.Surface, Gpu.At.SunColor, sunColor);
+        SetColor3(Gpu.Surface, Gpu.At.Ambient, settings.ambientLight);
         fixed (Vector4* p = _pointPositions)
         {
-            Raylib.SetShaderValueV(_surface, _at.PointPositions, p, ShaderUniformDataType.Vec4, Shaders.MaxPointLights);
+            Raylib.SetShaderValueV(Gpu.Surface, Gpu.At.PointPositions, p, ShaderUniformDataType.Vec4, Shaders.MaxPointLights);
         }
 
         fixed (Vector4* c = _pointColors)
         {
-            Raylib.SetShaderValueV(_surface, _at.PointColors, c, ShaderUniformDataType.Vec4, Shaders.MaxPointLights);
+            Raylib.SetShaderValueV(Gpu.Surface, Gpu.At.PointColors, c, ShaderUniformDataType.Vec4, Shaders.MaxPointLights);
         }
 
-        Raylib.SetShaderValue(_surface, _at.PointCount, points, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(_surface, _at.Specular, list.Quality.Specular ? 1f : 0f, ShaderUniformDataType.Float);
-        SetColor3(_surface, _at.FogColor, settings.fogColor);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.PointCount, points, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.Specular, list.Quality.Specular ? 1f : 0f, ShaderUniformDataType.Float);
+        SetColor3(Gpu.Surface, Gpu.At.FogColor, settings.fogColor);
         var fogSpan = 1f / Math.Max(settings.fogEnd - settings.fogStart, 0.001f);
         var fogRange = settings.fog ? new Vector2(settings.fogEnd * fogSpan, fogSpan) : new Vector2(1f, 0f);
-        Raylib.SetShaderValue(_surface, _at.FogRange, fogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.FogRange, fogRange, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Near to far within each sorting order, so that the depth test spares the pixels hidden behind.</summary>
@@ -238,13 +229,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var material = draw.Material;
         var uv = new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y);
-        Raylib.SetShaderValue(_surface, _at.UvTransform, uv, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_surface, _at.Emission, material.Emission, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_surface, _at.Gloss, material.Glossiness, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_surface, _at.Unlit, material.Shading == ShadingMode.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.mainTexture);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RlConvert.ToRl(material.color);
-        Raylib.DrawMesh(gpu, _material, RlConvert.ToRl(draw.World));
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.UvTransform, uv, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.Emission, material.Emission, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.Gloss, material.Glossiness, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.Unlit, material.Shading == ShadingMode.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Gpu.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.mainTexture);
+        Gpu.Material.Maps[(int)MaterialMapIndex.Albedo].Color = RlConvert.ToRl(material.color);
+        Raylib.DrawMesh(gpu, Gpu.Material, RlConvert.ToRl(draw.World));
     }
 
     private void DrawShadows(ReadOnlySpan<RenderListShadow> shadows)
@@ -255,10 +246,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var c = shadow.Center;
             var r = shadow.Radius;
-            _sprites.Add(new Vector3(c.X - r, c.Y + 0.015f, c.Z - r), new Vector3(2f * r, 0f, 0f), new Vector3(0f, 0f, 2f * r), _blobOutline, color);
+            _sprites.Add(new Vector3(c.X - r, c.Y + 0.015f, c.Z - r), new Vector3(2f * r, 0f, 0f), new Vector3(0f, 0f, 2f * r), Gpu.BlobOutline, color);
         }
 
-        DrawSprites(_blob);
+        DrawSprites(Gpu.Blob);
     }
 
     private void DrawParticles(ReadOnlySpan<RenderListParticle> particles, RenderListCamera camera)
@@ -276,7 +267,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         foreach (var texture in _particleTextures)
         {
-            var outline = texture is null ? _blobOutline : _outlines.Get(texture);
+            var outline = texture is null ? Gpu.BlobOutline : _outlines.Get(texture);
             if (outline is null)
             {
                 continue;
@@ -291,7 +282,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
             }
 
-            DrawSprites(texture is null ? _blob : _textures.Get(texture));
+            DrawSprites(texture is null ? Gpu.Blob : _textures.Get(texture));
         }
     }
 
@@ -319,12 +310,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Shadows and billboards are flat sprites wound either way; both faces show.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.SetShaderValue(_surface, _at.UvTransform, new Vector4(1f, 1f, 0f, 0f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_surface, _at.Emission, 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_surface, _at.Unlit, 1, ShaderUniformDataType.Int);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        _sprites.Draw(_material);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.UvTransform, new Vector4(1f, 1f, 0f, 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.Emission, 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Gpu.Surface, Gpu.At.Unlit, 1, ShaderUniformDataType.Int);
+        Gpu.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Gpu.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _sprites.Draw(Gpu.Material);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
@@ -344,6 +335,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static void SetColor3(Shader shader, int location, RoosterRing.Engine.Rendering.Color color) =>
         Raylib.SetShaderValue(shader, location, new Vector3(color.r, color.g, color.b), ShaderUniformDataType.Vec3);
+
+    /// <summary>The surface and sky programs, the material that carries them and the blob shadows' disc.</summary>
+    private sealed class Programs : IDisposable
+    {
+        public readonly Shader Surface = Raylib.LoadShaderFromMemory(Shaders.SurfaceVertex, Shaders.SurfaceFragment);
+        public readonly SurfaceLocations At;
+        public readonly SkyDome Sky = new();
+        public readonly RlTexture Blob;
+        public readonly SpriteOutline BlobOutline;
+        public RlMaterial Material = Raylib.LoadMaterialDefault();
+
+        public Programs()
+        {
+            At = new SurfaceLocations(Surface);
+            Material.Shader = Surface;
+            (Blob, BlobOutline) = SoftDisc.Load(64);
+        }
+
+        public void Dispose()
+        {
+            Raylib.UnloadTexture(Blob);
+            Raylib.UnloadShader(Surface);
+            Sky.Dispose();
+        }
+    }
 
     private readonly struct SurfaceLocations(Shader s)
     {

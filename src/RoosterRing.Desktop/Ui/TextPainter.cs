@@ -40,10 +40,13 @@ internal sealed class TextPainter : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(_outlined);
 
+    /// <summary>Whether the text draws anything at all.</summary>
+    public static bool Shows(in RenderListUiItem item) => !string.IsNullOrEmpty(item.Text) && item.FontSize >= 1f && item.Color.a > 0f;
+
     public void Draw(in RenderListUiItem item)
     {
         var text = item.Text;
-        if (string.IsNullOrEmpty(text) || item.FontSize < 1f || item.Color.a <= 0f)
+        if (!Shows(in item) || text is null)
         {
             return;
         }

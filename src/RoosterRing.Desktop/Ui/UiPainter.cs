@@ -13,6 +13,7 @@ namespace RoosterRing.Desktop.Ui;
 internal sealed class UiPainter : IDisposable
 {
     private readonly GpuTextures _textures;
+    private readonly FontLibrary _fonts;
     private readonly TextPainter _text;
     private readonly Shader _panel;
     private readonly int _size;
@@ -27,6 +28,7 @@ internal sealed class UiPainter : IDisposable
     public UiPainter(GpuTextures textures, FontLibrary fonts)
     {
         _textures = textures;
+        _fonts = fonts;
         _text = new TextPainter(fonts);
         _panel = Raylib.LoadShaderFromMemory(Shaders.QuadVertex, Shaders.PanelFragment);
         _size = Raylib.GetShaderLocation(_panel, "size");
@@ -37,6 +39,18 @@ internal sealed class UiPainter : IDisposable
         _bottom = Raylib.GetShaderLocation(_panel, "bottomColor");
         _fillMode = Raylib.GetShaderLocation(_panel, "fillMode");
         _fillAmount = Raylib.GetShaderLocation(_panel, "fillAmount");
+    }
+
+    /// <summary>Starts rasterising the font atlases this list's texts need and none has loaded yet, beside what is drawn before them.</summary>
+    public void Prefetch(RenderList list)
+    {
+        foreach (ref readonly var item in list.Ui)
+        {
+            if (item.Kind == RenderListUiKind.Text && TextPainter.Shows(in item))
+            {
+                _fonts.Prefetch(item.Bold, item.FontSize);
+            }
+        }
     }
 
     public void Draw(RenderList list)

@@ -54,6 +54,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
         var fontFiles = Task.Run(FontLocator.Find);
         WindowClass.Apply();
         WindowOpening.Open(1280, 720, GameIdentity.Title, reason => GiveUp(log, reason));
+        DisplayProbe.Release();
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
@@ -165,6 +166,7 @@ internal sealed class WindowFrontEnd : IFrontEnd
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        _ui.Prefetch(list);
         Raylib.BeginDrawing();
         _textures.Quality = list.Quality.Textures;
         _view.Draw(_scene, list, width, height);
