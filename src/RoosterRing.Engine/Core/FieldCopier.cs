@@ -72,6 +72,7 @@ internal static class FieldCopier
     }
 
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only built where code is compiled at run time (see Renews).")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "Only built where code is compiled at run time (see Renews); the refill methods' item types are the fields' own, kept with them.")]
     private static Action<object, object> Compiled(Type type, List<FieldInfo> fields)
     {
         var fromParameter = Expression.Parameter(typeof(object), "from");
