@@ -4,6 +4,7 @@ using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Designed.Fighters;
+using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -48,6 +49,7 @@ public sealed class StrikeReader : Script
     private Animator _moves = null!;
     private StrikeWindow _strikes = null!;
     private Image _ownBar = null!;
+    private HitStun? _stun;
 
     private string? _strike;
     private string? _lastStrike;
@@ -77,6 +79,7 @@ public sealed class StrikeReader : Script
         _moves = player.GetComponent<Animator>()!;
         _strikes = player.GetComponent<StrikeWindow>()!;
         _ownBar = transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
+        _stun = GetComponent<HitStun>();
     }
 
     protected override void FixedUpdate()
@@ -87,7 +90,11 @@ public sealed class StrikeReader : Script
         }
 
         Read();
-        Move();
+        // Held by a blow it neither steps nor lunges; what it has read waits for the stun to end.
+        if (_stun is not { Stunned: true })
+        {
+            Move();
+        }
     }
 
     private void Read()
