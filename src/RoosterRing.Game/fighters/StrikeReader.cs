@@ -4,7 +4,6 @@ using RoosterRing.Engine.Navigation;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Content.Clips;
 using RoosterRing.Game.Designed.Fighters;
-using RoosterRing.Game.Fight;
 
 namespace RoosterRing.Game.Fighters;
 
@@ -43,13 +42,15 @@ public sealed class StrikeReader : Script
     /// <summary>Centre distance the lunge closes to.</summary>
     public float CloseIn = 1.15f;
 
+    /// <summary>A landed blow holds the opponent now: it can neither step back nor lunge.</summary>
+    public Func<bool> Held = static () => false;
+
     private Animator _own = null!;
     private NavMeshAgent _nav = null!;
     private Transform _player = null!;
     private Animator _moves = null!;
     private StrikeWindow _strikes = null!;
     private Image _ownBar = null!;
-    private HitStun? _stun;
 
     private string? _strike;
     private string? _lastStrike;
@@ -79,7 +80,6 @@ public sealed class StrikeReader : Script
         _moves = player.GetComponent<Animator>()!;
         _strikes = player.GetComponent<StrikeWindow>()!;
         _ownBar = transform.GetChild(0).GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
-        _stun = GetComponent<HitStun>();
     }
 
     protected override void FixedUpdate()
@@ -91,7 +91,7 @@ public sealed class StrikeReader : Script
 
         Read();
         // Held by a blow it neither steps nor lunges; what it has read waits for the stun to end.
-        if (_stun is not { Stunned: true })
+        if (!Held())
         {
             Move();
         }

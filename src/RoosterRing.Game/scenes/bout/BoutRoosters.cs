@@ -172,8 +172,8 @@ internal static class BoutRoosters
         rooster.AddComponent(new BodySpacing());
         if (rules == FightRules.Arena)
         {
-            rooster.AddComponent<HitStun>();
-            rooster.AddComponent(new StrikeReader { CloseIn = OpponentStoppingDistance, RingLimit = BoutArena.WalkableHalfLength });
+            var stun = rooster.AddComponent<HitStun>();
+            rooster.AddComponent(new StrikeReader { CloseIn = OpponentStoppingDistance, RingLimit = BoutArena.WalkableHalfLength, Held = () => stun.Stunned });
         }
 
         return rooster.AddComponent(new EnemyNewAI1
