@@ -54,12 +54,15 @@ public sealed class BoutHitStunTests
         var body = bout.Player.GetComponent<Rigidbody>()!;
         StepUntil(bout, () => !HitFeedback.InHitStop(bout.World.Time));
         Assert.True(stun.Stunned);
-        bout.World.Input.SetAxis("Horizontal", 1f);
+        // The stick held back, away from the opponent: unheld the rooster would turn and walk.
+        var facing = bout.Player.transform.rotation;
+        bout.World.Input.SetAxis("Horizontal", -1f);
 
         while (stun.Left > (ticksBeforeEnd + 0.5) * ArenaStrike.TickSeconds)
         {
             bout.Game.Step();
             Assert.Equal(0f, body.velocity.X);
+            Assert.Equal(facing, bout.Player.transform.rotation);
         }
 
         bout.Strike(Peck);
@@ -71,7 +74,8 @@ public sealed class BoutHitStunTests
 
         bout.Game.Step();
         Assert.Equal(pressComesOut, bout.PlayerState() == RoosterControllers.Attack || bout.PlayerAnimator.GetNextAnimatorStateInfo(0).IsName(RoosterControllers.Attack));
-        Assert.True(body.velocity.X > 0f);
+        Assert.True(body.velocity.X < 0f);
+        Assert.NotEqual(facing, bout.Player.transform.rotation);
     }
 
     /// <summary>The Arena bout just after the opponent's kick landed on the player; the opponent then stands by.</summary>

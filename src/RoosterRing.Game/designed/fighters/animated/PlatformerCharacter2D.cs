@@ -78,6 +78,9 @@ public sealed class PlatformerCharacter2D : Script
     /// <summary>The strikes of a combo still to come, in order.</summary>
     private readonly Queue<string> _combo = new();
 
+    /// <summary>A landed blow holds the rooster now: the stick neither walks nor turns it.</summary>
+    internal bool Held => stun is { Stunned: true };
+
     internal bool Grounded => m_Grounded;
 
     internal bool FacingRight => m_FacingRight;
@@ -156,7 +159,7 @@ public sealed class PlatformerCharacter2D : Script
         }
 
         m_Anim.SetBool("Crouch", crouch);
-        if (stun is { Stunned: true })
+        if (Held)
         {
             move = 0f;
         }
