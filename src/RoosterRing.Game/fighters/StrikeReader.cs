@@ -42,6 +42,9 @@ public sealed class StrikeReader : Script
     /// <summary>Centre distance the lunge closes to.</summary>
     public float CloseIn = 1.15f;
 
+    /// <summary>A landed blow holds the opponent now: it can neither step back nor lunge.</summary>
+    public Func<bool> Held = static () => false;
+
     private Animator _own = null!;
     private NavMeshAgent _nav = null!;
     private Transform _player = null!;
@@ -87,7 +90,11 @@ public sealed class StrikeReader : Script
         }
 
         Read();
-        Move();
+        // Held by a blow it neither steps nor lunges; what it has read waits for the stun to end.
+        if (!Held())
+        {
+            Move();
+        }
     }
 
     private void Read()

@@ -7,6 +7,7 @@ using RoosterRing.Engine.Physics;
 using RoosterRing.Engine.UI;
 using RoosterRing.Game.Designed.Menus;
 using RoosterRing.Game.Designed.State;
+using RoosterRing.Game.Fight;
 using RoosterRing.Game.Fighters;
 using RoosterRing.Game.State;
 
@@ -51,6 +52,11 @@ public sealed class EnemyNewAI1 : Script, IKnockedBack
     /// <summary>A hit reaction stopped the agent and its recovery has not resumed it yet.</summary>
     private bool _reactionHoldsAgent;
 
+    private HitStun? _stun;
+
+    /// <summary>A hit-stun stopped the agent and has not ended yet.</summary>
+    private bool _stunHoldsAgent;
+
     protected override void Awake()
     {
         player = FindWithTag("Player")!;
@@ -67,6 +73,7 @@ public sealed class EnemyNewAI1 : Script, IKnockedBack
         target = FindWithTag("Player")!.transform;
         maxdistance = 1.4f;
         nav = GetComponent<NavMeshAgent>()!;
+        _stun = GetComponent<HitStun>();
     }
 
     protected override void Update()
@@ -126,6 +133,8 @@ public sealed class EnemyNewAI1 : Script, IKnockedBack
                 m_Animator.SetBool("GetHit", false);
                 stoppingdistance();
             }
+
+            HoldWhileStunned();
         }
 
         if (BarOf(transform).fillAmount <= 0)
@@ -135,6 +144,22 @@ public sealed class EnemyNewAI1 : Script, IKnockedBack
             m_Animator.SetBool("Attack", false);
             nav.isStopped = true;
             Invoke(nameof(Setstrings), 5f);
+        }
+    }
+
+    /// <summary>Held by a blow under the tuned rules: it flinches as ever, but stands and starts no kick until the stun ends.</summary>
+    private void HoldWhileStunned()
+    {
+        if (_stun is { Stunned: true })
+        {
+            nav.isStopped = true;
+            m_Animator.SetBool("Attack", false);
+            _stunHoldsAgent = true;
+        }
+        else if (_stunHoldsAgent)
+        {
+            _stunHoldsAgent = false;
+            nav.isStopped = _reactionHoldsAgent;
         }
     }
 

@@ -67,6 +67,9 @@ internal sealed class StrikeCommitment
         return strike;
     }
 
+    /// <summary>Holds the rooster for at least these ticks, as a strike does: a hit-stun keeps presses as its end nears.</summary>
+    public void HoldFor(float ticks) => _left = MathF.Max(_left, ticks);
+
     /// <summary>Counts a tick's scaled time off the strike that holds the rooster.</summary>
     public void Advance(float scaledSeconds) => _left = MathF.Max(0f, _left - (scaledSeconds / TickSeconds));
 

@@ -25,8 +25,8 @@ namespace RoosterRing.Game.Scenes.BoutParts;
 /// the joystick and strikes with its beak, feet and spurs (tagged "Foot", armed during its attack states); the
 /// opponent, "EnemyRooster", chases over the ring and kicks with feet tagged "EnemyFoot". In Classic the strike
 /// volumes are kept simple, live through each strike's whole state, and every strike is taken when pressed; in
-/// Arena they are live in the strike's active frames and land once, strikes commit for their own ticks, and the
-/// opponent reads the player's strikes.
+/// Arena they are live in the strike's active frames and land once, strikes commit for their own ticks, a landed
+/// strike's hit-stun holds the struck rooster, and the opponent reads the player's strikes.
 /// </summary>
 internal static class BoutRoosters
 {
@@ -59,6 +59,11 @@ internal static class BoutRoosters
         PlayerMarker.AddFor(scene, rooster, look.Color, "YOU");
         rooster.AddComponent<Platformer2DUserControl>();
         rooster.AddComponent<PlayerAniStates>();
+        if (rules == FightRules.Arena)
+        {
+            fighter.stun = rooster.AddComponent<HitStun>();
+        }
+
         return (rooster, fighter);
     }
 
@@ -167,7 +172,8 @@ internal static class BoutRoosters
         rooster.AddComponent(new BodySpacing());
         if (rules == FightRules.Arena)
         {
-            rooster.AddComponent(new StrikeReader { CloseIn = OpponentStoppingDistance, RingLimit = BoutArena.WalkableHalfLength });
+            var stun = rooster.AddComponent<HitStun>();
+            rooster.AddComponent(new StrikeReader { CloseIn = OpponentStoppingDistance, RingLimit = BoutArena.WalkableHalfLength, Held = () => stun.Stunned });
         }
 
         return rooster.AddComponent(new EnemyNewAI1

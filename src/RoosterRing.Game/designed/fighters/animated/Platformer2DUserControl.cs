@@ -23,7 +23,7 @@ public sealed class Platformer2DUserControl : Script
     protected override void FixedUpdate()
     {
         var crouch = Input.GetKey(Key.LeftControl);
-        var h = Input.GetAxis("Horizontal");
+        var h = m_Character.Held ? 0f : Input.GetAxis("Horizontal");
         if (h >= 0.1f)
         {
             transform.rotation = EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f));

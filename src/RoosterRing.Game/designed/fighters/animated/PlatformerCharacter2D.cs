@@ -60,6 +60,12 @@ public sealed class PlatformerCharacter2D : Script
     /// </summary>
     internal StrikeCommitment? commitment;
 
+    /// <summary>
+    /// Set where a landed blow holds the rooster: while it is stunned it does not walk, and a strike pressed holds
+    /// as during a strike of its own (<see cref="commitment"/>).
+    /// </summary>
+    internal HitStun? stun;
+
     /// <summary>Set where a strike pressed before the last one is back in its stance is ignored, not kept for later.</summary>
     internal bool ignoresStrikesWhileBusy;
 
@@ -71,6 +77,9 @@ public sealed class PlatformerCharacter2D : Script
 
     /// <summary>The strikes of a combo still to come, in order.</summary>
     private readonly Queue<string> _combo = new();
+
+    /// <summary>A landed blow holds the rooster now: the stick neither walks nor turns it.</summary>
+    internal bool Held => stun is { Stunned: true };
 
     internal bool Grounded => m_Grounded;
 
@@ -150,6 +159,11 @@ public sealed class PlatformerCharacter2D : Script
         }
 
         m_Anim.SetBool("Crouch", crouch);
+        if (Held)
+        {
+            move = 0f;
+        }
+
         if (m_Grounded || m_AirControl)
         {
             move = crouch ? move * m_CrouchSpeed : move;
@@ -227,6 +241,7 @@ public sealed class PlatformerCharacter2D : Script
     // Once a tick, before the frame's animation step: a strike kept for later comes out on the first tick it may.
     protected override void Update()
     {
+        HoldWhileStunned();
         if (commitment?.Due(InHitStop) is { } due)
         {
             Begin(due);
@@ -243,6 +258,7 @@ public sealed class PlatformerCharacter2D : Script
     /// <summary>A strike pressed: started now, kept for later, or dropped by the rule that times strikes. False when dropped.</summary>
     private bool Strike(string move)
     {
+        HoldWhileStunned();
         var press = ignoresStrikesWhileBusy && Busy ? StrikePress.Dropped : commitment?.Press(move, InHitStop) ?? StrikePress.Now;
         if (press == StrikePress.Now)
         {
@@ -250,6 +266,14 @@ public sealed class PlatformerCharacter2D : Script
         }
 
         return press != StrikePress.Dropped;
+    }
+
+    private void HoldWhileStunned()
+    {
+        if (stun is { Stunned: true } held)
+        {
+            commitment?.HoldFor((float)(held.Left / ArenaStrike.TickSeconds));
+        }
     }
 
     private void Begin(string move)
