@@ -14,6 +14,9 @@ command -v xdotool >/dev/null || missing+=(xdotool)
 command -v desktop-file-validate >/dev/null || missing+=(desktop-file-utils)
 command -v appstreamcli >/dev/null || missing+=(appstream)
 command -v fc-match >/dev/null || missing+=(fontconfig fonts-dejavu-core)
+# The proof suite runs the game as an unknown user (setpriv) and fills small tmpfs folders (mount).
+command -v setpriv >/dev/null || missing+=(util-linux)
+command -v mount >/dev/null || missing+=(mount)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 # The window library opens GL and the X11 extension libraries at run time, so ldd does not list them.
 libraries="$(ldconfig -p 2>/dev/null || true)"
